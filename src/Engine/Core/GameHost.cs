@@ -1,0 +1,266 @@
+using Engine.Platform;
+
+namespace Engine;
+
+/// <summary>What the UI layer plugs into the frame: input delivery before Update, layout at the end.</summary>
+public interface IUiSystem
+{
+    void DeliverInput();
+    void Layout();
+}
+
+/// <summary>
+/// The frame loop. One host is current at a time; game code reaches it through the static fronts
+/// (Time, SceneManager, GameObject.Find). Tick: queue, input, Update, routines, LateUpdate, end of frame,
+/// pending scene load, layout.
+/// </summary>
+public sealed class GameHost
+{
+    static GameHost? _current;
+
+    /// <summary>The running host; one is made on first use where none was set up.</summary>
+    public static GameHost Current
+    {
+        get => _current ??= new GameHost();
+        private set => _current = value;
+    }
+
+    public static bool HasCurrent => _current is not null;
+
+    public Clock Clock { get; } = new();
+    public World World { get; } = new();
+    public MainThreadQueue MainThread { get; } = new();
+    public SceneRegistry Scenes { get; }
+    public IUiSystem? Ui { get; set; }
+
+    /// <summary>Where uncaught exceptions of hooks, handlers, routines and queued actions go.</summary>
+    public Action<Exception>? GlobalExceptionHandler { get; set; }
+
+    /// <summary>Host-specific objects (platform services, resource stores) that game code looks up by type.</summary>
+    public Dictionary<Type, object> Services { get; } = new();
+
+    internal readonly List<Routine> Routines = new();
+    readonly List<Component> _updaters = new();
+    readonly List<Component> _lateUpdaters = new();
+    readonly List<Component> _pendingStart = new();
+    readonly List<Component> _all = new();
+    Component[] _buffer = new Component[64];
+    Routine[] _routineBuffer = new Routine[16];
+
+    int _batchDepth;
+    readonly List<Component> _queuedActivations = new();
+
+    internal bool InEndOfFrame { get; private set; }
+    public bool InFrame { get; private set; }
+
+    public GameHost()
+    {
+        Scenes = new SceneRegistry(this);
+        _current = this;
+    }
+
+    /// <summary>Makes this host the current one (tests that keep several).</summary>
+    public void MakeCurrent() => Current = this;
+
+    public T? GetService<T>() where T : class => Services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+    public void SetService<T>(T service) where T : class => Services[typeof(T)] = service;
+
+    // Batching: creation hooks of a tree being built wait until the whole tree exists.
+
+    internal bool Batching => _batchDepth > 0;
+
+    public void BeginBatch() => _batchDepth++;
+
+    public void EndBatch()
+    {
+        if (--_batchDepth > 0) return;
+        _batchDepth = 0;
+        // Every queued creation hook runs before any queued enable hook sees a half-made tree.
+        while (_queuedActivations.Count > 0)
+        {
+            var queued = _queuedActivations.ToArray();
+            _queuedActivations.Clear();
+            _batchDepth++;
+            foreach (var c in queued)
+            {
+                if (c.destroyed || c.awoken || !c.gameObject.activeInHierarchy) continue;
+                c.RunAwake(this);
+            }
+            _batchDepth--;
+            foreach (var c in queued) c.RunQueuedActivation(this);
+        }
+    }
+
+    internal void QueueActivation(Component c)
+    {
+        if (!_queuedActivations.Contains(c)) _queuedActivations.Add(c);
+    }
+
+    // Registration of live components for the per-frame hooks.
+
+    static readonly Dictionary<Type, (bool update, bool late)> Overrides = new();
+
+    static (bool update, bool late) OverridesOf(Type t)
+    {
+        lock (Overrides)
+        {
+            if (Overrides.TryGetValue(t, out var o)) return o;
+            var flags = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public;
+            var u = t.GetMethod("Update", flags, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+            var l = t.GetMethod("LateUpdate", flags, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+            return Overrides[t] = (u, l);
+        }
+    }
+
+    internal void Register(Component c)
+    {
+        if (c.registered) return;
+        c.registered = true;
+        _all.Add(c);
+        _pendingStart.Add(c);
+        var (u, l) = OverridesOf(c.GetType());
+        if (u) _updaters.Add(c);
+        if (l) _lateUpdaters.Add(c);
+    }
+
+    internal void Unregister(Component c)
+    {
+        if (!c.registered) return;
+        c.registered = false;
+        _all.Remove(c);
+        _pendingStart.Remove(c);
+        _updaters.Remove(c);
+        _lateUpdaters.Remove(c);
+    }
+
+    internal void Guard(Component c, Action<Component> hook)
+    {
+        try { hook(c); }
+        catch (Exception e) { ReportException(e); }
+    }
+
+    public void ReportException(Exception e)
+    {
+        var handler = GlobalExceptionHandler;
+        if (handler is null)
+        {
+            Log.Error($"unhandled {e.GetType().Name}: {e.Message}");
+            return;
+        }
+        try { handler(e); }
+        catch (Exception inner) { Log.Error($"the global handler failed: {inner.GetType().Name}: {inner.Message}"); }
+    }
+
+    // The frame.
+
+    public void Tick(float dt)
+    {
+        if (_current != this) _current = this;
+        InFrame = true;
+        try
+        {
+            Clock.Advance(dt);
+            MainThread.Drain(ReportException);
+            if (Ui is not null) RunGuarded(Ui.DeliverInput);
+            RunStarts();
+            RunHook(_updaters, static c => c.Update());
+            AdvanceRoutines(endOfFrame: false);
+            RunHook(_lateUpdaters, static c => c.LateUpdate());
+            InEndOfFrame = true;
+            AdvanceRoutines(endOfFrame: true);
+            InEndOfFrame = false;
+            Scenes.PerformPendingLoad();
+            if (Ui is not null) RunGuarded(Ui.Layout);
+        }
+        finally
+        {
+            InEndOfFrame = false;
+            InFrame = false;
+        }
+    }
+
+    /// <summary>Steps the clock by whole frames of dt until the given seconds have passed.</summary>
+    public void Run(double seconds, float dt = 1f / 60f)
+    {
+        var frames = (int)Math.Ceiling(seconds / dt - 1e-9);
+        for (var i = 0; i < frames; i++) Tick(dt);
+    }
+
+    void RunGuarded(Action a)
+    {
+        try { a(); }
+        catch (Exception e) { ReportException(e); }
+    }
+
+    void RunStarts()
+    {
+        if (_pendingStart.Count == 0) return;
+        var n = Snapshot(_pendingStart);
+        for (var i = 0; i < n; i++)
+        {
+            var c = _buffer[i];
+            _buffer[i] = null!;
+            if (c.destroyed || c.started || !c.isActiveAndEnabled) continue;
+            c.started = true;
+            _pendingStart.Remove(c);
+            Guard(c, static x => x.Start());
+        }
+    }
+
+    void RunHook(List<Component> list, Action<Component> hook)
+    {
+        if (list.Count == 0) return;
+        var n = Snapshot(list);
+        for (var i = 0; i < n; i++)
+        {
+            var c = _buffer[i];
+            _buffer[i] = null!;
+            if (c.destroyed || !c.started || !c.isActiveAndEnabled) continue;
+            Guard(c, hook);
+        }
+    }
+
+    int Snapshot(List<Component> list)
+    {
+        if (_buffer.Length < list.Count) _buffer = new Component[Math.Max(list.Count, _buffer.Length * 2)];
+        list.CopyTo(_buffer);
+        return list.Count;
+    }
+
+    void AdvanceRoutines(bool endOfFrame)
+    {
+        if (Routines.Count == 0) return;
+        Routines.RemoveAll(static r => r.IsDone);
+        var n = Routines.Count;
+        if (_routineBuffer.Length < n) _routineBuffer = new Routine[Math.Max(n, _routineBuffer.Length * 2)];
+        Routines.CopyTo(_routineBuffer);
+        for (var i = 0; i < n; i++)
+        {
+            var r = _routineBuffer[i];
+            _routineBuffer[i] = null!;
+            if (r.IsDone || r.WaitsForEndOfFrame != endOfFrame) continue;
+            r.Step(this);
+        }
+    }
+
+    /// <summary>Window minimised or restored: every live behaviour hears it.</summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        foreach (var c in _all.ToArray())
+        {
+            if (c.destroyed || !c.isActiveAndEnabled) continue;
+            var p = paused;
+            Guard(c, x => x.OnApplicationPause(p));
+        }
+    }
+
+    /// <summary>Destroys every object not kept across loads: their hooks run and their routines end unseen.</summary>
+    internal void ClearSceneObjects()
+    {
+        foreach (var root in World.RootsSnapshot())
+            if (!root.destroyed && !root.dontDestroyOnLoad) root.DestroyNow();
+        Routines.RemoveAll(static r => r.IsDone);
+    }
+
+    public int LiveComponentCount => _all.Count;
+}
