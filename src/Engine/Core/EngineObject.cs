@@ -9,6 +9,13 @@ public abstract class EngineObject
 
     internal bool destroyed;
 
+    internal World World => this switch
+    {
+        GameObject g => g.world,
+        Component c => c.gameObject.world,
+        _ => throw new InvalidOperationException(),
+    };
+
     public override string ToString() => $"{name} ({GetType().Name})";
 
     /// <summary>Destroys an object with everything on it, or one component. Hooks run at once.</summary>
@@ -76,5 +83,6 @@ public abstract class EngineObject
 public static class EngineObjectExtensions
 {
     /// <summary>The liveness test: neither a null reference nor a destroyed object.</summary>
-    public static bool IsAlive([NotNullWhen(true)] this EngineObject? o) => o is not null && !o.destroyed;
+    public static bool IsAlive([NotNullWhen(true)] this EngineObject? o)
+        => o is not null && !o.destroyed && !o.World.disposed;
 }

@@ -22,7 +22,6 @@ public sealed class GameHost
     public static GameHost Current
     {
         get => _current ??= new GameHost();
-        private set => _current = value;
     }
 
     public static bool HasCurrent => _current is not null;
@@ -56,11 +55,9 @@ public sealed class GameHost
     public GameHost()
     {
         Scenes = new SceneRegistry(this);
+        if (_current is not null) _current.World.disposed = true;
         _current = this;
     }
-
-    /// <summary>Makes this host the current one (tests that keep several).</summary>
-    public void MakeCurrent() => Current = this;
 
     public T? GetService<T>() where T : class => Services.TryGetValue(typeof(T), out var s) ? (T)s : null;
     public void SetService<T>(T service) where T : class => Services[typeof(T)] = service;
@@ -155,7 +152,6 @@ public sealed class GameHost
 
     public void Tick(float dt)
     {
-        if (_current != this) _current = this;
         InFrame = true;
         try
         {
@@ -184,6 +180,11 @@ public sealed class GameHost
     {
         var frames = (int)Math.Ceiling(seconds / dt - 1e-9);
         for (var i = 0; i < frames; i++) Tick(dt);
+    }
+
+    public void Frames(int count, float dt = 1f / 60f)
+    {
+        for (var i = 0; i < count; i++) Tick(dt);
     }
 
     void RunGuarded(Action a)

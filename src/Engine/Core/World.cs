@@ -7,6 +7,9 @@ public sealed class World
     GameObject[] _snapshot = Array.Empty<GameObject>();
     int _snapshotVersion = -1;
 
+    /// <summary>Set when a newer host replaced this one: everything in it reads as none.</summary>
+    public bool disposed;
+
     /// <summary>Bumped on any structural change anywhere in the tree.</summary>
     public int version;
 
