@@ -1,0 +1,15 @@
+namespace Game.Core;
+
+/// <summary>
+/// A plain process-wide object: created on the first read of <see cref="Instance"/>, never replaced,
+/// kept until the process ends. Its fields keep their values across scene loads until a screen overwrites them.
+/// </summary>
+public abstract class ProcessWide<T> where T : ProcessWide<T>, new()
+{
+    static T? instance;
+
+    public static T Instance => LazyInitializer.EnsureInitialized(ref instance, static () => new T());
+
+    /// <summary>Drops the object so the next read of <see cref="Instance"/> starts from the initial values.</summary>
+    internal static void ResetForTests() => Volatile.Write(ref instance, null);
+}
