@@ -1,0 +1,12 @@
+using Sandbox.Startup;
+
+namespace Sandbox;
+
+/// <summary>The one list of the world's modules. A new group of endpoints is added here.</summary>
+public static class SandboxModules
+{
+    public static IReadOnlyList<ISandboxModule> Default =>
+    [
+        new StartupModule(),
+    ];
+}
