@@ -1,0 +1,52 @@
+namespace Engine.Platform;
+
+/// <summary>The plain stored settings, in "settings.json" under the given directory.</summary>
+public sealed class FileSettings : SettingsStore, ISettings
+{
+    public const string FileName = "settings.json";
+
+    readonly SettingsFile _file;
+    bool _dirty;
+
+    public FileSettings(string directory)
+    {
+        _file = new SettingsFile(directory, FileName, ownerOnly: false, label: "settings");
+        _file.Load(Values);
+    }
+
+    public string FilePath => _file.Path;
+
+    protected override void Changed() => _dirty = !_file.Write(Values);
+
+    protected override void Flush()
+    {
+        if (_dirty) _dirty = !_file.Write(Values);
+    }
+}
+
+/// <summary>
+/// Secrets, in "protected-settings.json" under the given directory: a file of its own, readable and writable
+/// by the owner only (0600 on Unix), never mixed into the plain settings file.
+/// </summary>
+public sealed class FileProtectedSettings : SettingsStore, IProtectedSettings
+{
+    public const string FileName = "protected-settings.json";
+
+    readonly SettingsFile _file;
+    bool _dirty;
+
+    public FileProtectedSettings(string directory)
+    {
+        _file = new SettingsFile(directory, FileName, ownerOnly: true, label: "protected settings");
+        _file.Load(Values);
+    }
+
+    public string FilePath => _file.Path;
+
+    protected override void Changed() => _dirty = !_file.Write(Values);
+
+    protected override void Flush()
+    {
+        if (_dirty) _dirty = !_file.Write(Values);
+    }
+}

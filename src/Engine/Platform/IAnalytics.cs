@@ -1,0 +1,40 @@
+using System.Globalization;
+
+namespace Engine.Platform;
+
+/// <summary>One named value of an analytics event: text, a whole number or a real number.</summary>
+public readonly record struct AnalyticsParameter
+{
+    public string Name { get; }
+    public object Value { get; }
+
+    public AnalyticsParameter(string name, string value) { Name = name; Value = value; }
+    public AnalyticsParameter(string name, long value) { Name = name; Value = value; }
+    public AnalyticsParameter(string name, double value) { Name = name; Value = value; }
+
+    public override string ToString() => Name + "=" + Convert.ToString(Value, CultureInfo.InvariantCulture);
+}
+
+public sealed record AnalyticsEvent(string Name, IReadOnlyList<AnalyticsParameter> Parameters);
+
+public interface IAnalytics
+{
+    void LogEvent(string name, params AnalyticsParameter[] parameters);
+}
+
+/// <summary>Keeps every event in order, for tests and the headless host.</summary>
+public sealed class RecordingAnalytics : IAnalytics
+{
+    readonly object _gate = new();
+    readonly List<AnalyticsEvent> _events = new();
+
+    public IReadOnlyList<AnalyticsEvent> Events
+    {
+        get { lock (_gate) return _events.ToArray(); }
+    }
+
+    public void LogEvent(string name, params AnalyticsParameter[] parameters)
+    {
+        lock (_gate) _events.Add(new AnalyticsEvent(name, parameters.ToArray()));
+    }
+}

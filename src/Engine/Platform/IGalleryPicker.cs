@@ -1,0 +1,47 @@
+namespace Engine.Platform;
+
+public interface IGalleryPicker
+{
+    /// <summary>Lets the player pick one image of the type; the path, or null when cancelled, reaches the callback on the main thread.</summary>
+    void PickImage(string title, string mimeType, Action<string?> done);
+
+    /// <summary>Reads the picked file off the main thread; its bytes, or null when it cannot be read, reach the callback on the main thread.</summary>
+    void LoadImage(string path, Action<byte[]?> done);
+}
+
+/// <summary>Answers a pick with <see cref="NextPath"/> and reads files from disk.</summary>
+public sealed class HeadlessGalleryPicker(MainThreadQueue mainThread) : IGalleryPicker
+{
+    const long MaxImageBytes = 32L * 1024 * 1024;
+
+    public string? NextPath { get; set; }
+    public List<(string Title, string MimeType)> Picks { get; } = new();
+
+    public void PickImage(string title, string mimeType, Action<string?> done)
+    {
+        Picks.Add((title, mimeType));
+        var path = NextPath;
+        mainThread.Post(() => done(path));
+    }
+
+    public void LoadImage(string path, Action<byte[]?> done)
+        => _ = Task.Run(() =>
+        {
+            var bytes = ReadImage(path);
+            mainThread.Post(() => done(bytes));
+        });
+
+    internal static byte[]? ReadImage(string path)
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists || info.Length == 0 || info.Length > MaxImageBytes) return null;
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,27 @@
+namespace Engine.Platform;
+
+public enum ShareResult { Unknown, Shared, NotShared }
+
+public interface IShareSheet
+{
+    /// <summary>Opens the share sheet; the result reaches the callback on the main thread.</summary>
+    void Share(string subject, string text, string? link, Action<ShareResult> done);
+}
+
+public sealed record SharedItem(string Subject, string Text, string? Link);
+
+/// <summary>Records what was shared and answers with <see cref="NextResult"/>.</summary>
+public sealed class HeadlessShareSheet(MainThreadQueue mainThread) : IShareSheet
+{
+    readonly List<SharedItem> _shared = new();
+
+    public ShareResult NextResult { get; set; } = ShareResult.Shared;
+    public IReadOnlyList<SharedItem> Shared => _shared;
+
+    public void Share(string subject, string text, string? link, Action<ShareResult> done)
+    {
+        _shared.Add(new SharedItem(subject, text, link));
+        var result = NextResult;
+        mainThread.Post(() => done(result));
+    }
+}

@@ -1,0 +1,55 @@
+namespace Engine.Platform;
+
+public sealed record SignInAccount(string Email, string DisplayName, string AvatarUrl, string? IdToken);
+
+public sealed class SignInResult
+{
+    public bool Success { get; }
+    public SignInAccount? Account { get; }
+    public string Error { get; }
+
+    SignInResult(bool success, SignInAccount? account, string error)
+    {
+        Success = success;
+        Account = account;
+        Error = error;
+    }
+
+    public static SignInResult SignedIn(SignInAccount account) => new(true, account, "");
+    public static SignInResult Failed(string error) => new(false, null, error);
+}
+
+/// <summary>Game-services sign-in. The result reaches the callback on the main thread.</summary>
+public interface ISignInService
+{
+    /// <summary>The account of the last successful sign-in, or null.</summary>
+    SignInAccount? CurrentAccount { get; }
+
+    /// <summary>Signs the local player in; the account's ID token is filled only when asked for.</summary>
+    void SignIn(bool requestIdToken, Action<SignInResult> done);
+}
+
+/// <summary>Signs in the configured account, or fails when none is configured.</summary>
+public sealed class HeadlessSignIn(MainThreadQueue mainThread, SignInAccount? account) : ISignInService
+{
+    public SignInAccount? Account { get; set; } = account;
+    public int SignInCount { get; private set; }
+    public SignInAccount? CurrentAccount { get; private set; }
+
+    public void SignIn(bool requestIdToken, Action<SignInResult> done)
+    {
+        SignInCount++;
+        var account = Account;
+        if (account is null)
+        {
+            mainThread.Post(() => done(SignInResult.Failed("no account")));
+            return;
+        }
+        var given = requestIdToken ? account : account with { IdToken = null };
+        mainThread.Post(() =>
+        {
+            CurrentAccount = given;
+            done(SignInResult.SignedIn(given));
+        });
+    }
+}

@@ -1,0 +1,41 @@
+namespace Engine.Platform;
+
+public interface IVideoPlayer
+{
+    bool IsPlaying { get; }
+
+    /// <summary>The clip's resource path or an address.</summary>
+    string? Current { get; }
+
+    void Play(string clip);
+    void Stop();
+
+    /// <summary>The clip played to its end; on the main thread.</summary>
+    event Action<string>? OnFinished;
+}
+
+/// <summary>Plays nothing; a test or the host ends the clip with <see cref="Finish"/>.</summary>
+public sealed class HeadlessVideoPlayer(MainThreadQueue mainThread) : IVideoPlayer
+{
+    public bool IsPlaying { get; private set; }
+    public string? Current { get; private set; }
+    public List<string> Played { get; } = new();
+
+    public event Action<string>? OnFinished;
+
+    public void Play(string clip)
+    {
+        Current = clip;
+        IsPlaying = true;
+        Played.Add(clip);
+    }
+
+    public void Stop() => IsPlaying = false;
+
+    public void Finish()
+    {
+        if (!IsPlaying || Current is not { } clip) return;
+        IsPlaying = false;
+        mainThread.Post(() => OnFinished?.Invoke(clip));
+    }
+}
