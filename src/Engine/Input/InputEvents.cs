@@ -1,0 +1,43 @@
+namespace Engine.Input;
+
+/// <summary>Keys the UI reacts to; hosts map their own key codes onto these.</summary>
+public enum Key
+{
+    None,
+    Backspace, Delete, Left, Right, Up, Down, Home, End, Enter, Tab, Escape,
+    A, C, V, X,
+}
+
+[Flags]
+public enum KeyModifiers
+{
+    None = 0,
+    Shift = 1,
+    Control = 2,
+    Alt = 4,
+    Command = 8,
+}
+
+public enum InputKind { PointerDown, PointerUp, PointerMove, Wheel, Text, Key }
+
+/// <summary>
+/// One queued input event. Pointer positions are canvas units (1080 x 1920), origin at the upper left, y down;
+/// the host converts window pixels (letterboxing included) before queueing. Wheel is in notches, positive
+/// away from the user (content moves down, as on desktops).
+/// </summary>
+public readonly record struct InputEvent(InputKind kind, float x, float y, float wheel, string? text, Key key, KeyModifiers modifiers)
+{
+    public static InputEvent Down(float x, float y) => new(InputKind.PointerDown, x, y, 0, null, Key.None, KeyModifiers.None);
+    public static InputEvent Up(float x, float y) => new(InputKind.PointerUp, x, y, 0, null, Key.None, KeyModifiers.None);
+    public static InputEvent Move(float x, float y) => new(InputKind.PointerMove, x, y, 0, null, Key.None, KeyModifiers.None);
+    public static InputEvent Scroll(float x, float y, float notches) => new(InputKind.Wheel, x, y, notches, null, Key.None, KeyModifiers.None);
+    public static InputEvent Typed(string text) => new(InputKind.Text, 0, 0, 0, text, Key.None, KeyModifiers.None);
+    public static InputEvent Pressed(Key key, KeyModifiers modifiers = KeyModifiers.None) => new(InputKind.Key, 0, 0, 0, null, key, modifiers);
+}
+
+/// <summary>The system clipboard as the host offers it.</summary>
+public interface IClipboard
+{
+    string? GetText();
+    void SetText(string text);
+}

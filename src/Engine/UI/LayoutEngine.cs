@@ -1,0 +1,239 @@
+namespace Engine.UI;
+
+/// <summary>Marks where layout work is needed; the pass itself runs once per frame.</summary>
+public static class LayoutRebuilder
+{
+    /// <summary>
+    /// Something that feeds layout changed at rt (text, picture, layout settings): the topmost group of the
+    /// chain of groups above it lays out again, or rt itself when it sizes itself.
+    /// </summary>
+    public static void MarkLayoutDirty(RectTransform rt)
+    {
+        var root = rt;
+        while (true)
+        {
+            var parent = root.gameObject._parent;
+            var prt = parent?.RectOrNull;
+            if (prt is null || !LayoutUtility.HasGroup(parent!)) break;
+            if (LayoutUtility.IgnoresLayout(root.gameObject) && root != rt) break;
+            root = prt;
+        }
+        if (root == rt && !LayoutUtility.HasController(rt.gameObject)) return;
+        root._layoutDirty = true;
+        root.gameObject.MarkUiAncestorsDirty();
+    }
+
+    /// <summary>A child moved or resized: the group that places it (if any) runs again.</summary>
+    internal static void MarkParentLayoutDirty(RectTransform rt)
+    {
+        var parent = rt.gameObject._parent;
+        var prt = parent?.RectOrNull;
+        if (prt is null || !LayoutUtility.HasGroup(parent!)) return;
+        MarkLayoutDirty(prt);
+    }
+
+    /// <summary>Lays out and places this subtree now (instead of at the end of the frame).</summary>
+    public static void ForceRebuildLayoutImmediate(RectTransform rt)
+    {
+        LayoutEngine.FullLayout(rt, rt.parentRect);
+    }
+}
+
+internal static class LayoutUtility
+{
+    public static bool HasGroup(GameObject go)
+    {
+        foreach (var c in go._components)
+            if (c is LayoutGroup g && !g.destroyed && g.enabled) return true;
+        return false;
+    }
+
+    public static bool HasController(GameObject go)
+    {
+        foreach (var c in go._components)
+            if (!c.destroyed && (c is LayoutGroup { enabled: true } || c is ContentSizeFitter { enabled: true })) return true;
+        return false;
+    }
+
+    public static bool IgnoresLayout(GameObject go)
+    {
+        foreach (var c in go._components)
+            if (c is LayoutElement { enabled: true, ignoreLayout: true } e && !e.destroyed) return true;
+        return false;
+    }
+
+    /// <summary>Min, preferred and flexible along an axis from the object's layout elements, by priority.</summary>
+    public static void Gather(RectTransform rt, int axis)
+    {
+        float min = 0, pref = 0, flex = 0;
+        int minPri = int.MinValue, prefPri = int.MinValue, flexPri = int.MinValue;
+        foreach (var c in rt.gameObject._components)
+        {
+            if (c is not ILayoutElement e || c.destroyed) continue;
+            if (c is Behaviour b && !b.enabled) continue;
+            var pri = e.layoutPriority;
+            Take(axis == 0 ? e.minWidth : e.minHeight, pri, ref min, ref minPri);
+            Take(axis == 0 ? e.preferredWidth : e.preferredHeight, pri, ref pref, ref prefPri);
+            Take(axis == 0 ? e.flexibleWidth : e.flexibleHeight, pri, ref flex, ref flexPri);
+        }
+        pref = Math.Max(min, pref);
+        if (axis == 0) { rt._minW = min; rt._prefW = pref; rt._flexW = flex; }
+        else { rt._minH = min; rt._prefH = pref; rt._flexH = flex; }
+    }
+
+    static void Take(float value, int priority, ref float current, ref int currentPriority)
+    {
+        if (value < 0) return;
+        if (priority > currentPriority) { current = value; currentPriority = priority; }
+        else if (priority == currentPriority && value > current) current = value;
+    }
+}
+
+/// <summary>
+/// The per-frame pass. It walks only where flags or structure versions say something changed, so a frame in
+/// which nothing changed touches the roots and stops. A subtree whose layout changed is laid out whole:
+/// sizes bottom-up and placement top-down, horizontal axis first (text heights depend on widths).
+/// </summary>
+internal static class LayoutEngine
+{
+    public static void Run(World world)
+    {
+        var roots = world.roots;
+        for (var i = 0; i < roots.Count; i++) Visit(roots[i], null, false);
+    }
+
+    static void Visit(GameObject go, RectTransform? parentRt, bool force)
+    {
+        if (go.destroyed) return;
+        var rt = go.RectOrNull;
+        var versionChanged = go._uiSeenVersion != go.structureVersion;
+        if (!force && !versionChanged && !go._uiDescendantDirty && (rt is null || (!rt._rectDirty && !rt._layoutDirty))) return;
+        // Inactive subtrees keep their flags and are placed when they come back (their version changes then).
+        if (!go._activeSelf)
+        {
+            if (rt is not null && force) rt._rectDirty = true;
+            if (force || versionChanged) go._uiSeenVersion = -1;
+            return;
+        }
+        go._uiSeenVersion = go.structureVersion;
+        if (rt is not null)
+        {
+            if (rt._layoutDirty || (versionChanged && LayoutUtility.HasController(go)))
+            {
+                FullLayout(rt, parentRt);
+                return;
+            }
+            if (force || rt._rectDirty)
+            {
+                var oldSize = rt._rect.size;
+                rt.UpdateLocal(parentRt);
+                if (rt._rect.size != oldSize && LayoutUtility.HasController(go))
+                {
+                    FullLayout(rt, parentRt);
+                    return;
+                }
+                rt.UpdateWorld(parentRt);
+                rt._rectDirty = false;
+                force = true;
+            }
+            parentRt = rt;
+        }
+        go._uiDescendantDirty = false;
+        foreach (var child in go._children) Visit(child, parentRt, force);
+    }
+
+    /// <summary>Runs every layout controller in the subtree and places all of it.</summary>
+    public static void FullLayout(RectTransform root, RectTransform? parentRt)
+    {
+        var go = root.gameObject;
+        root.UpdateLocal(parentRt);
+        for (var axis = 0; axis < 2; axis++)
+        {
+            Calc(go, axis);
+            Set(go, parentRt, axis);
+        }
+        Place(go, parentRt);
+    }
+
+    static void Calc(GameObject go, int axis)
+    {
+        foreach (var child in go._children)
+            if (!child.destroyed && child._activeSelf) Calc(child, axis);
+        var rt = go.RectOrNull;
+        if (rt is null) return;
+        foreach (var c in go._components)
+        {
+            if (c is LayoutGroup g && !g.destroyed && g.enabled)
+            {
+                if (axis == 0) g.CollectChildren();
+                g.CalcAlongAxis(axis);
+                break;
+            }
+        }
+        LayoutUtility.Gather(rt, axis);
+    }
+
+    static void Set(GameObject go, RectTransform? parentRt, int axis)
+    {
+        var rt = go.RectOrNull;
+        if (rt is not null)
+        {
+            rt.UpdateLocal(parentRt);
+            foreach (var c in go._components)
+            {
+                if (c is ContentSizeFitter f && !f.destroyed && f.enabled)
+                {
+                    var mode = f.FitAlong(axis);
+                    if (mode == ContentSizeFitter.FitMode.Unconstrained) continue;
+                    var size = mode == ContentSizeFitter.FitMode.MinSize
+                        ? (axis == 0 ? rt._minW : rt._minH)
+                        : (axis == 0 ? rt._prefW : rt._prefH);
+                    rt.DriveSize(axis, size, parentRt);
+                    rt.UpdateLocal(parentRt);
+                }
+            }
+            foreach (var c in go._components)
+            {
+                if (c is LayoutGroup g && !g.destroyed && g.enabled)
+                {
+                    g.SetLayoutAlongAxis(axis);
+                    break;
+                }
+            }
+            parentRt = rt;
+        }
+        foreach (var child in go._children)
+            if (!child.destroyed && child._activeSelf) Set(child, parentRt, axis);
+    }
+
+    static void Place(GameObject go, RectTransform? parentRt)
+    {
+        if (!go._activeSelf)
+        {
+            if (go.RectOrNull is { } hidden) hidden._rectDirty = true;
+            go._uiSeenVersion = -1;
+            return;
+        }
+        go._uiSeenVersion = go.structureVersion;
+        go._uiDescendantDirty = false;
+        var rt = go.RectOrNull;
+        if (rt is not null)
+        {
+            rt.UpdateLocal(parentRt);
+            rt.UpdateWorld(parentRt);
+            rt._rectDirty = false;
+            rt._layoutDirty = false;
+            parentRt = rt;
+        }
+        foreach (var child in go._children) Place(child, parentRt);
+    }
+
+    /// <summary>Places one rectangle from its parent's current placement; its subtree follows in the pass.</summary>
+    public static void PlaceOne(RectTransform rt)
+    {
+        var parent = rt.parentRect;
+        rt.UpdateLocal(parent);
+        rt.UpdateWorld(parent);
+        rt.MarkRectDirty();
+    }
+}

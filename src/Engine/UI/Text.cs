@@ -1,0 +1,274 @@
+using System.Text;
+
+namespace Engine.UI;
+
+/// <summary>A piece of text in one colour, as parsed from the colour tags.</summary>
+public readonly record struct TextRun(string text, Color color, bool tagged);
+
+/// <summary>A placed piece of one line: draw at (rect.x + x, rect.y + line.y), y down from the rectangle's top.</summary>
+public readonly record struct TextSpan(string text, Color color, float x, float width, int sourceStart);
+
+/// <summary>One placed line of a text.</summary>
+public sealed class TextLine
+{
+    internal readonly List<TextSpan> _spans = new();
+    public IReadOnlyList<TextSpan> spans => _spans;
+
+    /// <summary>Left edge relative to the rectangle's left, after alignment.</summary>
+    public float x { get; internal set; }
+
+    /// <summary>Top edge relative to the rectangle's top, y down.</summary>
+    public float y { get; internal set; }
+
+    public float width { get; internal set; }
+    public float height { get; internal set; }
+
+    /// <summary>Range of the plain text (tags removed) this line shows.</summary>
+    public int sourceStart { get; internal set; }
+    public int sourceEnd { get; internal set; }
+}
+
+/// <summary>
+/// A text: size, colour, alignment, wrapping and overflow, "\n" line breaks and the colour tag
+/// &lt;color=#rrggbb&gt;...&lt;/color&gt;. Lines are placed here with the host's measurer, so the renderer
+/// and the layout agree on every line break.
+/// </summary>
+public sealed class Text : Graphic
+{
+    string _text = "";
+    int _fontSize = 14;
+    FontStyle _fontStyle;
+    TextAnchor _alignment = TextAnchor.UpperLeft;
+    HorizontalWrapMode _horizontalOverflow = HorizontalWrapMode.Wrap;
+    VerticalWrapMode _verticalOverflow = VerticalWrapMode.Truncate;
+    float _lineSpacing = 1;
+    bool _supportRichText = true;
+
+    // Caches, rebuilt when an input changes (never shared with a copy).
+    List<TextRun>? _runs;
+    string _plain = "";
+    List<TextLine>? _lines;
+    int _linesCount;
+    float _linesWidth = float.NaN, _linesHeight = float.NaN;
+    ITextMeasurer? _linesMeasurer;
+    int _version, _linesVersion = -1;
+
+    public string text
+    {
+        get => _text;
+        set
+        {
+            value ??= "";
+            if (string.Equals(_text, value, StringComparison.Ordinal)) return;
+            _text = value;
+            _runs = null;
+            Changed();
+        }
+    }
+
+    public int fontSize { get => _fontSize; set { if (_fontSize != value) { _fontSize = Math.Max(0, value); Changed(); } } }
+    public FontStyle fontStyle { get => _fontStyle; set { if (_fontStyle != value) { _fontStyle = value; Changed(); } } }
+    public TextAnchor alignment { get => _alignment; set { if (_alignment != value) { _alignment = value; Changed(); } } }
+    public HorizontalWrapMode horizontalOverflow { get => _horizontalOverflow; set { if (_horizontalOverflow != value) { _horizontalOverflow = value; Changed(); } } }
+    public VerticalWrapMode verticalOverflow { get => _verticalOverflow; set { if (_verticalOverflow != value) { _verticalOverflow = value; Changed(); } } }
+    public float lineSpacing { get => _lineSpacing; set { if (_lineSpacing != value) { _lineSpacing = value; Changed(); } } }
+
+    public bool supportRichText
+    {
+        get => _supportRichText;
+        set { if (_supportRichText != value) { _supportRichText = value; _runs = null; Changed(); } }
+    }
+
+    /// <summary>The text without its colour tags.</summary>
+    public string plainText { get { EnsureRuns(); return _plain; } }
+
+    /// <summary>The text split into runs of one colour each.</summary>
+    public IReadOnlyList<TextRun> runs { get { EnsureRuns(); return _runs!; } }
+
+    /// <summary>Bumped whenever anything that changes the drawn lines changes.</summary>
+    public int version => _version;
+
+    void Changed()
+    {
+        _version++;
+        SetLayoutDirty();
+    }
+
+    internal override void OnColorChanged()
+    {
+        _version++;
+        _runs = null;
+    }
+
+    internal override void OnCopied()
+    {
+        _runs = null;
+        _lines = null;
+        _linesVersion = -1;
+    }
+
+    void EnsureRuns()
+    {
+        if (_runs is not null) return;
+        _runs = new List<TextRun>();
+        _plain = RichText.Parse(_text, _supportRichText, color, _runs);
+    }
+
+    ITextMeasurer Measurer => HeadlessTextMeasurer.For(GameHost.Current);
+
+    float LineHeightFor(ITextMeasurer m) => m.LineHeight(_fontSize) * _lineSpacing;
+
+    /// <summary>The lines as drawn in the current rectangle (wrapped, aligned and truncated as set).</summary>
+    public IReadOnlyList<TextLine> GetLines()
+    {
+        var rt = gameObject.rectTransform;
+        var r = rt._rect;
+        var m = Measurer;
+        if (_lines is not null && _linesVersion == _version && _linesWidth == r.width && _linesHeight == r.height && ReferenceEquals(m, _linesMeasurer))
+            return LinesView;
+        _lines ??= new List<TextLine>();
+        _linesCount = TextLayout.Place(this, m, r.width, r.height, _horizontalOverflow == HorizontalWrapMode.Wrap, _lines, place: true);
+        _linesVersion = _version;
+        _linesWidth = r.width;
+        _linesHeight = r.height;
+        _linesMeasurer = m;
+        return LinesView;
+    }
+
+    IReadOnlyList<TextLine> LinesView => _lines!.Count == _linesCount ? _lines : _lines.GetRange(0, _linesCount);
+
+    /// <summary>Width of the widest line without wrapping.</summary>
+    public override float preferredWidth
+    {
+        get
+        {
+            var m = Measurer;
+            var widest = 0f;
+            EnsureRuns();
+            var plain = _plain.AsSpan();
+            while (true)
+            {
+                var nl = plain.IndexOf('\n');
+                var line = nl < 0 ? plain : plain[..nl];
+                widest = Math.Max(widest, m.MeasureWidth(line, _fontSize, _fontStyle));
+                if (nl < 0) break;
+                plain = plain[(nl + 1)..];
+            }
+            return widest;
+        }
+    }
+
+    /// <summary>Height of the lines at the current width (wrapped when wrapping is on).</summary>
+    public override float preferredHeight
+    {
+        get
+        {
+            var m = Measurer;
+            var width = gameObject.rectTransform._rect.width;
+            var count = TextLayout.CountLines(this, m, width, _horizontalOverflow == HorizontalWrapMode.Wrap);
+            return count * LineHeightFor(m);
+        }
+    }
+
+    /// <summary>Caret position for a plain-text index, in draw space: top of the line and its height.</summary>
+    public (float x, float y, float height) GetCaretDrawPosition(int index)
+    {
+        var lines = GetLines();
+        var r = gameObject.rectTransform.drawRect;
+        var m = Measurer;
+        if (lines.Count == 0)
+        {
+            var h = LineHeightFor(m);
+            var ax = (int)_alignment % 3 * 0.5f;
+            var ay = (int)_alignment / 3 * 0.5f;
+            return (r.x + r.width * ax, r.y + (r.height - h) * ay, h);
+        }
+        EnsureRuns();
+        var line = lines[^1];
+        foreach (var l in lines)
+            if (index <= l.sourceEnd) { line = l; break; }
+        var from = Math.Clamp(line.sourceStart, 0, _plain.Length);
+        var to = Math.Clamp(index, from, Math.Min(line.sourceEnd, _plain.Length));
+        var dx = m.MeasureWidth(_plain.AsSpan(from, to - from), _fontSize, _fontStyle);
+        return (r.x + line.x + dx, r.y + line.y, line.height);
+    }
+
+    // Layout helpers for TextLayout.
+    internal string Plain { get { EnsureRuns(); return _plain; } }
+    internal List<TextRun> Runs { get { EnsureRuns(); return _runs!; } }
+    internal float LineHeightValue(ITextMeasurer m) => LineHeightFor(m);
+    internal bool Truncates => _verticalOverflow == VerticalWrapMode.Truncate;
+}
+
+/// <summary>The colour tag parser: &lt;color=#rrggbb&gt; (or #rrggbbaa) ... &lt;/color&gt;, nested; an unmatched tag shows as written.</summary>
+public static class RichText
+{
+    const string Close = "</color>";
+
+    /// <summary>Fills runs and returns the plain text.</summary>
+    public static string Parse(string source, bool rich, Color baseColor, List<TextRun> into)
+    {
+        into.Clear();
+        if (!rich || source.IndexOf('<') < 0)
+        {
+            if (source.Length > 0) into.Add(new TextRun(source, baseColor, false));
+            return source;
+        }
+        // First pass: find tags and match them; unmatched ones are literal text.
+        var tags = new List<(int start, int length, bool open, Color color, bool matched)>();
+        var stack = new Stack<int>();
+        for (var i = 0; i < source.Length; i++)
+        {
+            if (source[i] != '<') continue;
+            if (string.CompareOrdinal(source, i, Close, 0, Close.Length) == 0)
+            {
+                tags.Add((i, Close.Length, false, default, false));
+                if (stack.Count > 0)
+                {
+                    var o = stack.Pop();
+                    tags[o] = tags[o] with { matched = true };
+                    tags[^1] = tags[^1] with { matched = true };
+                }
+                i += Close.Length - 1;
+                continue;
+            }
+            if (string.CompareOrdinal(source, i, "<color=", 0, 7) == 0)
+            {
+                var end = source.IndexOf('>', i + 7);
+                if (end < 0) continue;
+                var value = source.AsSpan(i + 7, end - i - 7);
+                if (value.Length > 1 && value[0] == '"' && value[^1] == '"') value = value[1..^1];
+                if (value.Length > 0 && value[0] == '#' && Color.TryParseHex(value, out var c))
+                {
+                    tags.Add((i, end - i + 1, true, c, false));
+                    stack.Push(tags.Count - 1);
+                    i = end;
+                }
+            }
+        }
+        var plain = new StringBuilder(source.Length);
+        var colors = new Stack<Color>();
+        var current = new StringBuilder();
+        var pos = 0;
+        void Flush()
+        {
+            if (current.Length == 0) return;
+            into.Add(new TextRun(current.ToString(), colors.Count > 0 ? colors.Peek() : baseColor, colors.Count > 0));
+            current.Clear();
+        }
+        foreach (var t in tags)
+        {
+            if (!t.matched) continue;
+            current.Append(source, pos, t.start - pos);
+            plain.Append(source, pos, t.start - pos);
+            Flush();
+            if (t.open) colors.Push(t.color);
+            else colors.Pop();
+            pos = t.start + t.length;
+        }
+        current.Append(source, pos, source.Length - pos);
+        plain.Append(source, pos, source.Length - pos);
+        Flush();
+        return plain.ToString();
+    }
+}

@@ -1,0 +1,427 @@
+using Engine.Input;
+
+namespace Engine.UI;
+
+/// <summary>
+/// One entry of the draw list, in draw order (back to front). Rectangles are draw space: canvas units,
+/// origin at the upper left, y down. <see cref="alpha"/> is the product of the fade groups above (multiply
+/// by the graphic's colour alpha); <see cref="clip"/> applies when <see cref="clipped"/> is set.
+/// </summary>
+public readonly record struct DrawEntry(GameObject gameObject, RectTransform rect, Graphic? graphic, float alpha, bool clipped, Rect clip, bool raycastable, int depth);
+
+/// <summary>
+/// The UI's part of the frame: delivers queued input (pointer and keyboard) before Update and lays out dirty
+/// subtrees at the end. Hosts queue events with <see cref="Enqueue"/>; the renderer asks for <see cref="GetDrawList"/>.
+/// </summary>
+public sealed class UiSystem : IUiSystem
+{
+    /// <summary>Canvas units the pointer must travel before a press becomes a drag.</summary>
+    public const float dragThreshold = 10;
+
+    readonly GameHost _host;
+    readonly List<InputEvent> _queue = new();
+    readonly List<InputEvent> _processing = new();
+    readonly List<DrawEntry> _draw = new();
+    GameObject[] _rootOrder = Array.Empty<GameObject>();
+    int _rootOrderVersion = -1;
+    readonly PointerEventData _ped = new();
+    readonly List<GameObject> _entered = new();
+    readonly List<GameObject> _enterScratch = new();
+    bool _pointerDown;
+    bool _pressConsumed;
+    Dropdown? _openDropdown;
+    int _dropdownPressItem = -1;
+
+    public EventSystem eventSystem { get; } = new();
+
+    public UiSystem(GameHost host) => _host = host;
+
+    /// <summary>Makes a UI system and plugs it into the host's frame.</summary>
+    public static UiSystem Install(GameHost host)
+    {
+        var ui = new UiSystem(host);
+        host.Ui = ui;
+        return ui;
+    }
+
+    public static UiSystem? For(GameHost host) => host.Ui as UiSystem;
+
+    public GameHost host => _host;
+
+    /// <summary>The list that is open now (the renderer draws it last, on top of everything).</summary>
+    public Dropdown? openDropdown => _openDropdown is { } d && d.IsAlive() && d.isExpanded ? d : null;
+
+    /// <summary>Last known pointer position in draw space.</summary>
+    public Vector2 pointerPosition => _ped.position;
+
+    public bool pointerHeld => _pointerDown;
+
+    /// <summary>Queues an event for the next frame's delivery.</summary>
+    public void Enqueue(InputEvent e) => _queue.Add(e);
+
+    public int queuedEvents => _queue.Count;
+
+    IClipboard? Clipboard => _host.GetService<IClipboard>();
+
+    // The frame.
+
+    public void Layout() => LayoutEngine.Run(_host.World);
+
+    internal static void PlaceNow(RectTransform rt) => LayoutEngine.PlaceOne(rt);
+
+    public void DeliverInput()
+    {
+        if (_queue.Count == 0) return;
+        // Handlers may queue more input; it waits for the next frame.
+        _processing.AddRange(_queue);
+        _queue.Clear();
+        try
+        {
+            foreach (var e in _processing) Deliver(e);
+        }
+        finally
+        {
+            _processing.Clear();
+        }
+    }
+
+    void Deliver(in InputEvent e)
+    {
+        var p = new Vector2(e.x, e.y);
+        switch (e.kind)
+        {
+            case InputKind.PointerDown: PointerDown(p); break;
+            case InputKind.PointerUp: PointerUp(p); break;
+            case InputKind.PointerMove: PointerMove(p); break;
+            case InputKind.Wheel: Wheel(p, e.wheel); break;
+            case InputKind.Text: if (e.text is not null) TypeText(e.text); break;
+            case InputKind.Key: KeyPress(e.key, e.modifiers); break;
+        }
+    }
+
+    // Draw order.
+
+    GameObject[] RootOrder()
+    {
+        var world = _host.World;
+        if (_rootOrderVersion == world.version && _rootOrder.Length == world.roots.Count) return _rootOrder;
+        var roots = world.roots;
+        var order = new GameObject[roots.Count];
+        for (var i = 0; i < roots.Count; i++) order[i] = roots[i];
+        // Stable: equal sorting orders keep creation order.
+        var keyed = order.Select((g, i) => (g, i, key: g.GetComponent<Canvas>()?.sortingOrder ?? 0)).OrderBy(t => t.key).ThenBy(t => t.i).Select(t => t.g).ToArray();
+        _rootOrder = keyed;
+        _rootOrderVersion = world.version;
+        return _rootOrder;
+    }
+
+    /// <summary>
+    /// Everything to draw, back to front: active objects with a rectangle, depth-first in tree order, roots by
+    /// canvas sorting order. Subtrees that are fully transparent and let the pointer through are left out, and
+    /// so are scroll-view content children outside their viewport. The list is reused: read it before the next call.
+    /// </summary>
+    public IReadOnlyList<DrawEntry> GetDrawList()
+    {
+        _draw.Clear();
+        foreach (var root in RootOrder())
+            Walk(root, 1f, false, default, true, 0, null, false);
+        return _draw;
+    }
+
+    void Walk(GameObject go, float alpha, bool clipped, Rect clip, bool rays, int depth, ScrollRect? scrollAbove, bool cull)
+    {
+        if (go.destroyed || !go._activeSelf) return;
+        RectTransform? rt = null;
+        ScrollRect? scroll = null;
+        var masks = false;
+        Graphic? graphic = null;
+        foreach (var c in go._components)
+        {
+            if (c.destroyed) continue;
+            switch (c)
+            {
+                case RectTransform r: rt = r; break;
+                case FadeGroup { enabled: true } f:
+                    if (f.ignoreParentGroups) { alpha = f.alpha; rays = f.blocksRaycasts; }
+                    else { alpha *= f.alpha; rays &= f.blocksRaycasts; }
+                    break;
+                case Graphic { enabled: true } g when graphic is null: graphic = g; break;
+                case Mask { enabled: true }: masks = true; break;
+                case RectMask2D { enabled: true }: masks = true; break;
+                case ScrollRect { enabled: true } s: scroll = s; break;
+            }
+        }
+        // Nothing to see and nothing to hit.
+        if (alpha <= 0 && !rays) return;
+        // A row of a clipped scroll view that lies outside the view is neither drawn nor hit.
+        if (cull && rt is not null && !rt._drawRect.Overlaps(clip)) return;
+        if (rt is not null)
+        {
+            _draw.Add(new DrawEntry(go, rt, graphic, alpha, clipped, clip, rays, depth));
+            if (masks)
+            {
+                clip = clipped ? Rect.Intersect(clip, rt._drawRect) : rt._drawRect;
+                clipped = true;
+            }
+        }
+        if (scroll is not null) scrollAbove = scroll;
+        var cullChildren = clipped && scrollAbove?.content is { } content && content.gameObject == go;
+        foreach (var child in go._children)
+            Walk(child, alpha, clipped, clip, rays, depth + 1, scrollAbove, cullChildren);
+    }
+
+    // Hit-testing.
+
+    /// <summary>
+    /// The front-most object under a draw-space point whose graphic is a raycast target, inside its clip and
+    /// with every fade group above letting rays through; none when the point hits nothing.
+    /// </summary>
+    public GameObject? Raycast(Vector2 point)
+    {
+        var list = GetDrawList();
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            var e = list[i];
+            if (!e.raycastable || e.graphic is not { raycastTarget: true }) continue;
+            if (e.clipped && !e.clip.Contains(point)) continue;
+            if (!e.rect._drawRect.Contains(point)) continue;
+            return e.gameObject;
+        }
+        return null;
+    }
+
+    static GameObject? HandlerOf<T>(GameObject? go) where T : class
+    {
+        for (var g = go; g is not null; g = g._parent)
+        {
+            if (g.destroyed) return null;
+            foreach (var c in g._components)
+                if (c is T && !c.destroyed && (c is not Behaviour b || b.isActiveAndEnabled)) return g;
+        }
+        return null;
+    }
+
+    void Send<T>(GameObject? go, Action<T, PointerEventData> call) where T : class
+    {
+        if (go is null || go.destroyed) return;
+        foreach (var c in go._components.ToArray())
+        {
+            if (c is not T handler || c.destroyed) continue;
+            if (c is Behaviour b && !b.isActiveAndEnabled) continue;
+            try { call(handler, _ped); }
+            catch (Exception ex) { _host.ReportException(ex); }
+        }
+    }
+
+    // Pointer.
+
+    void PointerDown(Vector2 p)
+    {
+        _ped.position = p;
+        _ped.pressPosition = p;
+        _ped.delta = Vector2.zero;
+        _ped.dragging = false;
+        _ped.eligibleForClick = true;
+        _ped.pointerPress = null;
+        _ped.pointerDrag = null;
+        _pointerDown = true;
+        _pressConsumed = false;
+        _dropdownPressItem = -1;
+
+        if (openDropdown is { } dd)
+        {
+            var item = dd.ItemAt(p);
+            if (item >= 0)
+            {
+                _dropdownPressItem = item;
+                return;
+            }
+            // A press outside the open list only closes it.
+            dd.Hide();
+            _pressConsumed = true;
+            return;
+        }
+
+        var hit = Raycast(p);
+        UpdateHover(hit);
+        _ped.rawPointerPress = hit;
+        // The selection moves to the pressed control, or to nothing.
+        var selectable = HandlerOf<ISelectHandler>(hit);
+        if (selectable != eventSystem.currentSelectedGameObject) Guard(() => eventSystem.SetSelectedGameObject(null));
+        var press = HandlerOf<IPointerDownHandler>(hit);
+        if (press is not null) Send<IPointerDownHandler>(press, static (h, e) => h.OnPointerDown(e));
+        else press = HandlerOf<IPointerClickHandler>(hit);
+        _ped.pointerPress = press;
+        _ped.pointerDrag = HandlerOf<IDragHandler>(hit);
+    }
+
+    void PointerMove(Vector2 p)
+    {
+        _ped.delta = p - _ped.position;
+        _ped.position = p;
+        if (openDropdown is { } dd)
+        {
+            dd.hoveredItem = dd.ItemAt(p);
+            return;
+        }
+        if (!_pointerDown || _ped.pointerDrag is null)
+        {
+            if (!_pointerDown) UpdateHover(Raycast(p));
+            return;
+        }
+        if (!_ped.dragging && (p - _ped.pressPosition).magnitude >= dragThreshold)
+        {
+            _ped.dragging = true;
+            Send<IBeginDragHandler>(_ped.pointerDrag, static (h, e) => h.OnBeginDrag(e));
+            if (_ped.pointerPress != _ped.pointerDrag)
+            {
+                // Dragging a list by one of its buttons moves the list and does not click the button.
+                Send<IPointerUpHandler>(_ped.pointerPress, static (h, e) => h.OnPointerUp(e));
+                _ped.eligibleForClick = false;
+                _ped.pointerPress = null;
+            }
+        }
+        if (_ped.dragging) Send<IDragHandler>(_ped.pointerDrag, static (h, e) => h.OnDrag(e));
+        UpdateHover(Raycast(p));
+    }
+
+    void PointerUp(Vector2 p)
+    {
+        _ped.delta = p - _ped.position;
+        _ped.position = p;
+        _pointerDown = false;
+        if (_dropdownPressItem >= 0)
+        {
+            var dd = openDropdown;
+            var item = dd?.ItemAt(p) ?? -1;
+            var pressed = _dropdownPressItem;
+            _dropdownPressItem = -1;
+            if (dd is not null && item == pressed) Guard(() => dd.ChooseItem(item));
+            return;
+        }
+        if (_pressConsumed)
+        {
+            _pressConsumed = false;
+            return;
+        }
+        var hit = Raycast(p);
+        var press = _ped.pointerPress;
+        if (press is not null) Send<IPointerUpHandler>(press, static (h, e) => h.OnPointerUp(e));
+        var click = HandlerOf<IPointerClickHandler>(hit);
+        if (press is not null && press == click && _ped.eligibleForClick)
+        {
+            _ped.clickCount++;
+            Send<IPointerClickHandler>(press, static (h, e) => h.OnPointerClick(e));
+        }
+        if (_ped.dragging) Send<IEndDragHandler>(_ped.pointerDrag, static (h, e) => h.OnEndDrag(e));
+        _ped.dragging = false;
+        _ped.pointerPress = null;
+        _ped.pointerDrag = null;
+        UpdateHover(hit);
+    }
+
+    void Wheel(Vector2 p, float notches)
+    {
+        _ped.position = p;
+        _ped.scrollDelta = new Vector2(0, notches);
+        if (openDropdown is { } dd)
+        {
+            if (dd.GetListDrawRect().Contains(p)) dd.ScrollList(notches);
+            return;
+        }
+        var target = HandlerOf<IScrollHandler>(Raycast(p));
+        Send<IScrollHandler>(target, static (h, e) => h.OnScroll(e));
+    }
+
+    /// <summary>Enter and exit for the objects under the pointer and their parents.</summary>
+    void UpdateHover(GameObject? hit)
+    {
+        _enterScratch.Clear();
+        for (var g = hit; g is not null; g = g._parent) _enterScratch.Add(g);
+        for (var i = _entered.Count - 1; i >= 0; i--)
+        {
+            var g = _entered[i];
+            if (_enterScratch.Contains(g)) continue;
+            _entered.RemoveAt(i);
+            Send<IPointerExitHandler>(g, static (h, e) => h.OnPointerExit(e));
+        }
+        for (var i = _enterScratch.Count - 1; i >= 0; i--)
+        {
+            var g = _enterScratch[i];
+            if (_entered.Contains(g)) continue;
+            _entered.Add(g);
+            _ped.pointerEnter = hit;
+            Send<IPointerEnterHandler>(g, static (h, e) => h.OnPointerEnter(e));
+        }
+    }
+
+    /// <summary>The pointer left the window: nothing is hovered.</summary>
+    public void PointerLeft() => UpdateHover(null);
+
+    // Keyboard.
+
+    /// <summary>The input field that has the keyboard, or none.</summary>
+    public InputField? focusedField
+        => eventSystem.currentSelectedGameObject?.GetComponent<InputField>() is { isFocused: true } f ? f : null;
+
+    void TypeText(string text)
+    {
+        var field = focusedField;
+        if (field is null) return;
+        Guard(() => field.ProcessText(text));
+    }
+
+    void KeyPress(Key key, KeyModifiers mods)
+    {
+        if (key == Key.Escape && openDropdown is { } dd)
+        {
+            dd.Hide();
+            return;
+        }
+        var field = focusedField;
+        if (key == Key.Tab)
+        {
+            FocusNextField(field, (mods & KeyModifiers.Shift) != 0);
+            return;
+        }
+        if (field is null) return;
+        var clipboard = Clipboard;
+        Guard(() => field.ProcessKey(key, mods, clipboard));
+    }
+
+    /// <summary>Moves the keyboard to the next (or previous) usable input field in draw order.</summary>
+    void FocusNextField(InputField? from, bool backwards)
+    {
+        var fields = new List<InputField>();
+        foreach (var e in GetDrawList())
+        {
+            if (!e.raycastable || e.alpha <= 0) continue;
+            var f = e.gameObject.GetComponent<InputField>();
+            if (f is not null && f.isActiveAndEnabled && f.IsInteractable()) fields.Add(f);
+        }
+        if (fields.Count == 0) return;
+        var i = from is null ? -1 : fields.IndexOf(from);
+        var next = i < 0 ? (backwards ? fields.Count - 1 : 0) : (i + (backwards ? fields.Count - 1 : 1)) % fields.Count;
+        var target = fields[next];
+        Guard(() => eventSystem.SetSelectedGameObject(target.gameObject));
+    }
+
+    void Guard(Action a)
+    {
+        try { a(); }
+        catch (Exception ex) { _host.ReportException(ex); }
+    }
+
+    // Dropdown bookkeeping.
+
+    internal void OpenDropdown(Dropdown d)
+    {
+        if (_openDropdown is { } other && other != d && other.IsAlive()) other.Hide();
+        _openDropdown = d;
+    }
+
+    internal void CloseDropdown(Dropdown d)
+    {
+        if (_openDropdown == d) _openDropdown = null;
+    }
+}
