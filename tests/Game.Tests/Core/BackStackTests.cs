@@ -34,7 +34,7 @@ public class BackStackTests
     {
         var host = new GameHost();
         host.Scenes.Register("SplashScreen", () => new Startup());
-        foreach (var n in new[] { "A", "B", "C", "PlayerDashboard", "PlayerDashBoard" })
+        foreach (var n in new[] { "A", "B", "C", "PlayerDashboard" })
             host.Scenes.Register(n, () => new Recorded());
         host.Scenes.Register("X", () => new Unrecorded());
         host.Scenes.LoadNow("SplashScreen");
@@ -94,7 +94,7 @@ public class BackStackTests
     {
         var host = Host();
         Visit(host, "PlayerDashboard");
-        ListForBackButton.Instance!.SceneListForBackButton.Add("PlayerDashBoard");
+        BackButtonScript.instance.ForBackButton("PlayerDashBoard");
         BackButtonScript.instance.ForBackButton("PlayerDashboard");
         Assert.Equal(new[] { "PlayerDashboard", "PlayerDashBoard", "PlayerDashboard" }, Stack);
     }

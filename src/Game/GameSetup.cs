@@ -1,0 +1,28 @@
+using Engine;
+using Engine.Platform;
+using Game.Core;
+
+namespace Game;
+
+/// <summary>Wires the client into a host: its platform services, the global handler and the scenes.</summary>
+public static class GameSetup
+{
+    public static void Configure(GameHost host, PlatformServices services)
+    {
+        host.SetService(services);
+        host.GlobalExceptionHandler = IconManager.ReportToGlobalHandler;
+        GameScenes.RegisterAll(host.Scenes);
+    }
+
+    /// <summary>The platform services of the running host.</summary>
+    internal static PlatformServices Platform =>
+        GameHost.Current.GetService<PlatformServices>() ?? throw new InvalidOperationException("the game is not set up on this host");
+}
+
+/// <summary>Every scene of the client, under the names the screens load them by.</summary>
+public static class GameScenes
+{
+    public static void RegisterAll(SceneRegistry scenes)
+    {
+    }
+}
