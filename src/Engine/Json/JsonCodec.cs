@@ -24,6 +24,11 @@ public sealed class JsonCodec
         var chain = JsonTypeInfoResolver.Combine([.. resolvers, new DefaultJsonTypeInfoResolver()]);
         var ordered = chain.WithAddedModifier(DeclarationOrder.Apply);
         nullsSkipped = Options(chain.WithAddedModifier(NullSkipping.Apply));
+        // The reader's own null skipping for members that can hold null costs nothing per value, where a
+        // wrapped setter would cost calls on every member read. It has no newer equivalent for reading.
+#pragma warning disable SYSLIB0020
+        nullsSkipped.IgnoreNullValues = true;
+#pragma warning restore SYSLIB0020
         nullsAssigned = Options(chain);
         writing = Options(ordered);
         writingWithoutNulls = Options(ordered, JsonIgnoreCondition.WhenWritingNull);
