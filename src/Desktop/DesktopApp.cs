@@ -1,0 +1,274 @@
+using Desktop.Overlays;
+using Desktop.Pictures;
+using Desktop.Platform;
+using Desktop.Rendering;
+using Desktop.Window;
+using Engine;
+using Engine.Input;
+using Engine.Platform;
+using Engine.UI;
+using Raylib_cs;
+using Sandbox;
+
+namespace Desktop;
+
+/// <summary>
+/// The desktop client: the window, the frame loop (input, GameHost.Tick, draw), the desktop stand-ins of the
+/// phone's services, and the sandbox world in-process when no start-up service was given.
+/// </summary>
+public sealed class DesktopApp : IDisposable
+{
+    public const string Title = "Game Client";
+    public const string StartScene = "SplashScreen";
+
+    readonly DesktopOptions _options;
+    readonly FileLog _log;
+    readonly Action<string> _logSink;
+    readonly Action<string> _consoleSink;
+    SandboxWorld? _sandbox;
+    DesktopWindow? _window;
+    FontSet? _fonts;
+    PictureStore? _pictures;
+    Painter? _painter;
+    UiRenderer? _renderer;
+    RaylibSound? _sound;
+    FileAnalytics? _analytics;
+    readonly FrameInput _input = new();
+    readonly UiInputBridge _bridge = new();
+    string? _screenshotRequest;
+    bool _firstFrame = true;
+    bool _closing;
+    bool _disposed;
+
+    DesktopApp(DesktopOptions options, string dataDirectory)
+    {
+        _options = options;
+        DataDirectory = dataDirectory;
+        _log = new FileLog(options.LogFile ?? Path.Combine(dataDirectory, "logs", "client.log"));
+        _logSink = _log.Write;
+        _consoleSink = Console.WriteLine;
+        Log.AddSink(_logSink);
+        Log.AddSink(_consoleSink);
+        Host = new GameHost();
+        Ui = UiSystem.Install(Host);
+        Overlays = new OverlayLayer();
+    }
+
+    public GameHost Host { get; }
+    public UiSystem Ui { get; }
+    public OverlayLayer Overlays { get; }
+    public PlatformServices Services { get; private set; } = null!;
+    public LaunchSettings Launch { get; private set; } = null!;
+    public string DataDirectory { get; }
+    public string AssetsDirectory { get; } = Path.Combine(AppContext.BaseDirectory, "Assets");
+    public string LogPath => _log.Path;
+
+    /// <summary>Seconds of frame time since the window opened.</summary>
+    public double RunSeconds { get; private set; }
+
+    public Letterbox Box => _window?.Box ?? Letterbox.Fit(DesktopWindow.DefaultWidth, DesktopWindow.DefaultHeight);
+
+    /// <summary>Opens the client: log, world, services, window; then the game's set-up and its first scene.</summary>
+    public static DesktopApp Start(DesktopOptions options)
+    {
+        var app = new DesktopApp(options, DataFolder.Resolve(options.DataDir));
+        try
+        {
+            app.Open();
+            return app;
+        }
+        catch
+        {
+            app.Dispose();
+            throw;
+        }
+    }
+
+    void Open()
+    {
+        Log.Info($"desktop: data in {DataDirectory}");
+        string startupUrl;
+        if (_options.StartupUrl is { } given)
+        {
+            startupUrl = given;
+        }
+        else
+        {
+            // Before the window: the world must answer as soon as the first scene asks.
+            _sandbox = SandboxWorld.StartAsync(new SandboxOptions { LogTo = new SandboxLog() }).GetAwaiter().GetResult();
+            startupUrl = _sandbox.BaseUrl;
+            Log.Info("desktop: sandbox world started on 127.0.0.1");
+        }
+        Launch = new LaunchSettings(LaunchSettings.WithTrailingSlash(startupUrl), DataDirectory, _sandbox is not null);
+        Host.SetService(Launch);
+
+        _window = new DesktopWindow(Title);
+        _fonts = FontSet.Load(AssetsDirectory);
+        var measurer = new FontTextMeasurer(_fonts);
+        Host.SetService<ITextMeasurer>(measurer);
+        var clipboard = new RaylibClipboard();
+        Host.SetService<IClipboard>(clipboard);
+        var paths = new ResourcePaths(AssetsDirectory);
+        _pictures = new PictureStore(paths);
+        Host.SetService(_pictures);
+        _painter = new Painter(_fonts);
+        _renderer = new UiRenderer(_painter, _pictures, measurer);
+
+        Services = MakeServices(paths, clipboard);
+        Host.SetService(Services);
+
+        ConfigureGame(Host, Services);
+
+        if (_options.Link is { } link && Services.DynamicLinks is HeadlessDynamicLinks links) links.Deliver(link);
+        Host.Scenes.Load(StartScene);
+    }
+
+    PlatformServices MakeServices(ResourcePaths paths, RaylibClipboard clipboard)
+    {
+        var main = Host.MainThread;
+        var services = new PlatformServices(main);
+        services.Settings = new FileSettings(DataDirectory);
+        var secrets = new FileProtectedSettings(DataDirectory);
+        services.ProtectedSettings = secrets;
+        services.SignIn = new DesktopSignIn(main, _options.AccountEmail, _options.AccountName);
+        services.PushTokens = new DesktopPushTokens(main, secrets);
+        _analytics = new FileAnalytics(Path.Combine(DataDirectory, "analytics.log"));
+        services.Analytics = _analytics;
+        // Links are built locally and the start link is delivered like one that opened the app.
+        services.DynamicLinks = new HeadlessDynamicLinks(main);
+        services.RewardedAds = new WindowRewardedAds(main, Overlays);
+        services.ShareSheet = new ClipboardShareSheet(main, clipboard, Overlays);
+        services.GalleryPicker = new DesktopGalleryPicker(main, Overlays);
+        var device = new DesktopDeviceInfo(DataDirectory);
+        services.DeviceInfo = device;
+        services.WebView = new WindowWebView(main, Overlays, device);
+        services.VideoPlayer = new WindowVideoPlayer(main, Overlays);
+        _sound = new RaylibSound(paths);
+        services.Sound = _sound;
+        return services;
+    }
+
+    /// <summary>
+    /// Where the game joins the desktop host: it registers its scenes and reads its services here.
+    /// The client has no scenes yet, so this hands over nothing beyond the services already set.
+    /// </summary>
+    public static void ConfigureGame(GameHost host, PlatformServices services)
+    {
+        _ = host;
+        _ = services;
+    }
+
+    /// <summary>Takes a screenshot of the next drawn frame into this file (PNG).</summary>
+    public void RequestScreenshot(string path) => _screenshotRequest = Path.GetFullPath(path);
+
+    /// <summary>One frame: window events, input, the host's tick, drawing. False once the run should end.</summary>
+    public bool Step()
+    {
+        if (_window is null || _disposed) return false;
+        var dt = _firstFrame ? 1f / 60f : DesktopWindow.FrameSeconds;
+        _firstFrame = false;
+
+        var ending = false;
+        if (_window.CloseRequested) ending = true;
+        if (_options.ExitAfterSeconds is { } limit && RunSeconds + dt >= limit) ending = true;
+        // Just before exiting, the screenshot that was asked for on the command line.
+        if (ending && _options.ScreenshotFile is { } shot && _screenshotRequest is null && !_closing) RequestScreenshot(shot);
+        _closing |= ending;
+
+        if (_window.PauseChange() is { } paused)
+        {
+            Log.Info(paused ? "desktop: window minimised" : "desktop: window restored");
+            Host.SetApplicationPaused(paused);
+        }
+
+        var box = _window.Box;
+        _input.Collect(box);
+        Overlays.Update(dt, _input);
+        _bridge.Forward(_input, Ui, CursorOnWindow(box));
+        _sound?.Update();
+
+        Host.Tick(dt);
+        Draw(box);
+        _pictures!.Sweep();
+        RunSeconds += dt;
+        return !ending;
+    }
+
+    /// <summary>The cursor is on the window when the system says so, or when it just moved to a place inside it.</summary>
+    bool CursorOnWindow(Letterbox box)
+    {
+        if (Raylib.IsCursorOnScreen()) return true;
+        var p = Raylib.GetMousePosition();
+        return _input.Moved && p.X >= 0 && p.Y >= 0 && p.X < box.WindowWidth && p.Y < box.WindowHeight;
+    }
+
+    void Draw(Letterbox box)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        _painter!.BeginFrame(box);
+        try
+        {
+            _renderer!.Draw(Ui);
+            _painter.SetClip(null);
+            _painter.SetAlpha(1);
+            Overlays.Draw(_painter, RunSeconds);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"draw failed: {e.GetType().Name}: {e.Message}");
+        }
+        _painter.EndFrame();
+        if (_screenshotRequest is { } path)
+        {
+            _screenshotRequest = null;
+            Capture(path);
+        }
+        Raylib.EndDrawing();
+    }
+
+    static void Capture(string path)
+    {
+        // Read back what this frame drew, before the buffers swap.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        var dir = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var ok = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (ok) Log.Info($"desktop: screenshot saved to {path}");
+        else Log.Error($"desktop: the screenshot could not be written to {path}");
+    }
+
+    /// <summary>Frames until the window closes or the timed exit comes.</summary>
+    public void Run()
+    {
+        while (Step()) { }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        try
+        {
+            _sound?.Dispose();
+            _pictures?.Dispose();
+            _fonts?.Dispose();
+            _window?.Dispose();
+            Services?.Dispose();
+            _analytics?.Dispose();
+            if (_sandbox is not null)
+            {
+                _sandbox.DisposeAsync().AsTask().GetAwaiter().GetResult();
+                Log.Info("desktop: sandbox world stopped");
+            }
+        }
+        finally
+        {
+            Log.RemoveSink(_consoleSink);
+            Log.RemoveSink(_logSink);
+            _log.Dispose();
+        }
+    }
+}

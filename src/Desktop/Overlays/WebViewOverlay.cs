@@ -1,0 +1,68 @@
+using System.Numerics;
+using Desktop.Rendering;
+using Desktop.Window;
+using Raylib_cs;
+
+namespace Desktop.Overlays;
+
+/// <summary>
+/// The web view on the desktop: a labelled frame inside the margins the game set, naming the page,
+/// with a button that hands the address to the system browser. The game's UI outside the frame stays usable.
+/// </summary>
+public sealed class WebViewOverlay : Overlay
+{
+    readonly Func<string?> _url;
+    readonly Func<(int left, int top, int right, int bottom)> _margins;
+    readonly Action<string> _openInBrowser;
+    readonly OverlayButton _open = new("Open in browser");
+
+    public WebViewOverlay(Func<string?> url, Func<(int left, int top, int right, int bottom)> margins, Action<string> openInBrowser)
+    {
+        _url = url;
+        _margins = margins;
+        _openInBrowser = openInBrowser;
+    }
+
+    public override bool Modal => false;
+    public override bool TakesKeyboard => false;
+
+    public override CanvasRect? Frame
+    {
+        get
+        {
+            var (l, t, r, b) = _margins();
+            var x = Math.Clamp(l, 0, Letterbox.CanvasWidth - 40);
+            var y = Math.Clamp(t, 0, Letterbox.CanvasHeight - 40);
+            var w = Math.Max(40, Letterbox.CanvasWidth - x - Math.Max(0, r));
+            var h = Math.Max(40, Letterbox.CanvasHeight - y - Math.Max(0, b));
+            return new CanvasRect(x, y, w, h);
+        }
+    }
+
+    public override void Update(float dt, FrameInput input)
+    {
+        var frame = Frame!.Value;
+        _open.Rect = new CanvasRect(frame.X + frame.W / 2 - 220, frame.Y + frame.H / 2 + 40, 440, 110);
+        if (_open.Update(input) && _url() is { } url) _openInBrowser(url);
+    }
+
+    public override void Draw(Painter p, double time)
+    {
+        var frame = Frame!.Value;
+        p.Fill(frame, new Color(246, 247, 250, 255));
+        p.Outline(frame, 4, new Color(120, 130, 150, 255));
+        var bar = frame with { H = Math.Min(90, frame.H) };
+        p.Fill(bar, new Color(222, 226, 234, 255));
+        p.Label("Web page", bar.Inset(14), 40, true, new Color(40, 44, 52, 255));
+        var url = _url() ?? "(no page)";
+        p.Label(Shorten(url, 60), new CanvasRect(frame.X + 30, frame.Y + frame.H / 2 - 90, frame.W - 60, 60), 34, false, new Color(60, 66, 80, 255));
+        p.Label("shown in the system browser on the desktop", new CanvasRect(frame.X + 30, frame.Y + frame.H / 2 - 30, frame.W - 60, 44), 28, false, new Color(110, 116, 130, 255));
+        if (BrowserAddressOk(url)) _open.Draw(p);
+    }
+
+    static bool BrowserAddressOk(string url) => Engine.Platform.BrowserAddress.TryParse(url, out _);
+
+    static string Shorten(string text, int max) => text.Length <= max ? text : text[..(max - 1)] + "…";
+
+    internal Vector2 OpenButtonCenter => _open.Rect.Center;
+}

@@ -1,0 +1,108 @@
+using System.Runtime.CompilerServices;
+using Engine;
+using Raylib_cs;
+using Sprite = Engine.UI.Sprite;
+
+namespace Desktop.Pictures;
+
+/// <summary>What a sprite draws as: a loaded texture, or a placeholder tile with a label.</summary>
+public sealed class Picture
+{
+    public Texture2D? Texture { get; init; }
+    public PlaceholderStyle? Placeholder { get; init; }
+    public int Width { get; init; }
+    public int Height { get; init; }
+}
+
+/// <summary>
+/// Textures for sprites, cached: a resource path loads the file under the assets folder when there is one,
+/// else becomes a placeholder; downloaded bytes are decoded from memory. Bytes that do not decode draw
+/// as a placeholder too, so a bad download never breaks a frame.
+/// </summary>
+public sealed class PictureStore : IDisposable
+{
+    readonly ResourcePaths _paths;
+    readonly Dictionary<string, Picture> _byPath = new(StringComparer.Ordinal);
+    readonly ConditionalWeakTable<Sprite, Picture> _bySprite = new();
+    readonly List<(WeakReference<Sprite> sprite, Texture2D texture)> _downloaded = new();
+    int _framesSinceSweep;
+
+    public PictureStore(ResourcePaths paths) => _paths = paths;
+
+    public Picture For(Sprite sprite)
+    {
+        if (_bySprite.TryGetValue(sprite, out var known)) return known;
+        var picture = sprite.bytes is { } bytes ? FromBytes(bytes, sprite) : ForPath(sprite.path ?? "");
+        _bySprite.AddOrUpdate(sprite, picture);
+        return picture;
+    }
+
+    public Picture ForPath(string resourcePath)
+    {
+        if (_byPath.TryGetValue(resourcePath, out var known)) return known;
+        Picture picture;
+        var file = _paths.FindPicture(resourcePath);
+        if (file is not null && Load(Raylib.LoadImage(file)) is { } texture)
+            picture = new Picture { Texture = texture, Width = texture.Width, Height = texture.Height };
+        else
+        {
+            if (!ResourcePaths.IsSafe(resourcePath) && resourcePath.Length > 0) Log.Warning("pictures: refused a resource name that is not a plain relative path");
+            picture = new Picture { Placeholder = PlaceholderStyle.For(resourcePath) };
+        }
+        _byPath[resourcePath] = picture;
+        return picture;
+    }
+
+    Picture FromBytes(byte[] bytes, Sprite sprite)
+    {
+        var type = FileType(bytes);
+        if (type is not null && Load(Raylib.LoadImageFromMemory(type, bytes)) is { } texture)
+        {
+            _downloaded.Add((new WeakReference<Sprite>(sprite), texture));
+            return new Picture { Texture = texture, Width = texture.Width, Height = texture.Height };
+        }
+        Log.Warning("pictures: a downloaded picture could not be decoded");
+        return new Picture { Placeholder = PlaceholderStyle.For(sprite.name) };
+    }
+
+    static Texture2D? Load(Image image)
+    {
+        if (!Raylib.IsImageValid(image)) return null;
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        if (!Raylib.IsTextureValid(texture)) return null;
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return texture;
+    }
+
+    /// <summary>The decoder's file type from the first bytes: PNG, JPEG, or not a picture we decode.</summary>
+    public static string? FileType(ReadOnlySpan<byte> bytes)
+    {
+        if (bytes.Length >= 8 && bytes[0] == 0x89 && bytes[1] == (byte)'P' && bytes[2] == (byte)'N' && bytes[3] == (byte)'G') return ".png";
+        if (bytes.Length >= 3 && bytes[0] == 0xFF && bytes[1] == 0xD8 && bytes[2] == 0xFF) return ".jpg";
+        return null;
+    }
+
+    /// <summary>Now and then, frees the textures of downloaded pictures nothing refers to any more.</summary>
+    public void Sweep()
+    {
+        if (++_framesSinceSweep < 600) return;
+        _framesSinceSweep = 0;
+        for (var i = _downloaded.Count - 1; i >= 0; i--)
+        {
+            if (_downloaded[i].sprite.TryGetTarget(out _)) continue;
+            Raylib.UnloadTexture(_downloaded[i].texture);
+            _downloaded.RemoveAt(i);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var p in _byPath.Values)
+            if (p.Texture is { } t) Raylib.UnloadTexture(t);
+        foreach (var (_, t) in _downloaded) Raylib.UnloadTexture(t);
+        _byPath.Clear();
+        _downloaded.Clear();
+    }
+}

@@ -1,0 +1,228 @@
+using System.Numerics;
+using Desktop.Window;
+using Raylib_cs;
+
+namespace Desktop.Rendering;
+
+/// <summary>A rectangle on the canvas: top-left corner and size, in canvas units, y downwards.</summary>
+public readonly record struct CanvasRect(float X, float Y, float W, float H)
+{
+    public float Right => X + W;
+    public float Bottom => Y + H;
+    public Vector2 Center => new(X + W / 2, Y + H / 2);
+
+    public bool Contains(Vector2 p) => p.X >= X && p.Y >= Y && p.X < Right && p.Y < Bottom;
+
+    public bool Overlaps(CanvasRect o) => X < o.Right && o.X < Right && Y < o.Bottom && o.Y < Bottom;
+
+    public CanvasRect Intersect(CanvasRect o)
+    {
+        var x = MathF.Max(X, o.X);
+        var y = MathF.Max(Y, o.Y);
+        var r = MathF.Min(Right, o.Right);
+        var b = MathF.Min(Bottom, o.Bottom);
+        return new CanvasRect(x, y, MathF.Max(0, r - x), MathF.Max(0, b - y));
+    }
+
+    public CanvasRect Inset(float d) => new(X + d, Y + d, MathF.Max(0, W - 2 * d), MathF.Max(0, H - 2 * d));
+}
+
+public enum HAlign { Left, Center, Right }
+public enum VAlign { Top, Middle, Bottom }
+
+/// <summary>
+/// Draws in canvas units through the letterbox, with an opacity multiplier (fade groups) and a clip stack
+/// (scroll views) that nests by intersection, since Raylib's scissor does not nest.
+/// </summary>
+public sealed class Painter
+{
+    readonly Stack<CanvasRect> _clips = new();
+    readonly Stack<float> _alphas = new();
+
+    public Painter(FontSet fonts) => Fonts = fonts;
+
+    public FontSet Fonts { get; }
+    public Letterbox Box { get; private set; } = Letterbox.Fit(540, 960);
+    public float Alpha { get; private set; } = 1f;
+    public CanvasRect? Clip => _clips.Count > 0 ? _clips.Peek() : null;
+
+    public void BeginFrame(Letterbox box)
+    {
+        Box = box;
+        _clips.Clear();
+        _alphas.Clear();
+        Alpha = 1f;
+        ApplyClip();
+    }
+
+    public void EndFrame()
+    {
+        _clips.Clear();
+        Raylib.EndScissorMode();
+    }
+
+    /// <summary>The opacity of what follows (a draw entry's fade); forgets pushed values.</summary>
+    public void SetAlpha(float alpha)
+    {
+        _alphas.Clear();
+        Alpha = Math.Clamp(alpha, 0f, 1f);
+    }
+
+    CanvasRect? _applied;
+
+    /// <summary>The clip of what follows (a draw entry's scroll view), or the whole canvas; forgets pushed clips.</summary>
+    public void SetClip(CanvasRect? clip)
+    {
+        _clips.Clear();
+        if (clip is { } c) _clips.Push(c.Intersect(CanvasArea));
+        if (_applied == Clip) return;
+        ApplyClip();
+    }
+
+    public static CanvasRect CanvasArea => new(0, 0, Letterbox.CanvasWidth, Letterbox.CanvasHeight);
+
+    public void PushAlpha(float alpha)
+    {
+        _alphas.Push(Alpha);
+        Alpha *= Math.Clamp(alpha, 0f, 1f);
+    }
+
+    public void PopAlpha() => Alpha = _alphas.Count > 0 ? _alphas.Pop() : 1f;
+
+    public void PushClip(CanvasRect rect)
+    {
+        var r = _clips.Count > 0 ? _clips.Peek().Intersect(rect) : rect.Intersect(new CanvasRect(0, 0, Letterbox.CanvasWidth, Letterbox.CanvasHeight));
+        _clips.Push(r);
+        ApplyClip();
+    }
+
+    public void PopClip()
+    {
+        if (_clips.Count > 0) _clips.Pop();
+        ApplyClip();
+    }
+
+    /// <summary>Whether anything of this rectangle can show through the current clip (culling).</summary>
+    public bool IsVisible(CanvasRect rect)
+    {
+        if (rect.W <= 0 || rect.H <= 0) return false;
+        var clip = Clip ?? new CanvasRect(0, 0, Letterbox.CanvasWidth, Letterbox.CanvasHeight);
+        return rect.Overlaps(clip);
+    }
+
+    void ApplyClip()
+    {
+        _applied = Clip;
+        Raylib.EndScissorMode();
+        // Everything stays inside the canvas, so nothing spills onto the letterbox bars.
+        var clip = Clip ?? new CanvasRect(0, 0, Letterbox.CanvasWidth, Letterbox.CanvasHeight);
+        var (x, y, w, h) = Box.ToWindow(clip.X, clip.Y, clip.W, clip.H);
+        var x0 = (int)MathF.Round(x);
+        var y0 = (int)MathF.Round(y);
+        var x1 = (int)MathF.Round(x + w);
+        var y1 = (int)MathF.Round(y + h);
+        Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    public Color Fade(Color c) => new(c.R, c.G, c.B, (byte)Math.Clamp(MathF.Round(c.A * Alpha), 0, 255));
+
+    public Rectangle ToWindow(CanvasRect r)
+    {
+        var (x, y, w, h) = Box.ToWindow(r.X, r.Y, r.W, r.H);
+        return new Rectangle(x, y, w, h);
+    }
+
+    public void Fill(CanvasRect r, Color c)
+    {
+        if (r.W <= 0 || r.H <= 0) return;
+        Raylib.DrawRectangleRec(ToWindow(r), Fade(c));
+    }
+
+    public void FillRounded(CanvasRect r, float radius, Color c)
+    {
+        if (r.W <= 0 || r.H <= 0) return;
+        var roundness = Math.Clamp(2 * radius / MathF.Max(1, MathF.Min(r.W, r.H)), 0f, 1f);
+        Raylib.DrawRectangleRounded(ToWindow(r), roundness, 8, Fade(c));
+    }
+
+    public void Outline(CanvasRect r, float thickness, Color c)
+    {
+        if (r.W <= 0 || r.H <= 0) return;
+        Raylib.DrawRectangleLinesEx(ToWindow(r), MathF.Max(1, thickness * Box.Scale), Fade(c));
+    }
+
+    public void Circle(Vector2 center, float radius, Color c)
+    {
+        var p = Box.ToWindow(center);
+        Raylib.DrawCircleV(p, radius * Box.Scale, Fade(c));
+    }
+
+    public void Line(Vector2 a, Vector2 b, float thickness, Color c) =>
+        Raylib.DrawLineEx(Box.ToWindow(a), Box.ToWindow(b), MathF.Max(1, thickness * Box.Scale), Fade(c));
+
+    public void Texture(Texture2D texture, Rectangle source, CanvasRect dest, Color tint)
+    {
+        if (dest.W <= 0 || dest.H <= 0) return;
+        Raylib.DrawTexturePro(texture, source, ToWindow(dest), Vector2.Zero, 0f, Fade(tint));
+    }
+
+    /// <summary>
+    /// A fan of triangles around a centre through the outline points (canvas units), textured by mapping each
+    /// point's place in the rectangle onto the source; no texture draws flat colour. Used for radial fills.
+    /// </summary>
+    public void Fan(Texture2D? texture, Rectangle source, CanvasRect rect, Vector2 center, IReadOnlyList<Vector2> outline, Color tint)
+    {
+        if (outline.Count < 2 || rect.W <= 0 || rect.H <= 0) return;
+        var c = Fade(tint);
+        var id = texture?.Id ?? Rlgl.GetTextureIdDefault();
+        float tw = texture?.Width ?? 1, th = texture?.Height ?? 1;
+        Rlgl.CheckRenderBatchLimit(3 * outline.Count);
+        Rlgl.SetTexture(id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        for (var i = 0; i + 1 < outline.Count; i++)
+        {
+            var a = outline[i];
+            var b = outline[i + 1];
+            // Raylib draws triangles wound counter-clockwise on screen; a fan may go either way.
+            var cross = (a.X - center.X) * (b.Y - center.Y) - (a.Y - center.Y) * (b.X - center.X);
+            if (cross > 0) (a, b) = (b, a);
+            Vertex(center);
+            Vertex(a);
+            Vertex(b);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+
+        void Vertex(Vector2 p)
+        {
+            var u = (source.X + (p.X - rect.X) / rect.W * source.Width) / tw;
+            var v = (source.Y + (p.Y - rect.Y) / rect.H * source.Height) / th;
+            if (texture is null) { u = 0; v = 0; }
+            Rlgl.TexCoord2f(u, v);
+            var w = Box.ToWindow(p);
+            Rlgl.Vertex2f(w.X, w.Y);
+        }
+    }
+
+    /// <summary>One line of text at a canvas position (top-left of the line), size in canvas units.</summary>
+    public void TextLine(string text, Vector2 topLeft, float size, bool bold, Color c)
+    {
+        if (text.Length == 0 || size <= 0) return;
+        var pixels = size * Box.Scale;
+        var font = Fonts.ForPixels(pixels, bold);
+        Raylib.DrawTextEx(font, text, Box.ToWindow(topLeft), pixels, Fonts.Spacing * Box.Scale, Fade(c));
+    }
+
+    /// <summary>A short label fitted into a rectangle: shrunk until it fits, centred.</summary>
+    public void Label(string text, CanvasRect r, float maxSize, bool bold, Color c)
+    {
+        if (text.Length == 0 || r.W <= 0 || r.H <= 0) return;
+        var size = MathF.Min(maxSize, r.H * 0.8f);
+        var width = Fonts.Measure(text, size, bold).X;
+        if (width > r.W * 0.9f && width > 0) size *= r.W * 0.9f / width;
+        if (size < 4) return;
+        var m = Fonts.Measure(text, size, bold);
+        TextLine(text, new Vector2(r.X + (r.W - m.X) / 2, r.Y + (r.H - m.Y) / 2), size, bold, c);
+    }
+}
