@@ -52,8 +52,11 @@ public sealed class GameHost
     internal bool InEndOfFrame { get; private set; }
     public bool InFrame { get; private set; }
 
+    readonly Action<Exception> _reportException;
+
     public GameHost()
     {
+        _reportException = ReportException;
         Scenes = new SceneRegistry(this);
         if (_current is not null) _current.World.disposed = true;
         _current = this;
@@ -156,8 +159,8 @@ public sealed class GameHost
         try
         {
             Clock.Advance(dt);
-            MainThread.Drain(ReportException);
-            if (Ui is not null) RunGuarded(Ui.DeliverInput);
+            MainThread.Drain(_reportException);
+            if (Ui is { } input) RunUi(input, deliver: true);
             RunStarts();
             RunHook(_updaters, static c => c.Update());
             AdvanceRoutines(endOfFrame: false);
@@ -166,7 +169,7 @@ public sealed class GameHost
             AdvanceRoutines(endOfFrame: true);
             InEndOfFrame = false;
             Scenes.PerformPendingLoad();
-            if (Ui is not null) RunGuarded(Ui.Layout);
+            if (Ui is { } layout) RunUi(layout, deliver: false);
         }
         finally
         {
@@ -187,9 +190,14 @@ public sealed class GameHost
         for (var i = 0; i < count; i++) Tick(dt);
     }
 
-    void RunGuarded(Action a)
+    // Called directly rather than through a delegate, so a steady frame allocates nothing.
+    void RunUi(IUiSystem ui, bool deliver)
     {
-        try { a(); }
+        try
+        {
+            if (deliver) ui.DeliverInput();
+            else ui.Layout();
+        }
         catch (Exception e) { ReportException(e); }
     }
 
