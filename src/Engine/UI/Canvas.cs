@@ -11,18 +11,11 @@ public sealed class Canvas : Component
     public const float referenceHeight = 1920;
     public static Vector2 referenceSize => new(referenceWidth, referenceHeight);
 
-    int _sortingOrder;
+    /// <summary>Higher draws later, on top; read every frame, so a change shows at once.</summary>
+    public int sortingOrder;
 
-    public int sortingOrder
-    {
-        get => _sortingOrder;
-        set
-        {
-            if (_sortingOrder == value) return;
-            _sortingOrder = value;
-            gameObject.world.version++;
-        }
-    }
+    /// <summary>Runs the layout pass now, so rectangles read in this handler are current.</summary>
+    public static void ForceUpdateCanvases() => UiSystem.For(GameHost.Current)?.Layout();
 
     internal override void OnAttached() => _ = gameObject.rectTransform;
 }

@@ -105,7 +105,7 @@ internal static class LayoutEngine
     static void Visit(GameObject go, RectTransform? parentRt, bool force)
     {
         if (go.destroyed) return;
-        var rt = go.RectOrNull;
+        var rt = RectOf(go, parentRt);
         var versionChanged = go._uiSeenVersion != go.structureVersion;
         if (!force && !versionChanged && !go._uiDescendantDirty && (rt is null || (!rt._rectDirty && !rt._layoutDirty))) return;
         // Inactive subtrees keep their flags and are placed when they come back (their version changes then).
@@ -155,11 +155,15 @@ internal static class LayoutEngine
         Place(go, parentRt);
     }
 
+    /// <summary>Every child of a rectangle is part of the UI tree and gets a rectangle of its own.</summary>
+    static RectTransform? RectOf(GameObject go, RectTransform? parentRt)
+        => go.RectOrNull ?? (parentRt is not null && !go.destroyed ? go.rectTransform : null);
+
     static void Calc(GameObject go, int axis)
     {
+        var rt = RectOf(go, go._parent?.RectOrNull);
         foreach (var child in go._children)
             if (!child.destroyed && child._activeSelf) Calc(child, axis);
-        var rt = go.RectOrNull;
         if (rt is null) return;
         foreach (var c in go._components)
         {
@@ -175,7 +179,7 @@ internal static class LayoutEngine
 
     static void Set(GameObject go, RectTransform? parentRt, int axis)
     {
-        var rt = go.RectOrNull;
+        var rt = RectOf(go, parentRt);
         if (rt is not null)
         {
             rt.UpdateLocal(parentRt);
@@ -214,9 +218,9 @@ internal static class LayoutEngine
             go._uiSeenVersion = -1;
             return;
         }
+        var rt = RectOf(go, parentRt);
         go._uiSeenVersion = go.structureVersion;
         go._uiDescendantDirty = false;
-        var rt = go.RectOrNull;
         if (rt is not null)
         {
             rt.UpdateLocal(parentRt);

@@ -173,7 +173,8 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         if (content is null) return;
         _dragging = true;
         velocity = Vector2.zero;
-        _dragStartPointer = new Vector2(e.position.x, -e.position.y);
+        // The content keeps the grip the finger took where it pressed.
+        _dragStartPointer = new Vector2(e.pressPosition.x, -e.pressPosition.y);
         _dragStartContent = content.anchoredPosition;
     }
 

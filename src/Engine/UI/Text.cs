@@ -48,10 +48,12 @@ public sealed class Text : Graphic
     List<TextRun>? _runs;
     string _plain = "";
     List<TextLine>? _lines;
-    int _linesCount;
     float _linesWidth = float.NaN, _linesHeight = float.NaN;
     ITextMeasurer? _linesMeasurer;
     int _version, _linesVersion = -1;
+    int _prefWVersion = -1, _prefHVersion = -1;
+    float _prefW, _prefH, _prefHWidth;
+    ITextMeasurer? _prefWMeasurer, _prefHMeasurer;
 
     public string text
     {
@@ -104,7 +106,7 @@ public sealed class Text : Graphic
     {
         _runs = null;
         _lines = null;
-        _linesVersion = -1;
+        _linesVersion = _prefWVersion = _prefHVersion = -1;
     }
 
     void EnsureRuns()
@@ -125,17 +127,16 @@ public sealed class Text : Graphic
         var r = rt._rect;
         var m = Measurer;
         if (_lines is not null && _linesVersion == _version && _linesWidth == r.width && _linesHeight == r.height && ReferenceEquals(m, _linesMeasurer))
-            return LinesView;
+            return _lines;
         _lines ??= new List<TextLine>();
-        _linesCount = TextLayout.Place(this, m, r.width, r.height, _horizontalOverflow == HorizontalWrapMode.Wrap, _lines, place: true);
+        var shown = TextLayout.Place(this, m, r.width, r.height, _horizontalOverflow == HorizontalWrapMode.Wrap, _lines);
+        if (_lines.Count > shown) _lines.RemoveRange(shown, _lines.Count - shown);
         _linesVersion = _version;
         _linesWidth = r.width;
         _linesHeight = r.height;
         _linesMeasurer = m;
-        return LinesView;
+        return _lines;
     }
-
-    IReadOnlyList<TextLine> LinesView => _lines!.Count == _linesCount ? _lines : _lines.GetRange(0, _linesCount);
 
     /// <summary>Width of the widest line without wrapping.</summary>
     public override float preferredWidth
@@ -143,6 +144,7 @@ public sealed class Text : Graphic
         get
         {
             var m = Measurer;
+            if (_prefWVersion == _version && ReferenceEquals(m, _prefWMeasurer)) return _prefW;
             var widest = 0f;
             EnsureRuns();
             var plain = _plain.AsSpan();
@@ -154,7 +156,9 @@ public sealed class Text : Graphic
                 if (nl < 0) break;
                 plain = plain[(nl + 1)..];
             }
-            return widest;
+            _prefWVersion = _version;
+            _prefWMeasurer = m;
+            return _prefW = widest;
         }
     }
 
@@ -165,8 +169,12 @@ public sealed class Text : Graphic
         {
             var m = Measurer;
             var width = gameObject.rectTransform._rect.width;
+            if (_prefHVersion == _version && _prefHWidth == width && ReferenceEquals(m, _prefHMeasurer)) return _prefH;
             var count = TextLayout.CountLines(this, m, width, _horizontalOverflow == HorizontalWrapMode.Wrap);
-            return count * LineHeightFor(m);
+            _prefHVersion = _version;
+            _prefHWidth = width;
+            _prefHMeasurer = m;
+            return _prefH = count * LineHeightFor(m);
         }
     }
 

@@ -89,7 +89,7 @@ internal static class TextLayout
     }
 
     /// <summary>Fills the lines (reusing line objects) and returns how many are shown.</summary>
-    public static int Place(Text t, ITextMeasurer m, float width, float height, bool wrap, List<TextLine> lines, bool place)
+    public static int Place(Text t, ITextMeasurer m, float width, float height, bool wrap, List<TextLine> lines)
     {
         var plain = t.Plain;
         var runs = t.Runs;

@@ -60,8 +60,44 @@ public class UiEvent : IInstantiateCopy
     {
         if (list.Length == 0) return list;
         var n = new T[list.Length];
-        for (var i = 0; i < list.Length; i++) n[i] = map.MapDelegate(list[i])!;
+        for (var i = 0; i < list.Length; i++) n[i] = Rebind(list[i], map);
         return n;
+    }
+
+    /// <summary>
+    /// A listener rebound to the copy: a method of a template component, or a lambda whose captured
+    /// template components (scene builders write those) now point at their copies.
+    /// </summary>
+    static T Rebind<T>(T d, InstantiateMap map) where T : Delegate
+    {
+        if (d.Target is null or EngineObject) return map.MapDelegate(d)!;
+        var target = ClosureCopy(d.Target, map, 0);
+        return ReferenceEquals(target, d.Target) ? d : (T)Delegate.CreateDelegate(typeof(T), target, d.Method);
+    }
+
+    static readonly System.Reflection.MethodInfo CloneMethod =
+        typeof(object).GetMethod("MemberwiseClone", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+
+    static object ClosureCopy(object closure, InstantiateMap map, int depth)
+    {
+        var type = closure.GetType();
+        if (depth > 4 || !type.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), false)) return closure;
+        object? copy = null;
+        foreach (var f in type.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic))
+        {
+            var value = f.GetValue(closure);
+            var mapped = value switch
+            {
+                EngineObject eo => map.Map(eo),
+                null => null,
+                _ when f.FieldType.IsClass => ClosureCopy(value, map, depth + 1),
+                _ => value,
+            };
+            if (ReferenceEquals(mapped, value)) continue;
+            copy ??= CloneMethod.Invoke(closure, null)!;
+            f.SetValue(copy, mapped);
+        }
+        return copy ?? closure;
     }
 }
 

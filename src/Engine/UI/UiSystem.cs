@@ -9,6 +9,18 @@ namespace Engine.UI;
 /// </summary>
 public readonly record struct DrawEntry(GameObject gameObject, RectTransform rect, Graphic? graphic, float alpha, bool clipped, Rect clip, bool raycastable, int depth);
 
+/// <summary>The draw list; foreach over it allocates nothing.</summary>
+public sealed class DrawList : IReadOnlyList<DrawEntry>
+{
+    internal readonly List<DrawEntry> items = new();
+
+    public int Count => items.Count;
+    public DrawEntry this[int index] => items[index];
+    public List<DrawEntry>.Enumerator GetEnumerator() => items.GetEnumerator();
+    IEnumerator<DrawEntry> IEnumerable<DrawEntry>.GetEnumerator() => items.GetEnumerator();
+    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => items.GetEnumerator();
+}
+
 /// <summary>
 /// The UI's part of the frame: delivers queued input (pointer and keyboard) before Update and lays out dirty
 /// subtrees at the end. Hosts queue events with <see cref="Enqueue"/>; the renderer asks for <see cref="GetDrawList"/>.
@@ -21,9 +33,9 @@ public sealed class UiSystem : IUiSystem
     readonly GameHost _host;
     readonly List<InputEvent> _queue = new();
     readonly List<InputEvent> _processing = new();
-    readonly List<DrawEntry> _draw = new();
-    GameObject[] _rootOrder = Array.Empty<GameObject>();
-    int _rootOrderVersion = -1;
+    readonly DrawList _drawList = new();
+    List<DrawEntry> _draw => _drawList.items;
+    readonly List<GameObject> _rootOrder = new();
     readonly PointerEventData _ped = new();
     readonly List<GameObject> _entered = new();
     readonly List<GameObject> _enterScratch = new();
@@ -101,18 +113,28 @@ public sealed class UiSystem : IUiSystem
 
     // Draw order.
 
-    GameObject[] RootOrder()
+    /// <summary>Roots by canvas sorting order, ties in creation order (a small stable sort into a reused array).</summary>
+    List<GameObject> RootOrder()
     {
-        var world = _host.World;
-        if (_rootOrderVersion == world.version && _rootOrder.Length == world.roots.Count) return _rootOrder;
-        var roots = world.roots;
-        var order = new GameObject[roots.Count];
-        for (var i = 0; i < roots.Count; i++) order[i] = roots[i];
-        // Stable: equal sorting orders keep creation order.
-        var keyed = order.Select((g, i) => (g, i, key: g.GetComponent<Canvas>()?.sortingOrder ?? 0)).OrderBy(t => t.key).ThenBy(t => t.i).Select(t => t.g).ToArray();
-        _rootOrder = keyed;
-        _rootOrderVersion = world.version;
-        return _rootOrder;
+        var roots = _host.World.roots;
+        var order = _rootOrder;
+        order.Clear();
+        for (var i = 0; i < roots.Count; i++)
+        {
+            var g = roots[i];
+            var key = SortingOrder(g);
+            var at = order.Count;
+            while (at > 0 && SortingOrder(order[at - 1]) > key) at--;
+            order.Insert(at, g);
+        }
+        return order;
+    }
+
+    static int SortingOrder(GameObject g)
+    {
+        foreach (var c in g._components)
+            if (c is Canvas canvas && !c.destroyed) return canvas.sortingOrder;
+        return 0;
     }
 
     /// <summary>
@@ -120,12 +142,12 @@ public sealed class UiSystem : IUiSystem
     /// canvas sorting order. Subtrees that are fully transparent and let the pointer through are left out, and
     /// so are scroll-view content children outside their viewport. The list is reused: read it before the next call.
     /// </summary>
-    public IReadOnlyList<DrawEntry> GetDrawList()
+    public DrawList GetDrawList()
     {
         _draw.Clear();
         foreach (var root in RootOrder())
             Walk(root, 1f, false, default, true, 0, null, false);
-        return _draw;
+        return _drawList;
     }
 
     void Walk(GameObject go, float alpha, bool clipped, Rect clip, bool rays, int depth, ScrollRect? scrollAbove, bool cull)

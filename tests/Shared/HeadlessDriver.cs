@@ -1,0 +1,263 @@
+using Engine.Input;
+using Engine.UI;
+
+namespace Engine.Testing;
+
+/// <summary>A driver step that could not be done as a player would; the message says why.</summary>
+public sealed class HeadlessDriverException(string message) : Exception(message);
+
+/// <summary>
+/// Drives a host without a window: loads scenes, steps the clock, and clicks and types through the same
+/// input path the desktop uses (real hit-testing at the object's centre), failing clearly where a player could not.
+/// </summary>
+public sealed class HeadlessDriver
+{
+    public GameHost Host { get; }
+    public UiSystem Ui { get; }
+
+    /// <summary>Length of one frame when stepping.</summary>
+    public float FrameTime { get; set; } = 1f / 60f;
+
+    public HeadlessDriver(GameHost? host = null)
+    {
+        Host = host ?? new GameHost();
+        Ui = UiSystem.For(Host) ?? UiSystem.Install(Host);
+    }
+
+    // Time.
+
+    /// <summary>Loads the scene as the game would (at the end of a frame), then runs one more frame so Start and the first Update have run.</summary>
+    public HeadlessDriver LoadScene(string name)
+    {
+        if (!Host.Scenes.Contains(name)) throw new HeadlessDriverException($"no scene is registered as \"{name}\"");
+        Host.Scenes.Load(name);
+        Host.Tick(FrameTime);
+        Host.Tick(FrameTime);
+        return this;
+    }
+
+    /// <summary>Runs whole frames until the given seconds of clock have passed.</summary>
+    public HeadlessDriver Step(double seconds)
+    {
+        Host.Run(seconds, FrameTime);
+        return this;
+    }
+
+    public HeadlessDriver Frames(int n = 1)
+    {
+        for (var i = 0; i < n; i++) Host.Tick(FrameTime);
+        return this;
+    }
+
+    // Reading.
+
+    /// <summary>The object at a path from its root ("Canvas/Panel/Ok"), active or not.</summary>
+    public GameObject Find(string path)
+    {
+        return GameObject.Find(path, includeInactive: true) ?? throw new HeadlessDriverException($"no object at \"{path}\"{NearMiss(path)}");
+    }
+
+    public bool Exists(string path)
+    {
+        return GameObject.Find(path, includeInactive: true) is not null;
+    }
+
+    /// <summary>Active and not faded out by a fade group above it.</summary>
+    public bool IsVisible(string path)
+    {
+        var go = Find(path);
+        return go.activeInHierarchy && FadeGroup.GetAlpha(go) > 0;
+    }
+
+    /// <summary>A panel is open when it is active, fully opaque and receives touches.</summary>
+    public bool PanelOpen(string path)
+    {
+        var go = Find(path);
+        if (go.GetComponent<FadeGroup>() is null) throw new HeadlessDriverException($"\"{path}\" has no fade group, so it is not a panel");
+        return go.activeInHierarchy && FadeGroup.GetAlpha(go) >= 0.999f && FadeGroup.AllowsRaycasts(go);
+    }
+
+    /// <summary>The text a player reads there: an input field's value, a text, a dropdown's caption, or the first text inside.</summary>
+    public string Text(string path)
+    {
+        var go = Find(path);
+        if (go.GetComponent<InputField>() is { } field) return field.text;
+        if (go.GetComponent<Text>() is { } text) return text.text;
+        if (go.GetComponent<Dropdown>() is { captionText: { } caption }) return caption.text;
+        if (go.GetComponentInChildren<Text>(includeInactive: true) is { } inner) return inner.text;
+        throw new HeadlessDriverException($"\"{path}\" shows no text");
+    }
+
+    /// <summary>The active children of a list's content object, in order.</summary>
+    public IReadOnlyList<GameObject> Rows(string contentPath)
+        => Find(contentPath).children.Where(c => c.activeSelf).ToList();
+
+    // Acting.
+
+    /// <summary>Clicks the object at the centre of its visible rectangle, through hit-testing, and runs the frame.</summary>
+    public HeadlessDriver Click(string path)
+    {
+        var go = Find(path);
+        var point = ClickablePoint(go, path);
+        Ui.Enqueue(InputEvent.Down(point.x, point.y));
+        Ui.Enqueue(InputEvent.Up(point.x, point.y));
+        return Frames();
+    }
+
+    /// <summary>Clicks the field, types the text (it replaces what was there, as focusing selects it all) and runs the frame.</summary>
+    public HeadlessDriver Type(string path, string text)
+    {
+        var go = Find(path);
+        var field = go.GetComponent<InputField>() ?? throw new HeadlessDriverException($"\"{path}\" is not an input field");
+        Click(path);
+        if (!field.isFocused) throw new HeadlessDriverException($"\"{path}\" did not take the keyboard when clicked");
+        Ui.Enqueue(InputEvent.Typed(text));
+        return Frames();
+    }
+
+    /// <summary>A key to whatever has the keyboard (Enter ends an edit, Tab moves to the next field).</summary>
+    public HeadlessDriver Key(Key key, KeyModifiers modifiers = KeyModifiers.None)
+    {
+        Ui.Enqueue(InputEvent.Pressed(key, modifiers));
+        return Frames();
+    }
+
+    /// <summary>Opens the dropdown and clicks the option with this text.</summary>
+    public HeadlessDriver Choose(string dropdownPath, string optionText)
+    {
+        var go = Find(dropdownPath);
+        var dd = go.GetComponent<Dropdown>() ?? throw new HeadlessDriverException($"\"{dropdownPath}\" is not a dropdown");
+        var index = dd.options.FindIndex(o => o.text == optionText);
+        if (index < 0) throw new HeadlessDriverException($"\"{dropdownPath}\" has no option \"{optionText}\" (it has: {string.Join(", ", dd.options.Select(o => o.text))})");
+        if (!dd.isExpanded) Click(dropdownPath);
+        if (!dd.isExpanded) throw new HeadlessDriverException($"\"{dropdownPath}\" did not open when clicked");
+        while (!dd.GetItemDrawRect(index, out _))
+        {
+            var list = dd.GetListDrawRect();
+            Ui.Enqueue(InputEvent.Scroll(list.center.x, list.center.y, index < dd.listScroll ? 1 : -1));
+            Frames();
+        }
+        dd.GetItemDrawRect(index, out var item);
+        Ui.Enqueue(InputEvent.Down(item.center.x, item.center.y));
+        Ui.Enqueue(InputEvent.Up(item.center.x, item.center.y));
+        return Frames();
+    }
+
+    /// <summary>Turns the mouse wheel over the object (positive shows what is above).</summary>
+    public HeadlessDriver Scroll(string path, float notches)
+    {
+        var go = Find(path);
+        Ui.Layout();
+        var c = VisibleRect(go).center;
+        Ui.Enqueue(InputEvent.Scroll(c.x, c.y, notches));
+        return Frames();
+    }
+
+    /// <summary>Presses at the object's centre, moves by (dx, dy) in draw space (y down) over a few frames, releases.</summary>
+    public HeadlessDriver Drag(string path, float dx, float dy, int steps = 5)
+    {
+        var go = Find(path);
+        var start = ClickablePoint(go, path);
+        Ui.Enqueue(InputEvent.Down(start.x, start.y));
+        Frames();
+        for (var i = 1; i <= steps; i++)
+        {
+            Ui.Enqueue(InputEvent.Move(start.x + dx * i / steps, start.y + dy * i / steps));
+            Frames();
+        }
+        Ui.Enqueue(InputEvent.Up(start.x + dx, start.y + dy));
+        return Frames();
+    }
+
+    // Why a click cannot happen, in words.
+
+    Vector2 ClickablePoint(GameObject go, string path)
+    {
+        if (!go.activeInHierarchy)
+        {
+            var off = go;
+            for (var g = go; g is not null; g = g.parent) if (!g.activeSelf) off = g;
+            throw new HeadlessDriverException($"cannot click \"{path}\": it is inactive (\"{off.path}\" is switched off)");
+        }
+        Ui.Layout();
+        for (var g = go; g is not null; g = g.parent)
+        {
+            var group = g.GetComponent<FadeGroup>();
+            if (group is null || !group.enabled) continue;
+            if (!group.blocksRaycasts) throw new HeadlessDriverException($"cannot click \"{path}\": the fade group on \"{g.path}\" lets touches through (panel closed)");
+            if (group.alpha <= 0) throw new HeadlessDriverException($"cannot click \"{path}\": the fade group on \"{g.path}\" is fully transparent");
+            if (!group.interactable) throw new HeadlessDriverException($"cannot click \"{path}\": the fade group on \"{g.path}\" is not interactable");
+            if (group.ignoreParentGroups) break;
+        }
+        if (go.GetComponent<Selectable>() is { } sel && !sel.interactable)
+            throw new HeadlessDriverException($"cannot click \"{path}\": it is not interactable");
+        BringIntoView(go);
+        var rect = VisibleRect(go);
+        if (rect.width <= 0 || rect.height <= 0)
+            throw new HeadlessDriverException($"cannot click \"{path}\": no part of it is on screen (placed at {go.rectTransform.drawRect})");
+        var point = rect.center;
+        var hit = Ui.Raycast(point);
+        if (hit is null)
+            throw new HeadlessDriverException($"cannot click \"{path}\": nothing at its centre {point} receives touches (no raycast target)");
+        if (!IsSelfOrDescendant(hit, go))
+            throw new HeadlessDriverException($"cannot click \"{path}\": \"{hit.path}\" covers its centre {point}");
+        return point;
+    }
+
+    static bool IsSelfOrDescendant(GameObject hit, GameObject target)
+    {
+        for (var g = hit; g is not null; g = g.parent)
+            if (g == target) return true;
+        return false;
+    }
+
+    /// <summary>The object's rectangle cut by the masks above it (draw space).</summary>
+    Rect VisibleRect(GameObject go)
+    {
+        var r = go.rectTransform.drawRect;
+        for (var g = go.parent; g is not null; g = g.parent)
+        {
+            if (g.GetComponent<Mask>() is { enabled: true } || g.GetComponent<RectMask2D>() is { enabled: true })
+                r = Rect.Intersect(r, g.rectTransform.drawRect);
+        }
+        return r;
+    }
+
+    /// <summary>Scrolls the scroll views above the object until its centre shows, as a player would before tapping.</summary>
+    void BringIntoView(GameObject go)
+    {
+        for (var g = go.parent; g is not null; g = g.parent)
+        {
+            var scroll = g.GetComponent<ScrollRect>();
+            if (scroll?.content is null || !IsSelfOrDescendant(go, scroll.content.gameObject)) continue;
+            var view = scroll.viewRect.drawRect;
+            var r = go.rectTransform.drawRect;
+            var dy = 0f;
+            if (scroll.vertical)
+            {
+                if (r.center.y < view.y) dy = view.y - r.center.y + Math.Min(r.height, view.height) / 2;
+                else if (r.center.y > view.yMax) dy = view.yMax - r.center.y - Math.Min(r.height, view.height) / 2;
+            }
+            var dx = 0f;
+            if (scroll.horizontal)
+            {
+                if (r.center.x < view.x) dx = view.x - r.center.x + Math.Min(r.width, view.width) / 2;
+                else if (r.center.x > view.xMax) dx = view.xMax - r.center.x - Math.Min(r.width, view.width) / 2;
+            }
+            if (dx == 0 && dy == 0) continue;
+            // Draw space grows downwards; anchored positions grow upwards.
+            scroll.content.anchoredPosition += new Vector2(dx, -dy);
+            scroll.StopMovement();
+            Ui.Layout();
+        }
+    }
+
+    string NearMiss(string path)
+    {
+        var slash = path.LastIndexOf('/');
+        if (slash < 0) return "";
+        var parent = GameObject.Find(path[..slash], includeInactive: true);
+        if (parent is null) return $" (nor at \"{path[..slash]}\")";
+        return $" (\"{path[..slash]}\" has: {string.Join(", ", parent.children.Select(c => c.name))})";
+    }
+}
