@@ -138,7 +138,7 @@ public sealed class DesktopApp : IDisposable
         services.DynamicLinks = new HeadlessDynamicLinks(main);
         services.RewardedAds = new WindowRewardedAds(main, Overlays);
         services.ShareSheet = new ClipboardShareSheet(main, clipboard, Overlays);
-        services.GalleryPicker = new DesktopGalleryPicker(main, Overlays);
+        services.GalleryPicker = new DesktopGalleryPicker(main, Overlays, clipboard);
         var device = new DesktopDeviceInfo(DataDirectory);
         services.DeviceInfo = device;
         services.WebView = new WindowWebView(main, Overlays, device);

@@ -21,10 +21,13 @@ public sealed class GalleryPromptOverlay : Overlay
     string _typed = "";
     string _problem = "";
 
-    public GalleryPromptOverlay(string title, Action<string?> done)
+    readonly IClipboard? _clipboard;
+
+    public GalleryPromptOverlay(string title, Action<string?> done, IClipboard? clipboard = null)
     {
         _title = title;
         _done = done;
+        _clipboard = clipboard;
     }
 
     public string Typed => _typed;
@@ -38,7 +41,7 @@ public sealed class GalleryPromptOverlay : Overlay
         }
         foreach (var ch in input.Typed) if (_typed.Length < 1024) _typed += ch;
         if (input.Has(Key.Backspace) && _typed.Length > 0) _typed = _typed[..^1];
-        if (input.Has(Key.V)) _typed += (Raylib.GetClipboardText_() ?? "").Trim();
+        if (input.Has(Key.V) && _clipboard?.GetText() is { } pasted) _typed += pasted.Trim();
 
         _choose.Rect = new CanvasRect(560, 1130, 340, 110);
         _cancel.Rect = new CanvasRect(180, 1130, 340, 110);

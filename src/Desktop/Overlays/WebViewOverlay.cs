@@ -64,5 +64,6 @@ public sealed class WebViewOverlay : Overlay
 
     static string Shorten(string text, int max) => text.Length <= max ? text : text[..(max - 1)] + "…";
 
-    internal Vector2 OpenButtonCenter => _open.Rect.Center;
+    /// <summary>Where the "open in browser" button is, as of the last update.</summary>
+    public Vector2 OpenButtonCenter => _open.Rect.Center;
 }

@@ -1,10 +1,11 @@
 using Desktop.Overlays;
+using Engine.Input;
 using Engine.Platform;
 
 namespace Desktop.Platform;
 
 /// <summary>The share sheet on the desktop: the text and the link go to the clipboard, and a note says so.</summary>
-public sealed class ClipboardShareSheet(MainThreadQueue mainThread, RaylibClipboard clipboard, OverlayLayer overlays) : IShareSheet
+public sealed class ClipboardShareSheet(MainThreadQueue mainThread, IClipboard clipboard, OverlayLayer overlays) : IShareSheet
 {
     public void Share(string subject, string text, string? link, Action<ShareResult> done)
     {

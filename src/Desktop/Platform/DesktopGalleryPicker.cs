@@ -1,4 +1,5 @@
 using Desktop.Overlays;
+using Engine.Input;
 using Engine.Platform;
 
 namespace Desktop.Platform;
@@ -7,12 +8,12 @@ namespace Desktop.Platform;
 /// The gallery on the desktop: a prompt that takes a dropped picture file or a typed path;
 /// the picked file is read off the main thread, and both answers reach the game on the main thread.
 /// </summary>
-public sealed class DesktopGalleryPicker(MainThreadQueue mainThread, OverlayLayer overlays) : IGalleryPicker
+public sealed class DesktopGalleryPicker(MainThreadQueue mainThread, OverlayLayer overlays, IClipboard? clipboard = null) : IGalleryPicker
 {
     const long MaxImageBytes = 32L * 1024 * 1024;
 
     public void PickImage(string title, string mimeType, Action<string?> done)
-        => overlays.Show(new GalleryPromptOverlay(title, path => mainThread.Post(() => done(path))));
+        => overlays.Show(new GalleryPromptOverlay(title, path => mainThread.Post(() => done(path)), clipboard));
 
     public void LoadImage(string path, Action<byte[]?> done)
         => _ = Task.Run(() =>

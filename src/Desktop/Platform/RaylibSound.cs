@@ -24,7 +24,11 @@ public sealed class RaylibSound : ISound, IDisposable
     public RaylibSound(ResourcePaths paths, bool tryAudio = true)
     {
         _paths = paths;
-        if (!tryAudio) return;
+        if (!tryAudio || !AudioLooksAvailable())
+        {
+            Log.Warning("sound: no audio device; playing silently");
+            return;
+        }
         try
         {
             Raylib.InitAudioDevice();
@@ -38,6 +42,26 @@ public sealed class RaylibSound : ISound, IDisposable
     }
 
     public bool HasAudio => _ready;
+
+    /// <summary>
+    /// On Linux, only when a sound card or a sound server is there: without one the audio library
+    /// only fills the console with its failed probing.
+    /// </summary>
+    static bool AudioLooksAvailable()
+    {
+        if (!OperatingSystem.IsLinux()) return true;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"))) return true;
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        if (!string.IsNullOrEmpty(runtime) && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0")))) return true;
+        try
+        {
+            return Directory.Exists("/dev/snd") && Directory.EnumerateFileSystemEntries("/dev/snd", "pcm*").Any();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     public void PlayClip(string path)
     {
