@@ -87,6 +87,7 @@ public sealed class DesktopApp : IDisposable
     void Open()
     {
         Log.Info($"desktop: data in {DataDirectory}");
+        if (DesktopWindow.MissingDisplay() is { } why) throw new InvalidOperationException(why);
         string startupUrl;
         if (_options.StartupUrl is { } given)
         {
@@ -110,7 +111,6 @@ public sealed class DesktopApp : IDisposable
         Host.SetService<IClipboard>(clipboard);
         var paths = new ResourcePaths(AssetsDirectory);
         _pictures = new PictureStore(paths);
-        Host.SetService(_pictures);
         _painter = new Painter(_fonts);
         _renderer = new UiRenderer(_painter, _pictures, measurer);
 
@@ -148,15 +148,8 @@ public sealed class DesktopApp : IDisposable
         return services;
     }
 
-    /// <summary>
-    /// Where the game joins the desktop host: it registers its scenes and reads its services here.
-    /// The client has no scenes yet, so this hands over nothing beyond the services already set.
-    /// </summary>
-    public static void ConfigureGame(GameHost host, PlatformServices services)
-    {
-        _ = host;
-        _ = services;
-    }
+    /// <summary>Where the game joins the desktop host: its scenes, its global handler and its services.</summary>
+    public static void ConfigureGame(GameHost host, PlatformServices services) => Game.GameSetup.Configure(host, services);
 
     /// <summary>Takes a screenshot of the next drawn frame into this file (PNG).</summary>
     public void RequestScreenshot(string path) => _screenshotRequest = Path.GetFullPath(path);

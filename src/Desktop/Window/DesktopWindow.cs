@@ -16,6 +16,8 @@ public sealed class DesktopWindow : IDisposable
 
     public DesktopWindow(string title, int width = DefaultWidth, int height = DefaultHeight)
     {
+        // The windowing library crashes the process when it finds no display, so look first.
+        if (MissingDisplay() is { } why) throw new InvalidOperationException(why);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, title);
@@ -24,6 +26,23 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetTargetFPS(60);
         Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    /// <summary>Why no window can open here (Linux without a display server), or null.</summary>
+    public static string? MissingDisplay()
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return null;
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display)) return "no display: DISPLAY is not set (run under a desktop session or xvfb-run)";
+        // A local display ":N" has its socket; other forms are left to the library.
+        if (display.StartsWith(':'))
+        {
+            var number = display[1..].Split('.')[0];
+            if (number.All(char.IsAsciiDigit) && number.Length > 0 && !File.Exists($"/tmp/.X11-unix/X{number}"))
+                return $"no display: nothing serves DISPLAY {display}";
+        }
+        return null;
     }
 
     public Letterbox Box => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

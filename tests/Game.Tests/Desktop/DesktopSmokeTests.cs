@@ -47,6 +47,9 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output)
                 Near(shot.At(box, scene.Downloaded.Center), SmokeScene.Orange, "a picture from downloaded bytes");
                 var tile = PlaceholderStyle.For("images/USA");
                 Near(shot.At(box, new Vec(scene.Placeholder.Center.X, scene.Placeholder.Y + scene.Placeholder.H * 0.1f)), new RlColor(tile.R, tile.G, tile.B, (byte)255), "a placeholder tile");
+                Near(shot.At(box, scene.Pie.Center + new Vec(50, -50)), SmokeScene.Green, "the filled quarter of a radial fill");
+                Near(shot.At(box, scene.Pie.Center + new Vec(-50, 50)), UiRenderer.CanvasBackground, "the unfilled rest of a radial fill");
+                Near(shot.At(box, scene.Pie.Center + new Vec(-50, -50)), UiRenderer.CanvasBackground, "the quarter before the fill's start");
                 Near(shot.At(box, scene.Button.Center), SmokeScene.Normal, "the button");
                 Near(shot.At(box, new Vec(scene.FieldText.X + 8, scene.FieldText.Y + 3)), SmokeScene.Selection, "the focused field's selection");
                 Near(shot.At(box, new Vec(scene.List.Right - 20, scene.List.Y + 20)), SmokeScene.ListColor, "the open list over a later sibling");

@@ -23,7 +23,7 @@ sealed class SmokeScene
 
     public static RlColor RowColor(int i) => i % 2 == 0 ? new RlColor(200, 60, 40, 255) : new RlColor(40, 160, 200, 255);
 
-    public CanvasRect Plain, Downloaded, Placeholder, Button, FieldText, List, ToggleOn, ToggleOff, Slider, Viewport, Faded, Text;
+    public CanvasRect Plain, Downloaded, Placeholder, Pie, Button, FieldText, List, ToggleOn, ToggleOff, Slider, Viewport, Faded, Text;
     public InputField Field = null!;
     public Dropdown Dropdown = null!;
     public int Clicks;
@@ -42,6 +42,15 @@ sealed class SmokeScene
 
         s.Placeholder = Img(canvas, "Flag", 540, 60, 200, 200, RlColor.White);
         canvas.Find("Flag")!.GetComponent<Image>()!.sprite = Sprite.FromPath("images/USA");
+
+        // A quarter of a radial fill from the top, clockwise: the upper right quarter shows.
+        s.Pie = Img(canvas, "Pie", 780, 60, 200, 200, Green);
+        var pie = canvas.Find("Pie")!.GetComponent<Image>()!;
+        pie.type = ImageType.Filled;
+        pie.fillMethod = FillMethod.Radial360;
+        pie.fillOrigin = 2;
+        pie.fillClockwise = true;
+        pie.fillAmount = 0.25f;
 
         var text = Node(canvas, "Label", 60, 300, 960, 110);
         var t = text.AddComponent<Text>();
