@@ -46,8 +46,10 @@ public sealed class UiRenderer
 
         var focused = ui.focusedField;
         var focusedText = focused?.textComponent;
-        foreach (var e in ui.GetDrawList())
+        var list = ui.GetDrawList();
+        for (var i = 0; i < list.Count; i++)
         {
+            var e = list[i];
             if (e.alpha <= 0) continue;
             var rect = ToCanvas(e.rect.drawRect);
             CanvasRect? clip = e.clipped ? ToCanvas(e.clip) : null;
@@ -259,11 +261,14 @@ public sealed class UiRenderer
         var bold = text.fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic;
         var size = text.fontSize;
         var glyphTop = FontTextMeasurer.GlyphTop(size);
-        foreach (var line in lines)
+        for (var i = 0; i < lines.Count; i++)
         {
+            var line = lines[i];
             var top = r.y + line.y + (line.height - _measurer.LineHeight(size)) / 2 + glyphTop;
-            foreach (var span in line.spans)
+            var spans = line.spans;
+            for (var j = 0; j < spans.Count; j++)
             {
+                var span = spans[j];
                 var color = ToRaylib(span.color * tint);
                 if (color.A == 0) continue;
                 _p.TextLine(span.text, new Vector2(r.x + line.x + span.x, top), size, bold, color);
@@ -301,9 +306,10 @@ public sealed class UiRenderer
 
     void DrawControlFallbacks(GameObject go, CanvasRect rect)
     {
-        foreach (var c in go.components)
+        var components = go.components;
+        for (var i = 0; i < components.Count; i++)
         {
-            switch (c)
+            switch (components[i])
             {
                 case Toggle { graphic: null } toggle when toggle.isActiveAndEnabled:
                     DrawBareToggle(toggle, rect);
