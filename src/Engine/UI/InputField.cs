@@ -134,6 +134,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
         foreach (var ch in value)
         {
             if (_characterLimit > 0 && sb.Length >= _characterLimit) break;
+            if (!multiLine && ch is '\n' or '\r' or '\t') continue;
             var c = Validate(sb, sb.Length, ch);
             if (c != '\0') sb.Append(c);
         }

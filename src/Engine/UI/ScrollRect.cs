@@ -99,6 +99,9 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
             if (max.y < view.yMax) offset.y = view.yMax - max.y;
             else if (min.y > view.y) offset.y = view.y - min.y;
         }
+        // Rounding residue is not worth a move (and would keep the list busy every frame).
+        if (MathF.Abs(offset.x) < 0.01f) offset.x = 0;
+        if (MathF.Abs(offset.y) < 0.01f) offset.y = 0;
         return offset;
     }
 

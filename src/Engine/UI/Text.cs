@@ -46,6 +46,7 @@ public sealed class Text : Graphic
 
     // Caches, rebuilt when an input changes (never shared with a copy).
     List<TextRun>? _runs;
+    bool _runsValid;
     string _plain = "";
     List<TextLine>? _lines;
     float _linesWidth = float.NaN, _linesHeight = float.NaN;
@@ -63,7 +64,7 @@ public sealed class Text : Graphic
             value ??= "";
             if (string.Equals(_text, value, StringComparison.Ordinal)) return;
             _text = value;
-            _runs = null;
+            _runsValid = false;
             Changed();
         }
     }
@@ -78,7 +79,7 @@ public sealed class Text : Graphic
     public bool supportRichText
     {
         get => _supportRichText;
-        set { if (_supportRichText != value) { _supportRichText = value; _runs = null; Changed(); } }
+        set { if (_supportRichText != value) { _supportRichText = value; _runsValid = false; Changed(); } }
     }
 
     /// <summary>The text without its colour tags.</summary>
@@ -99,21 +100,23 @@ public sealed class Text : Graphic
     internal override void OnColorChanged()
     {
         _version++;
-        _runs = null;
+        _runsValid = false;
     }
 
     internal override void OnCopied()
     {
         _runs = null;
+        _runsValid = false;
         _lines = null;
         _linesVersion = _prefWVersion = _prefHVersion = -1;
     }
 
     void EnsureRuns()
     {
-        if (_runs is not null) return;
-        _runs = new List<TextRun>();
+        if (_runsValid && _runs is not null) return;
+        _runs ??= new List<TextRun>();
         _plain = RichText.Parse(_text, _supportRichText, color, _runs);
+        _runsValid = true;
     }
 
     ITextMeasurer Measurer => HeadlessTextMeasurer.For(GameHost.Current);

@@ -6,14 +6,39 @@ internal static class TextLayout
     /// <summary>How many lines the text takes at this width (no truncation).</summary>
     public static int CountLines(Text t, ITextMeasurer m, float width, bool wrap)
     {
-        var count = 0;
-        Breaks(t.Plain, t, m, width, wrap, (_, _, _) => count++);
-        return count;
+        var sink = new CountSink();
+        Breaks(t.Plain, t, m, width, wrap, ref sink);
+        return sink.count;
     }
 
-    delegate void LineSink(int start, int end, float width);
+    interface ILineSink
+    {
+        void Line(int start, int end, float width);
+    }
 
-    static void Breaks(string plain, Text t, ITextMeasurer m, float width, bool wrap, LineSink sink)
+    struct CountSink : ILineSink
+    {
+        public int count;
+        public void Line(int start, int end, float width) => count++;
+    }
+
+    struct PlaceSink(List<TextLine> lines, float lineHeight) : ILineSink
+    {
+        public int count;
+
+        public void Line(int start, int end, float width)
+        {
+            if (count == lines.Count) lines.Add(new TextLine());
+            var line = lines[count++];
+            line.sourceStart = start;
+            line.sourceEnd = end;
+            line.width = width;
+            line.height = lineHeight;
+        }
+    }
+
+    // Sinks are structs passed by reference, so breaking lines allocates nothing.
+    static void Breaks<TSink>(string plain, Text t, ITextMeasurer m, float width, bool wrap, ref TSink sink) where TSink : struct, ILineSink
     {
         var size = t.fontSize;
         var style = t.fontStyle;
@@ -24,21 +49,21 @@ internal static class TextLayout
             var end = nl < 0 ? plain.Length : nl;
             if (!wrap || width <= 0)
             {
-                sink(start, end, m.MeasureWidth(plain.AsSpan(start, end - start), size, style));
+                sink.Line(start, end, m.MeasureWidth(plain.AsSpan(start, end - start), size, style));
             }
             else
             {
-                Wrap(plain, start, end, m, size, style, width, sink);
+                Wrap(plain, start, end, m, size, style, width, ref sink);
             }
             if (nl < 0) break;
             start = nl + 1;
         }
     }
 
-    static void Wrap(string s, int start, int end, ITextMeasurer m, int size, FontStyle style, float width, LineSink sink)
+    static void Wrap<TSink>(string s, int start, int end, ITextMeasurer m, int size, FontStyle style, float width, ref TSink sink) where TSink : struct, ILineSink
     {
         var lineStart = start;
-        if (start == end) { sink(start, end, 0); return; }
+        if (start == end) { sink.Line(start, end, 0); return; }
         while (lineStart < end)
         {
             var w = 0f;
@@ -62,18 +87,18 @@ internal static class TextLayout
             }
             if (i >= end)
             {
-                sink(lineStart, end, TrimmedWidth(s, lineStart, end, m, size, style));
+                sink.Line(lineStart, end, TrimmedWidth(s, lineStart, end, m, size, style));
                 return;
             }
             if (lastBreak > lineStart)
             {
-                sink(lineStart, lastBreak, TrimmedWidth(s, lineStart, lastBreak, m, size, style, widthAtBreak));
+                sink.Line(lineStart, lastBreak, TrimmedWidth(s, lineStart, lastBreak, m, size, style, widthAtBreak));
                 lineStart = lastBreak;
             }
             else
             {
                 // A word longer than the line is broken where it overflows.
-                sink(lineStart, i, w);
+                sink.Line(lineStart, i, w);
                 lineStart = i;
             }
             while (lineStart < end && s[lineStart] == ' ') lineStart++;
@@ -94,16 +119,9 @@ internal static class TextLayout
         var plain = t.Plain;
         var runs = t.Runs;
         var lh = t.LineHeightValue(m);
-        var n = 0;
-        Breaks(plain, t, m, width, wrap, (s, e, w) =>
-        {
-            if (n == lines.Count) lines.Add(new TextLine());
-            var line = lines[n++];
-            line.sourceStart = s;
-            line.sourceEnd = e;
-            line.width = w;
-            line.height = lh;
-        });
+        var sink = new PlaceSink(lines, lh);
+        Breaks(plain, t, m, width, wrap, ref sink);
+        var n = sink.count;
         var shown = n;
         if (t.Truncates && lh > 0)
         {
