@@ -40,9 +40,10 @@ public sealed class JsonCodec
     /// <exception cref="JsonReadException">The body is not valid JSON for the type.</exception>
     public T? Read<T>(ReadOnlySpan<byte> utf8, JsonReadMode mode)
     {
+        var options = For(mode);
         try
         {
-            return JsonSerializer.Deserialize<T>(WithoutBom(utf8), For(mode));
+            return JsonSerializer.Deserialize<T>(WithoutBom(utf8), options);
         }
         catch (Exception e) when (IsReadFailure(e))
         {
@@ -54,9 +55,10 @@ public sealed class JsonCodec
     public T? Read<T>(string json, JsonReadMode mode)
     {
         ArgumentNullException.ThrowIfNull(json);
+        var options = For(mode);
         try
         {
-            return JsonSerializer.Deserialize<T>(json.AsSpan().TrimStart('\uFEFF'), For(mode));
+            return JsonSerializer.Deserialize<T>(json.AsSpan().TrimStart('\uFEFF'), options);
         }
         catch (Exception e) when (IsReadFailure(e))
         {
@@ -69,9 +71,10 @@ public sealed class JsonCodec
     public object? Read(ReadOnlySpan<byte> utf8, Type type, JsonReadMode mode)
     {
         ArgumentNullException.ThrowIfNull(type);
+        var options = For(mode);
         try
         {
-            return JsonSerializer.Deserialize(WithoutBom(utf8), For(mode).GetTypeInfo(type));
+            return JsonSerializer.Deserialize(WithoutBom(utf8), options.GetTypeInfo(type));
         }
         catch (Exception e) when (IsReadFailure(e))
         {
@@ -82,9 +85,10 @@ public sealed class JsonCodec
     /// <summary>As <see cref="Read{T}(ReadOnlySpan{byte}, JsonReadMode)"/>, reporting failure instead of throwing.</summary>
     public bool TryRead<T>(ReadOnlySpan<byte> utf8, JsonReadMode mode, out T? value)
     {
+        var options = For(mode);
         try
         {
-            value = JsonSerializer.Deserialize<T>(WithoutBom(utf8), For(mode));
+            value = JsonSerializer.Deserialize<T>(WithoutBom(utf8), options);
             return true;
         }
         catch (Exception e) when (IsReadFailure(e))
