@@ -2,8 +2,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// Named bool flags driving small tweens. Each state names a flag and the pose (position, scale, opacity)
-/// the object eases to while that flag is on; with every flag off it eases back to its rest pose, taken
-/// when the first state is added. Opacity acts on the object's fade group (added if missing).
+/// the object eases to while that flag is on; with every flag off it eases back to its rest pose, the
+/// one it had when a flag first changed. Opacity acts on the object's fade group (added if missing).
 /// </summary>
 public sealed class Animator : Behaviour
 {
@@ -29,15 +29,7 @@ public sealed class Animator : Behaviour
     /// <summary>True while a tween runs.</summary>
     public bool isPlaying => _t < 1;
 
-    public void AddState(string flag, State pose)
-    {
-        if (!_hasRest)
-        {
-            _rest = Current();
-            _hasRest = true;
-        }
-        _states.Add((flag, pose));
-    }
+    public void AddState(string flag, State pose) => _states.Add((flag, pose));
 
     public bool GetBool(string name) => _flags.TryGetValue(name, out var v) && v;
 
@@ -81,7 +73,13 @@ public sealed class Animator : Behaviour
 
     void StartTween(float duration)
     {
-        if (!_hasRest) return;
+        if (_states.Count == 0) return;
+        if (!_hasRest)
+        {
+            // The pose before the first flag is the one every flag off returns to.
+            _rest = Current();
+            _hasRest = true;
+        }
         _from = Current();
         _to = Target();
         _duration = duration;

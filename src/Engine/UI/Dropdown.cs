@@ -65,7 +65,9 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
 
     void Set(int v, bool notify)
     {
-        var c = _options.Count == 0 ? 0 : Math.Clamp(v, 0, _options.Count - 1);
+        // Without options there is nothing to select; ClearOptions alone puts the value back to 0.
+        if (_options.Count == 0) return;
+        var c = Math.Clamp(v, 0, _options.Count - 1);
         if (c == _value) return;
         _value = c;
         RefreshShownValue();

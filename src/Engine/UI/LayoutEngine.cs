@@ -123,7 +123,7 @@ internal static class LayoutEngine
                 FullLayout(rt, parentRt);
                 return;
             }
-            if (force || rt._rectDirty)
+            if (force || rt._rectDirty || rt._placedUnder != parentRt)
             {
                 var oldSize = rt._rect.size;
                 rt.UpdateLocal(parentRt);

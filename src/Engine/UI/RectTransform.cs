@@ -29,6 +29,7 @@ public sealed class RectTransform : Component
     internal Rect _drawRect;
 
     internal bool _rectDirty = true;   // this subtree's placement must be recomputed
+    internal RectTransform? _placedUnder; // the parent of the last placement (a move to another parent re-places)
     internal bool _layoutDirty;        // the layout controllers of this subtree must run again
 
     // Layout inputs gathered by the pass (min, preferred, flexible per axis).
@@ -206,6 +207,7 @@ public sealed class RectTransform : Component
     {
         gameObject._rectTransform = this;
         _rectDirty = true;
+        _placedUnder = null;
         _layoutDirty = false;
         gameObject.MarkUiAncestorsDirty();
     }
@@ -237,6 +239,7 @@ public sealed class RectTransform : Component
 
     internal void UpdateWorld(RectTransform? parent)
     {
+        _placedUnder = parent;
         if (parent is null)
         {
             _worldScale = new Vector2(_localScale.x, _localScale.y);

@@ -177,4 +177,21 @@ public class LayoutTests
         Assert.Equal(new Rect(0, 200, 500, 100), Draw(copy));
         Assert.Equal(300, Draw(scroll.content.gameObject).height);
     }
+
+    [Fact]
+    public void an_object_moved_to_another_parent_is_placed_in_its_new_parent()
+    {
+        var d = new HeadlessDriver();
+        var root = Canvas();
+        var left = Box("Left", root, 0, 0, 100, 100);
+        var right = Box("Right", root, 500, 300, 100, 100);
+        var badge = Box("Badge", left, 10, 10, 20, 20);
+        d.Frames();
+        Assert.Equal(new Rect(10, 10, 20, 20), badge.rectTransform.drawRect);
+
+        badge.SetParent(right);
+        d.Frames();
+
+        Assert.Equal(new Rect(510, 310, 20, 20), badge.rectTransform.drawRect);
+    }
 }
