@@ -8,5 +8,6 @@ public static class SandboxModules
     public static IReadOnlyList<ISandboxModule> Default =>
     [
         new StartupModule(),
+        new Pickers.PickersModule(),
     ];
 }
