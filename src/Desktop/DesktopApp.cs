@@ -117,7 +117,7 @@ public sealed class DesktopApp : IDisposable
         Services = MakeServices(paths, clipboard);
         Host.SetService(Services);
 
-        ConfigureGame(Host, Services);
+        ConfigureGame(Host, Services, Launch.StartupBaseUrl);
 
         if (_options.Link is { } link && Services.DynamicLinks is HeadlessDynamicLinks links) links.Deliver(link);
         Host.Scenes.Load(StartScene);
@@ -149,7 +149,8 @@ public sealed class DesktopApp : IDisposable
     }
 
     /// <summary>Where the game joins the desktop host: its scenes, its global handler and its services.</summary>
-    public static void ConfigureGame(GameHost host, PlatformServices services) => Game.GameSetup.Configure(host, services);
+    public static void ConfigureGame(GameHost host, PlatformServices services, string startupUrl)
+        => Game.GameSetup.Configure(host, services, startupUrl);
 
     /// <summary>Takes a screenshot of the next drawn frame into this file (PNG).</summary>
     public void RequestScreenshot(string path) => _screenshotRequest = Path.GetFullPath(path);

@@ -7,8 +7,9 @@ namespace Game;
 /// <summary>Wires the client into a host: its platform services, the global handler and the scenes.</summary>
 public static class GameSetup
 {
-    public static void Configure(GameHost host, PlatformServices services)
+    public static void Configure(GameHost host, PlatformServices services, string? startupServiceAddress = null)
     {
+        if (startupServiceAddress is not null) UrlsForWholeGame.StartupServiceAddress = startupServiceAddress;
         host.SetService(services);
         host.GlobalExceptionHandler = IconManager.ReportToGlobalHandler;
         GameScenes.RegisterAll(host.Scenes);
