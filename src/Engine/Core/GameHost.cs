@@ -43,6 +43,8 @@ public sealed class GameHost
     readonly List<Component> _lateUpdaters = new();
     readonly List<Component> _pendingStart = new();
     readonly List<Component> _all = new();
+    int _unregistered;
+    int _startedCount;
     Component[] _buffer = new Component[64];
     Routine[] _routineBuffer = new Routine[16];
 
@@ -127,10 +129,8 @@ public sealed class GameHost
     {
         if (!c.registered) return;
         c.registered = false;
-        _all.Remove(c);
-        _pendingStart.Remove(c);
-        _updaters.Remove(c);
-        _lateUpdaters.Remove(c);
+        // Removed lazily, once per frame: destroying a long list must not cost a search per component.
+        _unregistered++;
     }
 
     internal void Guard(Component c, Action<Component> hook)
@@ -203,6 +203,7 @@ public sealed class GameHost
 
     void RunStarts()
     {
+        Compact();
         if (_pendingStart.Count == 0) return;
         var n = Snapshot(_pendingStart);
         for (var i = 0; i < n; i++)
@@ -211,8 +212,26 @@ public sealed class GameHost
             _buffer[i] = null!;
             if (c.destroyed || c.started || !c.isActiveAndEnabled) continue;
             c.started = true;
-            _pendingStart.Remove(c);
+            _startedCount++;
             Guard(c, static x => x.Start());
+        }
+    }
+
+    void Compact()
+    {
+        if (_unregistered > 0)
+        {
+            _unregistered = 0;
+            _all.RemoveAll(static c => !c.registered);
+            _updaters.RemoveAll(static c => !c.registered);
+            _lateUpdaters.RemoveAll(static c => !c.registered);
+            _pendingStart.RemoveAll(static c => !c.registered || c.started);
+            _startedCount = 0;
+        }
+        else if (_startedCount > 0)
+        {
+            _startedCount = 0;
+            _pendingStart.RemoveAll(static c => c.started);
         }
     }
 
@@ -224,7 +243,7 @@ public sealed class GameHost
         {
             var c = _buffer[i];
             _buffer[i] = null!;
-            if (c.destroyed || !c.started || !c.isActiveAndEnabled) continue;
+            if (c.destroyed || !c.started || !c.registered || !c.isActiveAndEnabled) continue;
             Guard(c, hook);
         }
     }
@@ -257,7 +276,7 @@ public sealed class GameHost
     {
         foreach (var c in _all.ToArray())
         {
-            if (c.destroyed || !c.isActiveAndEnabled) continue;
+            if (c.destroyed || !c.registered || !c.isActiveAndEnabled) continue;
             var p = paused;
             Guard(c, x => x.OnApplicationPause(p));
         }
@@ -271,5 +290,12 @@ public sealed class GameHost
         Routines.RemoveAll(static r => r.IsDone);
     }
 
-    public int LiveComponentCount => _all.Count;
+    public int LiveComponentCount
+    {
+        get
+        {
+            Compact();
+            return _all.Count;
+        }
+    }
 }
