@@ -34,6 +34,7 @@ public sealed class FeedHub
 
     /// <summary>Accepts feeds whose path matches <paramref name="pattern"/> ("mmorpg/real-battle/{token}/x/{playerId}//0/0").
     /// <paramref name="onOpen"/> runs when a client connects; <paramref name="onMessage"/> gets each text message it sends.
+    /// The latest registration that matches a path serves it, so a test can script a feed the world already serves.
     /// Dispose the result to stop accepting new ones.</summary>
     public IDisposable Register(string pattern, Func<FeedSocket, Task>? onOpen = null, Func<FeedSocket, string, Task>? onMessage = null)
     {
@@ -76,6 +77,16 @@ public sealed class FeedHub
         return open.Count;
     }
 
+    /// <summary>Sends the start of a text message on every connection on this path, as a frame that leaves the message
+    /// unfinished, then cuts the connection; returns how many.</summary>
+    public async Task<int> DropMidMessageAsync(string path, string start, CancellationToken cancellationToken = default)
+    {
+        var cut = 0;
+        foreach (var s in Open(path))
+            if (await s.DropMidMessageAsync(start, cancellationToken).ConfigureAwait(false)) cut++;
+        return cut;
+    }
+
     /// <summary>Closes every connection on this path with the close handshake; returns how many.</summary>
     public async Task<int> CloseAsync(string path, WebSocketCloseStatus status = WebSocketCloseStatus.NormalClosure, string? reason = null)
     {
@@ -111,9 +122,13 @@ public sealed class FeedHub
     /// <summary>Serves a WebSocket request on a registered path; false when no feed has this path.</summary>
     internal async Task<bool> TryServeAsync(HttpContext context, string rawPath, CancellationToken stopping)
     {
-        Route? route;
+        Route? route = null;
         IReadOnlyDictionary<string, string>? values = null;
-        lock (gate) route = routes.FirstOrDefault(r => (values = r.Pattern.Match(rawPath)) is not null);
+        lock (gate)
+        {
+            for (var i = routes.Count - 1; i >= 0 && values is null; i--)
+                if ((values = routes[i].Pattern.Match(rawPath)) is not null) route = routes[i];
+        }
         if (route is null || values is null) return false;
 
         var ws = await context.WebSockets.AcceptWebSocketAsync().ConfigureAwait(false);

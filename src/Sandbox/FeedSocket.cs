@@ -1,5 +1,7 @@
+using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Http;
 
 namespace Sandbox;
@@ -78,6 +80,45 @@ public sealed class FeedSocket
 
     /// <summary>Cuts the connection without a close frame, as a network failure would.</summary>
     public void Drop() => context.Abort();
+
+    /// <summary>
+    /// Sends <paramref name="start"/> as the first frame of a text message that never ends, then cuts the connection;
+    /// false when it was no longer open. An abort alone may reset the connection before the client has read the frame,
+    /// so the sending side is shut first and the abort follows once the client has gone (or after 10 s).
+    /// </summary>
+    public async Task<bool> DropMidMessageAsync(string start, CancellationToken cancellationToken = default)
+    {
+        await sending.WaitAsync(cancellationToken).ConfigureAwait(false);
+        try
+        {
+            if (!IsOpen) return false;
+            await socket.SendAsync(Encoding.UTF8.GetBytes(start), WebSocketMessageType.Text, false, cancellationToken).ConfigureAwait(false);
+            context.Features.Get<IConnectionSocketFeature>()?.Socket.Shutdown(SocketShutdown.Send);
+        }
+        catch (Exception e) when (e is WebSocketException or IOException or ObjectDisposedException or SocketException)
+        {
+            return false;
+        }
+        finally
+        {
+            sending.Release();
+        }
+        _ = AbortWhenGoneAsync();
+        return true;
+    }
+
+    async Task AbortWhenGoneAsync()
+    {
+        try
+        {
+            await closed.Task.WaitAsync(TimeSpan.FromSeconds(10)).ConfigureAwait(false);
+        }
+        catch (TimeoutException)
+        {
+            // the client did not leave by itself
+        }
+        context.Abort();
+    }
 
     internal void AddReceived(string text)
     {

@@ -9,5 +9,6 @@ public static class SandboxModules
     [
         new StartupModule(),
         new Pickers.PickersModule(),
+        new Feeds.FeedsModule(),
     ];
 }

@@ -50,10 +50,10 @@ public sealed class FeedTests : IClassFixture<SandboxFixture>
     }
 
     [Theory]
-    [InlineData("mmorpg/real-battle/tok-1/dashboard/42/0/0")]
+    [InlineData("mmorpg/real-battle/tok-1/president_dashboard/42/0/0")]
     [InlineData("mmorpg/real-battle/tok-1/president_dashboard//42/0/0")]
     [InlineData("mmorpg/real-battle//president_dashboard/42//0/0")]
-    [InlineData("mmorpg/game-socket/42")]
+    [InlineData("mmorpg/no-such-feed/42")]
     public async Task A_path_that_no_feed_has_is_refused(string path)
     {
         using var feed = world.Feeds.Register(Pattern);

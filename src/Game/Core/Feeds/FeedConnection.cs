@@ -1,0 +1,110 @@
+using System.Globalization;
+using Engine;
+using Engine.Platform;
+
+namespace Game.Core;
+
+/// <summary>
+/// The one connection a feed wrapper holds. The platform socket raises its events on the main thread, in arrival
+/// order, from the main-thread queue; a message therefore goes straight to the owner's entry, in the frame after it
+/// arrived. Queueing it a second time would hold every message back one more frame.
+/// </summary>
+internal sealed class FeedConnection(string feedName)
+{
+    IWebSocketClient? _ws;
+
+    // The connection whose messages still reach the owner: the last one opened, until the wrapper closes it.
+    IWebSocketClient? _delivering;
+
+    public IWebSocketClient? ws => _ws;
+
+    /// <summary>
+    /// Closes the connection still held, so no feed is delivered twice, then opens a new one for the address.
+    /// The address and the token never reach a log line: the lines of this connection have both blanked out.
+    /// </summary>
+    public void Open(string url, string? token, Action<string>? deliver)
+    {
+        Close();
+        Log.AddSecret(token);
+        var hidden = Hidden(url, token);
+        var socket = GameSetup.Platform.WebSockets.Create(url);
+        socket.OnOpen += () => Note(hidden, "open (" + socket.ReadyState + ")");
+        socket.OnMessage += text => Received(socket, text, deliver);
+        socket.OnError += error => Note(hidden, "error: " + error);
+        socket.OnClose += (code, reason) => Note(hidden, "closed (" + code.ToString(CultureInfo.InvariantCulture) + ") " + reason);
+        _ws = socket;
+        _delivering = socket;
+        socket.Connect();
+    }
+
+    /// <summary>One text message on the current connection; on one that is not open the socket reports it as an error line.</summary>
+    public void Send(string text)
+    {
+        if (_ws is null)
+        {
+            Log.Info(feedName + ": not connected, message not sent");
+            return;
+        }
+        _ws.SendText(text);
+    }
+
+    /// <summary>Closes normally; what that connection still receives is dropped. Nothing held, or closed already: nothing happens.</summary>
+    public void Close()
+    {
+        _delivering = null;
+        _ws?.Close();
+    }
+
+    public bool IsAlive() => _ws?.IsAlive() == true;
+
+    void Received(IWebSocketClient from, string text, Action<string>? deliver)
+    {
+        // Frames carry the session token, so only their length is noted.
+        if (!ReferenceEquals(from, _delivering))
+        {
+            Log.Info(feedName + ": message on a closed connection dropped");
+            return;
+        }
+        Log.Info(feedName + ": message (" + text.Length.ToString(CultureInfo.InvariantCulture) + " chars)");
+        deliver?.Invoke(text);
+    }
+
+    /// <summary>The owner, when it is still there; a message for an owner that is gone is dropped.</summary>
+    public T? Live<T>(T? owner) where T : class
+    {
+        if (owner is null || (owner is EngineObject o && !o.IsAlive()))
+        {
+            Log.Info(feedName + ": no owner, message dropped");
+            return null;
+        }
+        return owner;
+    }
+
+    void Note(string[] hidden, string line)
+    {
+        foreach (var h in hidden) line = line.Replace(h, "***", StringComparison.Ordinal);
+        Log.Info(feedName + ": " + Log.Scrub(line));
+    }
+
+    static string[] Hidden(string url, string? token)
+    {
+        var list = new List<string> { url };
+        var socketUrl = UrlsForWholeGame.Instance.socketUrl;
+        if (!string.IsNullOrEmpty(socketUrl))
+        {
+            list.Add(socketUrl);
+            if (Uri.TryCreate(socketUrl, UriKind.Absolute, out var u)) list.Add(u.Authority);
+        }
+        if (!string.IsNullOrEmpty(token))
+        {
+            list.Add(token);
+            list.Add(Uri.EscapeDataString(token));
+        }
+        return list.Where(h => h.Length > 0).Distinct().OrderByDescending(h => h.Length).ToArray();
+    }
+
+    /// <summary>A path segment: a token or key is percent-encoded so it cannot add segments or a query.</summary>
+    public static string Segment(string? value) => Uri.EscapeDataString(value ?? "");
+
+    public static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
+}
