@@ -79,19 +79,23 @@ public static class FeedRun
 
             var work = new List<double>(1000);
             var perFrame = new List<long>(1000);
+            var gcPause = new List<double>(1000);
             var frameTicks = Stopwatch.Frequency / 60;
             var next = Stopwatch.GetTimestamp();
             var giveUp = Stopwatch.GetTimestamp() + (long)((seconds + 15) * Stopwatch.Frequency);
             while (tile.handled < total && Stopwatch.GetTimestamp() < giveUp)
             {
                 var before = tile.handled;
+                var p0 = GC.GetTotalPauseDuration();
                 var t0 = Stopwatch.GetTimestamp();
                 host.Tick(1f / 60f);
                 var t1 = Stopwatch.GetTimestamp();
+                var paused = (GC.GetTotalPauseDuration() - p0).TotalMilliseconds;
                 if (tile.handled > 0)
                 {
                     work.Add((t1 - t0) * 1000.0 / Stopwatch.Frequency);
                     perFrame.Add(tile.handled - before);
+                    gcPause.Add(paused);
                 }
                 next += frameTicks;
                 var wait = next - Stopwatch.GetTimestamp();
@@ -108,8 +112,9 @@ public static class FeedRun
                 perFrame.Count == 0 ? 0 : perFrame.Max(), latency.Length == 0 ? 0 : latency.Average(), Percentile(latency, 0.99));
             if (!print) return figures;
             Console.WriteLine("FEED " + figures);
-            Console.WriteLine("FEED slowest frames (index: ms, messages): " + string.Join(", ", work.Select((ms, i) => (ms, i)).OrderByDescending(x => x.ms).Take(6)
-                .Select(x => string.Create(CultureInfo.InvariantCulture, $"{x.i}: {x.ms:0.000}, {perFrame[x.i]}"))));
+            Console.WriteLine("FEED slowest frames (index: ms of work, messages, ms of collector pause within): " + string.Join("; ",
+                work.Select((ms, i) => (ms, i)).OrderByDescending(x => x.ms).Take(6)
+                .Select(x => string.Create(CultureInfo.InvariantCulture, $"{x.i}: {x.ms:0.000}, {perFrame[x.i]}, {gcPause[x.i]:0.000}"))));
             return figures;
         }
         finally
