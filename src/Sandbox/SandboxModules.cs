@@ -8,6 +8,7 @@ public static class SandboxModules
     public static IReadOnlyList<ISandboxModule> Default =>
     [
         new StartupModule(),
+        new Header.HeaderModule(),
         new Pickers.PickersModule(),
         new Feeds.FeedsModule(),
     ];

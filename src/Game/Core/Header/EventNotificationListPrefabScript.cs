@@ -1,0 +1,10 @@
+using Engine;
+using Engine.UI;
+
+namespace Game.Core;
+
+/// <summary>One notification row.</summary>
+public sealed class EventNotificationListPrefabScript : Behaviour
+{
+    public Text? msg;
+}

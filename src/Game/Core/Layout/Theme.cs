@@ -1,0 +1,86 @@
+using Engine.UI;
+
+namespace Game.Core.Layout;
+
+/// <summary>
+/// The one look of every screen: light text on a deep slate, amber for the action that matters, and sizes
+/// in canvas units (1080 x 1920) that read well at half scale in the default window.
+/// </summary>
+public static class Theme
+{
+    // Surfaces, back to front.
+    public static readonly Color Background = Hex("#111722");
+    public static readonly Color TitleBar = Hex("#151D2A");
+    public static readonly Color HeaderBar = Hex("#0B1019");
+    public static readonly Color Surface = Hex("#1C2533");
+    public static readonly Color SurfaceRaised = Hex("#263142");
+    public static readonly Color SurfaceHover = Hex("#2E3A4E");
+    public static readonly Color SurfacePressed = Hex("#35445C");
+    public static readonly Color Field = Hex("#0E141E");
+    public static readonly Color FieldFocused = Hex("#162031");
+    public static readonly Color Divider = Hex("#334056");
+    public static readonly Color Scrim = new(0.02f, 0.03f, 0.05f, 0.72f);
+
+    // Ink.
+    public static readonly Color TextPrimary = Hex("#EEF2F7");
+    public static readonly Color TextSecondary = Hex("#A9B4C5");
+    public static readonly Color TextMuted = Hex("#6E7A8E");
+
+    // The primary action: amber with dark ink.
+    public static readonly Color Accent = Hex("#F0B429");
+    public static readonly Color AccentHover = Hex("#F7C752");
+    public static readonly Color AccentPressed = Hex("#C48A10");
+    public static readonly Color OnAccent = Hex("#1E1603");
+
+    // Any other action: a lighter slate that stands out on the background and on cards.
+    public static readonly Color Secondary = Hex("#34425A");
+    public static readonly Color SecondaryHover = Hex("#3F4F6B");
+    public static readonly Color SecondaryPressed = Hex("#28344A");
+
+    public static readonly Color Disabled = Hex("#2A3140");
+    public static readonly Color OnDisabled = Hex("#667083");
+
+    // Meaning.
+    public static readonly Color Danger = Hex("#E5484D");
+    public static readonly Color Success = Hex("#3FB97A");
+    public static readonly Color Info = Hex("#4C8DF6");
+    public static readonly Color Money = Hex("#7ADB95");
+    public static readonly Color Gold = Hex("#F5C542");
+    public static readonly Color Keys = Hex("#9DB8FF");
+
+    // Type sizes.
+    public const int Display = 76;
+    public const int TitleSize = 52;
+    public const int Heading = 44;
+    public const int Body = 38;
+    public const int Small = 32;
+    public const int Caption = 27;
+
+    // Spacing and control sizes.
+    public const int ScreenPadding = 40;
+    public const int Gap = 24;
+    public const int RowGap = 14;
+    public const int ControlHeight = 116;
+    public const int RowHeight = 124;
+    public const int TitleBarHeight = 124;
+    public const int LipHeight = 6;
+
+    /// <summary>Tints for a control whose graphic is white: the state colours are the control's colours.</summary>
+    public static ColorBlock States(Color normal, Color hover, Color pressed, Color disabled) => new()
+    {
+        normalColor = normal,
+        highlightedColor = hover,
+        pressedColor = pressed,
+        // A control stays selected after a click; it must not look hovered for ever.
+        selectedColor = normal,
+        disabledColor = disabled,
+        colorMultiplier = 1,
+    };
+
+    public static ColorBlock PrimaryStates => States(Accent, AccentHover, AccentPressed, Disabled);
+    public static ColorBlock SecondaryStates => States(Secondary, SecondaryHover, SecondaryPressed, Disabled);
+    public static ColorBlock RowStates => States(Surface, SurfaceHover, SurfacePressed, Surface);
+    public static ColorBlock QuietStates => States(Color.clear, SurfaceHover, SurfacePressed, Color.clear);
+
+    static Color Hex(string hex) => Color.TryParseHex(hex, out var c) ? c : throw new ArgumentException(hex);
+}
