@@ -187,15 +187,15 @@ public static class HeaderBar
         panel.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
         Kit.Divider(panel, bottom: false, color: Theme.Accent, thickness: 6);
 
-        var top_ = new GameObject("Top", panel);
-        var line = top_.AddComponent<HorizontalLayoutGroup>();
+        var topLine = new GameObject("Top", panel);
+        var line = topLine.AddComponent<HorizontalLayoutGroup>();
         line.childAlignment = TextAnchor.MiddleLeft;
         line.childForceExpandWidth = false;
         line.childForceExpandHeight = false;
-        Kit.Size(top_, height: 84);
-        var heading = Kit.Title(top_, title);
+        Kit.Size(topLine, height: 84);
+        var heading = Kit.Title(topLine, title);
         Kit.Size(heading.gameObject, flexibleWidth: 1);
-        var closeButton = Kit.MakeButton(top_, "\u2715", close, "CloseButton", Theme.QuietStates, Theme.TextSecondary, lip: false);
+        var closeButton = Kit.MakeButton(topLine, "\u2715", close, "CloseButton", Theme.QuietStates, Theme.TextSecondary, lip: false);
         Kit.Size(closeButton.gameObject, width: 96, height: 84, minHeight: 84);
         return panel;
     }
