@@ -25,5 +25,6 @@ public static class GameScenes
 {
     public static void RegisterAll(SceneRegistry scenes)
     {
+        scenes.Register<AudioMixerScene>("AudioMixer");
     }
 }

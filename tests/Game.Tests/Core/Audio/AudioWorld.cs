@@ -19,8 +19,14 @@ public sealed class AudioWorld : IDisposable
         public override void Build() => build();
     }
 
-    public AudioWorld()
+    /// <summary>With a world address, the scenes' requests (the header bar's) go there.</summary>
+    public AudioWorld(string? worldAddress = null)
     {
+        ProcessWide<PlayerSession>.ResetForTests();
+        ProcessWide<UrlsForWholeGame>.ResetForTests();
+        UrlsForWholeGame.Instance.serverURL = worldAddress;
+        PlayerSession.Instance.token = "tok-aud10-9";
+        PlayerSession.Instance.playerId = 42;
         driver = new HeadlessDriver(host);
         services = new PlatformServices(host.MainThread) { Sound = sound, DeviceInfo = device };
         GameSetup.Configure(host, services);
@@ -32,6 +38,21 @@ public sealed class AudioWorld : IDisposable
         host.Scenes.Register(name, () => new Built(build));
         return this;
     }
+
+    /// <summary>Runs frames without moving the clock until the condition holds (the network is real).</summary>
+    public void PumpUntil(Func<bool> done, double realSeconds = 15)
+    {
+        var until = DateTime.UtcNow.AddSeconds(realSeconds);
+        while (!done())
+        {
+            if (DateTime.UtcNow > until) throw new TimeoutException("the condition did not come true");
+            host.Tick(0);
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Waits for the scene's requests to end, so the loading overlay no longer covers the screen.</summary>
+    public void UntilOverlayCloses() => PumpUntil(() => LoadingUI.instance is not { c.alpha: > 0 });
 
     public float MusicVol => sound.GetMixerVolume(SetVolume.MusicVolume);
 

@@ -1,0 +1,73 @@
+using Engine.UI;
+using Game.Core;
+using Game.Tests.Support;
+
+namespace Game.Tests.Core.Audio;
+
+public class AudioMixerSceneTests(SandboxFixture sandbox) : IClassFixture<SandboxFixture>
+{
+    const string Card = "Canvas/Body/MusicCard";
+    static readonly float DefaultDb = SetVolume.Decibels(SetVolume.DefaultLevel);
+
+    AudioWorld Open()
+    {
+        sandbox.World.Reset();
+        var w = new AudioWorld(sandbox.World.BaseUrl);
+        w.driver.LoadScene("AudioMixer");
+        w.UntilOverlayCloses();
+        return w;
+    }
+
+    static Slider SliderOf(AudioWorld w) => w.driver.Find(Card + "/MusicSlider").GetComponent<Slider>()!;
+
+    [Fact]
+    public void on_entry_the_music_is_at_the_default_level_over_the_home_background()
+    {
+        using var w = Open();
+
+        Assert.Equal(-1.6735f, w.MusicVol, 0.001f);
+        Assert.Equal(SetVolume.DefaultLevel, SliderOf(w).value);
+        Assert.Equal("images/Background_Home", w.driver.Find("Canvas/VolumeBackground").GetComponent<Image>()!.sprite?.path);
+    }
+
+    [Fact]
+    public void off_silences_the_music_at_minus_80_db_and_on_brings_back_the_default_with_a_click_each()
+    {
+        using var w = Open();
+
+        w.driver.Click(Card + "/Buttons/VolumeOffButton");
+        Assert.Equal(-80f, w.MusicVol);
+        Assert.Equal(SetVolume.OffLevel, SliderOf(w).value);
+
+        w.driver.Click(Card + "/Buttons/VolumeOnButton");
+        Assert.Equal(DefaultDb, w.MusicVol);
+        Assert.Equal(SetVolume.DefaultLevel, SliderOf(w).value);
+        Assert.Equal([AudioMixerScene.ClickSound, AudioMixerScene.ClickSound], w.sound.Clips);
+    }
+
+    [Theory]
+    [InlineData(-2000f, -80f)]
+    [InlineData(2000f, 0f)]
+    public void dragging_the_slider_to_an_end_sets_the_level_and_the_very_bottom_is_minus_80_db(float dx, float db)
+    {
+        using var w = Open();
+
+        w.driver.Drag(Card + "/MusicSlider", dx, 0);
+
+        Assert.Equal(db, w.MusicVol, 0.0001f);
+        Assert.True(float.IsFinite(w.MusicVol));
+    }
+
+    [Fact]
+    public void the_level_is_not_kept_a_new_visit_starts_at_the_default()
+    {
+        using var w = Open();
+        w.driver.Click(Card + "/Buttons/VolumeOffButton");
+
+        w.driver.LoadScene("AudioMixer");
+        w.UntilOverlayCloses();
+
+        Assert.Equal(DefaultDb, w.MusicVol);
+        Assert.Equal(SetVolume.DefaultLevel, SliderOf(w).value);
+    }
+}
