@@ -26,5 +26,7 @@ public static class GameScenes
     public static void RegisterAll(SceneRegistry scenes)
     {
         scenes.Register<AudioMixerScene>("AudioMixer");
+        scenes.Register<Startup.ServerHerosScene>("ServerHeros");
+        scenes.Register<Startup.CreditsScene>("Credits");
     }
 }

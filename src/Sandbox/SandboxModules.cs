@@ -11,5 +11,6 @@ public static class SandboxModules
         new Header.HeaderModule(),
         new Pickers.PickersModule(),
         new Feeds.FeedsModule(),
+        new Story.StoryModule(),
     ];
 }

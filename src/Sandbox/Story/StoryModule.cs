@@ -1,0 +1,140 @@
+using System.Globalization;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+
+namespace Sandbox.Story;
+
+/// <summary>
+/// The ended world's heroes, and the before-dashboard check's variants: while a switch of <see cref="StoryState"/> is
+/// on (a break not yet over, an announcement, an ended world) the check answers them on every world, with the
+/// world's own times; with all off the start-up module's plain check answers. A local run sets the switches from
+/// the environment variable "SANDBOX_STORY", a comma-separated list of "maintenance[=SECONDS]" (a break from the
+/// world's start), "announcement[=KEYWORD]" (the story picture's keyword) and "ended[=SECONDS]" (play resumes that
+/// long after the start).
+/// </summary>
+public sealed class StoryModule : ISandboxModule
+{
+    public const string BeforeDashboardPath = "mmorpg/common/dashboard/before-dashboad";
+    public const string HerosPath = "mmorpg/common/test/get-server-heros";
+    public const string SwitchVariable = "SANDBOX_STORY";
+
+    public static readonly TimeSpan DefaultBreak = TimeSpan.FromSeconds(7);
+    public static readonly TimeSpan DefaultResume = TimeSpan.FromMinutes(2);
+
+    public void Map(WebApplication app, SandboxState state)
+    {
+        ArgumentNullException.ThrowIfNull(app);
+        ArgumentNullException.ThrowIfNull(state);
+        var samples = state.Data.Load<StorySamples>("story/story.json");
+        var now = Whole(state.Clock.GetUtcNow());
+        var story = new StoryState
+        {
+            MaintenanceMessage = samples.maintenanceMessage,
+            FeaturedImageUrl = samples.featuredImageUrl,
+            ImageText = samples.imageText,
+            HasAnnouncement = samples.hasAnnouncement,
+            ResumeAt = now + DefaultResume,
+            ResumeMessage = samples.resumeMessage,
+            Heroes = new ServerHeroInitPojo { heading = samples.heading, playerList = samples.playerList, newServerURL = samples.newServerURL },
+        };
+        Switch(story, Environment.GetEnvironmentVariable(SwitchVariable), now);
+        state.Set(story);
+
+        // Ahead of the plain check's route, which answers whenever no variant is due.
+        app.Use(async (context, next) =>
+        {
+            if (HttpMethods.IsGet(context.Request.Method)
+                && context.Request.Path.Value is { } path
+                && path.EndsWith("/" + BeforeDashboardPath, StringComparison.Ordinal)
+                && BeforeDashboard(state) is { } variant)
+            {
+                await SandboxJson.Reply(variant).ExecuteAsync(context).ConfigureAwait(false);
+                return;
+            }
+            await next(context).ConfigureAwait(false);
+        });
+        app.MapGet(HerosPath, () => SandboxJson.Reply(Heros(state)));
+    }
+
+    /// <summary>Turns switches on from their words; an unknown word or a bad number is refused, so a typo is seen.</summary>
+    public static void Switch(StoryState story, string? words, DateTimeOffset now)
+    {
+        ArgumentNullException.ThrowIfNull(story);
+        if (string.IsNullOrWhiteSpace(words)) return;
+        foreach (var word in words.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var eq = word.IndexOf('=');
+            var name = (eq < 0 ? word : word[..eq]).ToLowerInvariant();
+            var value = eq < 0 ? null : word[(eq + 1)..];
+            switch (name)
+            {
+                case "maintenance":
+                    story.MaintenanceTill = now + Seconds(value, DefaultBreak, word);
+                    break;
+                case "announcement":
+                    story.Announcement = true;
+                    if (!string.IsNullOrEmpty(value)) story.FeaturedImageUrl = "{baseUrl}images/featured/" + Uri.EscapeDataString(value) + ".png";
+                    break;
+                case "ended":
+                    story.GameEnded = true;
+                    story.ResumeAt = now + Seconds(value, DefaultResume, word);
+                    break;
+                default:
+                    throw new ArgumentException($"{SwitchVariable}: unknown switch \"{word}\"");
+            }
+        }
+    }
+
+    static TimeSpan Seconds(string? value, TimeSpan otherwise, string word)
+    {
+        if (value is null) return otherwise;
+        if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || s < 0 || !double.IsFinite(s))
+            throw new ArgumentException($"{SwitchVariable}: \"{word}\" needs a number of seconds");
+        return TimeSpan.FromSeconds(s);
+    }
+
+    /// <summary>The check's variant due now, or none when every switch is off or the break is over.</summary>
+    static BeforeDashboardPojo? BeforeDashboard(SandboxState state)
+    {
+        var now = state.Clock.GetUtcNow();
+        return state.Read<StoryState, BeforeDashboardPojo?>(s =>
+        {
+            var inBreak = s.MaintenanceTill is { } till && now <= till;
+            if (!inBreak && !s.Announcement && !s.GameEnded) return null;
+            return new BeforeDashboardPojo
+            {
+                featuredImageUrl = s.Announcement ? Fill(s.FeaturedImageUrl, state) : null,
+                imageText = s.Announcement ? s.ImageText : null,
+                hasServerMaintenance = inBreak,
+                serverManintenanceTillDate = inBreak ? Text(s.MaintenanceTill!.Value) : null,
+                systemCurrentDate = Text(now),
+                hasAnnouncement = s.HasAnnouncement,
+                msgOnMaintenanceBreak = inBreak ? s.MaintenanceMessage : null,
+                gameEnded = s.GameEnded,
+            };
+        });
+    }
+
+    static ServerHeroInitPojo Heros(SandboxState state)
+    {
+        var now = state.Clock.GetUtcNow();
+        return state.Read<StoryState, ServerHeroInitPojo>(s => new ServerHeroInitPojo
+        {
+            heading = s.Heroes.heading,
+            playerList = s.Heroes.playerList.Select(p => new ServerHeroPlayerList { playerId = p.playerId, playerName = p.playerName, damage = p.damage }).ToList(),
+            newServerURL = s.Heroes.newServerURL.Select(u => new ServerHeroNewUrl { serverName = u.serverName, url = Fill(u.url, state) }).ToList(),
+            newGamePlayResumeIn = Text(s.ResumeAt),
+            currentTime = Text(now),
+            message = s.ResumeMessage,
+        });
+    }
+
+    /// <summary>The world's time as it sends it: to the second, in the start-up service's pattern.</summary>
+    public static string Text(DateTimeOffset time) =>
+        time.UtcDateTime.ToString(Startup.StartupModule.TimeFormat, CultureInfo.InvariantCulture);
+
+    /// <summary>Deadlines are whole seconds, as the world sends them.</summary>
+    static DateTimeOffset Whole(DateTimeOffset t) => new(t.Ticks - t.Ticks % TimeSpan.TicksPerSecond, t.Offset);
+
+    static string? Fill(string? address, SandboxState state) => address?.Replace("{baseUrl}", state.BaseUrl, StringComparison.Ordinal);
+}

@@ -1,0 +1,52 @@
+namespace Sandbox.Story;
+
+/// <summary>The before-dashboard reply, keys in the client's order.</summary>
+public sealed class BeforeDashboardPojo
+{
+    public string? featuredImageUrl;
+    public string? imageText;
+    public bool hasServerMaintenance;
+    public string? serverManintenanceTillDate;
+    public string? systemCurrentDate;
+    public bool hasAnnouncement;
+    public string? msgOnMaintenanceBreak;
+    public bool gameEnded;
+}
+
+/// <summary>The ended world's heroes and when play resumes.</summary>
+public sealed class ServerHeroInitPojo
+{
+    public string? heading;
+    public List<ServerHeroPlayerList> playerList = new();
+    public List<ServerHeroNewUrl> newServerURL = new();
+    public string? newGamePlayResumeIn;
+    public string? currentTime;
+    public string? message;
+}
+
+public sealed class ServerHeroPlayerList
+{
+    public int playerId;
+    public string? playerName;
+    public double damage;
+}
+
+/// <summary>In the sample data "{baseUrl}" stands for the sandbox's own address.</summary>
+public sealed class ServerHeroNewUrl
+{
+    public string? serverName;
+    public string? url;
+}
+
+/// <summary>The sample texts of the story data file.</summary>
+public sealed class StorySamples
+{
+    public string maintenanceMessage = "";
+    public string featuredImageUrl = "";
+    public string imageText = "";
+    public bool hasAnnouncement;
+    public string heading = "";
+    public List<ServerHeroPlayerList> playerList = new();
+    public List<ServerHeroNewUrl> newServerURL = new();
+    public string resumeMessage = "";
+}

@@ -1,0 +1,178 @@
+using System.Collections;
+using System.Text.Json;
+using Engine;
+using Engine.Platform;
+using Engine.Testing;
+using Engine.UI;
+using Game.Core;
+using Game.Core.Layout;
+using Game.Startup;
+using Game.Tests.SandboxTests;
+using Sandbox;
+using StoryState = Sandbox.Story.StoryState;
+using StoryModule = Sandbox.Story.StoryModule;
+using SandboxHeros = Sandbox.Story.ServerHeroInitPojo;
+
+namespace Game.Tests.Startup;
+
+/// <summary>
+/// The headless game with its own scenes, stand-ins for the scenes the maintenance, story, heroes and credits lead
+/// to, and a start-up scene that carries the two start-up panels, talking to a loopback server.
+/// </summary>
+public sealed class StoryWorld : IDisposable
+{
+    public const string StartupScene = "StartupPanels";
+
+    /// <summary>The scenes the panels and the ended world lead to, as empty stand-ins.</summary>
+    public static readonly string[] Elsewhere = ["SplashScreen", "ServerSelection", "PlayerDashboard", "Intro1"];
+
+    public const string Maintenance = "Canvas/Popups/ServerMaintainanceUI";
+    public const string Story = "Canvas/Popups/DarerStoryManager";
+    public const string Continue = Story + "/nextBtn/ContinueButton";
+
+    public readonly GameHost host = new();
+    public readonly HeadlessDriver driver;
+    public readonly PlatformServices services;
+    public readonly List<string> loaded = new();
+    public KitScreen screen = null!;
+    public ServerMaintainanceUI maintenance = null!;
+    public DarerStoryManager story = null!;
+    Probe probe = null!;
+
+    public sealed class Probe : Behaviour { }
+
+    sealed class PanelsScene(StoryWorld w) : SceneBuilder
+    {
+        public override void Build()
+        {
+            w.screen = Kit.Screen("Welcome", withHeader: false);
+            w.probe = w.screen.AddController<Probe>();
+            (w.maintenance, w.story) = StoryPanels.Build(w.screen);
+        }
+    }
+
+    sealed class Empty : SceneBuilder
+    {
+        public override void Build() => new GameObject("Elsewhere");
+    }
+
+    public StoryWorld(string baseUrl, string? scene = StartupScene)
+    {
+        ProcessWide<PlayerSession>.ResetForTests();
+        ProcessWide<UrlsForWholeGame>.ResetForTests();
+        driver = new HeadlessDriver(host);
+        services = new PlatformServices(host.MainThread);
+        GameSetup.Configure(host, services);
+        foreach (var name in Elsewhere) host.Scenes.Register(name, () => new Empty());
+        host.Scenes.Register(StartupScene, () => new PanelsScene(this));
+        host.Scenes.SceneLoaded += s => loaded.Add(s.name);
+        UrlsForWholeGame.Instance.serverURL = baseUrl;
+        if (scene is not null) driver.LoadScene(scene);
+    }
+
+    public HeadlessSound Sound => (HeadlessSound)services.Sound;
+
+    public string Text(string path) => driver.Text(path);
+
+    public bool Open(string path) => driver.PanelOpen(path);
+
+    /// <summary>The scene the host shows now.</summary>
+    public string Active => host.Scenes.Active.name;
+
+    /// <summary>The before-dashboard check as the start-up asks it, its reply routed as the start-up routes it.</summary>
+    public void CheckStory(Action<BeforeDashboardPojo>? seen = null)
+    {
+        var done = false;
+        probe.StartRoutine(screen.Rest.GetWebRequest<BeforeDashboardPojo>(UrlsForWholeGame.Instance.urlForBeforeDashboard, reply =>
+        {
+            done = true;
+            seen?.Invoke(reply);
+            RouteAsTheStartupDoes(reply);
+        }));
+        PumpUntil(() => done || screen.ErrorMessagePanel.activeSelf);
+    }
+
+    void RouteAsTheStartupDoes(BeforeDashboardPojo reply)
+    {
+        if (reply.hasServerMaintenance)
+        {
+            maintenance.OpenUI(reply);
+            return;
+        }
+        var session = PlayerSession.Instance;
+        session.hasAnnouncement = reply.hasAnnouncement;
+        session.gameEnded = reply.gameEnded;
+        if (reply.featuredImageUrl is null)
+        {
+            session.featuredImageUrl = "";
+            session.imageText = "";
+            return;
+        }
+        story.SetBg(reply.featuredImageUrl);
+        session.featuredImageUrl = reply.featuredImageUrl;
+        session.imageText = reply.imageText;
+        story.SetOnClickActionForRegisteredPlayer();
+        story.OpenUI();
+    }
+
+    /// <summary>Runs frames without moving the clock until the condition holds (the network is real).</summary>
+    public void PumpUntil(Func<bool> done, double realSeconds = 15)
+    {
+        var until = DateTime.UtcNow.AddSeconds(realSeconds);
+        while (!done())
+        {
+            if (DateTime.UtcNow > until) throw new TimeoutException("the condition did not come true");
+            host.Tick(0);
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Until the requests out have ended: the overlay is closed again.</summary>
+    public void Settle() => PumpUntil(() => LoadingUI.instance is not { } overlay || !overlay.IsAlive() || overlay.c!.alpha <= 0);
+
+    public Routine Start(IEnumerator routine) => probe.StartRoutine(routine);
+
+    public void Dispose() => services.Dispose();
+}
+
+/// <summary>A sandbox world whose clock stands still, so the times it sends are known to the second.</summary>
+public sealed class StorySandbox : IAsyncLifetime
+{
+    public static readonly DateTimeOffset Now = new(2025, 6, 1, 12, 0, 0, TimeSpan.Zero);
+
+    public const string NowText = "2025-06-01 12:00:00";
+
+    SandboxWorld? world;
+
+    public SandboxWorld World => world ?? throw new InvalidOperationException("the sandbox world has not started");
+
+    /// <summary>Every story switch off and the sample data back, the request log cleared.</summary>
+    public SandboxWorld Fresh(Action<StoryState>? change = null)
+    {
+        World.Reset();
+        World.State.Update<StoryState>(s =>
+        {
+            s.SwitchesOff();
+            s.Heroes = Samples;
+            s.ResumeAt = Now + StoryModule.DefaultResume;
+            change?.Invoke(s);
+        });
+        return World;
+    }
+
+    public async Task InitializeAsync()
+    {
+        world = await SandboxWorld.StartAsync(new SandboxOptions { Clock = new FixedClock(Now) });
+        samples = World.State.Read<StoryState, string>(s => SandboxJson.Serialize(s.Heroes));
+    }
+
+    string samples = "";
+
+    /// <summary>A fresh copy of the sample heroes as the world loaded them.</summary>
+    public SandboxHeros Samples => JsonSerializer.Deserialize<SandboxHeros>(samples, SandboxJson.Options)!;
+
+    public async Task DisposeAsync()
+    {
+        if (world is not null) await world.DisposeAsync();
+    }
+}
