@@ -48,7 +48,7 @@ public static class StoryPanels
 
         var frame = new GameObject("Picture", root);
         Kit.Fill(frame, Theme.Surface, raycast: false);
-        Kit.Size(frame, height: 820);
+        Kit.Size(frame, minHeight: 640, flexibleHeight: 1);
         var picture = Kit.Stretch(new GameObject("pp", frame));
         var pp = Kit.Fill(picture, Color.white, raycast: false);
         pp.sprite = Sprite.FromPath(DefaultStoryPicture);
@@ -58,7 +58,7 @@ public static class StoryPanels
         var card = new GameObject("StoryCard", root);
         Kit.Fill(card, Theme.Surface, raycast: false);
         Kit.Column(card, 0, new RectOffset(48, 48, 44, 48));
-        Kit.Size(card, minHeight: 420, flexibleHeight: 1);
+        Kit.Size(card, minHeight: 400);
         var text = Kit.Label(card, "", Theme.Body, Theme.TextPrimary, "msgText");
         text.lineSpacing = 1.15f;
 
