@@ -26,6 +26,8 @@ public static class GameScenes
     public static void RegisterAll(SceneRegistry scenes)
     {
         scenes.Register<AudioMixerScene>("AudioMixer");
+        scenes.Register<Startup.SplashScreenScene>("SplashScreen");
+        scenes.Register<Startup.ServerSelectionScene>("ServerSelection");
         scenes.Register<Startup.ServerHerosScene>("ServerHeros");
         scenes.Register<Startup.CreditsScene>("Credits");
     }

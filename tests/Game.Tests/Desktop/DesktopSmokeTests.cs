@@ -111,7 +111,15 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output)
         var reply = http.GetAsync(app.Launch.StartupBaseUrl + "mmorpg/common/validate/apk-version").GetAwaiter().GetResult();
         Assert.True(reply.IsSuccessStatusCode, $"the sandbox answers the start-up check ({(int)reply.StatusCode})");
         var log = File.ReadAllText(app.LogPath);
-        Assert.Contains("scene \"SplashScreen\" is not in the build", log);
+        Assert.Contains("scene \"SplashScreen\" loaded", log);
+        // The widgets are checked over an empty scene, not over the splash.
+        app.Host.Scenes.Register("SmokeEmpty", () => new EmptyScene());
+        app.Host.Scenes.LoadNow("SmokeEmpty");
+    }
+
+    sealed class EmptyScene : SceneBuilder
+    {
+        public override void Build() { }
     }
 
     static void Frames(DesktopApp app, int n)

@@ -1,0 +1,119 @@
+using Engine;
+using Engine.UI;
+using Game.Core;
+
+namespace Game.Startup;
+
+/// <summary>
+/// The world selection: one row per world; a tap activates that world with the splash's chain and loads the
+/// scene it decides at once. A new tap while a chain is out replaces that chain, so one world's account is
+/// never written under another.
+/// </summary>
+public sealed class ServerSelectionManager : Singleton<ServerSelectionManager>
+{
+    public GameObject? tableRowPrefab;
+    public GameObject? tableRowParent;
+    public GameObject? ErrorMessagePanel;
+    public Text? errorMessageInPanel;
+
+    readonly List<Routine> _chain = new();
+    string? _chainWorld;
+
+    static RestManager Rest => RestManager.Live ?? throw new InvalidOperationException("the world selection has no REST client");
+
+    static UrlsForWholeGame Urls => UrlsForWholeGame.Instance;
+
+    protected override void Start() =>
+        StartRoutine(Rest.GetWebRequest<ServerListMainPojo>(Urls.urlForServerList, GetServerList));
+
+    public void GetServerList(ServerListMainPojo list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        if (!tableRowParent.IsAlive() || !tableRowPrefab.IsAlive()) return;
+        foreach (var row in tableRowParent.children.ToArray()) Destroy(row);
+        var worlds = list.serverList ?? [];
+        var shown = worlds.Count == 1 ? worlds : worlds.Where(w => w.active).ToList();
+        for (var i = 0; i < shown.Count; i++)
+        {
+            var world = shown[i];
+            var row = Instantiate(tableRowPrefab, tableRowParent);
+            row.name = "World" + i;
+            row.SetActive(true);
+            row.GetComponent<ServerSelectionPrefabScript>()?.FillData(world, list.currentTime);
+        }
+    }
+
+    /// <summary>A row's tap.</summary>
+    public void OnClickServer(string? apiUrl, string? socketUrl, string? serverName, string? serverKey)
+    {
+        ArgumentNullException.ThrowIfNull(serverName);
+        GameSetup.Platform.Settings.SetString(ServerSelectionPrefabScript.LastServerKey, serverName);
+        SetUrl(apiUrl, socketUrl, serverName, serverKey);
+    }
+
+    public void SetUrl(string? apiUrl, string? socketUrl, string? serverName, string? serverKey)
+    {
+        StopChain();
+        WorldActivation.StoreWorld(apiUrl, socketUrl, serverName, serverKey);
+        _chainWorld = serverName;
+        Run(PushSetup.Request(Rest, serverKey));
+        ValidateGoogleEmail();
+    }
+
+    public void ValidateGoogleEmail() =>
+        Run(Rest.PostWebRequestWithCallBack<ValidateGoogleTokenResponse, ValidateGoogleToken>(
+            Urls.urlForValidateGoogleToken, WorldActivation.ValidationRequest(), OnValidated));
+
+    void OnValidated(ValidateGoogleTokenResponse reply)
+    {
+        if (!reply.alreadyRegistered)
+        {
+            SceneManager.LoadScene("Intro1");
+            return;
+        }
+        if (!WorldActivation.StoreKnownAccount(reply, _chainWorld, message => StartupRoutines.Show(ErrorMessagePanel, errorMessageInPanel, message)))
+            return;
+        SendDeviceId();
+    }
+
+    public void SendDeviceId() => Run(GetWebRequestForDeviceId<string>(WorldActivation.DeviceLoginUrl(), null));
+
+    public void CheckStory() =>
+        Run(Rest.GetWebRequest<BeforeDashboardPojo>(Urls.urlForBeforeDashboard, OnBeforeDashboard));
+
+    void OnBeforeDashboard(BeforeDashboardPojo reply)
+    {
+        if (reply.hasServerMaintenance)
+        {
+            WorldActivation.Maintenance.OpenUI(reply);
+            return;
+        }
+        if (WorldActivation.RouteBeforeDashboard(reply) is { } scene) SceneManager.LoadScene(scene);
+    }
+
+    /// <summary>The world selection's device-login record; on success the chain goes on with <see cref="CheckStory"/>.</summary>
+    public System.Collections.IEnumerator GetWebRequestForDeviceId<T>(string url, Action<T>? callBack) =>
+        StartupRoutines.DeviceLogin(url, ErrorMessagePanel, errorMessageInPanel, CheckStory, SendError);
+
+    public void SendError(string url, string? msg) => StartupRoutines.SendError(this, url, msg);
+
+    void Run(System.Collections.IEnumerator steps)
+    {
+        _chain.RemoveAll(r => r.IsDone);
+        _chain.Add(StartRoutine(steps));
+    }
+
+    /// <summary>Ends the chain still out, unseen: its replies would belong to the world tapped before.</summary>
+    void StopChain()
+    {
+        if (_chain.Count == 0) return;
+        var wasOut = _chain.Any(r => !r.IsDone);
+        foreach (var routine in _chain) StopRoutine(routine);
+        _chain.Clear();
+        if (wasOut)
+        {
+            Log.Info("world selection: the chain of the world tapped before is dropped");
+            RestManager.CloseOverlay();
+        }
+    }
+}

@@ -1,0 +1,158 @@
+using System.Text.Json;
+using Engine;
+using Engine.Platform;
+using Engine.Testing;
+using Engine.UI;
+using Game.Core;
+using Game.Startup;
+using Sandbox;
+using Sandbox.Startup;
+using Sandbox.Story;
+
+namespace Game.Tests.Startup;
+
+/// <summary>
+/// The start-up road in the headless host against a loopback start-up service (the sandbox, or a scripted server):
+/// the game's own scenes, and empty stand-ins for the scenes it routes to that other screens build.
+/// </summary>
+public sealed class StartupWorld : IDisposable
+{
+    public static readonly SignInAccount Player = new(StartupModule.DefaultAccountEmail, "Sandbox Player", "https://avatars.example/p.png", "id-token-of-player");
+
+    /// <summary>The scenes the road ends in that are built elsewhere; each is an empty scene here.</summary>
+    public static readonly string[] Destinations = ["PlayerDashboard", "Intro1", "ServerHeros"];
+
+    public const string Splash = "SplashScreen";
+    public const string Selection = "ServerSelection";
+    public const string RetryPanel = "Canvas/Popups/RetryPanel";
+    public const string SignInPanel = "Canvas/Popups/PlayGamesRequiredUI";
+    public const string UpdatePanel = "Canvas/Popups/BuildUpdateAvlUI";
+    public const string SplashMessage = "Canvas/SplashMessagePanel";
+    public const string WorldMessage = "Canvas/WorldMessagePanel";
+    public const string RestMessage = "Canvas/ErrorMessagePanel";
+    public const string Rows = "Canvas/Body/Worlds/Content";
+
+    public readonly GameHost host = new();
+    public readonly HeadlessDriver driver;
+    public readonly PlatformServices services;
+    public readonly HeadlessSignIn signIn;
+    public readonly List<string> loaded = new();
+    public readonly List<string> log = new();
+
+    sealed class Elsewhere : SceneBuilder
+    {
+        public override void Build() => new GameObject("Elsewhere");
+    }
+
+    public StartupWorld(string startupUrl, SignInAccount? account)
+    {
+        ProcessWide<PlayerSession>.ResetForTests();
+        ProcessWide<PlayerStaticUtilitty>.ResetForTests();
+        driver = new HeadlessDriver(host);
+        signIn = new HeadlessSignIn(host.MainThread, account);
+        services = new PlatformServices(host.MainThread) { SignIn = signIn };
+        GameSetup.Configure(host, services, startupUrl);
+        // The catalogue reads the start-up address when it is made.
+        ProcessWide<UrlsForWholeGame>.ResetForTests();
+        foreach (var name in Destinations) host.Scenes.Register(name, () => new Elsewhere());
+        host.Scenes.SceneLoaded += s => loaded.Add(s.name);
+        Log.AddSink(Record);
+    }
+
+    void Record(string line)
+    {
+        lock (log) log.Add(line);
+    }
+
+    public HeadlessPushTokens Push => (HeadlessPushTokens)services.PushTokens;
+    public HeadlessDeviceInfo Device => (HeadlessDeviceInfo)services.DeviceInfo;
+    public ISettings Settings => services.Settings;
+    public IProtectedSettings Secrets => services.ProtectedSettings;
+    public string Active => host.Scenes.Active.name;
+
+    public SplashScreen SplashController => Find<SplashScreen>("Canvas/SplashScreen");
+    public ServerSelectionManager SelectionController => Find<ServerSelectionManager>("Canvas/ServerSelectionManager");
+
+    public T Find<T>(string path) where T : class =>
+        driver.Find(path).GetComponent<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} at {path}");
+
+    /// <summary>Loads a scene without stepping the clock past its first frame.</summary>
+    public void Load(string scene)
+    {
+        host.Scenes.Load(scene);
+        host.Tick(0);
+        host.Tick(0);
+    }
+
+    public bool Shown(string path) => driver.Exists(path) && driver.Find(path).activeInHierarchy;
+    public bool PanelOpen(string path) => driver.PanelOpen(path);
+    public string Text(string path) => driver.Text(path);
+    public bool OverlayOpen => LoadingUI.instance is { } overlay && overlay.IsAlive() && overlay.c!.alpha > 0;
+    public float Bar => SplashController.loaderSlider!.value;
+
+    /// <summary>What the player has seen in the message panels while frames were pumped: "rest: text", "own: text", "retry".</summary>
+    public readonly HashSet<string> seen = new();
+
+    /// <summary>Runs frames without moving the clock until the condition holds (the network is real).</summary>
+    public void PumpUntil(Func<bool> done, double realSeconds = 15)
+    {
+        var until = DateTime.UtcNow.AddSeconds(realSeconds);
+        while (!done())
+        {
+            if (DateTime.UtcNow > until) throw new TimeoutException("the condition did not come true");
+            Frame();
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Lets a moment of real time pass with the clock held, for anything that would still arrive.</summary>
+    public void Settle(int milliseconds = 200)
+    {
+        var until = DateTime.UtcNow.AddMilliseconds(milliseconds);
+        while (DateTime.UtcNow < until)
+        {
+            Frame();
+            Thread.Sleep(2);
+        }
+    }
+
+    void Frame()
+    {
+        host.Tick(0);
+        if (Shown(RestMessage)) seen.Add("rest: " + Text(RestMessage + "/Text"));
+        if (Shown(SplashMessage)) seen.Add("own: " + Text(SplashMessage + "/Text"));
+        if (Shown(WorldMessage)) seen.Add("own: " + Text(WorldMessage + "/Text"));
+        if (Shown(RetryPanel)) seen.Add("retry");
+    }
+
+    /// <summary>Loads the splash and waits, clock held, until the build check has let the bar start.</summary>
+    public void StartSplashUntilBar()
+    {
+        Load(Splash);
+        PumpUntil(() => Active == Splash && Bar > 0);
+    }
+
+    /// <summary>The splash's bar runs to its end: 9.8 s of clock after it started (the clock was held since).</summary>
+    public void RunBar() => host.Run(SplashScreen.BarPause * SplashScreen.BarSteps);
+
+    public bool Logged(string text)
+    {
+        lock (log) return log.Any(l => l.Contains(text, StringComparison.Ordinal));
+    }
+
+    public void Dispose()
+    {
+        Log.RemoveSink(Record);
+        services.Dispose();
+    }
+
+    /// <summary>A sandbox world back to its sample data: no faults, no records, the story's switches off.</summary>
+    public static void Restore(SandboxWorld world)
+    {
+        world.Reset();
+        world.State.Update<StartupState>(s => s.Restore());
+        world.State.Update<StoryState>(s => s.SwitchesOff());
+    }
+
+    public static JsonElement Json(SandboxRequest request) => JsonDocument.Parse(request.BodyText).RootElement.Clone();
+}
