@@ -16,18 +16,24 @@ public sealed class Picture
 
 /// <summary>
 /// Textures for sprites, cached: a resource path loads the file under the assets folder when there is one,
-/// else becomes a placeholder; downloaded bytes are decoded from memory. Bytes that do not decode draw
-/// as a placeholder too, so a bad download never breaks a frame.
+/// else the painted stand-in of its kind when the item vocabulary has the path, else a generic placeholder tile;
+/// downloaded bytes are decoded from memory. Bytes that do not decode draw as a placeholder too, so a bad
+/// download never breaks a frame.
 /// </summary>
 public sealed class PictureStore : IDisposable
 {
     readonly ResourcePaths _paths;
+    readonly PlaceholderTextures _art;
     readonly Dictionary<string, Picture> _byPath = new(StringComparer.Ordinal);
     readonly ConditionalWeakTable<Sprite, Picture> _bySprite = new();
     readonly List<(WeakReference<Sprite> sprite, Texture2D texture)> _downloaded = new();
     int _framesSinceSweep;
 
-    public PictureStore(ResourcePaths paths) => _paths = paths;
+    public PictureStore(ResourcePaths paths)
+    {
+        _paths = paths;
+        _art = new PlaceholderTextures(paths);
+    }
 
     public Picture For(Sprite sprite)
     {
@@ -44,6 +50,8 @@ public sealed class PictureStore : IDisposable
         var file = _paths.FindPicture(resourcePath);
         if (file is not null && Load(Raylib.LoadImage(file)) is { } texture)
             picture = new Picture { Texture = texture, Width = texture.Width, Height = texture.Height };
+        else if (_art.Draw(resourcePath) is { } art && Load(art) is { } painted)
+            picture = new Picture { Texture = painted, Width = painted.Width, Height = painted.Height };
         else
         {
             if (!ResourcePaths.IsSafe(resourcePath) && resourcePath.Length > 0) Log.Warning("pictures: refused a resource name that is not a plain relative path");
@@ -104,5 +112,6 @@ public sealed class PictureStore : IDisposable
         foreach (var (_, t) in _downloaded) Raylib.UnloadTexture(t);
         _byPath.Clear();
         _downloaded.Clear();
+        _art.Dispose();
     }
 }

@@ -1,7 +1,7 @@
 namespace Desktop.Pictures;
 
 /// <summary>
-/// The look of a picture that has no file: a tile in a colour taken from a stable hash of its path,
+/// The look of a picture that has no file and no painted stand-in: a tile in a colour taken from a stable hash of its path,
 /// with a short label from the path's last segment. The same path looks the same on every run.
 /// </summary>
 public readonly record struct PlaceholderStyle(byte R, byte G, byte B, string Label)

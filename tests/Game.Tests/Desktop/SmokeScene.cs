@@ -21,6 +21,9 @@ sealed class SmokeScene
     public static readonly RlColor Grey = new(128, 128, 128, 255);
     public static readonly RlColor Red = new(220, 30, 30, 255);
 
+    /// <summary>A picture path the item vocabulary does not have: it draws as the generic tile.</summary>
+    public const string GenericPicture = "images/Lottery";
+
     public static RlColor RowColor(int i) => i % 2 == 0 ? new RlColor(200, 60, 40, 255) : new RlColor(40, 160, 200, 255);
 
     public CanvasRect Plain, Downloaded, Placeholder, Pie, Button, FieldText, List, ToggleOn, ToggleOff, Slider, Viewport, Faded, Text;
@@ -41,7 +44,7 @@ sealed class SmokeScene
         s.Downloaded = downloaded;
 
         s.Placeholder = Img(canvas, "Flag", 540, 60, 200, 200, RlColor.White);
-        canvas.Find("Flag")!.GetComponent<Image>()!.sprite = Sprite.FromPath("images/USA");
+        canvas.Find("Flag")!.GetComponent<Image>()!.sprite = Sprite.FromPath(GenericPicture);
 
         // A quarter of a radial fill from the top, clockwise: the upper right quarter shows.
         s.Pie = Img(canvas, "Pie", 780, 60, 200, 200, Green);
@@ -200,7 +203,7 @@ sealed class SmokeScene
     static UiColor Ui(RlColor c) => UiColor.FromBytes(c.R, c.G, c.B, c.A);
 
     /// <summary>PNG bytes of a small picture in one colour, as a download would bring them.</summary>
-    static byte[] Png(RlColor color)
+    public static byte[] Png(RlColor color)
     {
         var path = Path.Combine(Path.GetTempPath(), $"smoke-{Guid.NewGuid():N}.png");
         var image = Raylib_cs.Raylib.GenImageColor(16, 16, color);
