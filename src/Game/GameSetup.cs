@@ -30,5 +30,6 @@ public static class GameScenes
         scenes.Register<Startup.ServerSelectionScene>("ServerSelection");
         scenes.Register<Startup.ServerHerosScene>("ServerHeros");
         scenes.Register<Startup.CreditsScene>("Credits");
+        scenes.Register<Startup.MenuPageScene>("MenuPage");
     }
 }

@@ -1,0 +1,18 @@
+using Engine;
+using Engine.UI;
+
+namespace Game.Startup;
+
+/// <summary>One row of the announcement list: the header over its text.</summary>
+public sealed class AnnouncementPrefabScript : Behaviour
+{
+    public Text? headerText;
+    public Text? descriptionText;
+
+    public void FillRowData(AnnouncementPojo announcementData)
+    {
+        ArgumentNullException.ThrowIfNull(announcementData);
+        if (headerText.IsAlive()) headerText.text = announcementData.header ?? "";
+        if (descriptionText.IsAlive()) descriptionText.text = announcementData.description ?? "";
+    }
+}

@@ -1,0 +1,10 @@
+using Engine;
+using Game.Core;
+
+namespace Game.Startup;
+
+/// <summary>The season-event popup the banner opens on the first dashboard visit after the app starts.</summary>
+public sealed class SeasonEventBannerUI : SingletonUi<SeasonEventBannerUI>
+{
+    public void OpenScene() => SceneManager.LoadScene("SeasonEvent");
+}

@@ -1,0 +1,350 @@
+using Engine.Testing;
+using Engine.UI;
+using Game.Economy;
+using Game.Startup;
+using Game.Tests.Support;
+using Sandbox;
+using Sandbox.Hub;
+
+namespace Game.Tests.Startup.MenuPage;
+
+public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<SandboxFixture>
+{
+    const string Tiles = "Canvas/Body/Menu/Content/";
+    const string Home = Tiles + "HomePanel/Tiles/";
+    const string Market = Tiles + "MarketPanel/Tiles/";
+    const string Country = Tiles + "CountryPanel/Tiles/";
+    const string Message = "Canvas/MessagePanel";
+
+    static readonly string[] AlwaysOpen =
+        [Country + "PresidentDashboardButton", Country + "PresidentElectionButton", Market + "StockMarketButton", Market + "MonetaryMarketButton", Market + "PreorderMarketButton"];
+    static readonly string[] OpenAt250 = [Home + "MyCompanyButton", Home + "MyAuctionsButton", Home + "MyCareerButton", Market + "AuctionMarketButton"];
+    static readonly string[] OpenAt500 = [Country + "MyPartyButton", Country + "PartyElectionButton", Country + "CitizenshipButton"];
+
+    HubWorld Menu(float strength = 0, bool workTutorialDone = true, Action<HubState>? hub = null)
+    {
+        var w = new HubWorld(sandbox.World, strength, workTutorialDone);
+        if (hub is not null) w.Hub(hub);
+        return w.Open("MenuPage");
+    }
+
+    static void AssertUnlocked(HubWorld w, string path, bool unlocked)
+    {
+        var button = w.Button(path);
+        Assert.Equal(unlocked, button.interactable);
+        Assert.Equal(unlocked, button.GetComponent<Image>()!.color == Color.white);
+        Assert.Equal(!unlocked, button.gameObject.GetChild(2).activeSelf);
+    }
+
+    [Theory]
+    [InlineData(0f, false, false)]
+    [InlineData(249.9f, false, false)]
+    [InlineData(250f, true, false)]
+    [InlineData(499.9f, true, false)]
+    [InlineData(500f, true, true)]
+    [InlineData(5000f, true, true)]
+    public void the_strength_of_the_last_dashboard_visit_unlocks_the_buttons_at_250_and_500(float strength, bool at250, bool at500)
+    {
+        using var w = Menu(strength);
+
+        foreach (var path in AlwaysOpen) AssertUnlocked(w, path, true);
+        foreach (var path in OpenAt250) AssertUnlocked(w, path, at250);
+        foreach (var path in OpenAt500) AssertUnlocked(w, path, at500);
+    }
+
+    [Fact]
+    public void a_locked_button_cannot_be_pressed_and_a_strength_gained_while_the_menu_is_open_shows_on_the_next_entry()
+    {
+        using var w = Menu(strength: 0);
+        Assert.Throws<HeadlessDriverException>(() => w.driver.Click(Home + "MyCompanyButton"));
+        Assert.Null(w.Went);
+
+        Game.Core.PlayerSession.Instance.strength = 260;
+        AssertUnlocked(w, Home + "MyCompanyButton", false);
+        w.Open("MenuPage");
+        AssertUnlocked(w, Home + "MyCompanyButton", true);
+        w.driver.Click(Home + "MyCompanyButton");
+        Assert.Equal("MyCompany", w.Went);
+    }
+
+    public static TheoryData<string, string> SceneButtons => new()
+    {
+        { Home + "TrainButton", "Train" },
+        { Home + "MyCareerButton", "ChooseCareer" },
+        { Home + "MyCompanyButton", "MyCompany" },
+        { Home + "TravelButton", "Travel" },
+        { Home + "InventoryButton", "Inventory" },
+        { Home + "FightButton", "PractiseBattle" },
+        { Home + "MyAuctionsButton", "AuctionMarketYourOffer" },
+        { Home + "ProfileButton", "PlayerProfile" },
+        { Home + "RewardsButton", "Rewards" },
+        { Home + "TutorialsButton", "TutorialMain" },
+        { Home + "WorkTutorialButton", "WorkNewTutorialRE" },
+        { Home + "TrainingTutorialButton", "TrainNewTutorialRE" },
+        { Home + "BattleTutorialButton", "PractiseBattleTutorialRE" },
+        { Home + "MenuTutorialButton", "MenuPageNewTutorial" },
+        { Home + "FAQButton", "Faq" },
+        { Home + "SoundButton", "AudioMixer" },
+        { Market + "JobMarketButton", "JobMarket" },
+        { Market + "ProductMarketButton", "ProductMarket" },
+        { Market + "BookaFlightButton", "BookAFlight" },
+        { Market + "MonetaryMarketButton", "MonitoryMarket" },
+        { Market + "AuctionMarketButton", "InitialAuctionMarketView" },
+        { Market + "PreorderMarketButton", "PreOrderMarket" },
+        { Market + "StockMarketButton", "Stock" },
+        { Market + "KeyStoreButton", "IAP" },
+        { Market + "SkinStoreButton", "ModelIAP" },
+        { Market + "ProductStoreButton", "ProductStore" },
+        { Market + "BackgroundStoreButton", "BackgroundStore" },
+        { Country + "CitizenshipButton", "PlayerCitizenshipProfile" },
+        { Country + "EconomyButton", "Economy" },
+        { Country + "MyPartyButton", "PoliticalParty" },
+        { Country + "PartyElectionButton", "PartyElection" },
+        { Country + "PresidentElectionButton", "PresidentElection" },
+        { Country + "PracticeBattleButton", "PractiseBattle" },
+        { Country + "RealBattleButton", "RealBattle" },
+        { Country + "AllBattlesButton", "RealBattleLobby" },
+        { Country + "UpcomingBattlesButton", "UpcomingBattleLobby" },
+        { Country + "MercenariesButton", "HiremercenaryForPlayer" },
+        { Country + "BattleOrdersButton", "OngoingRealBattlePlayerJoinScene" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SceneButtons))]
+    public void each_button_loads_its_scene_by_name(string button, string scene)
+    {
+        using var w = Menu(strength: 500);
+        w.driver.Click(button);
+        Assert.Equal(scene, w.Went);
+    }
+
+    [Fact]
+    public void the_allies_button_does_nothing()
+    {
+        using var w = Menu();
+        w.driver.Click(Country + "AlliesButton").Frames(2);
+        Assert.Null(w.Went);
+    }
+
+    [Fact]
+    public void a_scene_not_built_yet_is_refused_with_a_log_line_and_the_menu_stays()
+    {
+        var lines = new List<string>();
+        Engine.Log.AddSink(lines.Add);
+        try
+        {
+            using var w = new HubWorld(sandbox.World, strength: 500, withDestinations: false).Open("MenuPage");
+            // A scene that no screen builds yet; once every one is built there is nothing left to refuse.
+            var unbuilt = SceneButtons.Select(row => ((string)row[0], (string)row[1])).FirstOrDefault(b => !w.host.Scenes.Contains(b.Item2));
+            if (unbuilt.Item1 is null) return;
+            w.driver.Click(unbuilt.Item1).Frames(1);
+
+            Assert.Null(w.Went);
+            Assert.Equal(DashBoardV2Script.SceneName, Engine.SceneManager.GetActiveScene().name);
+            Assert.Contains(lines, l => l.Contains($"scene \"{unbuilt.Item2}\" is not in the build; staying on \"MenuPage\"", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Engine.Log.RemoveSink(lines.Add);
+        }
+    }
+
+    [Fact]
+    public void logging_out_closes_the_feeds_and_forgets_the_token_and_player_id_before_the_login_screen()
+    {
+        using var w = Menu();
+        var secrets = w.services.ProtectedSettings;
+        secrets.SetString(HubWorld.WorldName + "token", HubWorld.Token);
+        secrets.SetString("token", HubWorld.Token);
+        secrets.SetString("passwordRemember", "kept");
+        w.services.Settings.SetString("emailRemember", "player@sandbox.local");
+        var socket = new Engine.GameObject("GameSocket").AddComponent<Game.Core.ActiveGameSocket>();
+        var feed = "mmorpg/game-socket/" + HubWorld.PlayerId;
+        w.PumpUntil(() => sandbox.World.Feeds.Open(feed).Count == 1);
+
+        w.driver.Click(Home + "LogOutButton");
+
+        Assert.Equal("LogIn", w.Went);
+        var session = Game.Core.PlayerSession.Instance;
+        Assert.Null(session.token);
+        Assert.Equal(0, session.playerId);
+        Assert.False(secrets.HasKey(HubWorld.WorldName + "token"));
+        Assert.False(secrets.HasKey("token"));
+        Assert.Equal("kept", secrets.GetString("passwordRemember"));
+        Assert.Equal("player@sandbox.local", w.services.Settings.GetString("emailRemember"));
+        w.PumpUntil(() => sandbox.World.Feeds.Open(feed).Count == 0);
+        Assert.NotEqual(Engine.Platform.WebSocketReadyState.Open, socket.ws!.ReadyState);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void the_minister_buttons_show_only_for_the_ministry_the_world_confirms(bool defence, bool finance)
+    {
+        using var w = Menu(hub: h => { h.DefenceMinister = defence; h.FinanceMinister = finance; });
+
+        Assert.Equal(defence, w.driver.Find(Country + "DefenceMinisterButton").activeSelf);
+        Assert.Equal(finance, w.driver.Find(Country + "FinanceMinisterButton").activeSelf);
+        var asked = sandbox.World.Requests.To(HubModule.CheckMinisterPath).Select(r => r.Query).Order().ToList();
+        Assert.Equal(["ministerType=Defence", "ministerType=Finance"], asked);
+        if (!defence) return;
+        w.driver.Click(Country + "DefenceMinisterButton");
+        Assert.Equal("DefenceMinisterDashBoard", w.Went);
+    }
+
+    [Fact]
+    public void a_refused_minister_check_is_reported_and_leaves_the_button_hidden()
+    {
+        var w = new HubWorld(sandbox.World);
+        using var _ = w;
+        w.Hub(h => h.DefenceMinister = true);
+        sandbox.World.Faults.Set(HubModule.CheckMinisterPath, Fault.Json(404, "{\"status\":\"404\",\"message\":\"No ministry found\"}"));
+        w.Open("MenuPage");
+
+        Assert.False(w.driver.Find(Country + "DefenceMinisterButton").activeSelf);
+        Assert.Equal("No ministry found", w.driver.Text("Canvas/ErrorMessagePanel/Text"));
+    }
+
+    [Fact]
+    public void the_same_controller_in_another_scene_sends_no_minister_checks()
+    {
+        var w = new HubWorld(sandbox.World, strength: 250);
+        using var _ = w;
+        w.host.Scenes.Register("HubCopy", () => new MenuPageScene());
+        w.Open("HubCopy");
+
+        Assert.Equal(0, w.Requests(HubModule.CheckMinisterPath));
+        AssertUnlocked(w, Home + "MyCompanyButton", true);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void the_president_dashboard_button_asks_the_world_first(bool president)
+    {
+        using var w = Menu(hub: h => h.ActivePresident = president);
+        w.driver.Click(Country + "PresidentDashboardButton");
+        w.PumpUntil(() => w.Requests(HubModule.ActivePresidentPath) == 1 && !w.OverlayOpen);
+        w.driver.Frames(1);
+
+        if (president)
+        {
+            Assert.Equal("PresidentDashBoard", w.Went);
+            return;
+        }
+        Assert.Null(w.Went);
+        Assert.True(w.driver.IsVisible(Message));
+        Assert.Equal(DashBoardV2Script.NotPresidentMessage, w.driver.Text(Message + "/Text"));
+        w.driver.Step(2.9);
+        Assert.True(w.driver.IsVisible(Message));
+        w.driver.Step(0.2);
+        Assert.False(w.driver.IsVisible(Message));
+    }
+
+    [Fact]
+    public void switching_to_the_president_dashboard_skips_the_check()
+    {
+        using var w = Menu();
+        w.menu.SwitchToPresidentDashBoard();
+        w.driver.Frames(1);
+
+        Assert.Equal("PresidentDashBoard", w.Went);
+        Assert.Equal(0, w.Requests(HubModule.ActivePresidentPath));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void the_donation_button_goes_to_the_campaign_only_while_one_runs(bool campaign)
+    {
+        using var w = Menu(hub: h => h.RaiseFund = campaign ? h.SampleRaiseFund : null);
+        w.driver.Click(Country + "DonationButton");
+        w.PumpUntil(() => w.Requests(HubModule.PendingEventsPath) == 1 && !w.OverlayOpen);
+        w.driver.Frames(1);
+
+        Assert.Equal("playerId=1001", sandbox.World.Requests.To(HubModule.PendingEventsPath)[0].Query);
+        if (campaign)
+        {
+            Assert.Equal("Donation", w.Went);
+            return;
+        }
+        Assert.Null(w.Went);
+        Assert.Equal(DashBoardV2Script.NoRaiseFundMessage, w.driver.Text(Message + "/Text"));
+        w.driver.Step(3.1);
+        Assert.False(w.driver.IsVisible(Message));
+    }
+
+    [Fact]
+    public void a_refused_check_loads_nothing_and_opens_no_message_panel()
+    {
+        var w = new HubWorld(sandbox.World);
+        using var _ = w;
+        w.Open("MenuPage");
+        sandbox.World.Faults.Set(HubModule.ActivePresidentPath, Fault.Json(401, "{\"status\":\"401\",\"message\":\"Please sign in again\"}"));
+        w.driver.Click(Country + "PresidentDashboardButton");
+        w.PumpUntil(() => w.Requests(HubModule.ActivePresidentPath) == 1 && !w.OverlayOpen);
+
+        Assert.Null(w.Went);
+        Assert.False(w.driver.IsVisible(Message));
+        Assert.Equal("Please sign in again", w.driver.Text("Canvas/ErrorMessagePanel/Text"));
+    }
+
+    [Fact]
+    public void before_the_first_time_work_tutorial_the_work_button_goes_there_without_a_request()
+    {
+        using var w = Menu(workTutorialDone: false);
+        w.driver.Click(Home + "WorkButton");
+
+        Assert.Equal("WorkNewTutorial", w.Went);
+        Assert.Equal(0, w.Requests(HubWorld.BeforeWorkPath));
+    }
+
+    [Theory]
+    [InlineData(false, false, "FindAJob", "California,USA")]
+    [InlineData(true, false, "Work", "Texas,USA")]
+    [InlineData(true, true, "Work", "Texas,USA")]
+    public void the_work_button_runs_the_before_work_check_and_hands_the_address_over(bool job, bool mustTravel, string scene, string address)
+    {
+        using var w = Menu();
+        w.AnswerBeforeWork(job, address, mustTravel);
+        PlayerWorkDataStaticUtility.Instance.playerworkdata = new Game.Economy.CheckPlayerWorkStatus();
+        w.driver.Click(Home + "WorkButton");
+        w.PumpUntil(() => w.Went is not null);
+
+        Assert.Equal(scene, w.Went);
+        Assert.Equal("player-id=1001", sandbox.World.Requests.To(HubWorld.BeforeWorkPath)[0].Query);
+        Assert.Equal(address, PlayerWorkDataStaticUtility.Instance.address);
+        Assert.Null(PlayerWorkDataStaticUtility.Instance.playerworkdata);
+    }
+
+    [Theory]
+    [InlineData(400, "{\"status\":\"400\",\"message\":\"Player not found\"}")]
+    [InlineData(200, "null")]
+    public void a_failed_or_empty_work_status_leaves_the_player_on_the_menu(int status, string body)
+    {
+        using var w = Menu();
+        sandbox.World.Faults.Set(HubWorld.BeforeWorkPath, Fault.Json(status, body));
+        w.driver.Click(Home + "WorkButton");
+        w.PumpUntil(() => w.Requests(HubWorld.BeforeWorkPath) == 1 && !w.OverlayOpen);
+        w.driver.Frames(2);
+
+        Assert.Null(w.Went);
+        Assert.Null(PlayerWorkDataStaticUtility.Instance.address);
+    }
+
+    [Fact]
+    public void each_panel_button_shows_or_hides_its_own_panel()
+    {
+        using var w = Menu();
+        bool Shown(string panel) => w.driver.Find(Tiles + panel).activeSelf;
+        Assert.True(Shown("HomePanel") && Shown("MarketPanel") && Shown("CountryPanel"));
+
+        w.driver.Click("Canvas/Body/PanelButtons/MarketButton");
+        Assert.True(Shown("HomePanel") && !Shown("MarketPanel") && Shown("CountryPanel"));
+        w.driver.Click("Canvas/Body/PanelButtons/HomeButton");
+        Assert.True(!Shown("HomePanel") && !Shown("MarketPanel") && Shown("CountryPanel"));
+        w.driver.Click("Canvas/Body/PanelButtons/MarketButton").Click("Canvas/Body/PanelButtons/HomeButton");
+        Assert.True(Shown("HomePanel") && Shown("MarketPanel") && Shown("CountryPanel"));
+    }
+}
