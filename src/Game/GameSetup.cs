@@ -31,5 +31,16 @@ public static class GameScenes
         scenes.Register<Startup.ServerHerosScene>("ServerHeros");
         scenes.Register<Startup.CreditsScene>("Credits");
         scenes.Register<Startup.MenuPageScene>("MenuPage");
+        scenes.Register<Tutorials.Intro1Scene>("Intro1");
+        scenes.Register<Tutorials.Intro2Scene>("Intro2");
+        scenes.Register<Tutorials.StoryScene>("Story");
+        scenes.Register<Tutorials.IntroVideoScene>("IntroVideo");
+        scenes.Register<Startup.RegisterOptionScene>("RegisterOption");
+        scenes.Register<Startup.SelectCountryForRegisterGoogleScene>("SelectCountryForRegisterGoogle");
+        scenes.Register<Startup.SelectGenderForRegisterGoogleScene>("SelectGenderForRegisterGoogle");
+        scenes.Register<Startup.LoginScene>("Login"); // also loaded as "LogIn": lookup ignores case
+        scenes.Register<Startup.RegisterScene>("Register");
+        scenes.Register<Startup.SelectCountryInitialFromRegisterScene>("SelectCountryInitialFromRegister");
+        scenes.Register<Startup.VerificationFormScene>("VerificationForm");
     }
 }

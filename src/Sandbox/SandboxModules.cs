@@ -11,6 +11,7 @@ public static class SandboxModules
         new Header.HeaderModule(),
         new Pickers.PickersModule(),
         new Feeds.FeedsModule(),
+        new Accounts.AccountsModule(),
         new Hub.HubModule(),
         new Story.StoryModule(),
     ];

@@ -1,12 +1,14 @@
 using Desktop.Overlays;
 using Engine.Input;
 using Engine.Platform;
+using Raylib_cs;
 
 namespace Desktop.Platform;
 
 /// <summary>
 /// The gallery on the desktop: a prompt that takes a dropped picture file or a typed path;
 /// the picked file is read off the main thread, and both answers reach the game on the main thread.
+/// A JPEG comes back as PNG, the type the game asks the gallery for.
 /// </summary>
 public sealed class DesktopGalleryPicker(MainThreadQueue mainThread, OverlayLayer overlays, IClipboard? clipboard = null) : IGalleryPicker
 {
@@ -19,6 +21,7 @@ public sealed class DesktopGalleryPicker(MainThreadQueue mainThread, OverlayLaye
         => _ = Task.Run(() =>
         {
             var bytes = Read(path);
+            if (bytes is not null) bytes = AsPng(bytes);
             mainThread.Post(() => done(bytes));
         });
 
@@ -33,6 +36,31 @@ public sealed class DesktopGalleryPicker(MainThreadQueue mainThread, OverlayLaye
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             return null;
+        }
+    }
+
+    /// <summary>A JPEG decoded and written again as PNG; anything else as it was read.</summary>
+    static unsafe byte[] AsPng(byte[] file)
+    {
+        if (file.Length < 3 || file[0] != 0xFF || file[1] != 0xD8 || file[2] != 0xFF) return file;
+        var image = Raylib.LoadImageFromMemory(".jpg", file);
+        if (!Raylib.IsImageValid(image)) return file;
+        try
+        {
+            var size = 0;
+            var type = ".png\0"u8;
+            fixed (byte* name = type)
+            {
+                var data = Raylib.ExportImageToMemory(image, (sbyte*)name, &size);
+                if (data == null || size <= 0) return file;
+                var png = new ReadOnlySpan<byte>(data, size).ToArray();
+                Raylib.MemFree(data);
+                return png;
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
         }
     }
 }

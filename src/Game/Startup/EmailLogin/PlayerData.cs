@@ -1,0 +1,53 @@
+namespace Game.Startup;
+
+/// <summary>The login request, and the reply of login, registration and token requests.</summary>
+public sealed class PlayerData
+{
+    public int id;
+    public string? fName;
+    public string? lName;
+    public string? fullName;
+    public string? email;
+
+    /// <summary>Only in the login request.</summary>
+    public string? password;
+
+    /// <summary>"Male" or "Female".</summary>
+    public string? gender;
+
+    public bool verified;
+
+    /// <summary>The player's login token, in replies.</summary>
+    public string? token;
+}
+
+/// <summary>The e-mail registration; the verification sends it with only the e-mail and the code filled.</summary>
+public sealed class PlayerRegistration
+{
+    public int id;
+    public string? fName;
+    public string? lName;
+    public string? phone;
+    public string? email;
+    public string? password;
+    public int countryId;
+    public int stateId;
+    public string? gender;
+
+    /// <summary>The chosen country again.</summary>
+    public int citizenshipId;
+
+    public int companyId;
+    public string? macAddress;
+    public string? verificationCode;
+
+    /// <summary>The picked picture as JPEG (Base64 in the body), or null.</summary>
+    public byte[]? image;
+}
+
+/// <summary>The token request.</summary>
+public sealed class PlayerToken
+{
+    public string? email;
+    public string? password;
+}

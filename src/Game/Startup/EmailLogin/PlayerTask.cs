@@ -1,0 +1,37 @@
+using Engine;
+using Game.Core;
+
+namespace Game.Social;
+
+/// <summary>One daily task of the player; the sign-in only keeps the list.</summary>
+public sealed class PlayerTask
+{
+    public long taskId;
+    public string? taskName;
+    public string? taskDetail;
+    public string? current;
+    public string? isCompleted;
+    public bool completed;
+    public string? taskKey;
+}
+
+/// <summary>The player's task list, fetched at sign-in and read by the task screens.</summary>
+public sealed class PlayerTaskStaticUtility : ProcessWide<PlayerTaskStaticUtility>
+{
+    public List<PlayerTask>? playerTaskList;
+
+    /// <summary>
+    /// The sign-in's last step: the task list of the player, signed with the session token, into the holder,
+    /// then <paramref name="loaded"/>. A failed request leaves the list as it was and the screen where it is.
+    /// </summary>
+    internal static void FetchFor(Behaviour owner, int playerId, Action loaded)
+    {
+        var rest = RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
+        var url = UrlBuilder.Append(UrlsForWholeGame.Instance.urlForPlayerGetAllTask, playerId);
+        owner.StartRoutine(rest.GetWebRequestWithTokenWithErrorHandling<List<PlayerTask>>(url, tasks =>
+        {
+            Instance.playerTaskList = tasks;
+            loaded();
+        }));
+    }
+}

@@ -1,0 +1,107 @@
+using System.Collections;
+using Engine;
+using Engine.UI;
+using Game.Core;
+
+namespace Game.Startup;
+
+/// <summary>
+/// The gender scene of the short registration: choose a gender, register the game-services account with the
+/// world, record the device login, and go on to the story.
+/// </summary>
+public sealed class GoogleRegistrartionfGenderManager : Behaviour
+{
+    public const float ErrorPanelSeconds = 3f;
+
+    public string selectedGender = "";
+
+    /// <summary>Shown for a while when no gender is chosen.</summary>
+    public GameObject? errorPanel;
+
+    public GameObject? malePanel;
+    public GameObject? femalePanel;
+
+    /// <summary>The scene's own request-error panel; it has no timer and stays until the scene ends.</summary>
+    public GameObject? ErrorMessagePanel;
+
+    public Text? errorMessageInPanel;
+
+    public void OnClickSelectMale() => Choose("Male", malePanel, femalePanel);
+
+    public void OnClickSelectFemale() => Choose("Female", femalePanel, malePanel);
+
+    void Choose(string gender, GameObject? shown, GameObject? hidden)
+    {
+        selectedGender = gender;
+        if (shown.IsAlive()) shown.SetActive(true);
+        if (hidden.IsAlive()) hidden.SetActive(false);
+    }
+
+    /// <summary>The register button.</summary>
+    public void RegisterFromGoogle()
+    {
+        try
+        {
+            if (selectedGender.Length == 0)
+            {
+                if (errorPanel.IsAlive()) StartRoutine(RestManager.HidePanel(errorPanel, ErrorPanelSeconds));
+                return;
+            }
+            var player = PlayerStaticUtilitty.Instance;
+            if (string.IsNullOrEmpty(player.email))
+            {
+                PlayGamesRequiredUI.instance?.Open();
+                return;
+            }
+            var registration = new GoogleRegistration
+            {
+                email = player.email,
+                countryId = player.countryId,
+                stateId = player.stateId,
+                gender = selectedGender,
+                firebaseToken = PlayerSession.Instance.fcmToken,
+                userName = player.fullName,
+                imageUrl = player.ppUrl,
+            };
+            var rest = RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
+            StartRoutine(rest.PostWebRequestWithCallBack<RegisterNewLogicPOJO, GoogleRegistration>(
+                UrlsForWholeGame.Instance.urlForRegisterNewLogic, registration, GetValidateTokenResponse));
+        }
+        catch (Exception e)
+        {
+            IconManager.ReportToGlobalHandler(e);
+        }
+    }
+
+    /// <summary>The register reply: the new player's id and token on this world, then the device login.</summary>
+    public void GetValidateTokenResponse(RegisterNewLogicPOJO reply)
+    {
+        ArgumentNullException.ThrowIfNull(reply);
+        var serverName = PlayerSession.Instance.serverName ?? throw new InvalidOperationException("no world is active");
+        if (PlayerIds.Narrow(reply.playerId) is not { } playerId)
+        {
+            StartupRoutines.Show(ErrorMessagePanel, errorMessageInPanel, WorldActivation.PlayerIdOutOfRange);
+            return;
+        }
+        if (string.IsNullOrEmpty(reply.jwtToken)) throw new FormatException("the register reply holds no token");
+        var session = PlayerSession.Instance;
+        var platform = GameSetup.Platform;
+        session.playerId = playerId;
+        platform.Settings.SetInt(WorldActivation.PlayerIdKey, playerId);
+        session.token = reply.jwtToken;
+        platform.ProtectedSettings.SetString(serverName + WorldActivation.TokenSuffix, reply.jwtToken);
+        platform.Settings.SetString(serverName + WorldActivation.EmailSuffix, reply.email ?? "");
+        SendDeviceId();
+    }
+
+    /// <summary>The device-login record; every value goes percent-encoded.</summary>
+    public void SendDeviceId() => StartRoutine(GetWebRequestForDeviceId(WorldActivation.DeviceLoginUrl(), getPlayerTask));
+
+    /// <summary>The scene's own GET without the token; it reports into the scene's own panel.</summary>
+    public IEnumerator GetWebRequestForDeviceId(string url, Action callBack)
+        => StartupRoutines.DeviceLogin(url, ErrorMessagePanel, errorMessageInPanel, callBack, SendError);
+
+    public void getPlayerTask() => SceneManager.LoadScene("Story");
+
+    public void SendError(string url, string? message) => StartupRoutines.SendError(this, url, message);
+}

@@ -1,0 +1,112 @@
+using Engine;
+using Engine.Platform;
+using Game.Core;
+using Game.Social;
+
+namespace Game.Startup;
+
+/// <summary>
+/// The two ways in: e-mail registration, or game-services sign-in, which logs a known account straight in and
+/// sends a new one to the short registration.
+/// </summary>
+public sealed class RegisterOptionManager : Behaviour
+{
+    public const string TokenKey = "token";
+
+    public string? selectedEmail;
+    public string? selectedFullName;
+    public string? selectedProfilePicUrl;
+
+    /// <summary>The activated game-services sign-in.</summary>
+    public static ISignInService? platform;
+
+    string? _idToken;
+
+    public void OnClickEmailRegistration() => SceneManager.LoadScene("Register");
+
+    public void OnClickGoogleRegistration() => GoogleLogin();
+
+    public void GoogleLogin()
+    {
+        try
+        {
+            platform = GameSetup.Platform.SignIn;
+            Log.Info("sign-in: asking for the account's e-mail and an ID token");
+            platform.SignIn(requestIdToken: true, OnSignedIn);
+        }
+        catch (Exception e)
+        {
+            IconManager.ReportToGlobalHandler(e);
+        }
+    }
+
+    void OnSignedIn(SignInResult result)
+    {
+        try
+        {
+            if (!result.Success || result.Account is not { } account)
+            {
+                Log.Info("sign-in: failed");
+                return;
+            }
+            selectedEmail = account.Email;
+            selectedFullName = account.DisplayName;
+            selectedProfilePicUrl = account.AvatarUrl;
+            _idToken = account.IdToken;
+            Log.AddSecret(_idToken);
+            ValidateGoogleToken(selectedEmail, selectedFullName, selectedProfilePicUrl);
+        }
+        catch (Exception e)
+        {
+            IconManager.ReportToGlobalHandler(e);
+        }
+    }
+
+    public void ValidateGoogleToken(string? email, string? username, string? profilePicUrl)
+    {
+        var rest = RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
+        var check = new ValidateGoogleToken
+        {
+            email = email,
+            fullName = username,
+            imageUrl = profilePicUrl,
+            fromSwagger = false,
+            idToken = string.IsNullOrEmpty(_idToken) ? null : _idToken,
+        };
+        StartRoutine(rest.PostWebRequestWithCallBack<ValidateGoogleTokenResponse, ValidateGoogleToken>(
+            UrlsForWholeGame.Instance.urlForValidateGoogleToken, check, GetValidateTokenResponse));
+    }
+
+    public void GetValidateTokenResponse(ValidateGoogleTokenResponse reply)
+    {
+        ArgumentNullException.ThrowIfNull(reply);
+        if (!reply.alreadyRegistered)
+        {
+            var player = PlayerStaticUtilitty.Instance;
+            player.fullName = selectedFullName;
+            player.email = selectedEmail;
+            player.ppUrl = selectedProfilePicUrl;
+            SceneManager.LoadScene("SelectCountryForRegisterGoogle");
+            return;
+        }
+        if (PlayerIds.Narrow(reply.playerId) is not { } playerId)
+        {
+            RestManager.Live?.ShowMessage(WorldActivation.PlayerIdOutOfRange, 1.5f);
+            return;
+        }
+        if (string.IsNullOrEmpty(reply.token)) throw new FormatException("the validation reply holds no token");
+        var session = PlayerSession.Instance;
+        var platformServices = GameSetup.Platform;
+        session.playerId = playerId;
+        platformServices.Settings.SetInt(WorldActivation.PlayerIdKey, playerId);
+        session.token = reply.token;
+        platformServices.ProtectedSettings.SetString(TokenKey, reply.token);
+        PlayerTaskStaticUtility.FetchFor(this, playerId, () => getAllPlayerTaskList(PlayerTaskStaticUtility.Instance.playerTaskList));
+    }
+
+    public void getAllPlayerTaskList(List<PlayerTask>? tasks)
+    {
+        PlayerTaskStaticUtility.Instance.playerTaskList = tasks;
+        SceneManager.LoadScene("PlayerDashBoard");
+    }
+}

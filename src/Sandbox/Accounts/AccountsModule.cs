@@ -1,0 +1,209 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text.Json;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
+using Sandbox.Pickers;
+using Sandbox.Startup;
+
+namespace Sandbox.Accounts;
+
+/// <summary>
+/// How players get an account and get back in: the short registration of a game-services account (country,
+/// its capital as home state, gender), the e-mail road (registration with an optional picture, a verification
+/// code written to the world's log in place of a mail, login and token), the task list of a signed-in player,
+/// and tying a game-services account to a player. Game-services players join the start-up state's accounts,
+/// so the account validation knows them and returns their tokens.
+/// </summary>
+public sealed class AccountsModule : ISandboxModule
+{
+    public const string RegisterGooglePath = "mmorpg/common/validate/register-player-new-logic";
+    public const string RegisterEmailPath = "mmorpg/reg/players/register-player";
+    public const string VerifyPath = "mmorpg/reg/players/verify";
+    public const string LoginPath = "mmorpg/reg/players/login";
+    public const string TokenPath = "mmorpg/token/generate-token";
+    public const string TasksPath = "mmorpg/common/player-task/get-all-task";
+    public const string ConnectGooglePath = "mmorpg/common/dashboard/connect-google";
+
+    /// <summary>A registration picture larger than this is refused.</summary>
+    public const int MaxPictureBytes = 2 * 1024 * 1024;
+
+    public void Map(WebApplication app, SandboxState state)
+    {
+        ArgumentNullException.ThrowIfNull(app);
+        ArgumentNullException.ThrowIfNull(state);
+        state.Set(new AccountsState { Tasks = state.Data.Load<List<PlayerTaskData>>("accounts/tasks.json") });
+        MapWorld(app, state, "", StartupModule.MainWorld);
+        MapWorld(app, state, StartupModule.SecondWorldPrefix + "/", StartupModule.SecondWorldPrefix);
+    }
+
+    static void MapWorld(WebApplication app, SandboxState state, string prefix, string world)
+    {
+        var log = app.Logger;
+
+        app.MapPost(prefix + RegisterGooglePath, async (HttpRequest request) =>
+        {
+            var sent = await ReadAsync<GoogleRegistration>(request).ConfigureAwait(false);
+            if (sent is null || string.IsNullOrWhiteSpace(sent.email)) return Failure(400, "e-mail missing");
+            if (!IsGender(sent.gender)) return Failure(400, "Choose Male or Female");
+            if (!IsCapital(state, sent.countryId, sent.stateId)) return Failure(400, "The home state must be the capital of the chosen country");
+            lock (state.Sync)
+            {
+                var startup = state.Get<StartupState>();
+                if (startup.Accounts.Any(a => Same(a.email, sent.email))) return Failure(400, "This account is already registered");
+                var id = NextPlayerId(state);
+                startup.Accounts.Add(new SandboxAccount { email = sent.email, fullName = sent.userName ?? "", playerId = id });
+                state.Get<AccountsState>().Players[id] = new RegisteredPlayer
+                {
+                    playerId = id, email = sent.email, fName = sent.userName, gender = sent.gender,
+                    countryId = sent.countryId, stateId = sent.stateId, imageUrl = sent.imageUrl, verified = true,
+                };
+                return SandboxJson.Reply(new RegisterNewLogicPOJO { playerId = id, email = sent.email, jwtToken = startup.TokenFor(world, sent.email) });
+            }
+        });
+
+        app.MapPost(prefix + RegisterEmailPath, async (HttpRequest request) =>
+        {
+            var sent = await ReadAsync<PlayerRegistration>(request).ConfigureAwait(false);
+            if (sent is null || string.IsNullOrWhiteSpace(sent.email) || string.IsNullOrEmpty(sent.password)) return Failure(400, "e-mail and password are needed");
+            if (string.IsNullOrWhiteSpace(sent.fName) || string.IsNullOrWhiteSpace(sent.lName)) return Failure(400, "first and last name are needed");
+            if (!IsGender(sent.gender)) return Failure(400, "Choose Male or Female");
+            if (!IsStateOf(state, sent.countryId, sent.stateId)) return Failure(400, "Choose a state of the chosen country");
+            if (sent.image is { } picture && (picture.Length > MaxPictureBytes || picture.Length < 4 || picture[0] != 0xFF || picture[1] != 0xD8))
+                return Failure(400, "The picture must be a JPEG of at most 2 MB");
+            var code = RandomNumberGenerator.GetInt32(100_000, 1_000_000).ToString(CultureInfo.InvariantCulture);
+            RegisteredPlayer player;
+            lock (state.Sync)
+            {
+                var accounts = state.Get<AccountsState>();
+                if (accounts.ByEmail(sent.email) is not null) return Failure(400, "This e-mail address is already registered");
+                player = new RegisteredPlayer
+                {
+                    playerId = NextPlayerId(state), email = sent.email.Trim(), fName = sent.fName, lName = sent.lName, phone = sent.phone,
+                    gender = sent.gender, countryId = sent.countryId, stateId = sent.stateId, image = sent.image, verificationCode = code,
+                };
+                player.SetPassword(sent.password);
+                accounts.Players[player.playerId] = player;
+            }
+            // The world's mailbox: the code a person types on the verification form.
+            log.LogWarning("mail to {Email}: your verification code is {Code}", player.email, code);
+            return SandboxJson.Reply(Data(player, token: null));
+        });
+
+        app.MapPut(prefix + VerifyPath, async (HttpRequest request) =>
+        {
+            var sent = await ReadAsync<PlayerRegistration>(request).ConfigureAwait(false);
+            lock (state.Sync)
+            {
+                var player = state.Get<AccountsState>().ByEmail(sent?.email);
+                if (player is null) return Failure(404, "No player is registered with this e-mail address");
+                if (player.verified) return SandboxJson.Reply(Data(player, token: null));
+                if (string.IsNullOrEmpty(sent!.verificationCode) || sent.verificationCode.Trim() != player.verificationCode)
+                    return Failure(400, "This verification code is not valid");
+                player.verified = true;
+                player.verificationCode = null;
+                return SandboxJson.Reply(Data(player, token: null));
+            }
+        });
+
+        app.MapPost(prefix + LoginPath, async (HttpRequest request) =>
+        {
+            var sent = await ReadAsync<PlayerData>(request).ConfigureAwait(false);
+            lock (state.Sync)
+            {
+                var player = state.Get<AccountsState>().ByEmail(sent?.email);
+                if (player is null || !player.PasswordIs(sent!.password)) return Failure(400, "Wrong e-mail address or password");
+                return SandboxJson.Reply(Data(player, state.Get<StartupState>().TokenFor(world, player.email)));
+            }
+        });
+
+        app.MapPost(prefix + TokenPath, async (HttpRequest request) =>
+        {
+            var sent = await ReadAsync<PlayerToken>(request).ConfigureAwait(false);
+            lock (state.Sync)
+            {
+                var player = state.Get<AccountsState>().ByEmail(sent?.email);
+                if (player is null || !player.PasswordIs(sent!.password)) return Failure(400, "Wrong e-mail address or password");
+                return SandboxJson.Reply(Data(player, state.Get<StartupState>().TokenFor(world, player.email)));
+            }
+        });
+
+        app.MapGet(prefix + TasksPath, (HttpRequest request) =>
+        {
+            lock (state.Sync)
+            {
+                var signedIn = PlayerOf(state, request);
+                if (signedIn is null || request.Query["playerId"].ToString() != signedIn.Value.ToString(CultureInfo.InvariantCulture))
+                    return Failure(401, "Please log in again");
+                return SandboxJson.Reply(state.Get<AccountsState>().Tasks);
+            }
+        });
+
+        app.MapPost(prefix + ConnectGooglePath, async (HttpRequest request) =>
+        {
+            var sent = await ReadAsync<ConectGooglePojo>(request).ConfigureAwait(false);
+            lock (state.Sync)
+            {
+                if (PlayerOf(state, request) is not { } playerId) return Failure(401, "Please log in again");
+                if (sent is null || string.IsNullOrWhiteSpace(sent.email)) return Failure(404, "No game-services account was given");
+                var startup = state.Get<StartupState>();
+                var owner = startup.Accounts.FirstOrDefault(a => Same(a.email, sent.email));
+                if (owner is not null && owner.playerId != playerId) return Failure(400, "This game-services account belongs to another player");
+                if (owner is null) startup.Accounts.Add(new SandboxAccount { email = sent.email, fullName = sent.userName ?? "", playerId = playerId });
+                return SandboxJson.Reply(new ConnectGoogleResponsePojo { email = sent.email, jwt = startup.TokenFor(world, sent.email) });
+            }
+        });
+    }
+
+    /// <summary>The player whose token the request carries, by either road; hold the state's lock.</summary>
+    static long? PlayerOf(SandboxState state, HttpRequest request)
+    {
+        var token = request.Headers["AUTHORIZATION"].ToString();
+        if (token.Length == 0) return null;
+        var startup = state.Get<StartupState>();
+        foreach (var ((_, email), known) in startup.Tokens)
+        {
+            if (!CryptographicOperations.FixedTimeEquals(System.Text.Encoding.UTF8.GetBytes(known), System.Text.Encoding.UTF8.GetBytes(token))) continue;
+            if (startup.Accounts.FirstOrDefault(a => Same(a.email, email)) is { } account) return account.playerId;
+            if (state.Get<AccountsState>().ByEmail(email) is { } player) return player.playerId;
+        }
+        return null;
+    }
+
+    static long NextPlayerId(SandboxState state)
+    {
+        var known = state.Get<StartupState>().Accounts.Select(a => a.playerId).Concat(state.Get<AccountsState>().Players.Keys);
+        return known.DefaultIfEmpty(1000).Max() + 1;
+    }
+
+    static PlayerData Data(RegisteredPlayer p, string? token) => new()
+    {
+        id = (int)p.playerId, fName = p.fName, lName = p.lName, fullName = $"{p.fName} {p.lName}".Trim(), email = p.email,
+        gender = p.gender, verified = p.verified, token = token,
+    };
+
+    static bool IsGender(string? gender) => gender is "Male" or "Female";
+
+    static bool IsCapital(SandboxState state, int countryId, int stateId) =>
+        state.Read<PickersState, bool>(s => s.Countries.Any(c => c.id == countryId && c.states.Any(st => st.id == stateId && st.capital)));
+
+    static bool IsStateOf(SandboxState state, int countryId, int stateId) =>
+        state.Read<PickersState, bool>(s => s.Countries.Any(c => c.id == countryId && c.states.Any(st => st.id == stateId)));
+
+    static bool Same(string a, string? b) => string.Equals(a, b?.Trim(), StringComparison.OrdinalIgnoreCase);
+
+    static async Task<T?> ReadAsync<T>(HttpRequest request) where T : class
+    {
+        try
+        {
+            return await JsonSerializer.DeserializeAsync<T>(request.Body, SandboxJson.Options, request.HttpContext.RequestAborted).ConfigureAwait(false);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    static IResult Failure(int status, string message) => SandboxJson.Reply(new { status = status.ToString(CultureInfo.InvariantCulture), message }, status);
+}

@@ -1,0 +1,195 @@
+using Engine;
+using Game.Core;
+using Game.Social;
+using Game.Startup;
+using Game.Tests.Startup.Accounts;
+using Game.Tests.Support;
+using Game.Tutorials;
+using Sandbox.Accounts;
+using Sandbox.Startup;
+using Raylib = Raylib_cs.Raylib;
+
+namespace Game.Tests.Startup.EmailLogin;
+
+/// <summary>The whole roads against the sandbox world.</summary>
+public class AccountSandboxTests(SandboxFixture sandbox) : IClassFixture<SandboxFixture>
+{
+    void Restore()
+    {
+        var world = sandbox.World;
+        world.Reset();
+        world.State.Update<StartupState>(s => s.Restore());
+        world.State.Update<AccountsState>(s => s.Clear());
+    }
+
+    static void TapThrough(AccountWorld w, string next)
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            w.driver.Step(4);
+            w.driver.Click(next);
+        }
+    }
+
+    [Fact]
+    public async Task a_new_game_services_account_walks_the_intro_picks_country_and_gender_and_reaches_the_story_and_then_the_dashboard_tutorial()
+    {
+        Restore();
+        var account = new Engine.Platform.SignInAccount("walker@sandbox.local", "Walker", "", "id-walker");
+        await using var w = AccountWorld.Sandbox(sandbox.World, account);
+        var player = PlayerStaticUtilitty.Instance;
+        player.email = account.Email;
+        player.fullName = account.DisplayName;
+        player.ppUrl = account.AvatarUrl;
+
+        w.Load("Intro1");
+        TapThrough(w, "Canvas/Body/NextHolder/NextButton");
+        w.driver.Frames(2);
+        Assert.Equal("Intro2", w.Active);
+        TapThrough(w, "Canvas/Body/NextHolder/NextButton");
+        w.PumpUntil(() => w.Active == "SelectCountryForRegisterGoogle");
+
+        w.PumpUntil(() => w.driver.Rows("Canvas/Body/List/Content").Count == 8);
+        w.driver.Click("Canvas/Body/List/Content/Country5");
+        w.PumpUntil(() => w.Controller<GoogleRegistrationManger>().selectedStateId != 0);
+        w.driver.Click("Canvas/Body/ContinueButton");
+        w.driver.Frames(2);
+        Assert.Equal("SelectGenderForRegisterGoogle", w.Active);
+
+        w.driver.Click("Canvas/Body/Choices/MaleButton");
+        w.driver.Click("Canvas/Body/RegisterButton");
+        w.PumpUntil(() => w.Active == "Story");
+        w.driver.Step(120);
+        Assert.Equal("PlayerDashboardNewTutorial", w.Active);
+
+        var registered = sandbox.World.State.Read<AccountsState, RegisteredPlayer>(s => s.Players.Values.Single());
+        Assert.Equal((5, 18, "Male"), (registered.countryId, registered.stateId, registered.gender));
+        Assert.Equal(registered.playerId, PlayerSession.Instance.playerId);
+        var device = sandbox.World.State.Read<StartupState, DeviceLogin>(s => s.DeviceLogins.Single());
+        Assert.Equal((account.Email, AccountWorld.DeviceId, "dashboard"), (device.Email, device.DeviceUniqueId, device.Key));
+        // The world now knows the account: validating it again logs the same player in.
+        Assert.True(sandbox.World.State.Read<StartupState, bool>(s => s.Accounts.Any(a => a.email == account.Email && a.playerId == registered.playerId)));
+    }
+
+    [Fact]
+    public async Task a_player_registers_by_email_with_a_dropped_picture_verifies_the_mailed_code_and_logs_in_and_remember_me_survives_a_restart()
+    {
+        Restore();
+        var pictureFile = Path.Combine(Path.GetTempPath(), $"portrait-{Guid.NewGuid():N}.png");
+        File.WriteAllBytes(pictureFile, TestPng.Rgba(800, 600, (x, y) => ((byte)(x * 255 / 799), (byte)(y * 255 / 599), 160, 255)));
+        var dataDir = Directory.CreateTempSubdirectory("accounts-road-").FullName;
+        try
+        {
+            await using (var w = AccountWorld.Sandbox(sandbox.World, dataDir: dataDir))
+            {
+                w.Gallery.NextPath = pictureFile;
+                w.Load("Register");
+                w.driver.Click("Canvas/Body/Picture/Side/PickPictureButton");
+                var page = w.Controller<RegisterScript>();
+                w.PumpUntil(() => page.bytes is not null);
+                Assert.Equal((RegisterScript.PickerTitle, RegisterScript.PickerType), Assert.Single(w.Gallery.Picks));
+                Assert.Equal((512, 384), (page.quad!.sprite!.width, page.quad.sprite.height));
+                Assert.True(w.Shown("Canvas/Body/Picture/Frame/Quad"));
+
+                w.driver.Type("Canvas/Body/Names/FirstNameFieldGroup/FirstNameField", "Ana");
+                w.driver.Type("Canvas/Body/Names/LastNameFieldGroup/LastNameField", "Ruiz");
+                w.driver.Type("Canvas/Body/EmailFieldGroup/EmailField", "ana.ruiz@sandbox.local");
+                w.driver.Type("Canvas/Body/PhoneFieldGroup/PhoneField", "5550100");
+                w.driver.Type("Canvas/Body/Passwords/PasswordFieldGroup/PasswordField", "correct-horse-7");
+                w.driver.Type("Canvas/Body/Passwords/ConfirmPasswordFieldGroup/ConfirmPasswordField", "correct-horse-7");
+                w.driver.Click("Canvas/Body/Gender/IsFemale");
+                w.driver.Click("Canvas/Body/Buttons/NextButton");
+                w.PumpUntil(() => w.Active == "SelectCountryInitialFromRegister");
+
+                w.PumpUntil(() => w.Controller<DropdownRegister>().countrylist.Count == 9);
+                w.driver.Choose("Canvas/Body/CountryDropdownGroup/CountryDropdown", "Japan");
+                w.PumpUntil(() => w.Controller<DropdownRegister>().statelist.Count > 1);
+                w.driver.Choose("Canvas/Body/StateDropdownGroup/StateDropdown", "Osaka");
+                w.driver.Click("Canvas/Body/Buttons/RegisterButton");
+                w.PumpUntil(() => w.Active == "VerificationForm");
+
+                var stored = sandbox.World.State.Read<AccountsState, RegisteredPlayer>(s => s.ByEmail("ana.ruiz@sandbox.local")!);
+                Assert.Equal((2, 7, "Female", false), (stored.countryId, stored.stateId, stored.gender, stored.verified));
+                Assert.Equal(File.ReadAllBytes(Path.Combine(dataDir, "pp.jpg")), stored.image);
+                SameAsPicked(stored.image!);
+
+                var code = sandbox.World.State.Read<AccountsState, string>(s => s.CodeFor("ana.ruiz@sandbox.local")!);
+                w.driver.Type("Canvas/Body/CodeFieldGroup/CodeField", code);
+                w.driver.Click("Canvas/Body/VerifyButton");
+                w.PumpUntil(() => w.Active == "Login");
+                Assert.True(sandbox.World.State.Read<AccountsState, bool>(s => s.ByEmail("ana.ruiz@sandbox.local")!.verified));
+                Assert.False(string.IsNullOrEmpty(TokenStaticUtility.Instance.Token));
+                Assert.Null(PlayerStaticUtilitty.Instance.password);
+
+                w.driver.Type("Canvas/Body/EmailFieldGroup/EmailField", "ana.ruiz@sandbox.local");
+                w.driver.Type("Canvas/Body/PasswordFieldGroup/PasswordField", "correct-horse-7");
+                w.driver.Click("Canvas/Body/SavedLogin/SaveLoginButton");
+                w.driver.Click("Canvas/Body/LoginButton");
+                w.PumpUntil(() => w.Active == "PlayerDashBoard");
+                Assert.Equal(stored.playerId, PlayerSession.Instance.playerId);
+                Assert.True(PlayerSession.Instance.hasAnnouncement);
+                Assert.Equal(5, PlayerTaskStaticUtility.Instance.playerTaskList!.Count);
+                Assert.False(w.Logged("correct-horse-7"));
+                Assert.False(w.Logged(code));
+            }
+
+            // A new run of the client on the same data folder.
+            await using (var again = AccountWorld.Sandbox(sandbox.World, dataDir: dataDir))
+            {
+                again.Load("Login");
+                again.driver.Click("Canvas/Body/SavedLogin/UseSavedButton");
+                Assert.Equal("ana.ruiz@sandbox.local", again.driver.Text("Canvas/Body/EmailFieldGroup/EmailField"));
+                Assert.Equal("correct-horse-7", again.driver.Text("Canvas/Body/PasswordFieldGroup/PasswordField"));
+                Assert.DoesNotContain("correct-horse-7", File.ReadAllText(Path.Combine(dataDir, "settings.json")));
+            }
+        }
+        finally
+        {
+            File.Delete(pictureFile);
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    /// <summary>The JPEG the world received decodes, with the desktop's decoder, to the picked picture at its capped size.</summary>
+    static void SameAsPicked(byte[] jpeg)
+    {
+        var image = Raylib.LoadImageFromMemory(".jpg", jpeg);
+        try
+        {
+            Assert.Equal((512, 384), (image.Width, image.Height));
+            foreach (var (x, y) in new[] { (10, 10), (256, 192), (500, 370), (100, 300) })
+            {
+                var c = Raylib.GetImageColor(image, x, y);
+                var expected = (r: x * 255 / 511, g: y * 255 / 383, b: 160);
+                Assert.InRange(c.R, expected.r - 12, expected.r + 12);
+                Assert.InRange(c.G, expected.g - 12, expected.g + 12);
+                Assert.InRange(c.B, expected.b - 12, expected.b + 12);
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    [Fact]
+    public async Task a_game_services_account_tied_to_one_player_is_restored_from_another()
+    {
+        Restore();
+        var owner = new Engine.Platform.SignInAccount(StartupModule.DefaultAccountEmail, "Sandbox Player", "", "id-owner");
+        await using var w = AccountWorld.Sandbox(sandbox.World, owner);
+        // Signed in as another player of the world: the e-mail road's token.
+        var token = sandbox.World.State.Read<StartupState, string>(s => s.TokenFor(StartupModule.MainWorld, "tester+two@sandbox.local"));
+        PlayerSession.Instance.playerId = 1002;
+        PlayerSession.Instance.token = token;
+        w.Load("LinkHost");
+        ConnectWithGoogleUI.instance!.ConnectGoogle();
+        ConnectWithGoogleUI.instance.Open();
+        w.driver.Click("Canvas/Popups/ConnectWithGoogleUI/Card/Content/ConnectButton");
+        w.PumpUntil(() => w.driver.PanelOpen("Canvas/Popups/RetriveGoogleUI"));
+        w.driver.Click("Canvas/Popups/RetriveGoogleUI/Card/Buttons/RestoreButton");
+        w.PumpUntil(() => w.Active == "PlayerDashBoard");
+        Assert.Equal(1001, PlayerSession.Instance.playerId);
+        Assert.Equal(sandbox.World.State.Read<StartupState, string>(s => s.TokenFor(StartupModule.MainWorld, owner.Email)), PlayerSession.Instance.token);
+    }
+}
