@@ -49,7 +49,8 @@ internal static class IntroArt
         card = new GameObject(name, parent);
         Kit.Fill(card, Theme.Surface.WithAlpha(0.94f), raycast: false);
         Kit.Column(card, 18, new RectOffset(56, 56, 52, 52));
-        Kit.Size(card, height: height, minHeight: height);
+        // Fixed: the text inside is flexible, and the card must not share the column's spare room.
+        Kit.Size(card, height: height, minHeight: height, flexibleHeight: 0);
         Kit.Lip(card);
         var accent = new GameObject("Edge", card);
         accent.AddComponent<LayoutElement>().ignoreLayout = true;
