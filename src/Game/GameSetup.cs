@@ -42,5 +42,12 @@ public static class GameScenes
         scenes.Register<Startup.RegisterScene>("Register");
         scenes.Register<Startup.SelectCountryInitialFromRegisterScene>("SelectCountryInitialFromRegister");
         scenes.Register<Startup.VerificationFormScene>("VerificationForm");
+        scenes.Register<Economy.WorkScene>("Work");
+        scenes.Register<Economy.TrainScene>("Train");
+        scenes.Register<Economy.ChooseCareerScene>("ChooseCareer");
+        scenes.Register("WorkNewTutorial", static () => new Tutorials.WorkNewTutorialScene(replay: false));
+        scenes.Register("WorkNewTutorialRE", static () => new Tutorials.WorkNewTutorialScene(replay: true));
+        scenes.Register("TrainNewTutorial", static () => new Tutorials.TrainNewTutorialScene(replay: false));
+        scenes.Register("TrainNewTutorialRE", static () => new Tutorials.TrainNewTutorialScene(replay: true));
     }
 }

@@ -14,5 +14,6 @@ public static class SandboxModules
         new Accounts.AccountsModule(),
         new Hub.HubModule(),
         new Story.StoryModule(),
+        new Work.WorkModule(),
     ];
 }

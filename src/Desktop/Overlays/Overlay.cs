@@ -69,6 +69,7 @@ public sealed class OverlayButton
 public sealed class OverlayLayer
 {
     readonly List<Overlay> _open = new();
+    readonly List<(float left, Action action)> _later = new();
 
     public IReadOnlyList<Overlay> Open => _open;
 
@@ -80,9 +81,13 @@ public sealed class OverlayLayer
         return overlay;
     }
 
+    /// <summary>Runs an action after this many seconds of frame time, from <see cref="Update"/> (a stand-in's "takes a moment").</summary>
+    public void After(float seconds, Action action) => _later.Add((seconds, action));
+
     /// <summary>Gives the frame's input to the overlays, newest first, and marks what they took.</summary>
     public void Update(float dt, FrameInput input)
     {
+        RunDue(dt);
         foreach (var overlay in _open.ToArray())
             if (!overlay.IsOpen) _open.Remove(overlay);
         for (var i = _open.Count - 1; i >= 0; i--)
@@ -101,6 +106,24 @@ public sealed class OverlayLayer
             if (overlay.TakesKeyboard) input.ConsumeKeyboard();
         }
         _open.RemoveAll(static o => !o.IsOpen);
+    }
+
+    void RunDue(float dt)
+    {
+        if (_later.Count == 0) return;
+        var due = new List<Action>();
+        for (var i = _later.Count - 1; i >= 0; i--)
+        {
+            var left = _later[i].left - dt;
+            if (left > 0)
+            {
+                _later[i] = (left, _later[i].action);
+                continue;
+            }
+            due.Add(_later[i].action);
+            _later.RemoveAt(i);
+        }
+        for (var i = due.Count - 1; i >= 0; i--) due[i]();
     }
 
     static readonly FrameInput Silent = new() { Pointer = new Vector2(-1, -1) };

@@ -92,7 +92,7 @@ public sealed class DesktopStandInTests : IDisposable
     [Fact]
     public void A_rewarded_ad_counts_down_in_the_window_then_rewards_and_closes_in_that_order()
     {
-        var ads = new WindowRewardedAds(_main, _overlays, seconds: 5);
+        var ads = new WindowRewardedAds(_main, _overlays, seconds: 5, loadSeconds: 1);
         var ad = ads.CreateAd("unit-1");
         ad.OnReward += () => _seen.Add("reward");
         ad.OnClosed += () => _seen.Add("closed");
@@ -100,6 +100,7 @@ public sealed class DesktopStandInTests : IDisposable
         Assert.False(_overlays.Any);
 
         ad.Load();
+        Step(1.1f);
         Assert.True(ad.IsLoaded);
         ad.Show();
         Assert.IsType<AdOverlay>(Assert.Single(_overlays.Open));

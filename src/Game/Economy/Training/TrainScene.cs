@@ -1,0 +1,109 @@
+using Engine;
+using Engine.UI;
+using Game.Core;
+using Game.Core.Layout;
+using Game.Social;
+
+namespace Game.Economy;
+
+/// <summary>
+/// The scene "Train": strength and health bars, rank and damage, the last training with the wait until the next,
+/// the start and watch-ad buttons with the ads left and their restoration countdown, and the way back.
+/// </summary>
+public sealed class TrainScene : SceneBuilder
+{
+    /// <summary>The bars' ranges; the texts show the exact values.</summary>
+    public const float StrengthBarMax = 500;
+    public const float HealthBarMax = 100;
+
+    public override void Build()
+    {
+        var screen = Kit.Screen("Training", withHeader: true);
+        var train = screen.AddController<TrainInitialScript>();
+        train.bgForTrainInitial = WorkScene.Backdrop(screen);
+        new GameObject("RewardedAdsManager").AddComponent<RewardedAdsManager>();
+        var body = screen.Body;
+
+        Stats(body, train);
+        LastTraining(body, train);
+        Actions(body, train);
+        Kit.SecondaryButton(body, "Continue", train.OnClickContinueButton, "ContinueButton");
+        LoadingUITravel.Build(screen);
+    }
+
+    static void Stats(GameObject body, TrainInitialScript train)
+    {
+        var card = WorkScene.Card(body, "Stats");
+        (train.strengthTextField, train.strengthSlider) = Bar(card, "Strength", "STRENGTH", Theme.Accent, StrengthBarMax);
+        (train.hpTextField, train.hpSlider) = Bar(card, "Health", "HEALTH", Theme.Success, HealthBarMax);
+        Kit.Divider(card, bottom: false);
+        var facts = Kit.SideBySide(card, "Facts");
+        train.militaryRankTextField = Fact(facts, "MilitaryRank", "MILITARY RANK");
+        train.totalDamageTextField = Fact(facts, "TotalDamage", "TOTAL DAMAGE");
+    }
+
+    static void LastTraining(GameObject body, TrainInitialScript train)
+    {
+        var card = WorkScene.Card(body, "DialogPanel");
+        var heading = WorkScene.Line(card, "Heading", 20);
+        PixelIcon.Star.Build(heading, 5, Theme.Accent);
+        Kit.Size(Kit.Title(heading, "Last training").gameObject, flexibleWidth: 1);
+        var numbers = Kit.SideBySide(card, "Numbers");
+        train.secondTextInsideDialogPanel = Fact(numbers, "StrengthGained", "STRENGTH GAINED");
+        train.thirdTextInsideDialogPanel = Fact(numbers, "StrengthNow", "STRENGTH NOW");
+        train.MessageInfrontOfFourthTextInsideDialogPanel = Kit.Label(card, "Train now to grow stronger", Theme.Small, Theme.TextMuted, "CountdownLabel", TextAnchor.MiddleCenter);
+        train.fourthTextInsideDialogPanel = Kit.CountdownText(card, "00:00:00", "Timer");
+    }
+
+    static void Actions(GameObject body, TrainInitialScript train)
+    {
+        var buttons = Kit.ButtonRow(body, "Actions");
+        train.WatchAddButton = Kit.SecondaryButton(buttons, "Watch ad", train.OnClickWatchAddButton, "WatchAdButton");
+        train.WatchAddButton.interactable = false;
+        train.StartTrainingButton = Kit.PrimaryButton(buttons, "Start Training", train.OnClickStartTrainingButton, "StartTrainingButton");
+        train.StartTrainingButton.interactable = false;
+
+        var ads = new GameObject("Ads", body);
+        var line = ads.AddComponent<HorizontalLayoutGroup>();
+        line.padding = new RectOffset(8, 8, 0, 0);
+        line.childForceExpandWidth = true;
+        line.childForceExpandHeight = false;
+        train.adCount = Kit.Label(ads, "", Theme.Small, Theme.TextSecondary, "AdCount", TextAnchor.MiddleLeft);
+        var restoration = Kit.Label(ads, "", Theme.Small, Theme.Keys, "AdRestoration", TextAnchor.MiddleRight);
+        restoration.gameObject.AddComponent<TrainAdRestorationTimer>().timer = restoration;
+    }
+
+    /// <summary>A caption and its value over a bar that only shows.</summary>
+    static (Text value, Slider bar) Bar(GameObject card, string name, string caption, Color color, float max)
+    {
+        var group = new GameObject(name, card);
+        Kit.Column(group, 10, new RectOffset());
+        var top = WorkScene.Line(group, "Top", 16);
+        Kit.Size(Kit.Label(top, caption, Theme.Caption, Theme.TextMuted, "Caption", TextAnchor.MiddleLeft).gameObject, flexibleWidth: 1);
+        var value = Kit.Label(top, "", Theme.Body, Theme.TextPrimary, "Value", TextAnchor.MiddleRight);
+        value.fontStyle = FontStyle.Bold;
+
+        var root = new GameObject("Bar", group);
+        Kit.Size(root, height: 26);
+        Kit.Fill(root, Theme.Field, raycast: false);
+        var area = Kit.Stretch(new GameObject("Fill Area", root));
+        var fill = Kit.Stretch(new GameObject("Fill", area));
+        Kit.Fill(fill, color, raycast: false);
+        var slider = root.AddComponent<Slider>();
+        slider.fillRect = fill.rectTransform;
+        slider.minValue = 0;
+        slider.maxValue = max;
+        slider.interactable = false;
+        return (value, slider);
+    }
+
+    static Text Fact(GameObject parent, string name, string caption)
+    {
+        var group = new GameObject(name + "Fact", parent);
+        Kit.Column(group, 6, new RectOffset());
+        Kit.Label(group, caption, Theme.Caption, Theme.TextMuted, "Caption");
+        var value = Kit.Label(group, "", Theme.Body, Theme.TextPrimary, name);
+        value.fontStyle = FontStyle.Bold;
+        return value;
+    }
+}

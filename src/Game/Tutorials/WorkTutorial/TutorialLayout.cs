@@ -1,0 +1,72 @@
+using Engine;
+using Engine.UI;
+using Game.Core;
+using Game.Core.Layout;
+
+namespace Game.Tutorials;
+
+/// <summary>
+/// The pieces the tutorial scenes share: a mock screen behind the tips, and tip cards that slide up into place
+/// when they open (their "show" entry) over a dimmed screen.
+/// </summary>
+internal static class TutorialLayout
+{
+    /// <summary>A tip card in the popup layer, closed at start; the caller adds its tip class to the returned root.</summary>
+    public static (GameObject root, GameObject card, Animator anim) Tip(KitScreen screen, string name, string step, string title, string message)
+    {
+        var root = Kit.Stretch(new GameObject(name, screen.Popups));
+        Kit.Closed(root.AddComponent<FadeGroup>());
+        var backdrop = Kit.Stretch(new GameObject("Backdrop", root));
+        Kit.Fill(backdrop, Theme.Scrim, raycast: true);
+
+        var card = new GameObject("Card", root);
+        var rt = card.rectTransform;
+        rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0);
+        rt.pivot = new Vector2(0.5f, 0);
+        rt.sizeDelta = new Vector2(960, 0);
+        rt.anchoredPosition = new Vector2(0, 80);
+        Kit.Fill(card, Theme.Surface, raycast: true);
+        Kit.Column(card, 24, new RectOffset(48, 48, 44, 44 + Theme.LipHeight));
+        card.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        Kit.Lip(card);
+
+        var top = new GameObject("Top", card);
+        var line = top.AddComponent<HorizontalLayoutGroup>();
+        line.spacing = 20;
+        line.childAlignment = TextAnchor.MiddleLeft;
+        line.childForceExpandWidth = false;
+        line.childForceExpandHeight = false;
+        var badge = new GameObject("Step", top);
+        Kit.Fill(badge, Theme.Accent, raycast: false);
+        Kit.Size(badge, width: 120, height: 56, minWidth: 120);
+        Kit.Style(Kit.Stretch(new GameObject("Text", badge)).AddComponent<Text>(), step, Theme.Small, Theme.OnAccent, TextAnchor.MiddleCenter, bold: true);
+        Kit.Size(Kit.Title(top, title).gameObject, flexibleWidth: 1);
+        Kit.Label(card, message, Theme.Body, Theme.TextSecondary, "Message");
+
+        // The entry: the card rises a little as the tip opens.
+        var anim = card.AddComponent<Animator>();
+        anim.AddState("show", new Animator.State { anchoredPosition = new Vector2(0, 140), duration = 0.3f });
+        return (root, card, anim);
+    }
+
+    /// <summary>A card with a title and lines of sample values, standing in for the real screen behind the tips.</summary>
+    public static GameObject MockCard(GameObject body, string name, string title, params (string label, string value)[] lines)
+    {
+        var card = new GameObject(name, body);
+        Kit.Fill(card, Theme.Surface, raycast: false);
+        Kit.Column(card, 14, new RectOffset(40, 40, 36, 36 + Theme.LipHeight));
+        Kit.Lip(card);
+        Kit.Title(card, title);
+        foreach (var (label, value) in lines)
+        {
+            var row = new GameObject(label, card);
+            var h = row.AddComponent<HorizontalLayoutGroup>();
+            h.childForceExpandWidth = true;
+            h.childForceExpandHeight = false;
+            Kit.Label(row, label, Theme.Small, Theme.TextMuted, "Label", TextAnchor.MiddleLeft);
+            var v = Kit.Label(row, value, Theme.Body, Theme.TextPrimary, "Value", TextAnchor.MiddleRight);
+            v.fontStyle = FontStyle.Bold;
+        }
+        return card;
+    }
+}

@@ -1,0 +1,32 @@
+using Engine.UI;
+using Game.Core;
+
+namespace Game.Tutorials;
+
+/// <summary>A numbered tip of a tutorial: a panel that plays its entry ("show") and opens.</summary>
+public class TutorialTip<T> : SingletonUi<T> where T : TutorialTip<T>
+{
+    public Animator? tipAnim;
+
+    public virtual void OpenTip()
+    {
+        tipAnim?.SetBool("show", true);
+        Open();
+    }
+}
+
+/// <summary>The mock countdown of a tutorial tip: fixed times, never the server; hours, minutes and seconds without leading zeros.</summary>
+public static class MockCountdown
+{
+    public static string Text(double seconds)
+    {
+        var t = TimeSpan.FromSeconds(Math.Max(0, seconds));
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{t.Hours}:{t.Minutes}:{t.Seconds}");
+    }
+
+    public static double Between(string systemCurrentDate, string endTime) =>
+        (Read(endTime) - Read(systemCurrentDate)).TotalSeconds;
+
+    static DateTime Read(string text) =>
+        DateTime.ParseExact(text, "yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.None);
+}

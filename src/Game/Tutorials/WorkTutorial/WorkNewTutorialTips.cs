@@ -1,0 +1,43 @@
+using Engine;
+using Engine.UI;
+
+namespace Game.Tutorials;
+
+public sealed class WorkNewTutorialTip1 : TutorialTip<WorkNewTutorialTip1> { }
+
+public sealed class WorkNewTutorialTip2 : TutorialTip<WorkNewTutorialTip2> { }
+
+public sealed class WorkNewTutorialTip3 : TutorialTip<WorkNewTutorialTip3> { }
+
+public sealed class WorkNewTutorialTip4 : TutorialTip<WorkNewTutorialTip4> { }
+
+/// <summary>The last tip: a mock 45-minute wait between shifts.</summary>
+public sealed class WorkNewTutorialTip5 : TutorialTip<WorkNewTutorialTip5>
+{
+    public Text? timer;
+    public double timeDiffInSeconds;
+    public bool TimerFlag;
+
+    public override void OpenTip()
+    {
+        StartTimer("2022-02-04 02:45:00", "2022-02-04 02:00:00");
+        base.OpenTip();
+    }
+
+    public void StartTimer(string nukeAttackTime, string systemCurrentDate)
+    {
+        Open();
+        timeDiffInSeconds = MockCountdown.Between(systemCurrentDate, nukeAttackTime);
+        TimerFlag = true;
+    }
+
+    protected override void Update() => TimerStart();
+
+    public void TimerStart()
+    {
+        if (!TimerFlag) return;
+        timeDiffInSeconds -= Time.deltaTime;
+        if (timer.IsAlive()) timer.text = MockCountdown.Text(timeDiffInSeconds);
+        if (timeDiffInSeconds <= 0) TimerFlag = false;
+    }
+}

@@ -1,0 +1,229 @@
+using System.Net;
+using System.Net.Http.Json;
+using System.Text.Json;
+using Game.Tests.Support;
+using Sandbox;
+using Sandbox.Header;
+using Sandbox.Work;
+using static Game.Tests.EconomyTests.Work.WorkPaths;
+
+namespace Game.Tests.EconomyTests.Work;
+
+/// <summary>The work, training and career screens against the sandbox world, as a player goes through them.</summary>
+public sealed class WorkSandboxTests(SandboxFixture sandbox) : IClassFixture<SandboxFixture>
+{
+    static int nextPlayer = 2000;
+
+    EconomyWorld Client(out int playerId)
+    {
+        sandbox.World.Reset();
+        playerId = Interlocked.Increment(ref nextPlayer);
+        return new EconomyWorld(sandbox.World.BaseUrl, playerId);
+    }
+
+    [Fact]
+    public void a_shift_shows_its_result_and_after_coming_back_the_wait_and_the_kept_report_then_an_ad_shortens_the_wait()
+    {
+        using var w = Client(out _);
+        var money = sandbox.World.State.Read<HeaderState, double>(s => s.Holdings.money);
+        w.Load("Work");
+        w.PumpUntil(() => w.Interactable(WorkButton));
+        w.Settle();
+        Assert.Equal("Keller Steel Works", w.Text(CompanyName));
+
+        w.driver.Click(WorkButton);
+        w.PumpUntil(() => w.Shown(Result));
+        Assert.Equal("USD 43.38", w.Text(NetSalary));
+        w.Settle();
+        w.Step(3.1);
+        Assert.StartsWith("05:59:5", w.Text(ShiftTimer), StringComparison.Ordinal);
+        Assert.Equal(Math.Round(money + 43.38, 2), sandbox.World.State.Read<HeaderState, double>(s => s.Holdings.money));
+
+        w.Load("MenuPage");
+        w.Load("Work");
+        w.PumpUntil(() => w.Shown(Result) && w.Text(AdCount) != "");
+        w.Settle();
+        Assert.Equal("USD 43.38", w.Text(NetSalary));
+        Assert.Equal("3.75", w.Text(NewWorkSkill));
+        Assert.Equal("Maximum Ad : 3", w.Text(AdCount));
+        w.Step(0.5);
+        Assert.StartsWith("05:59:", w.Text(ShiftTimer), StringComparison.Ordinal);
+        Assert.False(w.Interactable(WorkButton));
+
+        w.Ads.Ads.Last(a => a.AdUnitId == "rewarded-work").CompleteLoad();
+        w.driver.Frames(1);
+        w.driver.Click(WatchAdButton);
+        w.Ads.Ads.Last(a => a.IsShowing).Finish(rewarded: true);
+        w.PumpUntil(() => w.Text(AdCount) == "Maximum Ad : 2");
+        w.Settle();
+        w.Step(0.5);
+        Assert.StartsWith("04:59:", w.Text(ShiftTimer), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void a_company_in_another_state_shows_the_worlds_travel_message()
+    {
+        sandbox.World.Reset();
+        using var w = new EconomyWorld(sandbox.World.BaseUrl, playerId: 1003);
+        w.Load("Work");
+        w.PumpUntil(() => w.Shown(TravelPanel));
+        Assert.Equal("Keller Steel Works is in Texas, USA. Travel there to work your shifts.", w.Text(TravelMessage));
+    }
+
+    [Fact]
+    public void a_refused_shift_offers_to_leave_and_leaving_ends_the_job()
+    {
+        using var w = Client(out var playerId);
+        sandbox.World.State.Update<WorkState>(s => s.Player(playerId).RefuseShift = true);
+        w.Load("Work");
+        w.PumpUntil(() => w.Interactable(WorkButton));
+        w.Settle();
+        w.driver.Click(WorkButton);
+        w.PumpUntil(() => w.Shown(LeaveJobPanel));
+        Assert.Equal(WorkModule.RefusedShiftMessage, w.Text(LeaveJobMessage));
+        w.Settle();
+        w.driver.Click(LeaveJobButton);
+        w.PumpUntil(() => w.loaded.Contains("MenuPage"));
+        Assert.False(sandbox.World.State.Read<WorkState, bool>(s => s.Player(playerId).Employed));
+    }
+
+    [Fact]
+    public void a_training_raises_strength_and_starts_the_wait()
+    {
+        using var w = Client(out _);
+        w.Settings.SetString("firstTimeTrain", "true");
+        w.Load("Train");
+        w.PumpUntil(() => w.Interactable("Canvas/Body/Actions/StartTrainingButton"));
+        w.Settle();
+        Assert.Equal("12.50", w.Text("Canvas/Body/Stats/Strength/Top/Value"));
+
+        w.driver.Click("Canvas/Body/Actions/StartTrainingButton");
+        w.PumpUntil(() => w.Text("Canvas/Body/Stats/Strength/Top/Value") == "15.00");
+        w.Settle();
+        w.Step(0.5);
+        Assert.Equal("01:59:59", w.Text("Canvas/Body/DialogPanel/Timer"));
+        Assert.False(w.Interactable("Canvas/Body/Actions/StartTrainingButton"));
+    }
+
+    [Fact]
+    public void a_chosen_career_comes_back_with_its_seven_day_lock_counting_down()
+    {
+        using var w = Client(out _);
+        PlayerSessionToken(w, "tok-career-" + Guid.NewGuid().ToString("N"));
+        w.Load("ChooseCareer");
+        w.PumpUntil(() => w.driver.Rows("Canvas/Body/Careers/Content").Count == 4);
+        w.Settle();
+        Assert.True(w.Shown("Canvas/Body/NoCareerMessage"));
+
+        var row = w.driver.Rows("Canvas/Body/Careers/Content")[3];
+        row.name = "Tapped";
+        w.driver.Click("Canvas/Body/Careers/Content/Tapped");
+        w.driver.Click("Canvas/Popups/AreYouSurePanel/Card/Buttons/AgreeButton");
+        w.PumpUntil(() => w.Shown("Canvas/SuccesOrErrorPanel"));
+        Assert.Equal("You have succesfully chosen a High Skilled Worker career", w.Text("Canvas/SuccesOrErrorPanel"));
+
+        w.Step(3.1);
+        w.PumpUntil(() => w.driver.Exists("Canvas/Body/MyCareerPanel/MyCareer/TextArea/CareerCountdown"));
+        Assert.Equal("Your current career is High Skilled Worker", w.Text("Canvas/Body/MyCareerPanel/MyCareer/TextArea/CareerTitle"));
+        Assert.Equal("7 days 00:00:00", w.Text("Canvas/Body/MyCareerPanel/MyCareer/TextArea/CareerCountdown"));
+        w.Step(1.05);
+        Assert.Equal("6 days 23:59:59", w.Text("Canvas/Body/MyCareerPanel/MyCareer/TextArea/CareerCountdown"));
+    }
+
+    static void PlayerSessionToken(EconomyWorld w, string token) => Game.Core.PlayerSession.Instance.token = token;
+}
+
+/// <summary>The sandbox's work rules on a clock the test moves.</summary>
+public sealed class WorkModuleTests : IAsyncLifetime
+{
+    sealed class Clock : TimeProvider
+    {
+        public DateTimeOffset Now = new(2024, 5, 1, 10, 0, 0, TimeSpan.Zero);
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+
+    readonly Clock clock = new();
+    readonly HttpClient http = new();
+    SandboxWorld world = null!;
+
+    public async Task InitializeAsync()
+    {
+        world = await SandboxWorld.StartAsync(new SandboxOptions { Clock = clock });
+        http.DefaultRequestHeaders.Add("AUTHORIZATION", "tok-rules");
+    }
+
+    public async Task DisposeAsync()
+    {
+        http.Dispose();
+        await world.DisposeAsync();
+    }
+
+    async Task<JsonElement> Get(string pathAndQuery, HttpStatusCode expected = HttpStatusCode.OK)
+    {
+        using var reply = await http.GetAsync(world.BaseUrl + pathAndQuery);
+        Assert.Equal(expected, reply.StatusCode);
+        return JsonDocument.Parse(await reply.Content.ReadAsStringAsync()).RootElement.Clone();
+    }
+
+    [Fact]
+    public async Task ads_shorten_the_wait_and_come_back_one_per_period()
+    {
+        await Get("mmorpg/inventory/productions/perform-work?player-id=7&taskId=0");
+        await Get("mmorpg/inventory/productions/perform-work?player-id=7&taskId=0", HttpStatusCode.BadRequest);
+        for (var i = 0; i < 3; i++) await Get("mmorpg/inventory/productions/watch-ads?player-id=7");
+        await Get("mmorpg/inventory/productions/watch-ads?player-id=7", HttpStatusCode.BadRequest);
+
+        var status = await Get("mmorpg/inventory/productions/before-work?player-id=7");
+        Assert.Equal(0, status.GetProperty("adCount").GetInt32());
+        Assert.Equal("2024-05-01 13:00:00", status.GetProperty("nextWorkTime").GetString());
+        Assert.Equal("2024-05-01 14:00:00", status.GetProperty("nextAdAvailableIn").GetString());
+
+        clock.Now = clock.Now.AddHours(4);
+        status = await Get("mmorpg/inventory/productions/before-work?player-id=7");
+        Assert.Equal(1, status.GetProperty("adCount").GetInt32());
+        Assert.Equal("2024-05-01 18:00:00", status.GetProperty("nextAdAvailableIn").GetString());
+        Assert.Equal(status.GetProperty("currentTime").GetString(), status.GetProperty("nextWorkTime").GetString());
+
+        clock.Now = clock.Now.AddHours(9);
+        status = await Get("mmorpg/inventory/productions/before-work?player-id=7");
+        Assert.Equal(3, status.GetProperty("adCount").GetInt32());
+        Assert.Equal(JsonValueKind.Null, status.GetProperty("nextAdAvailableIn").ValueKind);
+    }
+
+    [Fact]
+    public async Task a_career_is_locked_for_seven_days()
+    {
+        var choice = new { id = 0, careerId = 1, playerId = 7 };
+        using (var first = await http.PostAsJsonAsync(world.BaseUrl + "mmorpg/career/player-careers/save", choice)) Assert.Equal(HttpStatusCode.OK, first.StatusCode);
+        var view = await Get("mmorpg/career/player-careers/init/");
+        Assert.Equal("Business", view.GetProperty("myCareer").GetProperty("name").GetString());
+        Assert.Equal("2024-05-08 10:00:00", view.GetProperty("careerEndingDate").GetString());
+
+        using (var again = await http.PostAsJsonAsync(world.BaseUrl + "mmorpg/career/player-careers/save", choice with { careerId = 2 }))
+            Assert.Equal(HttpStatusCode.BadRequest, again.StatusCode);
+        clock.Now = clock.Now.AddDays(7);
+        using (var later = await http.PostAsJsonAsync(world.BaseUrl + "mmorpg/career/player-careers/save", choice with { careerId = 2 }))
+            Assert.Equal(HttpStatusCode.OK, later.StatusCode);
+    }
+
+    [Fact]
+    public async Task a_training_needs_its_rest_and_ads_shorten_it()
+    {
+        var view = await Get("mmorpg/train/start-training?playerId=7&taskId=0");
+        Assert.False(view.GetProperty("trainingEnable").GetBoolean());
+        Assert.Equal("2024-05-01 12:00:00", view.GetProperty("trainDetailDTO").GetProperty("trainEndingDate").GetString());
+        await Get("mmorpg/train/start-training?playerId=7&taskId=0", HttpStatusCode.BadRequest);
+        await Get("mmorpg/train/watch-add?playerId=7");
+        view = await Get("mmorpg/train/get-train-view?playerId=7");
+        Assert.Equal("2024-05-01 11:00:00", view.GetProperty("trainDetailDTO").GetProperty("trainEndingDate").GetString());
+        Assert.Equal(2, view.GetProperty("adCount").GetInt32());
+    }
+
+    [Fact]
+    public async Task the_world_refuses_these_routes_without_a_session_token()
+    {
+        using var bare = new HttpClient();
+        using var reply = await bare.GetAsync(world.BaseUrl + "mmorpg/train/get-train-view?playerId=7");
+        Assert.Equal(HttpStatusCode.Unauthorized, reply.StatusCode);
+    }
+}
