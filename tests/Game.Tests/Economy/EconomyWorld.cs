@@ -3,7 +3,6 @@ using Engine.Platform;
 using Engine.Testing;
 using Engine.UI;
 using Game.Core;
-using Game.Core.Layout;
 using Game.Economy;
 using Game.Tests.Support;
 
@@ -24,7 +23,7 @@ public sealed class EconomyWorld : IDisposable
     public static readonly string[] Elsewhere =
     [
         "MenuPage", "PlayerDashBoard", "FindAJob", "TravelFormJobMarketScene", "InventoryMonie", "Rewards",
-        "PlayerRank", "PlayerProfile", "ChatScene", "TImedMissions", "AudioMixer", "PlayerSearchedScene", "Probe",
+        "PlayerRank", "PlayerProfile", "ChatScene", "TImedMissions", "AudioMixer", "PlayerSearchedScene",
     ];
 
     public readonly GameHost host = new();
@@ -32,24 +31,9 @@ public sealed class EconomyWorld : IDisposable
     public readonly PlatformServices services;
     public readonly List<string> loaded = new();
 
-    /// <summary>A kit screen with a controller to start routines on, when a test builds its own scene.</summary>
-    public KitScreen? probe;
-    public Probe? probeController;
-
-    public sealed class Probe : Behaviour { }
-
     sealed class Empty : SceneBuilder
     {
         public override void Build() => new GameObject("Elsewhere");
-    }
-
-    sealed class ProbeScene(EconomyWorld w) : SceneBuilder
-    {
-        public override void Build()
-        {
-            w.probe = Kit.Screen("Probe", withHeader: false);
-            w.probeController = w.probe.AddController<Probe>();
-        }
     }
 
     public EconomyWorld(string baseUrl, int playerId = PlayerId, string? token = Token)
@@ -63,7 +47,6 @@ public sealed class EconomyWorld : IDisposable
         services = new PlatformServices(host.MainThread);
         GameSetup.Configure(host, services);
         foreach (var name in Elsewhere) host.Scenes.Register(name, () => new Empty());
-        host.Scenes.Register("Probe", () => new ProbeScene(this));
         host.Scenes.SceneLoaded += s => loaded.Add(s.name);
         UrlsForWholeGame.Instance.serverURL = baseUrl;
         var session = PlayerSession.Instance;
