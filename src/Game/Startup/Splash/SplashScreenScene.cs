@@ -47,8 +47,12 @@ public sealed class SplashScreenScene : SceneBuilder
         UpdatePanel(screen, splash);
         StoryPanels.Build(screen);
 
-        // Kept for the whole run, so it stands apart from the canvas that the next scene replaces.
+        // Kept for the whole run, so they stand apart from the canvas that the next scene replaces;
+        // a second visit to the splash finds them alive and its copies remove themselves.
         new GameObject("NotificationManager").AddComponent<NotificationManager>();
+        new GameObject("ListForBackButton").AddComponent<ListForBackButton>();
+        new GameObject("GetCurrentActiveScene").AddComponent<GetCurrentActiveScene>();
+        new GameObject("AudioController").AddComponent<AudioController>();
     }
 
     /// <summary>A dusk glow over the horizon, the city's silhouette with a few lit windows, and the dark ground.</summary>
