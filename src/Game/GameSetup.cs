@@ -45,6 +45,10 @@ public static class GameScenes
         scenes.Register<Economy.WorkScene>("Work");
         scenes.Register<Economy.TrainScene>("Train");
         scenes.Register<Economy.ChooseCareerScene>("ChooseCareer");
+        scenes.Register<Economy.TravelScene>("Travel");
+        scenes.Register<Economy.TravelFormJobMarketScene>("TravelFormJobMarketScene");
+        scenes.Register<Economy.TravelFromProductMarketBuilder>("TravelFromProductMarket");
+        scenes.Register<Economy.TravelFromHireMerceneryScene>("TravelFromHireMercenery");
         scenes.Register("WorkNewTutorial", static () => new Tutorials.WorkNewTutorialScene(replay: false));
         scenes.Register("WorkNewTutorialRE", static () => new Tutorials.WorkNewTutorialScene(replay: true));
         scenes.Register("TrainNewTutorial", static () => new Tutorials.TrainNewTutorialScene(replay: false));

@@ -15,5 +15,6 @@ public static class SandboxModules
         new Hub.HubModule(),
         new Story.StoryModule(),
         new Work.WorkModule(),
+        new Travel.TravelModule(),
     ];
 }

@@ -1,0 +1,45 @@
+using System.Globalization;
+using Engine;
+using Engine.UI;
+using Game.Core;
+using Game.Markets;
+
+namespace Game.Economy;
+
+/// <summary>What every travel screen does with tickets: the two kinds, the count request, and the count text it reads back.</summary>
+public static class TravelTickets
+{
+    public const string EconomyTicket = "Economy_Ticket";
+    public const string BusinessTicket = "Business_Ticket";
+    public const string NoTicketMessage = "You Dont Have a Ticket";
+
+    /// <summary>The count of <paramref name="kind"/> the player holds.</summary>
+    public static string CountUrl(long playerId, string kind) =>
+        UrlBuilder.Query(UrlBuilder.Append(UrlsForWholeGame.Instance.urlForPlayerTicketCountInInventory, playerId), "product-type", kind);
+
+    public static string SetUpUrl(long playerId) => UrlBuilder.Append(UrlsForWholeGame.Instance.urlForInitialTravelDropDown, playerId);
+
+    public static string StatesUrl(long countryId) => UrlBuilder.Append(UrlsForWholeGame.Instance.urlForStates, countryId);
+
+    /// <summary>The count as plain number text (0, 2, 12).</summary>
+    public static void ShowCount(Text? countText, InventoryAndmaxPrice? reply)
+    {
+        if (reply is null || !countText.IsAlive()) return;
+        countText.text = reply.avlQty.ToString("G15", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The count the screen shows, read back as a number; a text that is not one fails here.</summary>
+    public static double ReadCount(Text? countText)
+    {
+        var text = countText.IsAlive() ? countText.text : "";
+        return double.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Maps the kinds on offer by their key; a kind listed twice stops the filling there.</summary>
+    public static void MapTicketKinds(Dictionary<string, ProductList> map, List<ProductList>? kinds)
+    {
+        ArgumentNullException.ThrowIfNull(map);
+        foreach (var kind in kinds ?? [])
+            map.Add(kind.productType ?? "", kind);
+    }
+}

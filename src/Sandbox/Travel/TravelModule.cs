@@ -1,0 +1,147 @@
+using System.Globalization;
+using System.Text.Json;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Sandbox.Pickers;
+
+namespace Sandbox.Travel;
+
+/// <summary>
+/// Travel: the set-up of the travel screens, the tickets each player holds, the trip that spends one and moves him,
+/// and where he is now. Countries and states are the pickers' sample; every player starts from "travel/travel.json".
+/// </summary>
+public sealed class TravelModule : ISandboxModule
+{
+    public const string SetUpPath = "mmorpg/inventory/book-flights/travel-init/";
+    public const string TicketCountPath = "mmorpg/inventory/production-trxn-history/player-ticket";
+    public const string TravelPath = "mmorpg/inventory/book-flights/travel";
+    public const string CurrentLocationPath = "mmorpg/inventory/book-flights/player-current-location/";
+
+    public void Map(WebApplication app, SandboxState state)
+    {
+        ArgumentNullException.ThrowIfNull(app);
+        ArgumentNullException.ThrowIfNull(state);
+        Restore(state);
+
+        app.MapGet(SetUpPath, (HttpRequest request) => WithPlayer(request, state, (countries, travel, playerId) =>
+        {
+            var place = travel.Player(playerId);
+            var home = countries.FirstOrDefault(c => c.id == place.CountryId);
+            return SandboxJson.Reply(new TravelInitialPojo
+            {
+                ticketTypes = travel.Sample.ticketTypes.ToList(),
+                countries = countries.Select(c => new PlaceReply { id = c.id, name = c.name, current = c.id == place.CountryId }).ToList(),
+                states = home?.states.Select(s => new PlaceReply { id = s.id, name = s.name, current = s.id == place.StateId }).ToList() ?? [],
+            });
+        }));
+
+        app.MapGet(TicketCountPath, (HttpRequest request) => WithPlayer(request, state, (_, travel, playerId) =>
+        {
+            var kind = request.Query["product-type"].ToString();
+            if (!travel.Sample.prices.TryGetValue(kind, out var price)) return Refuse("No such ticket");
+            return SandboxJson.Reply(new InventoryAndmaxPrice
+            {
+                avlQty = travel.Player(playerId).Tickets.GetValueOrDefault(kind),
+                maxCost = price.maxCost,
+                minCost = price.minCost,
+            });
+        }));
+
+        app.MapPost(TravelPath, async (HttpRequest request) =>
+        {
+            if (SignedIn(request) is { } refused) return refused;
+            var trip = await ReadAsync<TravelPojo>(request).ConfigureAwait(false);
+            if (trip is null || trip.playerId <= 0) return Refuse("Player not found");
+            IResult result = null!;
+            state.Update<TravelState>(travel => result = Fly(state, travel, trip));
+            return result;
+        });
+
+        // Where the player is now belongs to this module: its answer wins over a simpler one on the same path.
+        app.MapGet(CurrentLocationPath, (HttpRequest request) => WithPlayer(request, state, (countries, travel, playerId) =>
+        {
+            var place = travel.Player(playerId);
+            var country = countries.FirstOrDefault(c => c.id == place.CountryId);
+            var at = country?.states.FirstOrDefault(s => s.id == place.StateId);
+            return SandboxJson.Reply(new PlayerCurrentLocation
+            {
+                countryId = place.CountryId,
+                stateId = place.StateId,
+                countryName = country?.name ?? "",
+                stateName = at?.name ?? "",
+                currency = country?.currency.name ?? "",
+            });
+        })).WithOrder(-1);
+    }
+
+    /// <summary>Puts every player back at the sample's start with the sample's tickets, and forgets the trips.</summary>
+    public static void Restore(SandboxState state)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        state.Set(new TravelState { Sample = state.Data.Load<TravelSample>("travel/travel.json") });
+    }
+
+    /// <summary>One trip: the server's checks, a ticket spent, the player moved. A trip without a state lands in the capital.</summary>
+    static IResult Fly(SandboxState state, TravelState travel, TravelPojo trip)
+    {
+        var kind = trip.ticketType ?? "";
+        if (!travel.Sample.prices.ContainsKey(kind)) return Refuse("Choose a ticket to travel with");
+        var country = state.Get<PickersState>().Countries.FirstOrDefault(c => c.id == trip.countryId);
+        if (country is null) return Refuse("No such country");
+        var destination = trip.stateId == 0
+            ? country.states.FirstOrDefault(s => s.capital) ?? country.states.FirstOrDefault()
+            : country.states.FirstOrDefault(s => s.id == trip.stateId);
+        if (destination is null) return Refuse($"No such state in {country.name}");
+        var player = travel.Player(trip.playerId);
+        if (player.CountryId == country.id && player.StateId == destination.id) return Refuse($"You are already in {destination.name}");
+        if (player.Tickets.GetValueOrDefault(kind) < 1) return Refuse("You Dont Have a Ticket");
+
+        player.Tickets[kind] -= 1;
+        player.CountryId = country.id;
+        player.StateId = destination.id;
+        state.Get<PickersState>().CurrentCountry[(int)trip.playerId] = country.id;
+        var made = new TravelPojo
+        {
+            id = travel.Trips.Count + 1,
+            countryId = country.id,
+            playerId = trip.playerId,
+            ticketType = kind,
+            stateId = destination.id,
+            taskId = 0,
+            taskList = [],
+        };
+        travel.Trips.Add(made);
+        return SandboxJson.Reply(made);
+    }
+
+    static IResult WithPlayer(HttpRequest request, SandboxState state, Func<List<CountryData>, TravelState, long, IResult> answer)
+    {
+        if (SignedIn(request) is { } refused) return refused;
+        if (!long.TryParse(request.Query["player-id"], NumberStyles.None, CultureInfo.InvariantCulture, out var playerId) || playerId <= 0)
+            return Refuse("Player not found");
+        IResult result = null!;
+        lock (state.Sync) result = answer(state.Get<PickersState>().Countries, state.Get<TravelState>(), playerId);
+        return result;
+    }
+
+    /// <summary>None when the request carries a session token; else the world's refusal.</summary>
+    static IResult? SignedIn(HttpRequest request) =>
+        string.IsNullOrWhiteSpace(request.Headers["AUTHORIZATION"])
+            ? SandboxJson.Reply(new { status = "401", message = "Please sign in again" }, StatusCodes.Status401Unauthorized)
+            : null;
+
+    static IResult Refuse(string message) =>
+        SandboxJson.Reply(new { status = "400", message }, StatusCodes.Status400BadRequest);
+
+    static async Task<T?> ReadAsync<T>(HttpRequest request) where T : class
+    {
+        try
+        {
+            return await JsonSerializer.DeserializeAsync<T>(request.Body, SandboxJson.Options, request.HttpContext.RequestAborted).ConfigureAwait(false);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}
