@@ -161,18 +161,12 @@ public sealed class TimerPrefabScript : Behaviour
         if (text.IsAlive()) text.text = value;
     }
 
-    /// <summary>Hours (0 to 23), minutes and seconds, two digits each: whole days are dropped.</summary>
-    static string Clock(TimeSpan t) => string.Create(CultureInfo.InvariantCulture, $"{t.Hours:00}:{t.Minutes:00}:{t.Seconds:00}");
+    static string Clock(TimeSpan t) => ServerTimes.Clock(t);
 
-    static string WithDays(TimeSpan t) =>
-        t.Days > 0 ? string.Create(CultureInfo.InvariantCulture, $"{t.Days} days {Clock(t)}") : Clock(t);
+    static string WithDays(TimeSpan t) => ServerTimes.ClockWithDays(t);
 
     /// <summary>End minus now. Either text failing to parse raises to the caller before anything changes.</summary>
-    static TimeSpan Remaining(string serverTime, string endTime) => ServerTime(endTime) - ServerTime(serverTime);
-
-    // The same reading on every machine: the invariant culture, and texts without a zone read as one zone.
-    static DateTime ServerTime(string text) => DateTime.Parse(text, CultureInfo.InvariantCulture,
-        DateTimeStyles.AllowWhiteSpaces | DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal);
+    static TimeSpan Remaining(string serverTime, string endTime) => ServerTimes.Between(serverTime, endTime);
 
     protected override void OnInstantiated(InstantiateMap map) => _ticking = null;
 }
