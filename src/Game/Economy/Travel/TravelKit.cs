@@ -131,6 +131,7 @@ internal static class TravelKit
         var count = Kit.Label(line, preset, Theme.Heading, Theme.Accent, "numberOfTicketInPlayerInventory", TextAnchor.MiddleRight);
         count.fontStyle = FontStyle.Bold;
         Kit.Size(count.gameObject, minWidth: 120);
+        Kit.Label(card, "The flight takes one ticket of this kind.", Theme.Caption, Theme.TextMuted, "Hint");
         return count;
     }
 
