@@ -30,6 +30,7 @@ public static class GameScenes
         scenes.Register<Startup.ServerSelectionScene>("ServerSelection");
         scenes.Register<Startup.ServerHerosScene>("ServerHeros");
         scenes.Register<Startup.CreditsScene>("Credits");
+        scenes.Register<Startup.PlayerDashBoardScene>("PlayerDashBoard"); // also loaded as "PlayerDashboard": lookup ignores case
         scenes.Register<Startup.MenuPageScene>("MenuPage");
         scenes.Register<Tutorials.Intro1Scene>("Intro1");
         scenes.Register<Tutorials.Intro2Scene>("Intro2");

@@ -14,6 +14,7 @@ public static class SandboxModules
         new Accounts.AccountsModule(),
         new Hub.HubModule(),
         new Story.StoryModule(),
+        new Dashboard.DashboardModule(),
         new Work.WorkModule(),
         new Travel.TravelModule(),
     ];

@@ -1,0 +1,72 @@
+namespace Game.Startup;
+
+/// <summary>The dashboard record: what the player is and holds, with the server's times for the food restore.</summary>
+public sealed class PlayerDashBoardPojo
+{
+    public string? playerName;
+    public string? career;
+    public double gold;
+    public double money;
+    public double bread;
+    public double proteinShake;
+    public float hp;
+    public float skill;
+    public float strength;
+    public double conspLimit;
+    public double proteinShakeConsp;
+    public double breadConsp;
+    public string? citizenShip;
+    public string? location;
+
+    /// <summary>Server time at which food is next restored.</summary>
+    public string? foodRestoring;
+
+    /// <summary>The server's current time.</summary>
+    public string? sysDate;
+
+    public string? moneyName;
+    public string? gender;
+    public string? imageUri;
+    public bool activeElection;
+    public bool voted;
+}
+
+/// <summary>The counters and HP after the server's food restore, with the next restore time.</summary>
+public sealed class FoodRestoreRefreshPojo
+{
+    public double hp;
+    public int conspLimit;
+    public int proteinShakeConsp;
+    public int breadConsp;
+    public string? foodRestoring;
+    public string? currentSystemTime;
+}
+
+/// <summary>Eating one food item: "Bread" or "Protein Shakes".</summary>
+public sealed class ConsumeFood
+{
+    public string? foodType;
+    public long id;
+    public long playerId;
+}
+
+/// <summary>The server's answer to eating: the player's health after it.</summary>
+public sealed class AfterConsumeFood
+{
+    public ConsumeFood? foodConsumption;
+    public double hp;
+    public double remBread;
+}
+
+/// <summary>One skin the player may wear; the dashboard shows the current one.</summary>
+public sealed class SkinPojo
+{
+    public int id;
+    public string? name;
+    public double price;
+    public double attributeIncreaseFactor;
+    public bool owned;
+    public bool strengthIncrease;
+    public bool current;
+    public bool gold;
+}

@@ -1,0 +1,360 @@
+using System.Collections.Frozen;
+using System.Globalization;
+using Engine;
+using Engine.UI;
+using Game.Core;
+
+namespace Game.Startup;
+
+/// <summary>
+/// The player dashboard: name, flag, picture and skin, the HP, skill and strength bars, the two food counters
+/// with the countdown to the next restore, eating, the pending-event popups and the hand-over to an event's scene.
+/// </summary>
+public sealed class PlayerDashBoardScript : Singleton<PlayerDashBoardScript>
+{
+    public const string SceneName = "PlayerDashBoard";
+
+    public long playerId;
+    public double foodLimit;
+    public double breadLimit;
+    public double protienLimit;
+
+    // Set in the scene.
+    public List<GameObject> modelList = new();
+    public GameObject? modelParent;
+    public Image? hp_slider;
+    public Image? skill_slider;
+    public Image? strength_slider;
+    public Text? hp_txt;
+    public Text? skill_txt;
+    public Text? strength_txt;
+    public Text? playerName_txt;
+    public Image? flagToDisplay;
+    public Image? pp;
+    public Text? breadConsumed_txt;
+    public Text? protineShakeConsumed;
+    public Image? bread_IconButton;
+    public Image? protienShake_IconButton;
+    public GameObject? breadNamePopup;
+    public Text? breadNamePopupText;
+    public GameObject? protienShakeNamePopup;
+    public Text? protienShakeNamePopupText;
+    public GameObject? timerTextForDisplayeingRestoringTime;
+    public PractiseBattleDashBoardScript? practiseBattleTile;
+    public RealBattleDashBoardScript? realBattleTile;
+
+    /// <summary>The models by skin name: their index in <see cref="modelList"/>, local scale and local position.</summary>
+    public static readonly FrozenDictionary<string, (int index, Vector3 scale, Vector3 position)> SkinModels =
+        new Dictionary<string, (int index, Vector3 scale, Vector3 position)>(StringComparer.Ordinal)
+        {
+            ["Casual_Male"] = (0, new Vector3(250, 250, 200), new Vector3(0, -500, -200)),
+            ["Casual_Female"] = (1, new Vector3(500, 500, 300), new Vector3(0, -500, -200)),
+            ["Formal_Male"] = (2, new Vector3(500, 300, 500), new Vector3(0, -500, -200)),
+            ["Formal_Female"] = (3, new Vector3(500, 500, 300), new Vector3(0, -500, -200)),
+            ["Female_Soldier"] = (4, new Vector3(500, 500, 270), new Vector3(0, -500, -200)),
+            ["Male_Soldier_Heavy"] = (5, new Vector3(500, 500, 280), new Vector3(0, -500, -200)),
+            ["Male_Soldier_Normal"] = (6, new Vector3(500, 500, 290), new Vector3(0, -500, -200)),
+            ["MECH"] = (7, new Vector3(570, 570, 350), new Vector3(50, -500, -200)),
+        }.ToFrozenDictionary(StringComparer.Ordinal);
+
+    const string LimitColour = "#b4ad7c";
+
+    protected override void Start()
+    {
+        try
+        {
+            playerId = PlayerSession.Instance.playerId;
+            BackButtonScript.instance.ForBackButton(SceneManager.GetActiveScene().name);
+            FetchDashboard();
+            if (bread_IconButton.IsAlive()) IconManager.instance.DisplayiconForImageObject("Food", bread_IconButton);
+            if (protienShake_IconButton.IsAlive()) IconManager.instance.DisplayiconForImageObject("Protein Shakes", protienShake_IconButton);
+            FetchPendingEvents(refresh: false);
+        }
+        catch (Exception e)
+        {
+            IconManager.ReportToGlobalHandler(e);
+        }
+    }
+
+    public void ReloadDashboardData() => Guarded(FetchDashboard);
+
+    public void RefreshEvents() => Guarded(() => FetchPendingEvents(refresh: true));
+
+    void FetchDashboard()
+        => StartRoutine(Client.GetWebRequestWithTokenWithErrorHandling<PlayerDashBoardPojo>(UrlsForWholeGame.Instance.urlForPlayerDashBoardInit, FillDashboard));
+
+    void FetchPendingEvents(bool refresh)
+    {
+        var url = UrlBuilder.Append(UrlsForWholeGame.Instance.urlForRaiseFundInformation, playerId);
+        StartRoutine(Client.GetWebRequestWithTokenWithErrorHandling<GetAllEventForPlayerPOJO>(url, events => PendingEvents(events, refresh)));
+    }
+
+    // Filling the dashboard.
+
+    void FillDashboard(PlayerDashBoardPojo? reply)
+    {
+        if (reply is null) return;
+        try
+        {
+            PlayerStaticUtilitty.Instance.gender = reply.gender;
+            if (playerName_txt.IsAlive()) playerName_txt.text = reply.playerName ?? "";
+            if (flagToDisplay.IsAlive()) IconManager.instance.DisplayFlagIcons(reply.citizenShip, flagToDisplay);
+
+            foodLimit = reply.conspLimit;
+            ShowCounter(breadConsumed_txt, reply.breadConsp);
+            ShowCounter(protineShakeConsumed, reply.proteinShakeConsp);
+            Countdown?.StartTimer(reply.foodRestoring, reply.sysDate);
+            breadLimit = reply.breadConsp;
+            protienLimit = reply.proteinShakeConsp;
+
+            if (hp_txt.IsAlive()) hp_txt.text = reply.hp.ToString(CultureInfo.InvariantCulture);
+            if (skill_txt.IsAlive()) skill_txt.text = reply.skill.ToString("0", CultureInfo.InvariantCulture);
+            if (strength_txt.IsAlive()) strength_txt.text = reply.strength.ToString("0", CultureInfo.InvariantCulture);
+            Fill(hp_slider, reply.hp / 100);
+            Fill(skill_slider, reply.skill / 50);
+            Fill(strength_slider, reply.strength / 4000);
+
+            var session = PlayerSession.Instance;
+            session.tutorialLocation = reply.location;
+            session.strength = reply.strength;
+
+            if (!string.IsNullOrEmpty(reply.imageUri) && pp.IsAlive()) StartRoutine(PictureDownload.Into(pp, reply.imageUri));
+            StartRoutine(Client.GetWebRequestWithToken<List<SkinPojo>>(UrlsForWholeGame.Instance.urlForGetSkin, ShowSkins));
+
+            // Exact name: the same controller elsewhere starts no clock and leaves the daily flag alone.
+            if (string.Equals(SceneManager.GetActiveScene().name, SceneName, StringComparison.Ordinal))
+            {
+                DoomsdayDashbaordUI.instance?.DoomsdayTimerInit(reply.sysDate);
+                if (session.firstOpenOfTheDay && reply.activeElection && !reply.voted) PlayerDashboardElectionStartUI.instance?.Open();
+                session.firstOpenOfTheDay = false;
+            }
+        }
+        catch (Exception e)
+        {
+            IconManager.ReportToGlobalHandler(e);
+        }
+    }
+
+    void ShowSkins(List<SkinPojo>? skins)
+    {
+        var parent = modelParent!;
+        // Cleared here rather than when the request went out, so overlapping replies never leave two figures.
+        foreach (var shown in parent.children.ToArray()) Destroy(shown);
+        if (skins is null) return;
+        foreach (var skin in skins)
+        {
+            if (!skin.current || skin.name is null || !SkinModels.TryGetValue(skin.name, out var model)) continue;
+            if (model.index >= modelList.Count) continue;
+            var copy = Instantiate(modelList[model.index], parent);
+            copy.SetActive(true);
+            copy.rectTransform.localScale = model.scale;
+            copy.rectTransform.localPosition = model.position;
+        }
+    }
+
+    // The food restore and eating.
+
+    public void FoodRestore()
+        => Guarded(() => StartRoutine(Client.GetWebRequestWithTokenWithErrorHandling<FoodRestoreRefreshPojo>(UrlsForWholeGame.Instance.urlForFoodRestore, Restored)));
+
+    void Restored(FoodRestoreRefreshPojo? reply)
+    {
+        if (reply is null) return;
+        breadLimit = reply.breadConsp;
+        protienLimit = reply.proteinShakeConsp;
+        foodLimit = reply.conspLimit;
+        ShowCounter(breadConsumed_txt, breadLimit);
+        ShowCounter(protineShakeConsumed, protienLimit);
+        Countdown?.StartTimer(reply.foodRestoring, reply.currentSystemTime);
+        ShowHp(reply.hp);
+    }
+
+    public void ConsumeBread() => Eat("Bread");
+
+    public void ConsumeProteinShake() => Eat("Protein Shakes");
+
+    void Eat(string foodType) => Guarded(() =>
+    {
+        var meal = new ConsumeFood { foodType = foodType, id = 0, playerId = playerId };
+        StartRoutine(Client.PostWebRequestWithCallBackWithToken<AfterConsumeFood, ConsumeFood>(UrlsForWholeGame.Instance.urlForConsumeFood, meal, reply =>
+        {
+            if (foodType == "Bread")
+            {
+                breadLimit -= 1;
+                ShowCounter(breadConsumed_txt, breadLimit);
+            }
+            else
+            {
+                protienLimit -= 1;
+                ShowCounter(protineShakeConsumed, protienLimit);
+            }
+            if (reply is not null) ShowHp(reply.hp);
+        }));
+    });
+
+    // Pending events.
+
+    void PendingEvents(GetAllEventForPlayerPOJO? events, bool refresh)
+    {
+        if (events is null) return;
+        if (events.raiseFund is not null)
+        {
+            PlayerDashboardEventsUI.registered?.OpenRaiseFundUI();
+            PlayerDashBoardDonationUIPrefabScript.instance?.GetObjectFromRaiseFundInformation(events);
+        }
+        else if (refresh)
+        {
+            RaiseFundUI.instance?.Close();
+        }
+
+        if (events.battleOrderList is { Count: > 0 })
+        {
+            BattleOrderUI.instance?.Open();
+            BattleOrderUI.instance?.GetObjectForPlayerForGetBattleOrder(events);
+        }
+        else if (refresh)
+        {
+            BattleOrderUI.instance?.Close();
+        }
+
+        if (events.bombList is { Count: > 0 } bombs)
+            PlayerDashboardEventsUI.registered?.OpenNukeWarningUI(bombs[0], events.currentDate);
+        else if (refresh)
+            NukeWarningUI.instance?.Close();
+    }
+
+    /// <summary>Hands the event's item and this scene over, then loads the event's scene.</summary>
+    public void SceneChange(long modelId, string? viewClass)
+    {
+        var handOver = SceneSwitchData.Instance;
+        handOver.sceneName = SceneManager.GetActiveScene().name;
+        handOver.battleId = modelId;
+        SceneManager.LoadScene(viewClass ?? "");
+    }
+
+    // The share reward.
+
+    public void CheckForShareReward() => Guarded(() =>
+    {
+        var link = PlayerSession.Instance.shareLink;
+        if (string.IsNullOrEmpty(link)) return;
+        if (SharedPlayerId(link) is not { } sharedPlayerId) return;
+        var url = UrlBuilder.Query(UrlBuilder.Append(UrlsForWholeGame.Instance.urlForShareReward, PlayerSession.Instance.playerId), "sharedPlayerId", sharedPlayerId);
+        StartRoutine(Client.GetWebRequestWithTokenWithErrorHandling<int>(url, _ => HeaderPrefabScript.registered?.RefreshHeadersFromMarket()));
+    });
+
+    /// <summary>
+    /// The sharing player's id: the text after the link's first "=" up to the next "=" or the end, when it is a
+    /// whole number. Anything else sends nothing, so a link cannot add to the reward request's address.
+    /// </summary>
+    public static long? SharedPlayerId(string link)
+    {
+        var start = link.IndexOf('=', StringComparison.Ordinal);
+        if (start < 0) return null;
+        var end = link.IndexOf('=', start + 1);
+        var value = end < 0 ? link[(start + 1)..] : link[(start + 1)..end];
+        return long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : null;
+    }
+
+    // Buttons bound in the scene.
+
+    public void OnClickNavbar() => Load("DashBoardMenuBar");
+    public void ChooseCareer() => Load("ChooseCareer");
+    public void onClickClaimReward() => Load("ClaimReward");
+    public void onClickInventories() => Load("Inventory");
+    public void GoToPlayerProfile() => Load("PlayerProfile");
+    public void LoadOwnProfileSceneAfterClickingTheName() => Load("PlayerProfile");
+    public void onClickOpenSeasonEvent() => Load("SeasonEvent");
+    public void OpenTimedMissions() => Load("TimedMissions");
+
+    public void OnClickOpenViewMorePlayer() => Guarded(() =>
+    {
+        LoadingUI.instance?.Open();
+        SceneManager.LoadScene("ViewMoreBattlePlayer");
+    });
+
+    public void OnclickOnIconsForBread() => ShowFoodName(breadNamePopup, breadNamePopupText, "Bread");
+
+    public void OnclickOnIconsForProtienShake() => ShowFoodName(protienShakeNamePopup, protienShakeNamePopupText, "Protein Shake");
+
+    /// <summary>Hides the panel that holds the pressed button: the object two levels above it.</summary>
+    public void onClickCloseButton() => Guarded(() =>
+    {
+        var pressed = EventSystem.current?.currentSelectedGameObject;
+        pressed?.parent?.parent?.SetActive(false);
+    });
+
+    public void onClickCloseForBatlleOrder() => BattleOrderUI.instance?.Close();
+
+    // Pause and resume: the dashboard feeds close while the app is away and reopen when it is back.
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        try
+        {
+            if (paused)
+            {
+                if (practiseBattleTile.IsAlive()) practiseBattleTile.StopSocketTimer();
+                if (realBattleTile.IsAlive()) realBattleTile.StopSocketTimer();
+                if (PractiseBattleDashBoardWebSocket.instance.IsAlive()) PractiseBattleDashBoardWebSocket.instance.CloseConnection();
+                if (RealBattleDashBoardSocket.instance.IsAlive()) RealBattleDashBoardSocket.instance.CloseConnection();
+                return;
+            }
+            var token = PlayerSession.Instance.token ?? "";
+            if (PractiseBattleDashBoardWebSocket.instance.IsAlive()) PractiseBattleDashBoardWebSocket.instance.EstablishConnection("dashboard", playerId, token);
+            if (RealBattleDashBoardSocket.instance.IsAlive()) RealBattleDashBoardSocket.instance.EstablishConnection("dashboard", playerId, token);
+            FetchDashboard();
+        }
+        catch (Exception e)
+        {
+            IconManager.ReportToGlobalHandler(e);
+        }
+    }
+
+    // Helpers.
+
+    PlayerDashboardTimerScript? Countdown => timerTextForDisplayeingRestoringTime.IsAlive()
+        ? timerTextForDisplayeingRestoringTime.GetComponent<PlayerDashboardTimerScript>()
+        : null;
+
+    /// <summary>"6 / 10" with the limit in its own colour.</summary>
+    void ShowCounter(Text? counter, double count)
+    {
+        if (counter.IsAlive()) counter.text = General(count) + " / <color=" + LimitColour + ">" + General(foodLimit) + "</color>";
+    }
+
+    void ShowHp(double hp)
+    {
+        if (hp_txt.IsAlive()) hp_txt.text = General(hp);
+        Fill(hp_slider, hp / 100);
+    }
+
+    static void Fill(Image? bar, double amount)
+    {
+        if (bar.IsAlive()) bar.fillAmount = (float)Math.Clamp(amount, 0, 1);
+    }
+
+    static string General(double value) => value.ToString("G15", CultureInfo.InvariantCulture);
+
+    void ShowFoodName(GameObject? popup, Text? text, string name) => Guarded(() =>
+    {
+        if (text.IsAlive()) text.text = name;
+        if (popup.IsAlive()) StartRoutine(Client.HidePanelForCertainTime(popup, 3));
+    });
+
+    static void Load(string scene) => Guarded(() => SceneManager.LoadScene(scene));
+
+    static void Guarded(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            IconManager.ReportToGlobalHandler(e);
+        }
+    }
+
+    static RestManager Client => RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
+}
