@@ -54,5 +54,6 @@ public static class GameScenes
         scenes.Register("WorkNewTutorialRE", static () => new Tutorials.WorkNewTutorialScene(replay: true));
         scenes.Register("TrainNewTutorial", static () => new Tutorials.TrainNewTutorialScene(replay: false));
         scenes.Register("TrainNewTutorialRE", static () => new Tutorials.TrainNewTutorialScene(replay: true));
+        scenes.Register<Economy.MyCompanyScene>("MyCompany");
     }
 }

@@ -17,5 +17,6 @@ public static class SandboxModules
         new Dashboard.DashboardModule(),
         new Work.WorkModule(),
         new Travel.TravelModule(),
+        new Companies.CompaniesModule(),
     ];
 }

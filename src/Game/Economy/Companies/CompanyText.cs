@@ -1,0 +1,67 @@
+using System.Globalization;
+using Engine;
+using Game.Core;
+
+namespace Game.Economy;
+
+/// <summary>How the company screens write numbers, read typed ones, and reach their scene's REST client.</summary>
+public static class CompanyText
+{
+    /// <summary>The general form: at most 15 significant digits, no separators, no trailing zeros (90, 49.5, 12.34).</summary>
+    public static string Plain(double value) => value.ToString("G15", CultureInfo.InvariantCulture);
+
+    public static string Plain(long value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The nearest whole number, halves away from zero (10.5 shows 11, never the even 10).</summary>
+    public static string Whole(double value)
+    {
+        // Adding zero turns a negative zero into zero, so -0.4 shows "0".
+        var rounded = Math.Round(value, MidpointRounding.AwayFromZero) + 0.0;
+        return rounded.ToString("0", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>A skill range "10.5-20" as "11 - 20".</summary>
+    /// <exception cref="FormatException">The text is not two numbers joined by "-".</exception>
+    public static string SkillRange(string? skill)
+    {
+        var parts = (skill ?? throw new FormatException("no skill range")).Split('-');
+        if (parts.Length != 2) throw new FormatException("a skill range is two numbers joined by \"-\"");
+        return Whole(Number(parts[0])) + " - " + Whole(Number(parts[1]));
+    }
+
+    /// <summary>A fraction 0 to 1 as a percentage: 0.1234 shows "12.34 %".</summary>
+    public static string Percent(double fraction) => Plain(fraction * 100) + " %";
+
+    /// <summary>A typed whole number; group separators and decimals are refused.</summary>
+    public static bool TryWhole(string? text, out long value) =>
+        long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+
+    /// <summary>A typed number, "7.5" on every machine; group separators are refused.</summary>
+    public static bool TryNumber(string? text, out double value) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && double.IsFinite(value);
+
+    static double Number(string text) =>
+        double.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+
+    internal static RestManager Rest => RestManager.Live ?? throw new InvalidOperationException("the company scene has no REST client");
+
+    internal static UrlsForWholeGame Urls => UrlsForWholeGame.Instance;
+
+    /// <summary>Runs a handler's step; a failure goes to the one global handler and the rest of the screen carries on.</summary>
+    internal static void Guard(Action step)
+    {
+        try { step(); }
+        catch (Exception e) { IconManager.ReportToGlobalHandler(e); }
+    }
+
+    /// <summary>Fills one row; a bad record loses its own row only, and the failure is reported once.</summary>
+    internal static void FillOrDrop(GameObject row, Action fill)
+    {
+        try { fill(); }
+        catch (Exception e)
+        {
+            EngineObject.Destroy(row);
+            IconManager.ReportToGlobalHandler(e);
+        }
+    }
+}

@@ -1,0 +1,137 @@
+using Engine;
+using Engine.UI;
+using Game.Core;
+using Game.Core.Layout;
+
+namespace Game.Economy;
+
+public sealed partial class MyCompanyScene
+{
+    static Sprite GoldPicture => Sprite.FromPath(IconVocabulary.ItemsForImage["Gold"], pixelsPerUnit: 100);
+
+    // Creation.
+
+    static void CreatePanel(GameObject panels, ComapanyManager manager)
+    {
+        var panel = CompanyLayout.Panel(panels, "CreateCompany");
+        var create = panel.AddComponent<MyCompanyCreateUI>();
+        CompanyLayout.TopLine(panel, "Found a company", "Companies", manager.FromCreateCompnayToCompnayList);
+
+        var filters = CompanyLayout.Card(panel, "Filters", padding: 28, spacing: 16);
+        var filter = filters.AddComponent<CompanyCreationDropdownManager>();
+        var material = filters.AddComponent<CompanyDropdownFilterMaterial>();
+        var country = filters.AddComponent<CompanyDropdownFilterCountry>();
+        var state = filters.AddComponent<CompanyDropownFilterState>();
+        material.dropdown = Kit.DropdownField(filters, "Product", name: "ProductDropdown");
+        material.dropdown.onValueChanged.AddPersistentListener(material.OnClick);
+        var place = Kit.SideBySide(filters, "Place");
+        country.dropdown = Kit.DropdownField(place, "Country", name: "CountryDropdown");
+        state.dropdown = Kit.DropdownField(place, "State", name: "StateDropdown");
+        state.dropdown.onValueChanged.AddPersistentListener(state.OnClick);
+        Kit.PrimaryButton(filters, "Search", filter.Search, "SearchButton");
+
+        create.locationText = Kit.Label(panel, "", Theme.Small, Theme.Keys, "Location", TextAnchor.MiddleLeft);
+        var (_, content) = CompanyLayout.ScrollArea(panel, "List", spacing: Theme.RowGap);
+        var holder = new GameObject("Templates", panel);
+        holder.SetActive(false);
+        create.materialTableParrent = content;
+        create.materialTablePrefab = OfferRow(holder);
+    }
+
+    static GameObject OfferRow(GameObject holder)
+    {
+        var row = CompanyLayout.RowCard(holder, "OfferRow", minHeight: 150, color: Theme.Surface);
+        Kit.Lip(row);
+        var script = row.AddComponent<CompanyCreationTableFilterPrefabScript>();
+        script.IconButton = CompanyLayout.PictureButton(row, "Product", 112);
+        script.Poduction = (Image)script.IconButton.targetGraphic!;
+        var words = CompanyLayout.Stack(row, "Words", 4);
+        script.state = CompanyLayout.Value(words, "State");
+        script.country = Kit.Label(words, "", Theme.Small, Theme.TextSecondary, "Country");
+        var gold = CompanyLayout.Line(row, "Gold", 10);
+        CompanyLayout.Picture(gold, "GoldPicture", 48).sprite = GoldPicture;
+        script.goldReq = CompanyLayout.Value(gold, "GoldReq", Theme.Small, Theme.Gold);
+        script.actionButton = CompanyLayout.RowButton(row, "Create", "ActionButton", 190, primary: true);
+        (script.namePopUpsGameObj, script.productTypeNameToDisplayInPopUps_txt) = CompanyLayout.NamePopUp(row, new Vector2(150, 0));
+        return row;
+    }
+
+    // Dialogs.
+
+    static void RenameDialog(KitScreen screen)
+    {
+        var dialog = Kit.Dialog(screen, "Rename company", "The new name shows once the world accepts it.", "RenameDialog");
+        var rename = dialog.Root.AddComponent<UpdateCompanyNameUI>();
+        rename.newCompanyName = Kit.FormField(dialog.Content, "New name", "Company name", name: "NewName");
+        rename.cancelButton = Kit.SecondaryButton(dialog.Buttons, "Cancel", name: "CancelButton");
+        rename.submitButton = Kit.PrimaryButton(dialog.Buttons, "Rename", name: "SubmitButton");
+    }
+
+    static void CreateDialog(KitScreen screen)
+    {
+        var dialog = Kit.Dialog(screen, "Found your company", "", "CreateDialog");
+        var create = dialog.Root.AddComponent<CreateCompanyUI>();
+        dialog.Message.gameObject.SetActive(false);
+        var price = CompanyLayout.Line(dialog.Content, "Price", 16);
+        CompanyLayout.Picture(price, "GoldPicture", 56).sprite = GoldPicture;
+        create.reqGoldText = CompanyLayout.Value(price, "ReqGold", Theme.Body, Theme.Gold);
+        Kit.Size(create.reqGoldText.gameObject, flexibleWidth: 1);
+        create.businessClassReqGoldText = Kit.Label(dialog.Content, "", Theme.Small, Theme.TextSecondary, "BusinessReqGold");
+        create.locationText = Kit.Label(dialog.Content, "", Theme.Small, Theme.Keys, "Location");
+        create.comapnayName = Kit.FormField(dialog.Content, "Company name", "Name your company", name: "CompanyName");
+        Kit.SecondaryButton(dialog.Buttons, "Cancel", create.Close, "CancelButton");
+        Kit.PrimaryButton(dialog.Buttons, "Create", create.CreateMyCompany, "CreateButton");
+    }
+
+    static void StaffDialogs(KitScreen screen)
+    {
+        var offerSalary = Kit.Dialog(screen, "Change salary", "The new salary of this job offer.", "UpdateJobOfferDialog");
+        var updateOffer = offerSalary.Root.AddComponent<MyCompnayUpdateJobOfferUI>();
+        updateOffer.salery = Kit.FormField(offerSalary.Content, "Salary", "0.00", InputField.ContentType.DecimalNumber, "Salary");
+        updateOffer.cancelButton = Kit.SecondaryButton(offerSalary.Buttons, "Cancel", name: "CancelButton");
+        updateOffer.submitButton = Kit.PrimaryButton(offerSalary.Buttons, "Save", name: "SubmitButton");
+        CompanyLayout.CloseOnBackdrop(offerSalary, updateOffer.OnClickCloseEditPanel);
+
+        var withdraw = Kit.Dialog(screen, "Withdraw job offer", "The offer leaves the job market; its places are no longer offered.", "DeleteJobOfferDialog");
+        var deleteOffer = withdraw.Root.AddComponent<MyCompnayDeleteJobOffeUI>();
+        deleteOffer.cancelButton = Kit.SecondaryButton(withdraw.Buttons, "Cancel", name: "CancelButton");
+        deleteOffer.submitButton = Kit.PrimaryButton(withdraw.Buttons, "Withdraw", name: "SubmitButton");
+        CompanyLayout.CloseOnBackdrop(withdraw, deleteOffer.OnClickCloseEditPanel);
+
+        var memberSalary = Kit.Dialog(screen, "Change salary", "The employee's new salary.", "UpdateEmployeeDialog");
+        var updateMember = memberSalary.Root.AddComponent<MyCompnayUpdateEmployeeUI>();
+        updateMember.salery = Kit.FormField(memberSalary.Content, "Salary", "0.00", InputField.ContentType.DecimalNumber, "Salary");
+        updateMember.cancelButton = Kit.SecondaryButton(memberSalary.Buttons, "Cancel", name: "CancelButton");
+        updateMember.submitButton = Kit.PrimaryButton(memberSalary.Buttons, "Save", name: "SubmitButton");
+        CompanyLayout.CloseOnBackdrop(memberSalary, updateMember.OnClickCloseEditPanel);
+
+        var fire = Kit.Dialog(screen, "Fire employee", "The employee leaves your company and looks for another job.", "DeleteEmployeeDialog");
+        var deleteMember = fire.Root.AddComponent<MyCompanyDeleteEmployeeUI>();
+        deleteMember.cancelButton = Kit.SecondaryButton(fire.Buttons, "Cancel", name: "CancelButton");
+        deleteMember.submitButton = Kit.PrimaryButton(fire.Buttons, "Fire", name: "SubmitButton");
+        CompanyLayout.CloseOnBackdrop(fire, deleteMember.OnClickCloseEditPanel);
+    }
+
+    static void UpgradeDialog(KitScreen screen)
+    {
+        var dialog = Kit.Dialog(screen, "Next level", "", "UpgradeDialog");
+        var upgrade = dialog.Root.AddComponent<MyCompanyUpgradeUI>();
+        dialog.Message.gameObject.SetActive(false);
+        upgrade.levelPlus = CompanyLayout.Value(dialog.Content, "LevelPlus");
+        upgrade.employeePlus = Kit.Label(dialog.Content, "", Theme.Small, Theme.TextSecondary, "EmployeePlus");
+        var price = CompanyLayout.Line(dialog.Content, "Price", 16);
+        upgrade.goldImg = CompanyLayout.Picture(price, "GoldImg", 64);
+        upgrade.goldReq = CompanyLayout.Value(price, "GoldReq", Theme.Heading, Theme.Gold);
+        Kit.SecondaryButton(dialog.Buttons, "Cancel", upgrade.OnClickClose, "CancelButton");
+        Kit.PrimaryButton(dialog.Buttons, "Upgrade", upgrade.Updade, "ConfirmButton");
+    }
+
+    static void AuctionDialog(KitScreen screen)
+    {
+        var dialog = Kit.Dialog(screen, "Sell in auction",
+            "Your company goes to the auction market, where players bid for it in gold. The highest bid buys it.", "AuctionDialog");
+        var auction = dialog.Root.AddComponent<MyCompanyAuctionUI>();
+        Kit.SecondaryButton(dialog.Buttons, "Cancel", auction.OnClickClose, "CancelButton");
+        Kit.PrimaryButton(dialog.Buttons, "Place in auction", auction.OnClickSendAuctionOfferPrice, "ConfirmButton");
+    }
+}

@@ -1,0 +1,453 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Sandbox.Header;
+using Sandbox.Pickers;
+using Sandbox.Startup;
+using Sandbox.Travel;
+
+namespace Sandbox.Companies;
+
+/// <summary>
+/// The players' companies: the list and one company's dashboard, founding where a product is offered (in the
+/// player's own state; elsewhere the player travels first), renaming, job offers, salaries and firing, switching
+/// a two-product company, the work report, upgrades paid in gold and placing a company at auction. Every player's
+/// request is answered for the player its token names; a token the world did not hand out speaks for the sample's
+/// owner. Countries and states are the pickers' sample, and where the player stands is the travel module's.
+/// </summary>
+public sealed class CompaniesModule : ISandboxModule
+{
+    public const string ListPath = "mmorpg/org/companies/player-company-detail/";
+    public const string DetailPath = "mmorpg/org/companies/detail-by-id";
+    public const string RenamePath = "mmorpg/org/companies/update";
+    public const string InitPath = "mmorpg/org/companies/allocated-product-init/";
+    public const string SearchPath = "mmorpg/org/companies/search-products/";
+    public const string RegisterPath = "mmorpg/org/companies/register";
+    public const string SwitchPath = "mmorpg/org/companies/switch-product/";
+    public const string BeforeUpgradePath = "mmorpg/org/companies/before-upgrade/";
+    public const string UpgradePath = "mmorpg/org/companies/upgrade/";
+    public const string SkillSalaryPath = "mmorpg/skill/skills/skill-range-salary/";
+    public const string SaveOfferPath = "mmorpg/market/job-markets/save";
+    public const string UpdateOfferPath = "mmorpg/market/job-markets/update";
+    public const string CancelOfferPath = "mmorpg/market/job-markets/cancel";
+    public const string MemberSalaryPath = "mmorpg/org/company-members/upgrade";
+    public const string FirePath = "mmorpg/org/company-members/fire";
+    public const string WorkReportPath = "mmorpg/inventory/productions/employees-productions/";
+    public const string AuctionPath = "mmorpg/market/company-auction-markets/place-my-company-in-auction";
+    public const string TimeFormat = "yyyy-MM-dd HH:mm:ss";
+
+    public const int TopLevel = 5;
+    public static readonly TimeSpan AuctionLength = TimeSpan.FromHours(24);
+
+    public void Map(WebApplication app, SandboxState state)
+    {
+        ArgumentNullException.ThrowIfNull(app);
+        ArgumentNullException.ThrowIfNull(state);
+        Restore(state);
+
+        // The company state is the one record of these companies: its answers win over simpler ones on the same paths.
+        app.MapGet(ListPath, (HttpRequest request) => Signed(request, state, (c, player) =>
+            SandboxJson.Reply(c.Of(player).Select(company => Row(state, company)).ToList()))).WithOrder(-1);
+
+        app.MapGet(DetailPath, (HttpRequest request) => Signed(request, state, (c, player) =>
+            Company(request, "id", c, player) is { } company ? SandboxJson.Reply(Details(state, c, company)) : NotFound("Company not found"))).WithOrder(-1);
+
+        app.MapPost(RenamePath, async (HttpRequest request) =>
+        {
+            var sent = await ReadAsync<UpdateCompanyNamePOJO>(request).ConfigureAwait(false);
+            return Signed(request, state, (c, player) =>
+            {
+                var name = sent?.name?.Trim() ?? "";
+                if (sent is null || name.Length == 0 || c.Owned(player, sent.id) is not { } company) return SandboxJson.Reply(false);
+                company.Name = name;
+                return SandboxJson.Reply(true);
+            });
+        }).WithOrder(-1);
+
+        app.MapGet(InitPath, (HttpRequest request) => Signed(request, state, (c, player) => SandboxJson.Reply(Init(state, c, player)))).WithOrder(-1);
+
+        app.MapGet(SearchPath, (HttpRequest request) => Signed(request, state, (c, player) =>
+        {
+            var productId = Number(request, "id") ?? 0;
+            var countryId = Number(request, "country-id") ?? 0;
+            var stateId = Number(request, "state-id") ?? 0;
+            return SandboxJson.Reply(Offers(state, c, player)
+                .Where(o => productId == 0 || o.productId == productId)
+                .Where(o => countryId == 0 || o.countryId == countryId)
+                .Where(o => stateId == 0 || o.stateId == stateId)
+                .ToList());
+        })).WithOrder(-1);
+
+        app.MapPost(RegisterPath, async (HttpRequest request) =>
+        {
+            var sent = await ReadAsync<MyCompany>(request).ConfigureAwait(false);
+            return Signed(request, state, (c, player) => Found(state, c, player, sent));
+        }).WithOrder(-1);
+
+        app.MapPost(SwitchPath, async (HttpRequest request) =>
+        {
+            var sent = await ReadAsync<CompanySwitchCraftItem>(request).ConfigureAwait(false);
+            return Signed(request, state, (c, player) =>
+            {
+                if (sent is null || c.Owned(player, sent.companyId) is not { } company) return NotFound("Company not found");
+                if (sent.finishedGoodsId != company.ProductId)
+                {
+                    if (!company.Arms || sent.finishedGoodsId != company.AltProductId) return Refuse("This company cannot make that product");
+                    (company.ProductId, company.AltProductId) = (company.AltProductId, company.ProductId);
+                    (company.Progress, company.AltProgress) = (company.AltProgress, company.Progress);
+                }
+                var row = Row(state, company);
+                return SandboxJson.Reply(new { id = row.id, name = row.name, address = row.address, procduction = row.procduction, noOfMember = row.noOfMember });
+            });
+        }).WithOrder(-1);
+
+        app.MapGet(BeforeUpgradePath, (HttpRequest request) => Signed(request, state, (c, player) =>
+        {
+            if (Company(request, "id", c, player) is not { } company) return NotFound("Company not found");
+            if (company.Stage >= TopLevel || c.Level(company.Stage + 1) is not { } next) return Refuse("Your company is already at the top level");
+            return SandboxJson.Reply(new BeforeCompanyUpgrade { id = company.Id, stage = next.stage, maxNoOfEmp = next.maxNoOfEmp, reqGold = next.upgradeGold });
+        })).WithOrder(-1);
+
+        app.MapGet(UpgradePath, (HttpRequest request) => Signed(request, state, (c, player) =>
+        {
+            if (Company(request, "id", c, player) is not { } company) return NotFound("Company not found");
+            if (company.Stage >= TopLevel || c.Level(company.Stage + 1) is not { } next) return Refuse("Your company is already at the top level");
+            var holdings = state.Get<HeaderState>().Holdings;
+            if (holdings.gold < next.upgradeGold) return Refuse("You do not have enough gold to upgrade your company");
+            holdings.gold = Math.Round(holdings.gold - next.upgradeGold, 2);
+            company.Stage = next.stage;
+            return SandboxJson.Reply(new BeforeCompanyUpgrade { id = company.Id, stage = next.stage, maxNoOfEmp = next.maxNoOfEmp, reqGold = 0 });
+        })).WithOrder(-1);
+
+        // The skill ranges' least salaries are whole numbers, so readers that take them as integers read them too.
+        app.MapGet(SkillSalaryPath, (HttpRequest request) => Signed(request, state, (c, _) =>
+            c.Range(Number(request, "skill-range-id") ?? 0) is { } range
+                ? SandboxJson.Reply(new SkillRangeSalary { id = range.id, startSkill = range.startSkill, endSkill = range.endSkill, salary = range.salary })
+                : NotFound("Skill range not found"))).WithOrder(1);
+
+        app.MapPost(SaveOfferPath, async (HttpRequest request) =>
+        {
+            var sent = await ReadAsync<PostJobVacancy>(request).ConfigureAwait(false);
+            return Signed(request, state, (c, player) => PostOffer(state, c, player, sent));
+        }).WithOrder(-1);
+
+        app.MapPost(UpdateOfferPath, async (HttpRequest request) =>
+        {
+            var sent = await ReadAsync<SendEditDataObject>(request).ConfigureAwait(false);
+            return Signed(request, state, (c, player) =>
+            {
+                if (sent is null || c.Offer(player, sent.id) is not { } found) return NotFound("Job offer not found");
+                var (company, offer) = found;
+                if (c.Range(offer.skillRangeId) is { } range && sent.offerSalary < range.salary)
+                    return Refuse("The salary cannot be less than the minimum salary of its skill range");
+                offer.salary = sent.offerSalary;
+                return SandboxJson.Reply(OfferReply(state, c, company, offer));
+            });
+        }).WithOrder(-1);
+
+        app.MapGet(CancelOfferPath, (HttpRequest request) => Signed(request, state, (c, player) =>
+        {
+            if (Number(request, "job-market-id") is not { } id || c.Offer(player, id) is not { } found) return NotFound("Job offer not found");
+            found.company.Offers.Remove(found.offer);
+            return SandboxJson.Reply(true);
+        })).WithOrder(-1);
+
+        app.MapPost(MemberSalaryPath, async (HttpRequest request) =>
+        {
+            var sent = await ReadAsync<CompanyMembers>(request).ConfigureAwait(false);
+            return Signed(request, state, (c, player) =>
+            {
+                if (sent is null || c.Member(player, sent.memberId) is not { } found) return NotFound("Employee not found");
+                var (company, member) = found;
+                if (!(sent.salary > 0)) return Refuse("The salary must be more than 0");
+                member.salary = sent.salary;
+                return SandboxJson.Reply(MemberReply(state, company, member));
+            });
+        }).WithOrder(-1);
+
+        app.MapGet(FirePath, (HttpRequest request) => Signed(request, state, (c, player) =>
+        {
+            if (Number(request, "member-id") is not { } id || c.Member(player, id) is not { } found) return NotFound("Employee not found");
+            found.company.Members.Remove(found.member);
+            return SandboxJson.Reply(true);
+        })).WithOrder(-1);
+
+        app.MapGet(WorkReportPath, (HttpRequest request) => Signed(request, state, (c, player) =>
+            Company(request, "comp-id", c, player) is { } company ? SandboxJson.Reply(company.Work) : NotFound("Company not found"))).WithOrder(-1);
+
+        app.MapPost(AuctionPath, async (HttpRequest request) =>
+        {
+            var sent = await ReadAsync<PlaceCompanyInAuction>(request).ConfigureAwait(false);
+            return Signed(request, state, (c, player) => PlaceInAuction(state, c, player, sent));
+        }).WithOrder(-1);
+    }
+
+    /// <summary>Back to the sample: the companies, their staff, offers and work, no auctions, no test tokens.</summary>
+    public static void Restore(SandboxState state)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        var sample = state.Data.Load<CompaniesSample>("companies/companies.json");
+        state.Set(CompaniesState.From(sample, state.Clock.GetUtcNow().UtcDateTime.Date));
+    }
+
+    // Replies.
+
+    static PlayerCompanyDetail Row(SandboxState state, SandboxCompany company)
+    {
+        var (country, at) = Place(state, company.StateId);
+        return new PlayerCompanyDetail
+        {
+            id = company.Id,
+            name = company.Name,
+            address = at?.name + "," + country?.name,
+            procduction = state.Get<CompaniesState>().Product(company.ProductId)?.productName ?? "",
+            noOfMember = company.Members.Count,
+        };
+    }
+
+    static SelectedCompanyDetails Details(SandboxState state, CompaniesState c, SandboxCompany company)
+    {
+        var (country, at) = Place(state, company.StateId);
+        var product = c.Product(company.ProductId);
+        var alt = company.Arms ? c.Product(company.AltProductId) : null;
+        return new SelectedCompanyDetails
+        {
+            companyDetail = new CompanyDetail
+            {
+                productType = product?.productType,
+                productName = product?.productName,
+                companyName = company.Name,
+                countryName = country?.name,
+                stateName = at?.name,
+                altProductName = alt?.productName ?? "",
+                otherProductName = product?.inputs ?? "",
+                productId = company.ProductId,
+                countryId = country?.id ?? 0,
+                stateId = company.StateId,
+                altProductId = company.Arms ? company.AltProductId : 0,
+                ownerId = company.OwnerId,
+                companyId = company.Id,
+                stage = company.Stage,
+                noOfEmp = company.Members.Count,
+                maxNoOfEmp = c.Level(company.Stage)?.maxNoOfEmp ?? 0,
+                unPostedProd = company.Progress,
+                unPostedAltProd = company.AltProgress,
+                arms = company.Arms,
+            },
+            jobMarkets = company.Offers.Select(o => OfferReply(state, c, company, o)).ToList(),
+            companyMembers = company.Members.Select(m => MemberReply(state, company, m)).ToList(),
+            skillRanges = c.Sample.skillRanges.Select(r => new SkillRange { id = r.id, skillRange = r.skillRange }).ToList(),
+        };
+    }
+
+    static JobMarketForPlayersCompanyTable OfferReply(SandboxState state, CompaniesState c, SandboxCompany company, OfferData offer) => new()
+    {
+        jobMarketId = offer.jobMarketId,
+        skill = c.Range(offer.skillRangeId)?.skillRange ?? "",
+        noOfEmp = offer.noOfEmp,
+        salary = offer.salary,
+        currency = Currency(state, company),
+        id = offer.jobMarketId,
+        offerSalary = offer.salary,
+        companyId = company.Id,
+        skillRangeId = offer.skillRangeId,
+    };
+
+    static CompanyMembers MemberReply(SandboxState state, SandboxCompany company, MemberData member) => new()
+    {
+        playerName = member.playerName,
+        skill = member.skill,
+        salary = member.salary,
+        memberId = member.memberId,
+        currency = Currency(state, company),
+    };
+
+    static string Currency(SandboxState state, SandboxCompany company) => Place(state, company.StateId).country?.currency.name ?? "";
+
+    // Founding.
+
+    static CompanyAllocatedProductInitData Init(SandboxState state, CompaniesState c, long player)
+    {
+        var here = Here(state, player);
+        var countries = state.Get<PickersState>().Countries;
+        var home = countries.FirstOrDefault(country => country.id == here.countryId);
+        return new CompanyAllocatedProductInitData
+        {
+            states = home?.states.Where(s => !s.capital).Select(s => new PlaceReply { id = s.id, name = s.name, current = s.id == here.stateId }).ToList() ?? [],
+            countries = countries.Select(country => new PlaceReply { id = country.id, name = country.name, current = country.id == here.countryId }).ToList(),
+            allocatedProducts = Offers(state, c, player).Where(o => o.countryId == here.countryId).ToList(),
+            productions = c.Sample.products
+                .Where(p => c.Sample.allocations.Any(a => a.productId == p.productId))
+                .Select(p => new ProductReply { productId = p.productId, productName = p.productName, productType = p.productType })
+                .ToList(),
+        };
+    }
+
+    /// <summary>Every place a company may be founded, marked for travel where the player is not.</summary>
+    static List<MaterialsListForMyCompanyFilterTable> Offers(SandboxState state, CompaniesState c, long player)
+    {
+        var here = Here(state, player);
+        var offers = new List<MaterialsListForMyCompanyFilterTable>();
+        foreach (var allocation in c.Sample.allocations)
+        {
+            var (country, at) = Place(state, allocation.stateId);
+            if (country is null || at is null || c.Product(allocation.productId) is not { } product) continue;
+            offers.Add(new MaterialsListForMyCompanyFilterTable
+            {
+                productId = product.productId,
+                countryId = country.id,
+                stateId = at.id,
+                coutryName = country.name,
+                stateName = at.name,
+                productName = product.productName,
+                productType = product.productType,
+                reqGold = allocation.reqGold,
+                travel = at.id != here.stateId,
+            });
+        }
+        // Where the player stands first: those can be founded at once.
+        return offers.OrderBy(o => o.travel).ToList();
+    }
+
+    /// <summary>A company is founded where the player stands, when the product is offered there and the gold is there.</summary>
+    static IResult Found(SandboxState state, CompaniesState c, long player, MyCompany? sent)
+    {
+        if (sent is null) return Refuse("Company details missing");
+        var name = sent.name?.Trim() ?? "";
+        if (name.Length == 0) return Refuse("Give your company a name");
+        var here = Here(state, player);
+        var allocation = c.Sample.allocations.FirstOrDefault(a => a.productId == sent.productId && a.stateId == here.stateId);
+        if (allocation is null || c.Product(sent.productId) is not { } product) return Refuse("This product cannot be made in the state you are in");
+        var holdings = state.Get<HeaderState>().Holdings;
+        if (holdings.gold < allocation.reqGold) return Refuse("You do not have enough gold to create this company");
+        holdings.gold = Math.Round(holdings.gold - allocation.reqGold, 2);
+        var company = new SandboxCompany
+        {
+            Id = c.NextCompanyId++,
+            OwnerId = player,
+            Name = name,
+            ProductId = product.productId,
+            AltProductId = product.altProductId,
+            StateId = here.stateId,
+            Stage = 1,
+        };
+        c.Companies.Add(company);
+        return SandboxJson.Reply(new MyCompany { id = company.Id, name = company.Name, ownerPlayerId = player, productId = product.productId, productType = product.productType });
+    }
+
+    // Staff.
+
+    static IResult PostOffer(SandboxState state, CompaniesState c, long player, PostJobVacancy? sent)
+    {
+        if (sent is null || c.Owned(player, sent.companyId) is not { } company) return NotFound("Company not found");
+        if (c.Range(sent.skillRangeId) is not { } range) return Refuse("Choose a skill range");
+        if (sent.noOfEmp < 1 || sent.noOfEmp != Math.Floor(sent.noOfEmp)) return Refuse("Offer at least one place");
+        if (sent.offerSalary < range.salary) return Refuse("The salary cannot be less than the minimum salary of its skill range");
+        var limit = c.Level(company.Stage)?.maxNoOfEmp ?? 0;
+        var taken = company.Members.Count + company.Offers.Sum(o => o.noOfEmp);
+        if (limit != 0 && taken + sent.noOfEmp > limit)
+            return Refuse($"Your company can hold {limit} employees at its level; upgrade it to hire more");
+        var offer = new OfferData { jobMarketId = c.NextOfferId++, skillRangeId = range.id, noOfEmp = (int)sent.noOfEmp, salary = sent.offerSalary };
+        company.Offers.Add(offer);
+        return SandboxJson.Reply(OfferReply(state, c, company, offer), StatusCodes.Status201Created);
+    }
+
+    // Auction.
+
+    static IResult PlaceInAuction(SandboxState state, CompaniesState c, long player, PlaceCompanyInAuction? sent)
+    {
+        if (sent is null || c.Owned(player, sent.companyId) is not { } company) return NotFound("Company not found");
+        var now = state.Clock.GetUtcNow();
+        c.Companies.Remove(company);
+        var placed = new CompanyAuction { AuctionId = c.NextAuctionId++, SellerId = player, Company = company, EndsAt = now + AuctionLength };
+        c.Auctions.Add(placed);
+        var seller = state.Get<StartupState>().Accounts.FirstOrDefault(a => a.playerId == player)?.fullName ?? "";
+        var mine = c.Auctions.Where(a => a.SellerId == player).Select(a => new AuctionMarketList
+        {
+            auctionId = a.AuctionId,
+            sellerName = seller,
+            companyName = a.Company.Name,
+            productType = c.Product(a.Company.ProductId)?.productType,
+            attributes = a.Company.Stage,
+            topBidder = "",
+            topBiddingPrice = sent.auctionPrice,
+            timmer = Text(a.EndsAt),
+            isYours = "true",
+            systemTime = Text(now),
+        }).ToList();
+        var holdings = state.Get<HeaderState>().Holdings;
+        return SandboxJson.Reply(new PlaceCompanyInAuctionResponce
+        {
+            myOfferList = mine,
+            playerStatus = new PlayerStatus { id = player, healthPoint = 100, gold = holdings.gold, money = holdings.money },
+            auction = mine.LastOrDefault(),
+        });
+    }
+
+    // Lookups.
+
+    /// <summary>Where the player stands now.</summary>
+    static TravelPlace Here(SandboxState state, long player) => state.Get<TravelState>().Place(player);
+
+    static (CountryData? country, StateData? state) Place(SandboxState state, int stateId)
+    {
+        foreach (var country in state.Get<PickersState>().Countries)
+            if (country.states.FirstOrDefault(s => s.id == stateId) is { } at) return (country, at);
+        return (null, null);
+    }
+
+    static SandboxCompany? Company(HttpRequest request, string key, CompaniesState c, long player) =>
+        Number(request, key) is { } id ? c.Owned(player, id) : null;
+
+    /// <summary>Answers for the player the request's token names, under the state's lock; no token is refused.</summary>
+    static IResult Signed(HttpRequest request, SandboxState state, Func<CompaniesState, long, IResult> answer)
+    {
+        var token = request.Headers["AUTHORIZATION"].ToString();
+        if (string.IsNullOrWhiteSpace(token))
+            return SandboxJson.Reply(new { status = "401", message = "Please sign in again" }, StatusCodes.Status401Unauthorized);
+        lock (state.Sync)
+        {
+            var companies = state.Get<CompaniesState>();
+            return answer(companies, PlayerOf(state, companies, token));
+        }
+    }
+
+    static long PlayerOf(SandboxState state, CompaniesState companies, string token)
+    {
+        if (companies.Tokens.TryGetValue(token, out var tested)) return tested;
+        var startup = state.Get<StartupState>();
+        var sent = Encoding.UTF8.GetBytes(token);
+        foreach (var ((_, email), known) in startup.Tokens)
+        {
+            if (!CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(known), sent)) continue;
+            if (startup.Accounts.FirstOrDefault(a => string.Equals(a.email, email, StringComparison.OrdinalIgnoreCase)) is { } account) return account.playerId;
+        }
+        return companies.Sample.owner;
+    }
+
+    static int? Number(HttpRequest request, string key) =>
+        int.TryParse(request.Query[key].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : null;
+
+    static string Text(DateTimeOffset time) => time.UtcDateTime.ToString(TimeFormat, CultureInfo.InvariantCulture);
+
+    static IResult Refuse(string message) =>
+        SandboxJson.Reply(new { status = "400", message }, StatusCodes.Status400BadRequest);
+
+    static IResult NotFound(string message) =>
+        SandboxJson.Reply(new { status = "404", message }, StatusCodes.Status404NotFound);
+
+    static async Task<T?> ReadAsync<T>(HttpRequest request) where T : class
+    {
+        try
+        {
+            return await JsonSerializer.DeserializeAsync<T>(request.Body, SandboxJson.Options, request.HttpContext.RequestAborted).ConfigureAwait(false);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,133 @@
+using System.Globalization;
+
+namespace Sandbox.Companies;
+
+/// <summary>
+/// The players' companies, their staff, job offers and work, and the companies placed at auction; made from the
+/// sample by <see cref="CompaniesModule.Restore"/>. Other modules read a player's companies through
+/// <see cref="Of"/>; tests change them through <see cref="SandboxState.Update{T}"/>.
+/// </summary>
+public sealed class CompaniesState
+{
+    public const string DateFormat = "yyyy-MM-dd";
+
+    public CompaniesSample Sample = new();
+    public List<SandboxCompany> Companies = new();
+    public List<CompanyAuction> Auctions = new();
+
+    /// <summary>Tokens a test hands out for a player, beside the ones the start-up service made.</summary>
+    public Dictionary<string, long> Tokens = new(StringComparer.Ordinal);
+
+    public long NextCompanyId = 1;
+    public int NextMemberId = 1;
+    public int NextOfferId = 1;
+    public long NextAuctionId = 1;
+
+    public IEnumerable<SandboxCompany> Of(long playerId) => Companies.Where(c => c.OwnerId == playerId);
+
+    public SandboxCompany? Owned(long playerId, long companyId) => Companies.FirstOrDefault(c => c.Id == companyId && c.OwnerId == playerId);
+
+    public LevelData? Level(int stage) => Sample.levels.FirstOrDefault(l => l.stage == stage);
+
+    public SkillRangeData? Range(int id) => Sample.skillRanges.FirstOrDefault(r => r.id == id);
+
+    public CompanyProductData? Product(long id) => Sample.products.FirstOrDefault(p => p.productId == id);
+
+    /// <summary>The offer with this id and the company it belongs to, when that company is the player's.</summary>
+    public (SandboxCompany company, OfferData offer)? Offer(long playerId, int jobMarketId)
+    {
+        foreach (var company in Of(playerId))
+            if (company.Offers.FirstOrDefault(o => o.jobMarketId == jobMarketId) is { } offer) return (company, offer);
+        return null;
+    }
+
+    public (SandboxCompany company, MemberData member)? Member(long playerId, int memberId)
+    {
+        foreach (var company in Of(playerId))
+            if (company.Members.FirstOrDefault(m => m.memberId == memberId) is { } member) return (company, member);
+        return null;
+    }
+
+    /// <summary>The companies of the sample with their work dated back from <paramref name="today"/>.</summary>
+    internal static CompaniesState From(CompaniesSample sample, DateTime today)
+    {
+        var state = new CompaniesState { Sample = sample };
+        foreach (var data in sample.companies)
+        {
+            var product = state.Product(data.productId);
+            var company = new SandboxCompany
+            {
+                Id = data.id,
+                OwnerId = data.ownerId,
+                Name = data.name,
+                ProductId = data.productId,
+                AltProductId = product?.altProductId ?? 0,
+                StateId = data.stateId,
+                Stage = data.stage,
+                Progress = data.unPostedProd,
+                AltProgress = data.unPostedAltProd,
+                Members = data.members.Select(Copy).ToList(),
+                Offers = data.offers.Select(Copy).ToList(),
+            };
+            foreach (var day in Enumerable.Range(0, data.work.Select(w => w.days.Count).DefaultIfEmpty(0).Max()))
+            {
+                foreach (var work in data.work)
+                {
+                    if (day >= work.days.Count || work.days[day] is not { } done) continue;
+                    var member = data.members.FirstOrDefault(m => m.playerId == work.playerId);
+                    company.Work.Add(new CompanyWorkReport
+                    {
+                        playerId = work.playerId,
+                        name = member?.playerName ?? "",
+                        postedDate = today.AddDays(day - work.days.Count + 1).ToString(DateFormat, CultureInfo.InvariantCulture),
+                        workDone = done,
+                        workSkill = member?.workSkill ?? 0,
+                    });
+                }
+            }
+            state.Companies.Add(company);
+        }
+        state.NextCompanyId = state.Companies.Select(c => c.Id).DefaultIfEmpty(0).Max() + 1;
+        state.NextMemberId = state.Companies.SelectMany(c => c.Members).Select(m => m.memberId).DefaultIfEmpty(0).Max() + 1;
+        state.NextOfferId = state.Companies.SelectMany(c => c.Offers).Select(o => o.jobMarketId).DefaultIfEmpty(0).Max() + 1;
+        return state;
+    }
+
+    static MemberData Copy(MemberData m) => new()
+    {
+        memberId = m.memberId, playerId = m.playerId, playerName = m.playerName, skill = m.skill, salary = m.salary, workSkill = m.workSkill,
+    };
+
+    static OfferData Copy(OfferData o) => new() { jobMarketId = o.jobMarketId, skillRangeId = o.skillRangeId, noOfEmp = o.noOfEmp, salary = o.salary };
+}
+
+/// <summary>One company as the world keeps it; <see cref="ProductId"/> is the product it makes now.</summary>
+public sealed class SandboxCompany
+{
+    public long Id;
+    public long OwnerId;
+    public string Name = "";
+    public long ProductId;
+
+    /// <summary>The other product of a two-product company; 0 for a one-product company.</summary>
+    public long AltProductId;
+
+    public int StateId;
+    public int Stage = 1;
+    public double Progress;
+    public double AltProgress;
+    public List<MemberData> Members = new();
+    public List<OfferData> Offers = new();
+    public List<CompanyWorkReport> Work = new();
+
+    public bool Arms => AltProductId != 0;
+}
+
+/// <summary>A company put up for auction by its owner, with the time its auction ends.</summary>
+public sealed class CompanyAuction
+{
+    public long AuctionId;
+    public long SellerId;
+    public SandboxCompany Company = new();
+    public DateTimeOffset EndsAt;
+}
