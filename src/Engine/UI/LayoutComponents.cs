@@ -137,6 +137,16 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement
         return (axis == 0 ? _padding.left : _padding.top) + surplus * alignment;
     }
 
+    /// <summary>
+    /// A clamp that never throws: a child whose minimum is wider than the room it may take gets its minimum,
+    /// and the row overflows instead of failing every frame.
+    /// </summary>
+    internal static float ClampLoose(float value, float min, float max)
+    {
+        if (value < min) return min;
+        return value > max ? max : value;
+    }
+
     protected float GetAlignmentOnAxis(int axis)
         => axis == 0 ? (int)_childAlignment % 3 * 0.5f : (int)_childAlignment / 3 * 0.5f;
 
@@ -213,7 +223,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             {
                 var child = children[i];
                 GetChildSizes(child, axis, controlSize, forceExpand, out var min, out var preferred, out var flexible);
-                var requiredSpace = Math.Clamp(innerSize, min, flexible > 0 ? size : preferred);
+                var requiredSpace = ClampLoose(innerSize, min, flexible > 0 ? size : preferred);
                 var startOffset = GetStartOffset(axis, requiredSpace);
                 if (controlSize) child.DriveAlongAxis(axis, startOffset, requiredSpace);
                 else

@@ -194,4 +194,24 @@ public class LayoutTests
 
         Assert.Equal(new Rect(510, 310, 20, 20), badge.rectTransform.drawRect);
     }
+
+    [Fact]
+    public void a_child_whose_minimum_is_wider_than_the_row_overflows_instead_of_failing_the_frame()
+    {
+        var d = new HeadlessDriver();
+        var errors = new List<Exception>();
+        GameHost.Current.GlobalExceptionHandler = errors.Add;
+        var column = Box("Column", Canvas(), 0, 0, 300, 400);
+        var group = column.AddComponent<VerticalLayoutGroup>();
+        group.childControlWidth = true;
+        group.childForceExpandWidth = false;
+        var wide = new GameObject("Wide", column);
+        var element = wide.AddComponent<LayoutElement>();
+        element.minWidth = 500;
+        element.flexibleWidth = 1;
+        d.Frames(2);
+
+        Assert.Empty(errors);
+        Assert.Equal(500, Draw(wide).width);
+    }
 }
