@@ -43,6 +43,10 @@ public static class GameScenes
         scenes.Register<Startup.RegisterScene>("Register");
         scenes.Register<Startup.SelectCountryInitialFromRegisterScene>("SelectCountryInitialFromRegister");
         scenes.Register<Startup.VerificationFormScene>("VerificationForm");
+        scenes.Register<Economy.FindAJobScene>("FindAJob");
+        scenes.Register<Economy.JobMarketScene>("JobMarket");
+        scenes.Register<Economy.CompanyMemberJoinedScene>("CompanyMemberJoined");
+        scenes.Register<Economy.JobMarketYourOfferScene>("JobMarketYourOffer");
         scenes.Register<Economy.WorkScene>("Work");
         scenes.Register<Economy.TrainScene>("Train");
         scenes.Register<Economy.ChooseCareerScene>("ChooseCareer");

@@ -18,5 +18,6 @@ public static class SandboxModules
         new Work.WorkModule(),
         new Travel.TravelModule(),
         new Companies.CompaniesModule(),
+        new JobMarket.JobMarketModule(),
     ];
 }

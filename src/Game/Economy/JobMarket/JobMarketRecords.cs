@@ -1,4 +1,24 @@
+using Game.Social;
+
 namespace Game.Economy;
+
+/// <summary>The job market's set-up: the first page of offers and the filters with the player's own preselected.</summary>
+public sealed class JobMarketListByPlayerId
+{
+    public PaginationJobMarketInit? paginationObject;
+    public List<StateForJobMarketListByID>? states;
+    public List<CountryForJobMarketListByID>? countries;
+    public double skill;
+    public List<SkillRangeForJobMarket>? skillRanges;
+}
+
+/// <summary>One page of offers; the links are whole addresses and absent at either end.</summary>
+public sealed class PaginationJobMarketInit
+{
+    public List<JobMarket>? content;
+    public string? nextURI;
+    public string? prevURI;
+}
 
 /// <summary>One job offer of the job market.</summary>
 public sealed class JobMarket
@@ -61,4 +81,21 @@ public sealed class SkillRangeForJobMarket
     public int id;
     public string? skillRange;
     public bool current;
+}
+
+/// <summary>Taking a job: the offer and the player.</summary>
+public sealed class CompanyMembersJoin
+{
+    public int jobMarketId;
+    public int playerId;
+    public long taskId;
+}
+
+/// <summary>The membership that taking a job made.</summary>
+public sealed class ResponseFromJobMarketApply
+{
+    public long id;
+    public long playerId;
+    public long jobMarketId;
+    public List<TaskList>? taskList;
 }

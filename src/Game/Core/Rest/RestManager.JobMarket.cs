@@ -1,0 +1,15 @@
+using System.Collections;
+using Engine.Json;
+using Game.Economy;
+
+namespace Game.Core;
+
+public sealed partial class RestManager
+{
+    /// <summary>
+    /// One page of a job-market search, with the player's token: the common road, the overlay opened before the
+    /// request is made, the page read with nulls assigned, and 409 ignored.
+    /// </summary>
+    public IEnumerator GetJobMarketListAfterSkillFilter(string url, Action<PaginationJobMarketInit> callBack)
+        => Road(Get(url, PlayerToken), new Rules(JsonReadMode.NullsAssigned), callBack);
+}

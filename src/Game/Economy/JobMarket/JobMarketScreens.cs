@@ -1,0 +1,117 @@
+using System.Globalization;
+using Engine;
+using Engine.Platform;
+using Engine.UI;
+using Game.Core;
+
+namespace Game.Economy;
+
+/// <summary>What the job-market screens share: the failure guard, text and number forms, and the screen-view event.</summary>
+internal static class JobMarketScreens
+{
+    public const string Background = "Background Work";
+    public const string AnyState = "Any";
+    public const string ScreenViewEvent = "screen_view";
+
+    /// <summary>Runs a handler; what it throws goes to the global handler.</summary>
+    public static void Guard(Action action)
+    {
+        try { action(); }
+        catch (Exception e) { IconManager.ReportToGlobalHandler(e); }
+    }
+
+    public static void SetText(Text? text, string? value)
+    {
+        if (text.IsAlive()) text.text = value ?? "";
+    }
+
+    /// <summary>A money or salary value in the general form: at most 15 significant digits, no separators.</summary>
+    public static string Plain(double value) => value.ToString("G15", CultureInfo.InvariantCulture);
+
+    /// <summary>"currency amount", as offers and salaries are shown.</summary>
+    public static string Money(string? currency, double amount) => currency + " " + Plain(amount);
+
+    /// <summary>
+    /// A typed amount read in the invariant form; group separators, exponents, words and values too large to
+    /// send are refused.
+    /// </summary>
+    public static bool TryReadNumber(string? text, out double value)
+    {
+        var ok = double.TryParse(text?.Trim(), NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint,
+            CultureInfo.InvariantCulture, out value);
+        return ok && double.IsFinite(value);
+    }
+
+    /// <summary>"state,country" split at the comma; a missing part is the empty text.</summary>
+    public static (string state, string country) StateAndCountry(string? address)
+    {
+        var parts = (address ?? "").Split(',');
+        var state = parts[0].Trim();
+        var country = parts.Length > 1 ? parts[1].Trim() : "";
+        return (state, country);
+    }
+
+    /// <summary>
+    /// Adds a list entry under its shown name. Names are the map keys: a missing or repeated name is left out
+    /// (and logged), so the other entries still fill the list.
+    /// </summary>
+    public static bool AddNamed<T>(string? name, T record, Dictionary<string, T> map, List<string>? shown, string what)
+    {
+        if (name is null || !map.TryAdd(name, record))
+        {
+            Log.Warning($"job market: a {what} without a name of its own was left out of the list");
+            return false;
+        }
+        shown?.Add(name);
+        return true;
+    }
+
+    /// <summary>
+    /// Selects an entry and runs the dropdown's handler when the selection moves. An entry that is not listed
+    /// selects the first one and runs the handler all the same, as a selection made from nothing does.
+    /// </summary>
+    public static void SelectEntry(Dropdown dropdown, int index)
+    {
+        if (index >= 0)
+        {
+            dropdown.value = index;
+            return;
+        }
+        if (dropdown.options.Count == 0) return;
+        dropdown.SetValueWithoutNotify(0);
+        dropdown.onValueChanged.Invoke(0);
+    }
+
+    /// <summary>The text of the dropdown's selected option, or the empty text without options.</summary>
+    public static string Shown(Dropdown? dropdown)
+    {
+        if (!dropdown.IsAlive() || dropdown.options.Count == 0) return "";
+        var i = Math.Clamp(dropdown.value, 0, dropdown.options.Count - 1);
+        return dropdown.options[i].text;
+    }
+
+    /// <summary>A paging link as the world sent it, kept only when it points into the current world.</summary>
+    public static string PagingLink(string? address)
+    {
+        if (string.IsNullOrEmpty(address)) return "";
+        if (UrlBuilder.PagingAddress(address) is { } kept) return kept;
+        Log.Warning("job market: a paging link outside this world was dropped");
+        return "";
+    }
+
+    public static void RemoveRows(GameObject? parent)
+    {
+        if (!parent.IsAlive()) return;
+        foreach (var row in parent.children.ToArray()) EngineObject.Destroy(row);
+    }
+
+    /// <summary>The screen-view event: the active scene's build index, name and loaded flag.</summary>
+    public static void SendScreenView()
+    {
+        var scene = SceneManager.GetActiveScene();
+        GameSetup.Platform.Analytics.LogEvent(ScreenViewEvent,
+            new AnalyticsParameter("scene_index", scene.buildIndex),
+            new AnalyticsParameter("scene_name", scene.name),
+            new AnalyticsParameter("scene_loaded", scene.isLoaded ? 1 : 0));
+    }
+}

@@ -1,0 +1,149 @@
+using Engine;
+using Engine.UI;
+using Game.Core.Layout;
+using static Game.Economy.JobMarketKit;
+
+namespace Game.Economy;
+
+/// <summary>
+/// The scene "JobMarketYourOffer": the search filters, one card per own offer with its edit and cancel buttons,
+/// paging with the place-offer button between, and the place-offer, salary and cancel dialogs.
+/// </summary>
+public sealed class JobMarketYourOfferScene : SceneBuilder
+{
+    public override void Build()
+    {
+        var screen = Kit.Screen("My Job Offers", withHeader: true);
+        var offers = screen.AddController<JobMarketYourOffer>();
+        offers.bgJobMarletYourOffer = Backdrop(screen);
+        var body = screen.Body;
+
+        var where = Kit.SideBySide(body, "Filters");
+        offers.dropdownCountryForYourOffer = Kit.DropdownField(where, "Country", name: "CountryDropdown");
+        offers.dropdownCountryForYourOffer.onValueChanged.AddPersistentListener(offers.CLICKCOUNTRYDROPDOWN);
+        offers.dropdownStateForYourOffer = Kit.DropdownField(where, "State", name: "StateDropdown");
+        offers.dropdownStateForYourOffer.onValueChanged.AddPersistentListener(offers.CLICKSTATEDROPDOWN);
+        var skill = Kit.SideBySide(body, "SkillFilter");
+        offers.SkillDropDownForYourOfferPage = Kit.DropdownField(skill, "Skill range", [JobMarketYourOffer.SearchSkillPlaceholder], "SkillDropdown");
+        offers.SkillDropDownForYourOfferPage.onValueChanged.AddPersistentListener(offers.OnClickSearchSkillDropDown);
+        Kit.PrimaryButton(skill, "Search", offers.onclickSearchButton, "SearchButton");
+
+        var list = Kit.ScrollList(body, name: "Offers");
+        var template = OfferRow(list.RowTemplate.parent!);
+        template.GetComponent<YourOfferJobMarketPrefabScript>()!.owner = offers;
+        offers.tableColumnElementsGameObject = template;
+        EngineObject.Destroy(list.RowTemplate);
+        offers.Parent = list.Content;
+        offers.emptyListText = EmptyListText(list, "No job offers of yours here. Place one for a company of yours.");
+
+        var paging = Kit.ButtonRow(body, "Paging");
+        offers.prevPageButton = Kit.SecondaryButton(paging, "Previous", offers.PrevPage, "PrevButton");
+        Kit.PrimaryButton(paging, "Place Offer", offers.OnClickPlaceYourOfferButton, "PlaceOfferButton");
+        offers.nextPageButton = Kit.SecondaryButton(paging, "Next", offers.NextPage, "NextButton");
+
+        PlaceOfferPanel(screen, offers);
+        EditPanel(screen, offers);
+        DeletePanel(screen, offers);
+
+        // Over the dialogs, beside the REST client's messages.
+        var error = Kit.MessagePanel(screen.Root, MessageKind.Error, "ErrorPanel");
+        error.Panel.SetSiblingIndex(screen.ErrorMessagePanel.GetSiblingIndex());
+        error.Panel.rectTransform.anchoredPosition = new Vector2(0, 400);
+        offers.ErrorPanel = error.Panel;
+        offers.ErrorMessage = error.Text;
+    }
+
+    /// <summary>
+    /// One own offer: the product's picture, the company and where it is, the skill and places asked; the salary,
+    /// and the group with the edit and cancel buttons and the offer's hidden id.
+    /// </summary>
+    static GameObject OfferRow(GameObject holder)
+    {
+        var row = new GameObject("OwnOfferRow", holder);
+        Kit.Fill(row, Theme.Surface, raycast: false);
+        var line = row.AddComponent<HorizontalLayoutGroup>();
+        line.padding = new RectOffset(26, 28, 24, 24 + Theme.LipHeight);
+        line.spacing = 24;
+        line.childAlignment = TextAnchor.MiddleLeft;
+        line.childForceExpandWidth = false;
+        line.childForceExpandHeight = false;
+        Kit.Lip(row);
+        Kit.Size(row, minHeight: 196);
+
+        var script = row.AddComponent<YourOfferJobMarketPrefabScript>();
+        script.IconButton = ProductButton(row, "ProductButton", 104);
+
+        var words = Stack(row, "Words", 6);
+        script.CompanyName = Strong(words, "CompanyName", Theme.Body, Theme.TextPrimary);
+        var place = Line(words, "Location", 12);
+        script.State = Kit.Label(place, "", Theme.Small, Theme.TextSecondary, "State", TextAnchor.MiddleLeft);
+        Kit.Label(place, "\u00B7", Theme.Small, Theme.TextMuted, "Dot", TextAnchor.MiddleCenter).horizontalOverflow = HorizontalWrapMode.Overflow;
+        script.Country = Kit.Label(place, "", Theme.Small, Theme.TextMuted, "Country", TextAnchor.MiddleLeft);
+        var asked = Line(words, "Asked", 12);
+        Caption(asked, "SKILL");
+        script.SkillRange = Kit.Label(asked, "", Theme.Small, Theme.TextPrimary, "SkillRange", TextAnchor.MiddleLeft);
+        script.SkillRange.horizontalOverflow = HorizontalWrapMode.Overflow;
+        Kit.Size(new GameObject("Gap", asked), width: 16);
+        Caption(asked, "PLACES");
+        script.NoOfEmp = Kit.Label(asked, "", Theme.Small, Theme.TextPrimary, "NoOfEmp", TextAnchor.MiddleLeft);
+        script.NoOfEmp.horizontalOverflow = HorizontalWrapMode.Overflow;
+
+        var pay = Stack(row, "Pay", 10, width: 320);
+        script.Salary = Strong(pay, "Salary", Theme.Body, Theme.Money, TextAnchor.MiddleRight);
+        var group = Line(pay, "ButtonGroup", 12, TextAnchor.MiddleRight);
+        script.buttonGroup = group;
+        script.EditButton = RowButton(group, "Edit", primary: false, "EditButton", 130);
+        script.DeleteButton = RowButton(group, "Cancel", primary: false, "DeleteButton", 178);
+        var id = Kit.Label(group, "", Theme.Caption, Theme.TextMuted, "JobMarketId");
+        id.gameObject.SetActive(false);
+        script.jobMarketIdText = id;
+
+        (script.namePopUpsGameObj, script.productNameInPopUp) = NamePopUp(row, new Vector2(20, -8));
+        return row;
+    }
+
+    static void PlaceOfferPanel(KitScreen screen, JobMarketYourOffer offers)
+    {
+        var dialog = Kit.Dialog(screen, "Place a Job Offer", "", "DialogPanel");
+        EngineObject.Destroy(dialog.Message.gameObject);
+        var banner = new GameObject("Banner", dialog.Content);
+        banner.SetSiblingIndex(0);
+        Kit.Size(banner, height: 150);
+        Kit.Fill(banner, Color.white, raycast: false);
+        banner.AddComponent<AddYourOfferJobMarketPanelScript>();
+
+        offers.CompanyDropDown = Kit.DropdownField(dialog.Content, "Company", name: "CompanyDropdown");
+        offers.CompanyDropDown.onValueChanged.AddPersistentListener(offers.OnClickCompanyDropDown);
+        offers.t_noOfEmployeeText = Kit.Label(dialog.Content, "", Theme.Small, Theme.TextSecondary, "Capacity");
+        offers.RequiredSkillDropDown = Kit.DropdownField(dialog.Content, "Required skill", [JobMarketYourOffer.FormSkillPlaceholder], "RequiredSkillDropdown");
+        offers.RequiredSkillDropDown.onValueChanged.AddPersistentListener(offers.OnClickRequiredSkillDropDown);
+        offers.t_MinSalary = Kit.Label(dialog.Content, "", Theme.Small, Theme.TextSecondary, "MinSalary");
+        var numbers = Kit.SideBySide(dialog.Content, "Numbers");
+        offers.noOfEmployeesInputField = Kit.FormField(numbers, "Places", "0", InputField.ContentType.IntegerNumber, "PlacesField");
+        offers.salaryInputField = Kit.FormField(numbers, "Salary", "0.00", InputField.ContentType.DecimalNumber, "SalaryField");
+
+        Kit.SecondaryButton(dialog.Buttons, "Cancel", offers.OnClickCancelBigPanel, "CancelButton");
+        Kit.PrimaryButton(dialog.Buttons, "Place Offer", offers.OnClickPlaceTosaveOffer, "SaveButton");
+        offers.DialogPanel = ShownByActivation(dialog);
+    }
+
+    static void EditPanel(KitScreen screen, JobMarketYourOffer offers)
+    {
+        var dialog = Kit.Dialog(screen, "Change the Salary", "The offer keeps its places and skill range.", "EditPanel");
+        var fields = Kit.SideBySide(dialog.Content, "Salaries");
+        offers.currentSalaryInputFieldInEditPanel = Kit.FormField(fields, "Current salary", "", name: "CurrentSalaryField");
+        offers.currentSalaryInputFieldInEditPanel.readOnly = true;
+        offers.newSalaryInputFieldInEditPanel = Kit.FormField(fields, "New salary", "0.00", InputField.ContentType.DecimalNumber, "NewSalaryField");
+        Kit.SecondaryButton(dialog.Buttons, "Cancel", offers.OnClickCancelButton, "CancelButton");
+        Kit.PrimaryButton(dialog.Buttons, "Update", offers.OnClickUpdateButtonInsideEditPanel, "UpdateButton");
+        offers.EditPanel = ShownByActivation(dialog);
+    }
+
+    static void DeletePanel(KitScreen screen, JobMarketYourOffer offers)
+    {
+        var dialog = Kit.Dialog(screen, "Cancel this Job Offer?", "The offer is taken off the job market.", "DeletePanel");
+        Kit.SecondaryButton(dialog.Buttons, "Keep It", offers.OnClickCancelButton, "KeepButton");
+        Kit.PrimaryButton(dialog.Buttons, "Cancel Offer", offers.OnClickDeleteButtonInsideDeletePanel, "ConfirmButton");
+        offers.DeletePanel = ShownByActivation(dialog);
+    }
+}
