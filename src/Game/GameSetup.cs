@@ -32,6 +32,18 @@ public static class GameScenes
         scenes.Register<Startup.CreditsScene>("Credits");
         scenes.Register<Startup.PlayerDashBoardScene>("PlayerDashBoard"); // also loaded as "PlayerDashboard": lookup ignores case
         scenes.Register<Startup.MenuPageScene>("MenuPage");
+        scenes.Register<Economy.WorkScene>("Work");
+        scenes.Register<Economy.TrainScene>("Train");
+        scenes.Register<Economy.ChooseCareerScene>("ChooseCareer");
+        scenes.Register<Economy.TravelScene>("Travel");
+        scenes.Register<Economy.TravelFormJobMarketScene>("TravelFormJobMarketScene");
+        scenes.Register<Economy.TravelFromProductMarketBuilder>("TravelFromProductMarket");
+        scenes.Register<Economy.TravelFromHireMerceneryScene>("TravelFromHireMercenery");
+        scenes.Register<Economy.StateOwnedCompanyScene>("StateOwnedCompany");
+        scenes.Register("WorkNewTutorial", static () => new Tutorials.WorkNewTutorialScene(replay: false));
+        scenes.Register("WorkNewTutorialRE", static () => new Tutorials.WorkNewTutorialScene(replay: true));
+        scenes.Register("TrainNewTutorial", static () => new Tutorials.TrainNewTutorialScene(replay: false));
+        scenes.Register("TrainNewTutorialRE", static () => new Tutorials.TrainNewTutorialScene(replay: true));
         scenes.Register<Tutorials.Intro1Scene>("Intro1");
         scenes.Register<Tutorials.Intro2Scene>("Intro2");
         scenes.Register<Tutorials.StoryScene>("Story");
@@ -47,17 +59,6 @@ public static class GameScenes
         scenes.Register<Economy.JobMarketScene>("JobMarket");
         scenes.Register<Economy.CompanyMemberJoinedScene>("CompanyMemberJoined");
         scenes.Register<Economy.JobMarketYourOfferScene>("JobMarketYourOffer");
-        scenes.Register<Economy.WorkScene>("Work");
-        scenes.Register<Economy.TrainScene>("Train");
-        scenes.Register<Economy.ChooseCareerScene>("ChooseCareer");
-        scenes.Register<Economy.TravelScene>("Travel");
-        scenes.Register<Economy.TravelFormJobMarketScene>("TravelFormJobMarketScene");
-        scenes.Register<Economy.TravelFromProductMarketBuilder>("TravelFromProductMarket");
-        scenes.Register<Economy.TravelFromHireMerceneryScene>("TravelFromHireMercenery");
-        scenes.Register("WorkNewTutorial", static () => new Tutorials.WorkNewTutorialScene(replay: false));
-        scenes.Register("WorkNewTutorialRE", static () => new Tutorials.WorkNewTutorialScene(replay: true));
-        scenes.Register("TrainNewTutorial", static () => new Tutorials.TrainNewTutorialScene(replay: false));
-        scenes.Register("TrainNewTutorialRE", static () => new Tutorials.TrainNewTutorialScene(replay: true));
         scenes.Register<Economy.MyCompanyScene>("MyCompany");
     }
 }

@@ -17,6 +17,7 @@ public static class SandboxModules
         new Dashboard.DashboardModule(),
         new Work.WorkModule(),
         new Travel.TravelModule(),
+        new StateCompany.StateCompanyModule(),
         new Companies.CompaniesModule(),
         new JobMarket.JobMarketModule(),
     ];
