@@ -1,88 +1,25 @@
-using Engine.UI;
-using Game.Core;
-
 namespace Game.Economy;
 
-/// <summary>A job offer's new salary; a field that is not a number sends nothing and the dialog stays.</summary>
-public sealed class StateOwnedCompanyUpdateJobOffer : SingletonUi<StateOwnedCompanyUpdateJobOffer>
+/// <summary>A job offer's new salary.</summary>
+public sealed class StateOwnedCompanyUpdateJobOffer : SalaryDialog<StateOwnedCompanyUpdateJobOffer>
 {
-    // Set in the scene.
-    public InputField? salery;
-    public Button? submitButton;
-    public Button? cancelButton;
-
-    protected override void Start()
-    {
-        submitButton?.onClick.AddListener(() => CompanyText.Guard(() =>
-        {
-            if (!CompanyText.TryNumber(salery!.text, out var value)) return;
-            StateOwnedCompanyJobOfferDashboard.instance.EditData(value);
-            Close();
-        }));
-        cancelButton?.onClick.AddListener(Close);
-    }
-
-    public void OnClickCloseEditPanel() => Close();
+    protected override void Submit(double salary) => StateOwnedCompanyJobOfferDashboard.instance.EditData(salary);
 }
 
-/// <summary>An employee's new salary; a field that is not a number sends nothing and the dialog stays.</summary>
-public sealed class StateOwnedCompanyUpdateEmployee : SingletonUi<StateOwnedCompanyUpdateEmployee>
+/// <summary>An employee's new salary.</summary>
+public sealed class StateOwnedCompanyUpdateEmployee : SalaryDialog<StateOwnedCompanyUpdateEmployee>
 {
-    // Set in the scene.
-    public InputField? salery;
-    public Button? submitButton;
-    public Button? cancelButton;
-
-    protected override void Start()
-    {
-        submitButton?.onClick.AddListener(() => CompanyText.Guard(() =>
-        {
-            if (!CompanyText.TryNumber(salery!.text, out var value)) return;
-            StateOwnedCompanyEmployeeDashboard.instance.EditData(value);
-            Close();
-        }));
-        cancelButton?.onClick.AddListener(Close);
-    }
-
-    public void OnClickCloseEditPanel() => Close();
+    protected override void Submit(double salary) => StateOwnedCompanyEmployeeDashboard.instance.EditData(salary);
 }
 
 /// <summary>Withdrawing a job offer.</summary>
-public sealed class StateOwnedCompanyDeleteJobOffer : SingletonUi<StateOwnedCompanyDeleteJobOffer>
+public sealed class StateOwnedCompanyDeleteJobOffer : ConfirmDialog<StateOwnedCompanyDeleteJobOffer>
 {
-    // Set in the scene.
-    public Button? submitButton;
-    public Button? cancelButton;
-
-    protected override void Start()
-    {
-        submitButton?.onClick.AddListener(() => CompanyText.Guard(() =>
-        {
-            StateOwnedCompanyJobOfferDashboard.instance.DeleteData();
-            Close();
-        }));
-        cancelButton?.onClick.AddListener(Close);
-    }
-
-    public void OnClickCloseEditPanel() => Close();
+    protected override void Confirm() => StateOwnedCompanyJobOfferDashboard.instance.DeleteData();
 }
 
 /// <summary>Firing an employee.</summary>
-public sealed class StateOwnedCompanyDeleteEmployee : SingletonUi<StateOwnedCompanyDeleteEmployee>
+public sealed class StateOwnedCompanyDeleteEmployee : ConfirmDialog<StateOwnedCompanyDeleteEmployee>
 {
-    // Set in the scene.
-    public Button? submitButton;
-    public Button? cancelButton;
-
-    protected override void Start()
-    {
-        submitButton?.onClick.AddListener(() => CompanyText.Guard(() =>
-        {
-            StateOwnedCompanyEmployeeDashboard.instance.DeleteData();
-            Close();
-        }));
-        cancelButton?.onClick.AddListener(Close);
-    }
-
-    public void OnClickCloseEditPanel() => Close();
+    protected override void Confirm() => StateOwnedCompanyEmployeeDashboard.instance.DeleteData();
 }

@@ -1,40 +1,7 @@
-using Engine;
-using Engine.UI;
-using Game.Core;
-
 namespace Game.Economy;
 
-/// <summary>The countdown to the next rewarded training ad, from two server times; at zero the training screen asks again.</summary>
-public sealed class TrainAdRestorationTimer : Singleton<TrainAdRestorationTimer>
+/// <summary>The training screen's ad restoration.</summary>
+public sealed class TrainAdRestorationTimer : AdRestorationTimer<TrainAdRestorationTimer>
 {
-    public Text? timer;
-    public double timeDiffInSeconds;
-    public bool TimerFlag;
-
-    public void StartTimer(string endTime, string serverCurrentTime)
-    {
-        timeDiffInSeconds = ServerCountdown.SecondsBetween(serverCurrentTime, endTime);
-        TimerFlag = timeDiffInSeconds > 0;
-    }
-
-    protected override void Update()
-    {
-        if (!TimerFlag) return;
-        try
-        {
-            if (timeDiffInSeconds > 0)
-            {
-                timeDiffInSeconds -= Time.deltaTime;
-                if (timer.IsAlive()) timer.text = "Ad Restoration In : " + ServerCountdown.Clock(timeDiffInSeconds);
-                return;
-            }
-            TimerFlag = false;
-            if (timer.IsAlive()) timer.text = "Ad Restored";
-            TrainInitialScript.registered?.LoadTrainInitData();
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+    protected override void Restored() => TrainInitialScript.registered?.LoadTrainInitData();
 }

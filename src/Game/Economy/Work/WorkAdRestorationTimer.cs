@@ -4,8 +4,8 @@ using Game.Core;
 
 namespace Game.Economy;
 
-/// <summary>The countdown to the next rewarded work ad, from two server times; at zero the work screen asks again.</summary>
-public sealed class WorkAdRestorationTimer : Singleton<WorkAdRestorationTimer>
+/// <summary>The countdown to the next rewarded ad, from two server times; at zero its screen asks again.</summary>
+public abstract class AdRestorationTimer<T> : Singleton<T> where T : AdRestorationTimer<T>, new()
 {
     public Text? timer;
     public double timeDiffInSeconds;
@@ -16,6 +16,9 @@ public sealed class WorkAdRestorationTimer : Singleton<WorkAdRestorationTimer>
         timeDiffInSeconds = ServerCountdown.SecondsBetween(serverCurrentTime, endTime);
         TimerFlag = timeDiffInSeconds > 0;
     }
+
+    /// <summary>The screen's fetch once an ad is restored.</summary>
+    protected abstract void Restored();
 
     protected override void Update()
     {
@@ -30,11 +33,17 @@ public sealed class WorkAdRestorationTimer : Singleton<WorkAdRestorationTimer>
             }
             TimerFlag = false;
             if (timer.IsAlive()) timer.text = "Ad Restored";
-            WorkMain.registered?.LoadWorkInitData();
+            Restored();
         }
         catch (Exception e)
         {
             IconManager.ReportToGlobalHandler(e);
         }
     }
+}
+
+/// <summary>The work screen's ad restoration.</summary>
+public sealed class WorkAdRestorationTimer : AdRestorationTimer<WorkAdRestorationTimer>
+{
+    protected override void Restored() => WorkMain.registered?.LoadWorkInitData();
 }

@@ -3,20 +3,25 @@ using Game.Core;
 
 namespace Game.Economy;
 
-/// <summary>A job offer's new salary; an empty or unreadable field sends nothing and the dialog stays.</summary>
-public sealed class MyCompnayUpdateJobOfferUI : SingletonUi<MyCompnayUpdateJobOfferUI>
+/// <summary>
+/// A staff dialog that asks for a new salary: a field that is not a number sends nothing and the dialog stays.
+/// The player's companies and the state's company share it.
+/// </summary>
+public abstract class SalaryDialog<T> : SingletonUi<T> where T : SalaryDialog<T>
 {
     // Set in the scene.
     public InputField? salery;
     public Button? submitButton;
     public Button? cancelButton;
 
+    protected abstract void Submit(double salary);
+
     protected override void Start()
     {
         submitButton?.onClick.AddListener(() => CompanyText.Guard(() =>
         {
             if (!CompanyText.TryNumber(salery!.text, out var value)) return;
-            MyCompanyJobOfferUI.instance.UpdateData(value);
+            Submit(value);
             Close();
         }));
         cancelButton?.onClick.AddListener(Close);
@@ -25,64 +30,48 @@ public sealed class MyCompnayUpdateJobOfferUI : SingletonUi<MyCompnayUpdateJobOf
     public void OnClickCloseEditPanel() => Close();
 }
 
-/// <summary>An employee's new salary; an empty or unreadable field sends nothing and the dialog stays.</summary>
-public sealed class MyCompnayUpdateEmployeeUI : SingletonUi<MyCompnayUpdateEmployeeUI>
+/// <summary>A staff dialog that confirms withdrawing an offer or firing an employee.</summary>
+public abstract class ConfirmDialog<T> : SingletonUi<T> where T : ConfirmDialog<T>
 {
     // Set in the scene.
-    public InputField? salery;
     public Button? submitButton;
     public Button? cancelButton;
+
+    protected abstract void Confirm();
 
     protected override void Start()
     {
         submitButton?.onClick.AddListener(() => CompanyText.Guard(() =>
         {
-            if (!CompanyText.TryNumber(salery!.text, out var value)) return;
-            MyCompanyEmployeeUI.instance.EditData(value);
+            Confirm();
             Close();
         }));
         cancelButton?.onClick.AddListener(Close);
     }
 
     public void OnClickCloseEditPanel() => Close();
+}
+
+/// <summary>A job offer's new salary.</summary>
+public sealed class MyCompnayUpdateJobOfferUI : SalaryDialog<MyCompnayUpdateJobOfferUI>
+{
+    protected override void Submit(double salary) => MyCompanyJobOfferUI.instance.UpdateData(salary);
+}
+
+/// <summary>An employee's new salary.</summary>
+public sealed class MyCompnayUpdateEmployeeUI : SalaryDialog<MyCompnayUpdateEmployeeUI>
+{
+    protected override void Submit(double salary) => MyCompanyEmployeeUI.instance.EditData(salary);
 }
 
 /// <summary>Withdrawing a job offer.</summary>
-public sealed class MyCompnayDeleteJobOffeUI : SingletonUi<MyCompnayDeleteJobOffeUI>
+public sealed class MyCompnayDeleteJobOffeUI : ConfirmDialog<MyCompnayDeleteJobOffeUI>
 {
-    // Set in the scene.
-    public Button? submitButton;
-    public Button? cancelButton;
-
-    protected override void Start()
-    {
-        submitButton?.onClick.AddListener(() => CompanyText.Guard(() =>
-        {
-            MyCompanyJobOfferUI.instance.DeleteData();
-            Close();
-        }));
-        cancelButton?.onClick.AddListener(Close);
-    }
-
-    public void OnClickCloseEditPanel() => Close();
+    protected override void Confirm() => MyCompanyJobOfferUI.instance.DeleteData();
 }
 
 /// <summary>Firing an employee.</summary>
-public sealed class MyCompanyDeleteEmployeeUI : SingletonUi<MyCompanyDeleteEmployeeUI>
+public sealed class MyCompanyDeleteEmployeeUI : ConfirmDialog<MyCompanyDeleteEmployeeUI>
 {
-    // Set in the scene.
-    public Button? submitButton;
-    public Button? cancelButton;
-
-    protected override void Start()
-    {
-        submitButton?.onClick.AddListener(() => CompanyText.Guard(() =>
-        {
-            MyCompanyEmployeeUI.instance.DeleteData();
-            Close();
-        }));
-        cancelButton?.onClick.AddListener(Close);
-    }
-
-    public void OnClickCloseEditPanel() => Close();
+    protected override void Confirm() => MyCompanyEmployeeUI.instance.DeleteData();
 }
