@@ -5,12 +5,9 @@ using Game.Core;
 namespace Game.Startup;
 
 /// <summary>The resume panel: the world's message and a countdown, from its two times, to when play resumes.</summary>
-public sealed class CreditsMsgUI : SingletonUi<CreditsMsgUI>
+public sealed class CreditsMsgUI : ResumeCountdownPanel<CreditsMsgUI>
 {
     public Text? msgText;
-    public Text? timer;
-    public double timeDiffInSeconds;
-    public bool TimerFlag;
 
     public void CheckTimer()
     {
@@ -23,29 +20,5 @@ public sealed class CreditsMsgUI : SingletonUi<CreditsMsgUI>
         }));
     }
 
-    public void StartTimer(string executionTime, string systemCurrentDate)
-    {
-        timeDiffInSeconds = ServerClock.SecondsBetween(systemCurrentDate, executionTime);
-        if (timeDiffInSeconds <= 0)
-        {
-            TimerFlag = false;
-            SceneManager.LoadScene("SplashScreen");
-            return;
-        }
-        TimerFlag = true;
-    }
-
-    protected override void Update()
-    {
-        if (!TimerFlag) return;
-        if (timeDiffInSeconds > 0)
-        {
-            timeDiffInSeconds -= Time.deltaTime;
-            if (timer.IsAlive()) timer.text = ServerClock.Clock(timeDiffInSeconds);
-            return;
-        }
-        TimerFlag = false;
-        if (timer.IsAlive()) timer.text = "Ressumed";
-        SceneManager.LoadScene("SplashScreen");
-    }
+    protected override string SceneWhenAlreadyOver => "SplashScreen";
 }
