@@ -92,11 +92,11 @@ public static class Kit
     // Lists.
 
     /// <summary>
-    /// A vertical list that scrolls by drag and wheel, with its row template (built from <paramref name="spec"/>,
+    /// A vertical list that scrolls by drag and wheel, with its row template (built from <paramref name="rowSpec"/>,
     /// then handed to <paramref name="decorate"/> to add a row class or parts). Without a height it takes the
     /// room left in its column.
     /// </summary>
-    public static KitList ScrollList(GameObject parent, RowSpec? spec = null, Action<KitRow>? decorate = null, float height = -1, string name = "List")
+    public static KitList ScrollList(GameObject parent, RowSpec? rowSpec = null, Action<KitRow>? decorate = null, float height = -1, string name = "List")
     {
         var root = new GameObject(name, parent);
         // Transparent, but it catches the wheel and drags between rows.
@@ -123,19 +123,19 @@ public static class Kit
 
         var holder = new GameObject("Templates", root);
         holder.SetActive(false);
-        var row = Row(holder, spec ?? new RowSpec());
+        var row = Row(holder, rowSpec ?? new RowSpec());
         decorate?.Invoke(row);
 
         return new KitList { Root = root, Scroll = scroll, Content = content, RowTemplate = row.Root };
     }
 
     /// <summary>A list row: a card with its texts in a line; pressable rows are buttons.</summary>
-    public static KitRow Row(GameObject parent, RowSpec spec, string name = "Row")
+    public static KitRow Row(GameObject parent, RowSpec rowSpec, string name = "Row")
     {
         var row = new GameObject(name, parent);
         var image = Fill(row, Color.white, raycast: true);
         Button? button = null;
-        if (spec.pressable)
+        if (rowSpec.pressable)
         {
             button = row.AddComponent<Button>();
             button.colors = Theme.RowStates;
@@ -146,14 +146,14 @@ public static class Kit
             image.color = Theme.Surface;
         }
         var line = row.AddComponent<HorizontalLayoutGroup>();
-        line.padding = new RectOffset(spec.accent ? 24 : 32, 32, 22, 22);
+        line.padding = new RectOffset(rowSpec.accent ? 24 : 32, 32, 22, 22);
         line.spacing = 24;
         line.childAlignment = TextAnchor.MiddleLeft;
         line.childForceExpandWidth = false;
         line.childForceExpandHeight = false;
         Size(row, minHeight: Theme.RowHeight);
 
-        if (spec.accent)
+        if (rowSpec.accent)
         {
             var mark = new GameObject("Mark", row);
             Fill(mark, Theme.Accent, raycast: false);
@@ -161,10 +161,10 @@ public static class Kit
         }
 
         var texts = new List<Text>();
-        var main = Style(new GameObject("Text", row).AddComponent<Text>(), "", Theme.Body, Theme.TextPrimary, TextAnchor.MiddleLeft, bold: !spec.wrap);
+        var main = Style(new GameObject("Text", row).AddComponent<Text>(), "", Theme.Body, Theme.TextPrimary, TextAnchor.MiddleLeft, bold: !rowSpec.wrap);
         Size(main.gameObject, flexibleWidth: 1);
         texts.Add(main);
-        if (spec.texts >= 2)
+        if (rowSpec.texts >= 2)
         {
             var side = Style(new GameObject("Detail", row).AddComponent<Text>(), "", Theme.Small, Theme.TextSecondary, TextAnchor.MiddleRight, bold: false);
             Size(side.gameObject, minWidth: 120, flexibleWidth: 0);

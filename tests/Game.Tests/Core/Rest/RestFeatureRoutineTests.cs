@@ -4,7 +4,7 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Core.Rest;
 
-public class RestSpecialTests
+public class RestFeatureRoutineTests
 {
     const string Path = "mmorpg/test/special";
 
