@@ -18,7 +18,15 @@ sealed class SandboxLog : ILoggerProvider
         public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
         {
             if (!IsEnabled(logLevel)) return;
-            Engine.Log.Warning("sandbox: " + formatter(state, exception));
+            // The host's own text names no cause; without the exception a failed request cannot be traced.
+            var cause = exception is null ? "" : $" ({exception.GetType().Name}: {exception.Message} at {Where(exception)})";
+            Engine.Log.Warning("sandbox: " + formatter(state, exception) + cause);
+        }
+
+        static string Where(Exception exception)
+        {
+            var frame = new System.Diagnostics.StackTrace(exception.GetBaseException(), false).GetFrame(0)?.GetMethod();
+            return frame is null ? "?" : $"{frame.DeclaringType?.Name}.{frame.Name}";
         }
     }
 }
