@@ -1,7 +1,10 @@
 using Engine;
 using Engine.UI;
+using Game.Battles;
 using Game.Core;
 using Game.Core.Layout;
+using Game.Politics;
+using Game.War;
 
 namespace Game.Startup;
 

@@ -2,7 +2,10 @@ using System.Collections.Frozen;
 using System.Globalization;
 using Engine;
 using Engine.UI;
+using Game.Battles;
 using Game.Core;
+using Game.Politics;
+using Game.War;
 
 namespace Game.Startup;
 

@@ -2,6 +2,8 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.Economy;
+using Game.Politics;
+using Game.War;
 
 namespace Game.Startup;
 

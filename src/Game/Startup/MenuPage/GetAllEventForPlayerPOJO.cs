@@ -1,3 +1,5 @@
+using Game.War;
+
 namespace Game.Startup;
 
 /// <summary>The player's pending events: a raise-fund campaign (absent when none runs), battle orders and strikes.</summary>
@@ -17,30 +19,4 @@ public sealed class RaiseFundPOJO
     public string? currency;
     public double goalAmout;
     public double collected_amount;
-}
-
-/// <summary>A battle order the player's country set.</summary>
-public sealed class PojoForPlayerToJoin
-{
-    public long battleId;
-    public long battleOrderId;
-    public string? orderSetCountryName;
-    public string? battleName;
-    public string? fightingWithCountryName;
-    public bool needTravel;
-    public string? countryName;
-    public string? stateName;
-    public int countryId;
-    public int stateId;
-}
-
-/// <summary>A nuclear strike on the player's state.</summary>
-public sealed class AdsExecutedForYourBombList
-{
-    public string? initiatedBy;
-    public string? stateName;
-    public string? executionDate;
-    public int modelId;
-    public string? stateCountryName;
-    public string? weaponName;
 }

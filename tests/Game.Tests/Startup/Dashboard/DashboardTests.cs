@@ -1,7 +1,9 @@
 using System.Text.Json;
 using Game.Core;
+using Game.Politics;
 using Game.Startup;
 using Game.Tests.Support;
+using Game.War;
 using Xunit;
 
 namespace Game.Tests.Startup.Dashboard;
