@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Engine;
+using Engine.Imaging;
 using Raylib_cs;
 using Sprite = Engine.UI.Sprite;
 
@@ -48,7 +49,7 @@ public sealed class PictureStore : IDisposable
         if (_byPath.TryGetValue(resourcePath, out var known)) return known;
         Picture picture;
         var file = _paths.FindPicture(resourcePath);
-        if (file is not null && Load(Raylib.LoadImage(file)) is { } texture)
+        if (file is not null && LoadFile(file) is { } texture)
             picture = new Picture { Texture = texture, Width = texture.Width, Height = texture.Height };
         else if (_art.Draw(resourcePath) is { } art && Load(art) is { } painted)
             picture = new Picture { Texture = painted, Width = painted.Width, Height = painted.Height };
@@ -64,13 +65,31 @@ public sealed class PictureStore : IDisposable
     Picture FromBytes(byte[] bytes, Sprite sprite)
     {
         var type = FileType(bytes);
-        if (type is not null && Load(Raylib.LoadImageFromMemory(type, bytes)) is { } texture)
+        if (type is not null && PictureHeader.Allows(bytes, "pictures: a downloaded picture") && Load(Raylib.LoadImageFromMemory(type, bytes)) is { } texture)
         {
             _downloaded.Add((new WeakReference<Sprite>(sprite), texture));
             return new Picture { Texture = texture, Width = texture.Width, Height = texture.Height };
         }
         Log.Warning("pictures: a downloaded picture could not be decoded");
         return new Picture { Placeholder = PlaceholderStyle.For(sprite.name) };
+    }
+
+    /// <summary>An assets file, decoded only when its header declares a size within the cap.</summary>
+    static Texture2D? LoadFile(string file)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("pictures: an assets file could not be read (" + e.GetType().Name + ")");
+            return null;
+        }
+        var type = FileType(bytes);
+        if (type is null || !PictureHeader.Allows(bytes, "pictures: an assets file")) return null;
+        return Load(Raylib.LoadImageFromMemory(type, bytes));
     }
 
     static Texture2D? Load(Image image)

@@ -1,4 +1,5 @@
 using Desktop.Overlays;
+using Engine.Imaging;
 using Engine.Input;
 using Engine.Platform;
 using Raylib_cs;
@@ -43,6 +44,8 @@ public sealed class DesktopGalleryPicker(MainThreadQueue mainThread, OverlayLaye
     static unsafe byte[] AsPng(byte[] file)
     {
         if (file.Length < 3 || file[0] != 0xFF || file[1] != 0xD8 || file[2] != 0xFF) return file;
+        // An oversized JPEG is handed on undecoded; the game's reader refuses it by its declared size.
+        if (!PictureHeader.Allows(file, "gallery: the picked picture")) return file;
         var image = Raylib.LoadImageFromMemory(".jpg", file);
         if (!Raylib.IsImageValid(image)) return file;
         try

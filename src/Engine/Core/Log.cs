@@ -1,10 +1,14 @@
+using System.Globalization;
+using System.Text;
+using System.Text.RegularExpressions;
+
 namespace Engine;
 
 /// <summary>
 /// The platform log: free text lines. Sinks are set by the host (a file, the console, a test buffer).
 /// Callers never pass tokens, passwords, codes or socket addresses; <see cref="Scrub"/> is the last guard.
 /// </summary>
-public static class Log
+public static partial class Log
 {
     static readonly object Gate = new();
     static readonly List<Action<string>> Sinks = new();
@@ -36,10 +40,48 @@ public static class Log
     public static void Warning(string line) => Write("warning: " + line);
     public static void Error(string line) => Write("error: " + line);
 
+    /// <summary>
+    /// A line as it may be written: one line whatever it holds (a CR, LF or other control character sent by a
+    /// server is written as an escape, so no text can forge a line of its own), and no address keeps the
+    /// user and password written into it.
+    /// </summary>
+    public static string Clean(string line)
+    {
+        line = WithoutUserInfo(line);
+        var i = 0;
+        while (i < line.Length && !NeedsEscape(line[i])) i++;
+        if (i == line.Length) return line;
+        var sb = new StringBuilder(line.Length + 16);
+        sb.Append(line, 0, i);
+        for (; i < line.Length; i++)
+        {
+            var c = line[i];
+            if (!NeedsEscape(c)) { sb.Append(c); continue; }
+            sb.Append(c switch
+            {
+                '\r' => "\\r",
+                '\n' => "\\n",
+                '\t' => "\\t",
+                _ => "\\u" + ((int)c).ToString("x4", CultureInfo.InvariantCulture),
+            });
+        }
+        return sb.ToString();
+    }
+
+    // Line and paragraph separators end a line in some viewers too.
+    static bool NeedsEscape(char c) => char.IsControl(c) || c is '\u2028' or '\u2029';
+
+    static string WithoutUserInfo(string line) =>
+        line.Contains('@', StringComparison.Ordinal) ? UserInfo().Replace(line, "://") : line;
+
+    // "scheme://user:password@host" loses everything between "://" and "@" that cannot belong to a host or path.
+    [GeneratedRegex(@"://[^/?#\s@]*@", RegexOptions.CultureInvariant)]
+    private static partial Regex UserInfo();
+
     static void Write(string line)
     {
         Action<string>[] sinks;
-        line = Scrub(line);
+        line = Clean(Scrub(line));
         lock (Gate) sinks = Sinks.ToArray();
         foreach (var sink in sinks)
         {

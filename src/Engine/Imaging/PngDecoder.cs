@@ -10,9 +10,9 @@ namespace Engine.Imaging;
 /// </summary>
 public static class PngDecoder
 {
-    /// <summary>Larger pictures are refused rather than decoded: a phone gallery has nothing near this.</summary>
-    public const int MaxSide = 16384;
-    public const long MaxPixels = 40_000_000;
+    /// <summary>Larger pictures are refused rather than decoded.</summary>
+    public const int MaxSide = PictureHeader.MaxSide;
+    public const long MaxPixels = (long)MaxSide * MaxSide;
 
     static ReadOnlySpan<byte> Signature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
@@ -26,6 +26,7 @@ public static class PngDecoder
     public static RgbaPicture? Decode(byte[] file)
     {
         ArgumentNullException.ThrowIfNull(file);
+        if (!IsPng(file) || !PictureHeader.Allows(file, "picture")) return null;
         try
         {
             return DecodeOrThrow(file);

@@ -115,8 +115,22 @@ public sealed class Text : Graphic
     {
         if (_runsValid && _runs is not null) return;
         _runs ??= new List<TextRun>();
-        _plain = RichText.Parse(_text, _supportRichText, color, _runs);
+        _plain = RichText.Parse(Shown(_text), _supportRichText, color, _runs);
         _runsValid = true;
+    }
+
+    /// <summary>
+    /// The most characters a text draws; anything longer (a huge name or message from a world) is cut with "…",
+    /// so no text can hold up a frame. Screens never show anything near this.
+    /// </summary>
+    public const int MaxShownLength = 16 * 1024;
+
+    static string Shown(string text)
+    {
+        if (text.Length <= MaxShownLength) return text;
+        var cut = MaxShownLength;
+        if (char.IsHighSurrogate(text[cut - 1])) cut--;
+        return string.Concat(text.AsSpan(0, cut), "…");
     }
 
     ITextMeasurer Measurer => HeadlessTextMeasurer.For(GameHost.Current);
@@ -211,17 +225,33 @@ public sealed class Text : Graphic
     internal bool Truncates => _verticalOverflow == VerticalWrapMode.Truncate;
 }
 
-/// <summary>The colour tag parser: &lt;color=#rrggbb&gt; (or #rrggbbaa) ... &lt;/color&gt;, nested; an unmatched tag shows as written.</summary>
+/// <summary>
+/// The colour tag parser: &lt;color=#rrggbb&gt; (or #rrggbbaa) ... &lt;/color&gt;, nested; an unmatched tag shows as written.
+/// Server text goes through here, so the work stays linear in the text's length: an opening tag's value is looked
+/// for only within the few characters a colour can take, never to the end of the text.
+/// </summary>
 public static class RichText
 {
+    const string Open = "<color=";
     const string Close = "</color>";
+
+    // The longest value a tag can carry: a quoted "#rrggbbaa".
+    const int MaxValueLength = 11;
 
     /// <summary>Fills runs and returns the plain text.</summary>
     public static string Parse(string source, bool rich, Color baseColor, List<TextRun> into)
     {
+        long steps = 0;
+        return Parse(source, rich, baseColor, into, ref steps);
+    }
+
+    /// <summary>The same, counting the characters looked at, so the linear budget can be checked without a clock.</summary>
+    internal static string Parse(string source, bool rich, Color baseColor, List<TextRun> into, ref long steps)
+    {
         into.Clear();
         if (!rich || source.IndexOf('<') < 0)
         {
+            steps += source.Length;
             if (source.Length > 0) into.Add(new TextRun(source, baseColor, false));
             return source;
         }
@@ -230,9 +260,11 @@ public static class RichText
         var stack = new Stack<int>();
         for (var i = 0; i < source.Length; i++)
         {
+            steps++;
             if (source[i] != '<') continue;
             if (string.CompareOrdinal(source, i, Close, 0, Close.Length) == 0)
             {
+                steps += Close.Length;
                 tags.Add((i, Close.Length, false, default, false));
                 if (stack.Count > 0)
                 {
@@ -243,18 +275,19 @@ public static class RichText
                 i += Close.Length - 1;
                 continue;
             }
-            if (string.CompareOrdinal(source, i, "<color=", 0, 7) == 0)
+            if (string.CompareOrdinal(source, i, Open, 0, Open.Length) != 0) continue;
+            var from = i + Open.Length;
+            var window = Math.Min(MaxValueLength + 1, source.Length - from);
+            var end = window > 0 ? source.IndexOf('>', from, window) : -1;
+            steps += Open.Length + Math.Max(window, 0);
+            if (end < 0) continue;
+            var value = source.AsSpan(from, end - from);
+            if (value.Length > 1 && value[0] == '"' && value[^1] == '"') value = value[1..^1];
+            if (value.Length > 0 && value[0] == '#' && Color.TryParseHex(value, out var c))
             {
-                var end = source.IndexOf('>', i + 7);
-                if (end < 0) continue;
-                var value = source.AsSpan(i + 7, end - i - 7);
-                if (value.Length > 1 && value[0] == '"' && value[^1] == '"') value = value[1..^1];
-                if (value.Length > 0 && value[0] == '#' && Color.TryParseHex(value, out var c))
-                {
-                    tags.Add((i, end - i + 1, true, c, false));
-                    stack.Push(tags.Count - 1);
-                    i = end;
-                }
+                tags.Add((i, end - i + 1, true, c, false));
+                stack.Push(tags.Count - 1);
+                i = end;
             }
         }
         var plain = new StringBuilder(source.Length);
@@ -270,6 +303,7 @@ public static class RichText
         foreach (var t in tags)
         {
             if (!t.matched) continue;
+            steps += t.start - pos + 1;
             current.Append(source, pos, t.start - pos);
             plain.Append(source, pos, t.start - pos);
             Flush();
@@ -277,6 +311,7 @@ public static class RichText
             else colors.Pop();
             pos = t.start + t.length;
         }
+        steps += source.Length - pos;
         current.Append(source, pos, source.Length - pos);
         plain.Append(source, pos, source.Length - pos);
         Flush();

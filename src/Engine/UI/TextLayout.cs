@@ -133,25 +133,39 @@ internal static class TextLayout
         var alignX = (int)t.alignment % 3 * 0.5f;
         var alignY = (int)t.alignment / 3 * 0.5f;
         var top = (height - blockHeight) * alignY;
+        // Lines come in text order, so the run where one line ends is where the next one starts looking.
+        var cursor = new RunCursor();
         for (var i = 0; i < shown; i++)
         {
             var line = lines[i];
             line.x = (width - line.width) * alignX;
             line.y = top + i * lh;
-            FillSpans(line, plain, runs, m, t);
+            FillSpans(line, plain, runs, m, t, ref cursor);
         }
         return shown;
     }
 
-    static void FillSpans(TextLine line, string plain, List<TextRun> runs, ITextMeasurer m, Text t)
+    struct RunCursor
+    {
+        public int index, start;
+    }
+
+    static void FillSpans(TextLine line, string plain, List<TextRun> runs, ITextMeasurer m, Text t, ref RunCursor cursor)
     {
         line._spans.Clear();
-        var runStart = 0;
+        // Skip the runs that end before this line.
+        while (cursor.index < runs.Count && cursor.start + runs[cursor.index].text.Length <= line.sourceStart)
+        {
+            cursor.start += runs[cursor.index].text.Length;
+            cursor.index++;
+        }
+        var runStart = cursor.start;
         var x = 0f;
         var end = line.sourceEnd;
         while (end > line.sourceStart && plain[end - 1] == ' ') end--;
-        foreach (var run in runs)
+        for (var r = cursor.index; r < runs.Count; r++)
         {
+            var run = runs[r];
             var runEnd = runStart + run.text.Length;
             var s = Math.Max(runStart, line.sourceStart);
             var e = Math.Min(runEnd, end);

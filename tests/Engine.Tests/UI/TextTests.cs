@@ -47,4 +47,42 @@ public class TextTests
         d.Frames();
         Assert.Equal(new[] { "one two three" }, t.GetLines().Select(l => string.Concat(l.spans.Select(s => s.text))));
     }
+
+    public static TheoryData<string, int> HostileTagTexts => new()
+    {
+        { "<color=", 200_000 },
+        { "<color=#ff0000>", 200_000 },
+        { "<color=#ff0000", 200_000 },
+        { "<color=\"#ff0000ff\">x", 100_000 },
+        { "<color=#ff0000>a</color>", 100_000 },
+    };
+
+    [Theory]
+    [MemberData(nameof(HostileTagTexts))]
+    public void colour_tags_that_never_close_are_parsed_in_steps_linear_in_the_text(string piece, int times)
+    {
+        var source = string.Concat(Enumerable.Repeat(piece, times)) + ">";
+        var runs = new List<TextRun>();
+        long steps = 0;
+        var plain = RichText.Parse(source, true, Color.white, runs, ref steps);
+
+        // A quadratic parse would take about 10^11 steps here.
+        Assert.InRange(steps, source.Length, 8L * source.Length);
+        Assert.True(plain.Length <= source.Length);
+    }
+
+    [Fact]
+    public void a_huge_server_text_draws_cut_to_the_shown_maximum_and_its_lines_stay_few()
+    {
+        var d = new HeadlessDriver();
+        var name = new string('W', 3 * 1024 * 1024);
+        var t = Label("T", Canvas(), name, 20);
+        t.rectTransform.sizeDelta = new Vector2(100, 30);
+        d.Frames();
+
+        Assert.Equal(name, t.text);
+        Assert.Equal(Text.MaxShownLength + 1, t.plainText.Length);
+        Assert.EndsWith("…", t.plainText);
+        Assert.Single(t.GetLines());
+    }
 }
