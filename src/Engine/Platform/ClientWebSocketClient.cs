@@ -151,6 +151,7 @@ public sealed class ClientWebSocketClient : IWebSocketClient
     {
         var chunk = new byte[16 * 1024];
         var message = new ArrayBufferWriter<byte>(16 * 1024);
+        var binaryNoted = false;
         try
         {
             while (true)
@@ -185,6 +186,12 @@ public sealed class ClientWebSocketClient : IWebSocketClient
                 {
                     var text = Encoding.UTF8.GetString(message.WrittenSpan);
                     Post(() => OnMessage?.Invoke(text));
+                }
+                else if (!binaryNoted)
+                {
+                    // The feeds speak text only; saying so once per connection keeps a flood out of the log.
+                    binaryNoted = true;
+                    Log.Warning("socket: binary frames are not read; dropped");
                 }
                 if (message.Capacity > 1024 * 1024) message = new ArrayBufferWriter<byte>(16 * 1024);
                 else message.ResetWrittenCount();

@@ -11,6 +11,15 @@ public sealed class WebRequestOptions
     public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(100);
 
     public TimeSpan ConnectTimeout { get; init; } = TimeSpan.FromSeconds(15);
+
+    /// <summary>
+    /// A reply that makes no progress for this long fails as timed out: no headers yet, or fewer than
+    /// <see cref="ProgressBytes"/> more body bytes, so a world that trickles a byte now and then cannot hold a screen.
+    /// </summary>
+    public TimeSpan StallTimeout { get; init; } = TimeSpan.FromSeconds(15);
+
+    /// <summary>How many body bytes count as progress; a reply that ends sooner is simply complete.</summary>
+    public int ProgressBytes { get; init; } = 1024;
 }
 
 /// <summary>Requests on one shared <see cref="HttpClient"/>; nothing runs on the caller's thread beyond queuing the work.</summary>
@@ -27,6 +36,8 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
             ConnectTimeout = _options.ConnectTimeout,
             PooledConnectionLifetime = TimeSpan.FromMinutes(5),
             UseCookies = false,
+            // A redirect could lead past the same-world rule; it comes back as the reply it is.
+            AllowAutoRedirect = false,
         };
         // Our own deadline tells a time-out from a cancellation.
         _client = new HttpClient(handler) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
@@ -61,16 +72,21 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
         }
 
         using var deadline = new CancellationTokenSource(_options.Timeout);
-        using var linked = CancellationTokenSource.CreateLinkedTokenSource(cancel, deadline.Token);
+        using var stall = new CancellationTokenSource(_options.StallTimeout);
+        using var linked = CancellationTokenSource.CreateLinkedTokenSource(cancel, deadline.Token, stall.Token);
         try
         {
             using var response = await _client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false);
+            stall.CancelAfter(_options.StallTimeout);
+            var status = (int)response.StatusCode;
+            if (status is >= 300 and < 400)
+                Log.Warning("request: redirect (" + status.ToString(System.Globalization.CultureInfo.InvariantCulture) + ") not followed");
             var declared = response.Content.Headers.ContentLength;
             if (declared > _options.MaxBodyBytes) return TooLarge();
 
             await using var stream = await response.Content.ReadAsStreamAsync(linked.Token).ConfigureAwait(false);
-            var bytes = await ReadCapped(stream, declared, linked.Token).ConfigureAwait(false);
-            return bytes is null ? TooLarge() : WebReply.Reply((int)response.StatusCode, bytes);
+            var bytes = await ReadCapped(stream, declared, stall, linked.Token).ConfigureAwait(false);
+            return bytes is null ? TooLarge() : WebReply.Reply(status, bytes);
         }
         catch (OperationCanceledException) when (cancel.IsCancellationRequested)
         {
@@ -79,6 +95,10 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
         catch (OperationCanceledException) when (deadline.IsCancellationRequested)
         {
             return WebReply.Failed(WebFailure.Timeout, "timed out");
+        }
+        catch (OperationCanceledException) when (stall.IsCancellationRequested)
+        {
+            return WebReply.Failed(WebFailure.Timeout, "stalled");
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException or FormatException or NotSupportedException)
         {
@@ -93,16 +113,21 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
     static WebReply TooLarge() => WebReply.Failed(WebFailure.BodyTooLarge, "reply body too large");
 
     /// <summary>Reads the body; null when it grows past the limit.</summary>
-    async Task<byte[]?> ReadCapped(Stream stream, long? declared, CancellationToken cancel)
+    async Task<byte[]?> ReadCapped(Stream stream, long? declared, CancellationTokenSource stall, CancellationToken cancel)
     {
         var max = _options.MaxBodyBytes;
         using var buffer = new MemoryStream(declared is { } n ? (int)Math.Min(n, 1 << 20) : 16 * 1024);
         var chunk = new byte[16 * 1024];
+        var sinceProgress = 0;
         int read;
         while ((read = await stream.ReadAsync(chunk, cancel).ConfigureAwait(false)) > 0)
         {
             if (buffer.Length + read > max) return null;
             buffer.Write(chunk, 0, read);
+            sinceProgress += read;
+            if (sinceProgress < _options.ProgressBytes) continue;
+            sinceProgress = 0;
+            stall.CancelAfter(_options.StallTimeout);
         }
         return buffer.ToArray();
     }

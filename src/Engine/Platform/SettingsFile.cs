@@ -46,15 +46,38 @@ internal sealed class SettingsFile
             Log.Warning($"{_label}: {Path} could not be read ({e.GetType().Name}), starting empty");
             return;
         }
-        if (!TryParse(bytes, into))
-        {
-            into.Clear();
-            // Kept aside rather than overwritten by the next write.
-            try { File.Move(Path, Path + ".corrupt", overwrite: true); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-            Log.Warning($"{_label}: {Path} is unreadable, starting empty");
-        }
+        var dropped = new List<string>();
+        if (TryParse(bytes, into, dropped)) return;
+        var copy = KeepDamagedCopy();
+        Log.Warning($"{_label}: {Path} is damaged; kept {into.Count} entries, dropped {dropped.Count}" +
+                    (copy is null ? "; no copy kept" : $"; the damaged file is kept as {copy}"));
+        foreach (var key in dropped) Log.Warning($"{_label}: dropped the entry \"{ForLog(key)}\"");
     }
+
+    /// <summary>Copies the damaged file beside it, never over an earlier copy; the path of the copy, or null.</summary>
+    string? KeepDamagedCopy()
+    {
+        for (var n = 0; n < MaxDamagedCopies; n++)
+        {
+            var copy = Path + ".corrupt" + (n == 0 ? "" : "." + n.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            if (File.Exists(copy)) continue;
+            try
+            {
+                File.Copy(Path, copy, overwrite: false);
+                if (_ownerOnly && !OperatingSystem.IsWindows()) File.SetUnixFileMode(copy, OwnerOnlyFile);
+                return copy;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return null;
+            }
+        }
+        return null;
+    }
+
+    const int MaxDamagedCopies = 10;
+
+    static string ForLog(string key) => key.Length <= 40 ? key : key[..40] + "…";
 
     public bool Write(Dictionary<string, SettingsStore.Entry> values)
     {
@@ -129,42 +152,62 @@ internal sealed class SettingsFile
         return buffer.ToArray();
     }
 
-    static bool TryParse(byte[] bytes, Dictionary<string, SettingsStore.Entry> into)
+    /// <summary>
+    /// Reads entry by entry: every entry that reads is kept, a bad one is dropped (its key noted), and a file cut
+    /// short keeps what came before the cut. True when the whole file read cleanly.
+    /// </summary>
+    static bool TryParse(byte[] bytes, Dictionary<string, SettingsStore.Entry> into, List<string> dropped)
     {
+        ReadOnlySpan<byte> json = bytes;
+        if (json.StartsWith("\uFEFF"u8)) json = json[3..]; // an editor's byte-order mark
+        var reader = new Utf8JsonReader(json);
         try
         {
-            using var doc = JsonDocument.Parse(bytes);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) return false;
-            foreach (var item in doc.RootElement.EnumerateObject())
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return false;
+            while (reader.Read())
             {
-                if (item.Value.ValueKind != JsonValueKind.Object) return false;
-                using var fields = item.Value.EnumerateObject();
-                if (!fields.MoveNext()) return false;
-                var field = fields.Current;
-                if (fields.MoveNext()) return false;
-                SettingsStore.Entry entry;
-                switch (field.Name)
+                if (reader.TokenType == JsonTokenType.EndObject) return dropped.Count == 0 && !reader.Read();
+                var key = reader.GetString()!;
+                if (!reader.Read()) return false;
+                if (reader.TokenType != JsonTokenType.StartObject)
                 {
-                    case "string" when field.Value.ValueKind == JsonValueKind.String:
-                        entry = new(SettingsStore.Kind.String, field.Value.GetString()!, 0, 0f);
-                        break;
-                    case "int" when field.Value.ValueKind == JsonValueKind.Number && field.Value.TryGetInt32(out var i):
-                        entry = new(SettingsStore.Kind.Int, "", i, 0f);
-                        break;
-                    case "float" when field.Value.ValueKind == JsonValueKind.String
-                                      && SettingsStore.TryParseFloat(field.Value.GetString()!, out var f):
-                        entry = new(SettingsStore.Kind.Float, "", 0, f);
-                        break;
-                    default:
-                        return false;
+                    reader.Skip();
+                    dropped.Add(key);
+                    continue;
                 }
-                into[item.Name] = entry;
+                using var item = JsonDocument.ParseValue(ref reader);
+                if (TryEntry(item.RootElement, out var entry)) into[key] = entry;
+                else dropped.Add(key);
             }
-            return true;
+            return false;
         }
         catch (JsonException)
         {
             return false;
+        }
+    }
+
+    static bool TryEntry(JsonElement value, out SettingsStore.Entry entry)
+    {
+        entry = default;
+        using var fields = value.EnumerateObject();
+        if (!fields.MoveNext()) return false;
+        var field = fields.Current;
+        if (fields.MoveNext()) return false;
+        switch (field.Name)
+        {
+            case "string" when field.Value.ValueKind == JsonValueKind.String:
+                entry = new(SettingsStore.Kind.String, field.Value.GetString()!, 0, 0f);
+                return true;
+            case "int" when field.Value.ValueKind == JsonValueKind.Number && field.Value.TryGetInt32(out var i):
+                entry = new(SettingsStore.Kind.Int, "", i, 0f);
+                return true;
+            case "float" when field.Value.ValueKind == JsonValueKind.String
+                              && SettingsStore.TryParseFloat(field.Value.GetString()!, out var f):
+                entry = new(SettingsStore.Kind.Float, "", 0, f);
+                return true;
+            default:
+                return false;
         }
     }
 }

@@ -75,6 +75,21 @@ public sealed class ClientWebSocketClientTests
     }
 
     [Fact]
+    public async Task Binary_frames_are_dropped_with_one_log_line_per_connection_and_text_goes_on()
+    {
+        await using var server = new LoopbackWebSocketServer();
+        using var log = new LogCapture();
+        var (_, journal) = await Open(server);
+
+        for (var i = 0; i < 50; i++) await server.SendBinary([1, 2, 3, (byte)i]);
+        await server.SendText("after");
+        await Pump.Until(_queue, () => journal.Messages.Count == 1, "the text message");
+
+        Assert.Equal(["after"], journal.Messages);
+        Assert.Single(log.Lines, l => l.Contains("binary frames are not read", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public async Task Sending_on_a_connection_that_is_not_open_sends_nothing_and_raises_the_error_event()
     {
         await using var server = new LoopbackWebSocketServer { HoldHandshake = new() };

@@ -75,6 +75,42 @@ public sealed class FileSettingsTests : IDisposable
         Assert.Equal(content, File.ReadAllText(PlainPath + ".corrupt", Encoding.UTF8));
     }
 
+    [Theory]
+    [InlineData("{\"playerId\":{\"int\":7},\"bad\":{\"int\":\"x\"},\"lastServer\":{\"string\":\"Nord\"}}", "bad")]
+    [InlineData("{\"playerId\":{\"int\":7},\"bad\":[1,2],\"lastServer\":{\"string\":\"Nord\"}}", "bad")]
+    [InlineData("{\"playerId\":{\"int\":7},\"bad\":{\"float\":\"x\",\"int\":1},\"lastServer\":{\"string\":\"Nord\"}}", "bad")]
+    [InlineData("{\"playerId\":{\"int\":7},\"lastServer\":{\"string\":\"Nord\"},\"bad\":{\"string\":\"cut", "bad")]
+    public void A_file_with_one_bad_entry_keeps_every_other_entry_and_logs_the_bad_one(string content, string badKey)
+    {
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(PlainPath, content, Encoding.UTF8);
+        using var log = new LogCapture();
+
+        var settings = new FileSettings(_dir);
+
+        Assert.Equal(7, settings.GetInt("playerId"));
+        Assert.Equal("Nord", settings.GetString("lastServer"));
+        Assert.False(settings.HasKey(badKey));
+        Assert.Contains(log.Lines, l => l.StartsWith("warning:", StringComparison.Ordinal) && l.Contains(PlainPath, StringComparison.Ordinal) && l.Contains("kept 2 entries", StringComparison.Ordinal));
+        if (!content.EndsWith("cut", StringComparison.Ordinal))
+            Assert.Contains(log.Lines, l => l.Contains("dropped the entry \"" + badKey + "\"", StringComparison.Ordinal));
+        Assert.Equal(content, File.ReadAllText(PlainPath + ".corrupt", Encoding.UTF8));
+    }
+
+    [Fact]
+    public void A_damaged_copy_never_overwrites_an_earlier_one()
+    {
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(PlainPath + ".corrupt", "first damage", Encoding.UTF8);
+        File.WriteAllText(PlainPath, "{\"a\":{\"int\":1},\"b\":5}", Encoding.UTF8);
+
+        var settings = new FileSettings(_dir);
+
+        Assert.Equal(1, settings.GetInt("a"));
+        Assert.Equal("first damage", File.ReadAllText(PlainPath + ".corrupt", Encoding.UTF8));
+        Assert.Equal("{\"a\":{\"int\":1},\"b\":5}", File.ReadAllText(PlainPath + ".corrupt.1", Encoding.UTF8));
+    }
+
     [Fact]
     public void A_write_cut_short_leaves_the_last_complete_file_to_load()
     {

@@ -156,6 +156,69 @@ public sealed class HttpWebRequestsTests : IDisposable
         never.SetResult();
     }
 
+    public enum Stall { SilenceBeforeHeaders, HeadersThenSilence, OneByteAtATime, SteadyBody }
+
+    [Theory]
+    [InlineData(Stall.SilenceBeforeHeaders, false)]
+    [InlineData(Stall.HeadersThenSilence, false)]
+    [InlineData(Stall.OneByteAtATime, false)]
+    [InlineData(Stall.SteadyBody, true)]
+    public async Task A_reply_that_stops_making_progress_fails_as_timed_out_long_before_the_whole_limit(Stall how, bool completes)
+    {
+        // The limits are scaled down: 700 ms without progress here stands for the client's 15 s.
+        var done = new TaskCompletionSource();
+        await using var server = new LoopbackHttpServer(async (_, stream) =>
+        {
+            if (how == Stall.SilenceBeforeHeaders) { await done.Task; return; }
+            var length = how == Stall.SteadyBody ? 4096 : 100_000;
+            await stream.WriteAsync(Utf8($"HTTP/1.1 200 OK\r\nContent-Length: {length}\r\n\r\n"));
+            await stream.FlushAsync();
+            if (how == Stall.HeadersThenSilence) { await done.Task; return; }
+            var piece = how == Stall.SteadyBody ? 1024 : 1;
+            for (var sent = 0; sent < length && !done.Task.IsCompleted; sent += piece)
+            {
+                await stream.WriteAsync(new byte[piece]);
+                await stream.FlushAsync();
+                await Task.Delay(100);
+            }
+        });
+        using var web = new HttpWebRequests(new WebRequestOptions { StallTimeout = TimeSpan.FromMilliseconds(700), ProgressBytes = 1024 });
+
+        var reply = await Pump.Within(web.SendAsync(WebMethod.Get, server.Url("/slow")), "reply");
+        done.TrySetResult();
+
+        if (completes)
+        {
+            Assert.Equal(200, reply.StatusCode);
+            Assert.Equal(4096, reply.Body.Length);
+        }
+        else
+        {
+            Assert.Equal(WebFailure.Timeout, reply.Failure);
+            Assert.Equal("stalled", reply.Error);
+        }
+    }
+
+    [Theory]
+    [InlineData(301)]
+    [InlineData(302)]
+    [InlineData(307)]
+    [InlineData(308)]
+    public async Task A_redirect_to_another_origin_comes_back_as_its_status_and_is_not_followed(int status)
+    {
+        await using var elsewhere = new LoopbackHttpServer(async (_, stream) =>
+            await stream.WriteAsync(Utf8("HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nno")));
+        await using var server = new LoopbackHttpServer(async (_, stream) =>
+            await stream.WriteAsync(Utf8($"HTTP/1.1 {status} Moved\r\nLocation: {elsewhere.Url("/stolen")}\r\nContent-Length: 0\r\n\r\n")));
+        using var log = new LogCapture();
+
+        var reply = await Pump.Within(_web.SendAsync(WebMethod.Post, server.Url("/page"), Utf8("{}")), "reply");
+
+        Assert.Equal(status, reply.StatusCode);
+        Assert.Empty(elsewhere.Received);
+        Assert.Contains(log.Lines, l => l.Contains($"redirect ({status}) not followed", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("not an address", "X-A", "1")]
     [InlineData("ftp://127.0.0.1/file", "X-A", "1")]

@@ -139,6 +139,13 @@ sealed class LoopbackWebSocketServer : IAsyncDisposable
         }
     }
 
+    /// <summary>One binary message in one frame.</summary>
+    public async Task SendBinary(byte[] payload)
+    {
+        await Upgraded.Task;
+        await SendFrame(0x2, payload, fin: true);
+    }
+
     public async Task SendClose(int code, string reason)
     {
         await Upgraded.Task;

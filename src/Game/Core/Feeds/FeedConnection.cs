@@ -11,7 +11,16 @@ namespace Game.Core;
 /// </summary>
 internal sealed class FeedConnection(string feedName)
 {
+    /// <summary>After the first message of a connection, messages are noted as a count per this many seconds.</summary>
+    public const float NoteInterval = 10f;
+
     IWebSocketClient? _ws;
+
+    // Messages received since the last line about them, and when that line was written (unscaled time).
+    int _unnotedCount;
+    long _unnotedChars;
+    float _lastNote;
+    bool _notedFirst;
 
     // The connection whose messages still reach the owner: the last one opened, until the wrapper closes it.
     IWebSocketClient? _delivering;
@@ -28,10 +37,15 @@ internal sealed class FeedConnection(string feedName)
         Log.AddSecret(token);
         var hidden = Hidden(url, token);
         var socket = GameSetup.Platform.WebSockets.Create(url);
+        _notedFirst = false;
         socket.OnOpen += () => Note(hidden, "open (" + socket.ReadyState + ")");
         socket.OnMessage += text => Received(socket, text, deliver);
         socket.OnError += error => Note(hidden, "error: " + error);
-        socket.OnClose += (code, reason) => Note(hidden, "closed (" + code.ToString(CultureInfo.InvariantCulture) + ") " + reason);
+        socket.OnClose += (code, reason) =>
+        {
+            if (ReferenceEquals(socket, _delivering)) NoteUnnoted();
+            Note(hidden, "closed (" + code.ToString(CultureInfo.InvariantCulture) + ") " + reason);
+        };
         _ws = socket;
         _delivering = socket;
         socket.Connect();
@@ -51,6 +65,7 @@ internal sealed class FeedConnection(string feedName)
     /// <summary>Closes normally; what that connection still receives is dropped. Nothing held, or closed already: nothing happens.</summary>
     public void Close()
     {
+        NoteUnnoted();
         _delivering = null;
         _ws?.Close();
     }
@@ -65,8 +80,34 @@ internal sealed class FeedConnection(string feedName)
             Log.Info(feedName + ": message on a closed connection dropped");
             return;
         }
-        Log.Info(feedName + ": message (" + text.Length.ToString(CultureInfo.InvariantCulture) + " chars)");
+        NoteMessage(text.Length);
         deliver?.Invoke(text);
+    }
+
+    // A flood of frames writes a line per interval, not a line per frame.
+    void NoteMessage(int chars)
+    {
+        var now = Time.unscaledTime;
+        if (!_notedFirst)
+        {
+            _notedFirst = true;
+            _lastNote = now;
+            Log.Info(feedName + ": message (" + chars.ToString(CultureInfo.InvariantCulture) + " chars)");
+            return;
+        }
+        _unnotedCount++;
+        _unnotedChars += chars;
+        if (now - _lastNote >= NoteInterval) NoteUnnoted();
+    }
+
+    void NoteUnnoted()
+    {
+        _lastNote = Time.unscaledTime;
+        if (_unnotedCount == 0) return;
+        Log.Info(feedName + ": " + _unnotedCount.ToString(CultureInfo.InvariantCulture) + " messages ("
+                 + _unnotedChars.ToString(CultureInfo.InvariantCulture) + " chars) since the last note");
+        _unnotedCount = 0;
+        _unnotedChars = 0;
     }
 
     /// <summary>The owner, when it is still there; a message for an owner that is gone is dropped.</summary>

@@ -63,6 +63,29 @@ public sealed class FeedWrapperTests(SandboxFixture fixture) : IClassFixture<San
         Assert.All(handled, g => Assert.True(g.thread == thread && g.inFrame && g.frame == Time.frameCount));
     }
 
+    [Fact]
+    public void a_flood_of_frames_is_logged_as_counts_per_interval_not_a_line_per_frame()
+    {
+        using var w = new FeedWorld(fixture.World);
+        var owner = new GameObject("Tile").AddComponent<Recorder>();
+        Wrappers.Open(nameof(RealBattleDashBoardSocket), new GameObject("Feed"), owner);
+        w.Connected(DashboardPath);
+        w.PumpUntil(() => owner.got.Count == 1);
+
+        const int n = 20_000;
+        w.Await(Task.Run(async () =>
+        {
+            for (var i = 0; i < n; i++) await w.sandbox.Feeds.PushAsync(DashboardPath, "{\"n\":" + i + "}");
+        }));
+        w.PumpUntil(() => owner.got.Count == n + 1);
+        Assert.InRange(w.log.Count(l => l.StartsWith(nameof(RealBattleDashBoardSocket) + ": ", StringComparison.Ordinal)), 1, 3);
+
+        w.host.Tick(FeedConnection.NoteInterval + 1);
+        w.Await(w.sandbox.Feeds.PushAsync(DashboardPath, "{\"n\":-1}"));
+        w.PumpUntil(() => w.Logged(nameof(RealBattleDashBoardSocket) + ": " + (n + 1) + " messages"));
+        Assert.InRange(w.log.Count(l => l.StartsWith(nameof(RealBattleDashBoardSocket) + ": ", StringComparison.Ordinal)), 2, 4);
+    }
+
     public enum Cut { Drop, DropMidMessage, CloseWithSecretsInReason }
 
     [Theory]
