@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using Engine.Input;
+using Engine.Platform;
 using Engine.UI;
 
 namespace Engine.Testing;
@@ -47,6 +49,117 @@ public sealed class HeadlessDriver
     {
         for (var i = 0; i < n; i++) Host.Tick(FrameTime);
         return this;
+    }
+
+    // Waiting for the world off the main thread (loopback servers, sockets, files).
+
+    /// <summary>How long in real time a wait may take before it fails, saying what was still in flight.</summary>
+    public TimeSpan Patience { get; set; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>
+    /// Frames in a row with nothing in flight before the world counts as still: a scene loaded at the end of a frame
+    /// starts its requests in the next one, and a routine may yield a frame before it sends.
+    /// </summary>
+    public const int StillFrames = 3;
+
+    /// <summary>
+    /// Everything still owed to the main thread: actions queued for it, requests out, sockets connecting or closing,
+    /// files being read, and routines waiting for a task (they resume in a frame after it ends).
+    /// </summary>
+    public int InFlight => Owed(held: 0);
+
+    /// <summary>What is owed beyond <paramref name="held"/> requests that the test holds back at its server.</summary>
+    int Owed(int held)
+    {
+        var n = Math.Max(0, Host.RoutinesAwaitingTasks - held);
+        if (Host.GetService<PlatformServices>() is not { } services) return n + Host.MainThread.Count;
+        var web = services.WebRequests is IInFlight w ? w.InFlight : 0;
+        n += services.InFlight - web + Math.Max(0, web - held);
+        if (!ReferenceEquals(services.MainThread, Host.MainThread)) n += Host.MainThread.Count;
+        return n;
+    }
+
+    /// <summary>Requests out on the web-requests service, without running a frame.</summary>
+    public int RequestsOut => Host.GetService<PlatformServices>()?.WebRequests is IInFlight web ? web.InFlight : 0;
+
+    /// <summary>
+    /// Runs frames with the clock held until nothing is in flight for <see cref="StillFrames"/> frames in a row:
+    /// every request sent has been answered and handled, and whatever the answers started has ended too.
+    /// <paramref name="held"/> requests that the test itself holds back at its server may stay out.
+    /// Fails once <see cref="Patience"/> has passed.
+    /// </summary>
+    public HeadlessDriver UntilIdle(int held = 0)
+    {
+        var clock = Stopwatch.StartNew();
+        var still = 0;
+        var spin = new SpinWait();
+        while (still < StillFrames)
+        {
+            HeldFrame();
+            if (Owed(held) == 0)
+            {
+                still++;
+                continue;
+            }
+            still = 0;
+            if (clock.Elapsed > Patience)
+                throw new HeadlessDriverException($"still busy after {Patience.TotalSeconds:0} s: {Describe()}");
+            // Nothing to run yet: give the worker threads the processor instead of spinning frames.
+            if (Host.MainThread.Count == 0) spin.SpinOnce();
+        }
+        return this;
+    }
+
+    /// <summary>Runs frames with the clock held until the condition holds; fails once <see cref="Patience"/> has passed.</summary>
+    public HeadlessDriver Until(Func<bool> condition, string what = "the condition")
+    {
+        var clock = Stopwatch.StartNew();
+        var spin = new SpinWait();
+        while (!condition())
+        {
+            if (clock.Elapsed > Patience)
+                throw new HeadlessDriverException($"{what} did not come true within {Patience.TotalSeconds:0} s ({Describe()})");
+            HeldFrame();
+            if (Host.MainThread.Count == 0) spin.SpinOnce();
+        }
+        return this;
+    }
+
+    /// <summary>
+    /// Without running a frame, so nothing new starts: waits until every request out has its reply, so a server
+    /// that outlives this host has seen all it will see from it. Fails once <see cref="Patience"/> has passed.
+    /// </summary>
+    public HeadlessDriver UntilRepliesIn()
+    {
+        var clock = Stopwatch.StartNew();
+        var spin = new SpinWait();
+        while (RequestsOut > 0)
+        {
+            if (clock.Elapsed > Patience)
+                throw new HeadlessDriverException($"{RequestsOut} requests still out after {Patience.TotalSeconds:0} s");
+            spin.SpinOnce();
+        }
+        return this;
+    }
+
+    /// <summary>Runs after every frame a wait runs, so a world can note what the player saw on the way.</summary>
+    public event Action? FrameWaited;
+
+    void HeldFrame()
+    {
+        Host.Tick(0);
+        FrameWaited?.Invoke();
+    }
+
+    string Describe()
+    {
+        var parts = new List<string> { $"{Host.MainThread.Count} queued for the main thread", $"{Host.RoutinesAwaitingTasks} routines waiting for a task" };
+        if (Host.GetService<PlatformServices>() is { } s)
+        {
+            if (s.WebRequests is IInFlight web) parts.Add($"{web.InFlight} requests out");
+            if (s.WebSockets is IInFlight sockets) parts.Add($"{sockets.InFlight} socket events owed");
+        }
+        return string.Join(", ", parts);
     }
 
     // Reading.

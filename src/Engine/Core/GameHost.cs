@@ -271,6 +271,18 @@ public sealed class GameHost
         }
     }
 
+    /// <summary>Routines waiting for a task (a request, a download): they resume in a frame after it ends.</summary>
+    public int RoutinesAwaitingTasks
+    {
+        get
+        {
+            var n = 0;
+            foreach (var r in Routines)
+                if (!r.IsDone && r.WaitsForTask) n++;
+            return n;
+        }
+    }
+
     /// <summary>Window minimised or restored: every live behaviour hears it.</summary>
     public void SetApplicationPaused(bool paused)
     {

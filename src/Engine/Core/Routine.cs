@@ -92,6 +92,8 @@ public sealed class Routine
 
     internal bool WaitsForEndOfFrame => _waitingFor is Wait.WaitEndOfFrame;
 
+    internal bool WaitsForTask => _waitingFor is Task;
+
     internal void Step(GameHost host, bool first = false)
     {
         if (IsDone || _inStep) return;

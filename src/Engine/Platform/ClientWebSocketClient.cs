@@ -22,9 +22,14 @@ public sealed class WebSocketClientOptions
     public int MaxMessageBytes { get; init; } = 16 * 1024 * 1024;
 }
 
-public sealed class ClientWebSocketFactory(MainThreadQueue mainThread, WebSocketClientOptions? options = null) : IWebSocketFactory
+public sealed class ClientWebSocketFactory(MainThreadQueue mainThread, WebSocketClientOptions? options = null) : IWebSocketFactory, IInFlight
 {
-    public IWebSocketClient Create(string url) => new ClientWebSocketClient(url, mainThread, options);
+    readonly InFlightCount _owed = new();
+
+    public IWebSocketClient Create(string url) => new ClientWebSocketClient(url, mainThread, options, _owed);
+
+    /// <summary>Connections of this factory still to report how a connect or a close of ours ended.</summary>
+    public int InFlight => _owed.InFlight;
 }
 
 /// <summary>
@@ -41,6 +46,7 @@ public sealed class ClientWebSocketClient : IWebSocketClient
     readonly string _url;
     readonly MainThreadQueue _mainThread;
     readonly WebSocketClientOptions _options;
+    readonly InFlightCount _owed;
     readonly CancellationTokenSource _stop = new();
     readonly CancellationTokenSource _abandonConnect = new();
     readonly SemaphoreSlim _sendGate = new(1, 1);
@@ -50,13 +56,15 @@ public sealed class ClientWebSocketClient : IWebSocketClient
     int _state = (int)WebSocketReadyState.Closed;
     int _started;
     int _closeReported;
+    int _closeOwed;
     volatile bool _closeRequested;
 
-    public ClientWebSocketClient(string url, MainThreadQueue mainThread, WebSocketClientOptions? options = null)
+    public ClientWebSocketClient(string url, MainThreadQueue mainThread, WebSocketClientOptions? options = null, InFlightCount? owed = null)
     {
         _url = url;
         _mainThread = mainThread;
         _options = options ?? new WebSocketClientOptions();
+        _owed = owed ?? new InFlightCount();
     }
 
     public WebSocketReadyState ReadyState => (WebSocketReadyState)Volatile.Read(ref _state);
@@ -82,6 +90,8 @@ public sealed class ClientWebSocketClient : IWebSocketClient
             return;
         }
         SetState(WebSocketReadyState.Connecting);
+        // Owed until the open event, or the close of a failed connect, is on the main thread's queue.
+        _owed.Begin();
         _ = Task.Run(() => Run(uri));
     }
 
@@ -97,7 +107,13 @@ public sealed class ClientWebSocketClient : IWebSocketClient
         {
             var state = ReadyState;
             if (state is WebSocketReadyState.Closing or WebSocketReadyState.Closed) return;
-            if (!TryMove(state, WebSocketReadyState.Closing)) continue;
+            // Owed before the move, so a close reported at once still settles it.
+            OweClose();
+            if (!TryMove(state, WebSocketReadyState.Closing))
+            {
+                SettleClose();
+                continue;
+            }
             _closeRequested = true;
             if (state == WebSocketReadyState.Connecting) _abandonConnect.Cancel();
             else _outgoing.Writer.TryWrite(null);
@@ -128,6 +144,7 @@ public sealed class ClientWebSocketClient : IWebSocketClient
                     RaiseError(ConnectFailure(e, socket));
                     ReportClosed(Abnormal, "");
                 }
+                _owed.End();
                 return;
             }
         }
@@ -135,6 +152,7 @@ public sealed class ClientWebSocketClient : IWebSocketClient
         // A close asked for while the handshake finished: no open event, straight to closing.
         if (TryMove(WebSocketReadyState.Connecting, WebSocketReadyState.Open)) Post(() => OnOpen?.Invoke());
         else _outgoing.Writer.TryWrite(null);
+        _owed.End();
 
         var sending = SendLoop(socket);
         await ReceiveLoop(socket).ConfigureAwait(false);
@@ -283,6 +301,17 @@ public sealed class ClientWebSocketClient : IWebSocketClient
     void ReportClosed(int code, string reason)
     {
         if (Interlocked.Exchange(ref _closeReported, 1) == 0) Post(() => OnClose?.Invoke(code, reason));
+        SettleClose();
+    }
+
+    void OweClose()
+    {
+        if (Interlocked.Exchange(ref _closeOwed, 1) == 0) _owed.Begin();
+    }
+
+    void SettleClose()
+    {
+        if (Interlocked.Exchange(ref _closeOwed, 0) == 1) _owed.End();
     }
 
     void Post(Action action) => _mainThread.Post(action);

@@ -23,10 +23,11 @@ public sealed class WebRequestOptions
 }
 
 /// <summary>Requests on one shared <see cref="HttpClient"/>; nothing runs on the caller's thread beyond queuing the work.</summary>
-public sealed class HttpWebRequests : IWebRequests, IDisposable
+public sealed class HttpWebRequests : IWebRequests, IInFlight, IDisposable
 {
     readonly HttpClient _client;
     readonly WebRequestOptions _options;
+    readonly InFlightCount _out = new();
 
     public HttpWebRequests(WebRequestOptions? options = null)
     {
@@ -47,8 +48,16 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
         IEnumerable<KeyValuePair<string, string>>? headers = null, CancellationToken cancel = default)
     {
         var headerList = headers?.ToList();
-        return Task.Run(() => SendCore(method, url, body, headerList, cancel), CancellationToken.None);
+        _out.Begin();
+        return Task.Run(async () =>
+        {
+            try { return await SendCore(method, url, body, headerList, cancel).ConfigureAwait(false); }
+            finally { _out.End(); }
+        }, CancellationToken.None);
     }
+
+    /// <summary>Requests sent whose reply has not come back yet.</summary>
+    public int InFlight => _out.InFlight;
 
     async Task<WebReply> SendCore(WebMethod method, string url, byte[]? body,
         List<KeyValuePair<string, string>>? headers, CancellationToken cancel)

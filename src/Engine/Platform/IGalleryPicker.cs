@@ -10,9 +10,14 @@ public interface IGalleryPicker
 }
 
 /// <summary>Answers a pick with <see cref="NextPath"/> and reads files from disk.</summary>
-public sealed class HeadlessGalleryPicker(MainThreadQueue mainThread) : IGalleryPicker
+public sealed class HeadlessGalleryPicker(MainThreadQueue mainThread) : IGalleryPicker, IInFlight
 {
     const long MaxImageBytes = 32L * 1024 * 1024;
+
+    readonly InFlightCount _reading = new();
+
+    /// <summary>Files being read whose bytes are not yet on the main thread's queue.</summary>
+    public int InFlight => _reading.InFlight;
 
     public string? NextPath { get; set; }
     public List<(string Title, string MimeType)> Picks { get; } = new();
@@ -25,11 +30,18 @@ public sealed class HeadlessGalleryPicker(MainThreadQueue mainThread) : IGallery
     }
 
     public void LoadImage(string path, Action<byte[]?> done)
-        => _ = Task.Run(() =>
+    {
+        _reading.Begin();
+        _ = Task.Run(() =>
         {
-            var bytes = ReadImage(path);
-            mainThread.Post(() => done(bytes));
+            try
+            {
+                var bytes = ReadImage(path);
+                mainThread.Post(() => done(bytes));
+            }
+            finally { _reading.End(); }
         });
+    }
 
     internal static byte[]? ReadImage(string path)
     {

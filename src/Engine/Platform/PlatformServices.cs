@@ -47,6 +47,20 @@ public sealed class PlatformServices : IDisposable
         DeviceInfo = new HeadlessDeviceInfo();
     }
 
+    /// <summary>
+    /// Outcomes the services still owe the main thread (requests out, sockets connecting or closing, files being read)
+    /// plus actions queued for it; zero when nothing more arrives without new input.
+    /// </summary>
+    public int InFlight
+    {
+        get
+        {
+            return MainThread.Count + Owed(WebRequests) + Owed(WebSockets) + Owed(ImageDownloader) + Owed(GalleryPicker) + Owed(SignIn);
+        }
+    }
+
+    static int Owed(object service) => service is IInFlight owes ? owes.InFlight : 0;
+
     /// <summary>Releases the services that hold connections or files.</summary>
     public void Dispose()
     {

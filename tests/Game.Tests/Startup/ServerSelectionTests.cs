@@ -90,7 +90,7 @@ public sealed class ServerSelectionTests : IClassFixture<SandboxFixture>, IDispo
         Tap(1);
         world.PumpUntil(() => sandbox.Requests.To(StartupModule.SecondWorldPrefix + "/" + StartupModule.BeforeDashboardPath).Count == 1);
         first.SetResult();
-        world.Settle(300);
+        world.Settle(held: 1);
 
         Assert.Equal(StartupWorld.Selection, world.Active);
         Assert.Equal(TokenOn(StartupModule.SecondWorldPrefix), PlayerSession.Instance.token);

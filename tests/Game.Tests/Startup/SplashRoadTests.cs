@@ -105,7 +105,7 @@ public sealed class SplashRoadTests : IClassFixture<SandboxFixture>, IDisposable
         Assert.Null(Assert.Single(PushSetups).Token);
 
         w.Push.DeliverToken("push-token-late");
-        w.Settle(50);
+        w.Settle();
         Assert.Equal("push-token-late", PlayerSession.Instance.fcmToken);
         Assert.Single(PushSetups);
 
@@ -233,7 +233,7 @@ public sealed class SplashRoadTests : IClassFixture<SandboxFixture>, IDisposable
         w.RunBar();
         Assert.Equal(StartupWorld.Selection, w.Active);
         gate.SetResult();
-        w.Settle(300);
+        w.Settle();
 
         Assert.Equal(StartupWorld.Selection, w.Active);
         Assert.Null(PlayerSession.Instance.token);

@@ -5,6 +5,7 @@ using Engine.Testing;
 using Engine.UI;
 using Game.Core;
 using Game.Startup;
+using Game.Tests.Support;
 using Sandbox;
 using Sandbox.Startup;
 using Sandbox.Story;
@@ -15,7 +16,7 @@ namespace Game.Tests.Startup;
 /// The start-up road in the headless host against a loopback start-up service (the sandbox, or a scripted server):
 /// the game's own scenes, and empty stand-ins for the scenes it routes to that other screens build.
 /// </summary>
-public sealed class StartupWorld : IDisposable
+public sealed class StartupWorld : SceneWorld
 {
     public static readonly SignInAccount Player = new(StartupModule.DefaultAccountEmail, "Sandbox Player", "https://avatars.example/p.png", "id-token-of-player");
 
@@ -32,32 +33,18 @@ public sealed class StartupWorld : IDisposable
     public const string RestMessage = "Canvas/ErrorMessagePanel";
     public const string Rows = "Canvas/Body/Worlds/Content";
 
-    public readonly GameHost host = new();
-    public readonly HeadlessDriver driver;
-    public readonly PlatformServices services;
-    public readonly HeadlessSignIn signIn;
-    public readonly List<string> loaded = new();
     public readonly List<string> log = new();
 
-    sealed class Elsewhere : SceneBuilder
-    {
-        public override void Build() => new GameObject("Elsewhere");
-    }
-
     public StartupWorld(string startupUrl, SignInAccount? account)
+        : base(baseUrl: null, setUp: s => s.SignIn = new HeadlessSignIn(s.MainThread, account), startupUrl: startupUrl)
     {
-        ProcessWide<PlayerSession>.ResetForTests();
         ProcessWide<PlayerStaticUtilitty>.ResetForTests();
-        driver = new HeadlessDriver(host);
-        signIn = new HeadlessSignIn(host.MainThread, account);
-        services = new PlatformServices(host.MainThread) { SignIn = signIn };
-        GameSetup.Configure(host, services, startupUrl);
-        // The catalogue reads the start-up address when it is made.
-        ProcessWide<UrlsForWholeGame>.ResetForTests();
-        foreach (var name in Destinations) host.Scenes.Register(name, () => new Elsewhere());
-        host.Scenes.SceneLoaded += s => loaded.Add(s.name);
+        StandIns(Destinations);
+        driver.FrameWaited += NoteMessages;
         Log.AddSink(Record);
     }
+
+    public HeadlessSignIn signIn => (HeadlessSignIn)services.SignIn;
 
     void Record(string line)
     {
@@ -68,7 +55,6 @@ public sealed class StartupWorld : IDisposable
     public HeadlessDeviceInfo Device => (HeadlessDeviceInfo)services.DeviceInfo;
     public ISettings Settings => services.Settings;
     public IProtectedSettings Secrets => services.ProtectedSettings;
-    public string Active => host.Scenes.Active.name;
 
     public SplashScreen SplashController => Find<SplashScreen>("Canvas/SplashScreen");
     public ServerSelectionManager SelectionController => Find<ServerSelectionManager>("Canvas/ServerSelectionManager");
@@ -86,39 +72,13 @@ public sealed class StartupWorld : IDisposable
 
     public bool Shown(string path) => driver.Exists(path) && driver.Find(path).activeInHierarchy;
     public bool PanelOpen(string path) => driver.PanelOpen(path);
-    public string Text(string path) => driver.Text(path);
-    public bool OverlayOpen => LoadingUI.instance is { } overlay && overlay.IsAlive() && overlay.c!.alpha > 0;
     public float Bar => SplashController.loaderSlider!.value;
 
     /// <summary>What the player has seen in the message panels while frames were pumped: "rest: text", "own: text", "retry".</summary>
     public readonly HashSet<string> seen = new();
 
-    /// <summary>Runs frames without moving the clock until the condition holds (the network is real).</summary>
-    public void PumpUntil(Func<bool> done, double realSeconds = 15)
+    void NoteMessages()
     {
-        var until = DateTime.UtcNow.AddSeconds(realSeconds);
-        while (!done())
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException("the condition did not come true");
-            Frame();
-            Thread.Sleep(1);
-        }
-    }
-
-    /// <summary>Lets a moment of real time pass with the clock held, for anything that would still arrive.</summary>
-    public void Settle(int milliseconds = 200)
-    {
-        var until = DateTime.UtcNow.AddMilliseconds(milliseconds);
-        while (DateTime.UtcNow < until)
-        {
-            Frame();
-            Thread.Sleep(2);
-        }
-    }
-
-    void Frame()
-    {
-        host.Tick(0);
         if (Shown(RestMessage)) seen.Add("rest: " + Text(RestMessage + "/Text"));
         if (Shown(SplashMessage)) seen.Add("own: " + Text(SplashMessage + "/Text"));
         if (Shown(WorldMessage)) seen.Add("own: " + Text(WorldMessage + "/Text"));
@@ -140,10 +100,10 @@ public sealed class StartupWorld : IDisposable
         lock (log) return log.Any(l => l.Contains(text, StringComparison.Ordinal));
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         Log.RemoveSink(Record);
-        services.Dispose();
+        base.Dispose();
     }
 
     /// <summary>A sandbox world back to its sample data: no faults, no records, the story's switches off.</summary>

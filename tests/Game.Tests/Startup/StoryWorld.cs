@@ -7,6 +7,7 @@ using Engine.UI;
 using Game.Core;
 using Game.Core.Layout;
 using Game.Startup;
+using Game.Tests.Support;
 using Game.Tests.SandboxTests;
 using Sandbox;
 using StoryState = Sandbox.Story.StoryState;
@@ -19,7 +20,7 @@ namespace Game.Tests.Startup;
 /// The headless game with its own scenes, stand-ins for the scenes the maintenance, story, heroes and credits lead
 /// to, and a start-up scene that carries the two start-up panels, talking to a loopback server.
 /// </summary>
-public sealed class StoryWorld : IDisposable
+public sealed class StoryWorld : SceneWorld
 {
     public const string StartupScene = "StartupPanels";
 
@@ -30,10 +31,6 @@ public sealed class StoryWorld : IDisposable
     public const string Story = "Canvas/Popups/DarerStoryManager";
     public const string Continue = Story + "/nextBtn/ContinueButton";
 
-    public readonly GameHost host = new();
-    public readonly HeadlessDriver driver;
-    public readonly PlatformServices services;
-    public readonly List<string> loaded = new();
     public KitScreen screen = null!;
     public ServerMaintainanceUI maintenance = null!;
     public DarerStoryManager story = null!;
@@ -51,33 +48,16 @@ public sealed class StoryWorld : IDisposable
         }
     }
 
-    sealed class Empty : SceneBuilder
+    public StoryWorld(string baseUrl, string? scene = StartupScene) : base(baseUrl)
     {
-        public override void Build() => new GameObject("Elsewhere");
-    }
-
-    public StoryWorld(string baseUrl, string? scene = StartupScene)
-    {
-        ProcessWide<PlayerSession>.ResetForTests();
-        ProcessWide<UrlsForWholeGame>.ResetForTests();
-        driver = new HeadlessDriver(host);
-        services = new PlatformServices(host.MainThread);
-        GameSetup.Configure(host, services);
-        foreach (var name in Elsewhere) host.Scenes.Register(name, () => new Empty());
+        StandIns(Elsewhere);
         host.Scenes.Register(StartupScene, () => new PanelsScene(this));
-        host.Scenes.SceneLoaded += s => loaded.Add(s.name);
-        UrlsForWholeGame.Instance.serverURL = baseUrl;
         if (scene is not null) driver.LoadScene(scene);
     }
 
     public HeadlessSound Sound => (HeadlessSound)services.Sound;
 
-    public string Text(string path) => driver.Text(path);
-
     public bool Open(string path) => driver.PanelOpen(path);
-
-    /// <summary>The scene the host shows now.</summary>
-    public string Active => host.Scenes.Active.name;
 
     /// <summary>The before-dashboard check as the start-up asks it, its reply routed as the start-up routes it.</summary>
     public void CheckStory(Action<BeforeDashboardPojo>? seen = null)
@@ -115,24 +95,7 @@ public sealed class StoryWorld : IDisposable
         story.OpenUI();
     }
 
-    /// <summary>Runs frames without moving the clock until the condition holds (the network is real).</summary>
-    public void PumpUntil(Func<bool> done, double realSeconds = 15)
-    {
-        var until = DateTime.UtcNow.AddSeconds(realSeconds);
-        while (!done())
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException("the condition did not come true");
-            host.Tick(0);
-            Thread.Sleep(1);
-        }
-    }
-
-    /// <summary>Until the requests out have ended: the overlay is closed again.</summary>
-    public void Settle() => PumpUntil(() => LoadingUI.instance is not { } overlay || !overlay.IsAlive() || overlay.c!.alpha <= 0);
-
     public Routine Start(IEnumerator routine) => probe.StartRoutine(routine);
-
-    public void Dispose() => services.Dispose();
 }
 
 /// <summary>A sandbox world whose clock stands still, so the times it sends are known to the second.</summary>

@@ -12,7 +12,7 @@ namespace Game.Tests.Economy.Companies;
 /// The scene "MyCompany" in the headless host against a loopback world (the sandbox or a scripted server): the
 /// game's scenes, an empty stand-in for the travel screen, and a signed-in player.
 /// </summary>
-public sealed class CompanyWorld : IDisposable
+public sealed class CompanyWorld : SceneWorld
 {
     public const string Token = "tok-companies-5ecret";
     public const int PlayerId = 1001;
@@ -78,35 +78,13 @@ public sealed class CompanyWorld : IDisposable
     public const string AuctionDialog = Popups + "AuctionDialog";
     public const string ErrorPanel = "Canvas/ErrorMessagePanel";
 
-    public readonly GameHost host = new();
-    public readonly HeadlessDriver driver;
-    public readonly PlatformServices services;
-    public readonly List<string> loaded = new();
-
-    sealed class Empty : SceneBuilder
+    public CompanyWorld(string baseUrl, string token = Token) : base(baseUrl)
     {
-        public override void Build() => new GameObject("Elsewhere");
-    }
-
-    public CompanyWorld(string baseUrl, string token = Token)
-    {
-        ProcessWide<PlayerSession>.ResetForTests();
-        ProcessWide<UrlsForWholeGame>.ResetForTests();
         ProcessWide<SceneSwitchData>.ResetForTests();
         ProcessWide<TravelJobMarketStaticUtility>.ResetForTests();
-        driver = new HeadlessDriver(host);
-        services = new PlatformServices(host.MainThread);
-        GameSetup.Configure(host, services);
-        host.Scenes.Register(MyCompanyCreateUI.TravelScene, () => new Empty());
-        host.Scenes.SceneLoaded += s => loaded.Add(s.name);
-        UrlsForWholeGame.Instance.serverURL = baseUrl;
-        var session = PlayerSession.Instance;
-        session.token = token;
-        session.playerId = PlayerId;
-        session.serverName = "Sandbox";
+        StandIns([MyCompanyCreateUI.TravelScene]);
+        SignIn(token, PlayerId, "Sandbox");
     }
-
-    public string Active => host.Scenes.Active.name;
 
     /// <summary>Loads "MyCompany" and waits until its first requests have ended.</summary>
     public CompanyWorld Open()
@@ -115,8 +93,6 @@ public sealed class CompanyWorld : IDisposable
         Settle();
         return this;
     }
-
-    public string Text(string path) => driver.Text(path);
 
     public bool PanelOpen(string path) => driver.PanelOpen(path);
 
@@ -170,33 +146,4 @@ public sealed class CompanyWorld : IDisposable
     public GameObject Row(string contentPath, string part, string text) =>
         Rows(contentPath).Single(r => TextIn(r, part) == text);
 
-    public bool OverlayOpen => LoadingUI.instance.IsAlive() && LoadingUI.instance!.c!.alpha > 0;
-
-    /// <summary>Runs frames, the clock held, until every request out has ended and a moment has brought nothing new.</summary>
-    public void Settle(int quietMilliseconds = 60)
-    {
-        PumpUntil(() => !OverlayOpen);
-        var until = DateTime.UtcNow.AddMilliseconds(quietMilliseconds);
-        while (DateTime.UtcNow < until)
-        {
-            host.Tick(0);
-            Thread.Sleep(2);
-            if (OverlayOpen) PumpUntil(() => !OverlayOpen);
-        }
-    }
-
-    public void PumpUntil(Func<bool> done, double realSeconds = 15)
-    {
-        var until = DateTime.UtcNow.AddSeconds(realSeconds);
-        while (!done())
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException("the condition did not come true");
-            host.Tick(0);
-            Thread.Sleep(1);
-        }
-    }
-
-    public void Step(double seconds) => driver.Step(seconds);
-
-    public void Dispose() => services.Dispose();
 }

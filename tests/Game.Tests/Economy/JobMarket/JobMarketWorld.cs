@@ -12,7 +12,7 @@ namespace Game.Tests.Economy.JobMarketTests;
 /// The job-market scenes in the headless host against a loopback world (the sandbox or a scripted server): the
 /// game's scenes, empty stand-ins for the scenes these screens lead to, and a signed-in player.
 /// </summary>
-public sealed class JobMarketWorld : IDisposable
+public sealed class JobMarketWorld : SceneWorld
 {
     public const string Token = "tok-jobs-5ecret";
     public const int PlayerId = 1001;
@@ -36,39 +36,16 @@ public sealed class JobMarketWorld : IDisposable
     public const string YourOffersButton = "Canvas/Body/Paging/YourOffersButton";
     public const string ErrorPanel = "Canvas/ErrorMessagePanel";
 
-    public readonly GameHost host = new();
-    public readonly HeadlessDriver driver;
-    public readonly PlatformServices services;
-    public readonly List<string> loaded = new();
-
-    sealed class Empty : SceneBuilder
+    public JobMarketWorld(string baseUrl, int playerId = PlayerId) : base(baseUrl)
     {
-        public override void Build() => new GameObject("Elsewhere");
-    }
-
-    public JobMarketWorld(string baseUrl, int playerId = PlayerId)
-    {
-        ProcessWide<PlayerSession>.ResetForTests();
-        ProcessWide<UrlsForWholeGame>.ResetForTests();
         ProcessWide<SceneSwitchData>.ResetForTests();
         ProcessWide<JobMarketStaticUtility>.ResetForTests();
         ProcessWide<TravelJobMarketStaticUtility>.ResetForTests();
         ProcessWide<PlayerWorkDataStaticUtility>.ResetForTests();
-        driver = new HeadlessDriver(host);
-        services = new PlatformServices(host.MainThread);
-        GameSetup.Configure(host, services);
-        foreach (var name in Elsewhere) host.Scenes.Register(name, () => new Empty());
-        host.Scenes.SceneLoaded += s => loaded.Add(s.name);
-        UrlsForWholeGame.Instance.serverURL = baseUrl;
-        var session = PlayerSession.Instance;
-        session.token = Token;
-        session.playerId = playerId;
-        session.serverName = "Sandbox";
-        // The back stack outlives scenes; the start-up makes it before any of these screens.
-        new GameObject("ListForBackButton").AddComponent<ListForBackButton>();
+        StandIns(Elsewhere);
+        SignIn(Token, playerId, "Sandbox");
+        MakeBackStack();
     }
-
-    public string Active => host.Scenes.Active.name;
 
     public RecordingAnalytics Analytics => (RecordingAnalytics)services.Analytics;
 
@@ -81,8 +58,6 @@ public sealed class JobMarketWorld : IDisposable
         Settle();
         return this;
     }
-
-    public string Text(string path) => driver.Text(path);
 
     /// <summary>Active and not faded out.</summary>
     public bool Shown(string path) => driver.Exists(path) && driver.IsVisible(path);
@@ -138,39 +113,8 @@ public sealed class JobMarketWorld : IDisposable
 
     public static bool ShownIn(GameObject row, string part) => row.Find(part)?.activeInHierarchy == true;
 
-    public bool OverlayOpen => LoadingUI.instance.IsAlive() && LoadingUI.instance!.c!.alpha > 0;
-
-    /// <summary>Runs frames, the clock held, until every request out has ended and a moment has brought nothing new.</summary>
-    public void Settle(int quietMilliseconds = 80)
-    {
-        PumpUntil(() => !OverlayOpen);
-        var until = DateTime.UtcNow.AddMilliseconds(quietMilliseconds);
-        while (DateTime.UtcNow < until)
-        {
-            host.Tick(0);
-            Thread.Sleep(2);
-            if (OverlayOpen) PumpUntil(() => !OverlayOpen);
-        }
-    }
-
-    /// <summary>Runs frames without moving the clock until the condition holds (the network is real).</summary>
-    public void PumpUntil(Func<bool> done, double realSeconds = 15)
-    {
-        var until = DateTime.UtcNow.AddSeconds(realSeconds);
-        while (!done())
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException("the condition did not come true");
-            host.Tick(0);
-            Thread.Sleep(1);
-        }
-    }
-
-    public void Step(double seconds) => driver.Step(seconds);
-
     /// <summary>The header bar's numbers, so a scripted world answers every scene's header without an error.</summary>
     public static void ScriptHeader(ScriptedServer server) =>
         server.Script("/mmorpg/reg/players/player-gold-n-money",
             ScriptedReply.Json(200, """{"gold":5,"money":100,"key":1,"currencyId":1,"moneyName":"USD","notificationCount":0}"""));
-
-    public void Dispose() => services.Dispose();
 }

@@ -9,7 +9,7 @@ using Game.Tests.Support;
 namespace Game.Tests.Economy.StateCompany;
 
 /// <summary>The state-owned company screen in the headless host against a loopback world, with a signed-in president.</summary>
-public sealed class StateCompanyWorld : IDisposable
+public sealed class StateCompanyWorld : SceneWorld
 {
     public const string Scene = "StateOwnedCompany";
     public const string Panels = "Canvas/Body/Panels/";
@@ -34,22 +34,10 @@ public sealed class StateCompanyWorld : IDisposable
     public const string RegisterForm = "Canvas/Popups/RegisterForm";
     public const string RestPanel = "Canvas/ErrorMessagePanel";
 
-    public readonly GameHost host = new();
-    public readonly HeadlessDriver driver;
-    public readonly PlatformServices services;
-
-    public StateCompanyWorld(string baseUrl)
+    public StateCompanyWorld(string baseUrl) : base(baseUrl)
     {
-        ProcessWide<PlayerSession>.ResetForTests();
-        ProcessWide<UrlsForWholeGame>.ResetForTests();
-        driver = new HeadlessDriver(host);
-        services = new PlatformServices(host.MainThread);
-        GameSetup.Configure(host, services);
-        UrlsForWholeGame.Instance.serverURL = baseUrl;
-        PlayerSession.Instance.token = "tok-president-5ecret";
-        PlayerSession.Instance.playerId = 1001;
-        // The back stack outlives scenes; the start-up makes it before any of these screens.
-        new GameObject("ListForBackButton").AddComponent<ListForBackButton>();
+        SignIn("tok-president-5ecret", 1001);
+        MakeBackStack();
     }
 
     public StateCompanyWorld Open()
@@ -58,8 +46,6 @@ public sealed class StateCompanyWorld : IDisposable
         Settle();
         return this;
     }
-
-    public string Text(string path) => driver.Text(path);
 
     public bool DashboardOpen => driver.PanelOpen(Dashboard);
 
@@ -79,8 +65,6 @@ public sealed class StateCompanyWorld : IDisposable
     /// <summary>The texts of each row, in order.</summary>
     public IReadOnlyList<string> RowTexts(string rows, string part) =>
         Rows(rows).Select(r => r.Find(part)!.GetComponent<Text>()!.text).ToList();
-
-    public bool OverlayOpen => LoadingUI.instance.IsAlive() && LoadingUI.instance!.c!.alpha > 0;
 
     /// <summary>Presses a button as a tap would, wherever the scroll area has it, and lets the requests answer.</summary>
     public StateCompanyWorld Press(string path)
@@ -126,29 +110,4 @@ public sealed class StateCompanyWorld : IDisposable
         driver.Find(field).GetComponent<InputField>()!.text = text;
         return this;
     }
-
-    public void PumpUntil(Func<bool> done, double realSeconds = 15)
-    {
-        var until = DateTime.UtcNow.AddSeconds(realSeconds);
-        while (!done())
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException("the condition did not come true");
-            host.Tick(0);
-            Thread.Sleep(1);
-        }
-    }
-
-    public void Settle(int quietMilliseconds = 60)
-    {
-        PumpUntil(() => !OverlayOpen);
-        var until = DateTime.UtcNow.AddMilliseconds(quietMilliseconds);
-        while (DateTime.UtcNow < until)
-        {
-            host.Tick(0);
-            Thread.Sleep(2);
-            if (OverlayOpen) PumpUntil(() => !OverlayOpen);
-        }
-    }
-
-    public void Dispose() => services.Dispose();
 }

@@ -13,7 +13,7 @@ namespace Game.Tests.Economy.Travel;
 /// The travel screens in the headless host against a loopback world (the sandbox or a scripted server): the game's
 /// scenes, empty stand-ins for every scene a trip leads to, and a signed-in player. Video is the headless stand-in.
 /// </summary>
-public sealed class TravelWorld : IDisposable
+public sealed class TravelWorld : SceneWorld
 {
     public const string Token = "tok-travel-5ecret";
     public const int PlayerId = 1001;
@@ -42,44 +42,21 @@ public sealed class TravelWorld : IDisposable
     public const string Flight = "Canvas/LoadingUITravel";
     public const string RestPanel = "Canvas/ErrorMessagePanel";
 
-    public readonly GameHost host = new();
-    public readonly HeadlessDriver driver;
-    public readonly PlatformServices services;
-    public readonly List<string> loaded = new();
-
-    sealed class Empty : SceneBuilder
+    public TravelWorld(string baseUrl) : base(baseUrl)
     {
-        public override void Build() => new GameObject("Elsewhere");
-    }
-
-    public TravelWorld(string baseUrl)
-    {
-        ProcessWide<PlayerSession>.ResetForTests();
-        ProcessWide<UrlsForWholeGame>.ResetForTests();
         ProcessWide<PlayerWorkDataStaticUtility>.ResetForTests();
         ProcessWide<SceneSwitchData>.ResetForTests();
         ProcessWide<TravelJobMarketStaticUtility>.ResetForTests();
         ProcessWide<PreOrderMarketStaticUtility>.ResetForTests();
         ProcessWide<TravelFormHireMerceneryStaticUtility>.ResetForTests();
-        driver = new HeadlessDriver(host);
-        services = new PlatformServices(host.MainThread);
-        GameSetup.Configure(host, services);
-        foreach (var name in Destinations) host.Scenes.Register(name, () => new Empty());
-        host.Scenes.SceneLoaded += s => loaded.Add(s.name);
-        UrlsForWholeGame.Instance.serverURL = baseUrl;
-        var session = PlayerSession.Instance;
-        session.token = Token;
-        session.playerId = PlayerId;
-        session.serverName = "Sandbox";
-        // The back stack outlives scenes; the start-up makes it before any travel screen.
-        new GameObject("ListForBackButton").AddComponent<ListForBackButton>();
+        StandIns(Destinations);
+        SignIn(Token, PlayerId, "Sandbox");
+        MakeBackStack();
     }
 
     public IReadOnlyList<string> BackStack => ListForBackButton.Instance!.SceneListForBackButton;
 
     public HeadlessVideoPlayer Video => (HeadlessVideoPlayer)services.VideoPlayer;
-
-    public string Active => host.Scenes.Active.name;
 
     /// <summary>Opens a scene and lets its entry requests answer.</summary>
     public TravelWorld Open(string scene)
@@ -89,8 +66,6 @@ public sealed class TravelWorld : IDisposable
         return this;
     }
 
-    public string Text(string path) => driver.Text(path);
-
     public bool Shown(string path) => driver.Exists(path) && driver.IsVisible(path);
 
     public bool Interactable(string path) => driver.Find(path).GetComponent<Selectable>()!.interactable;
@@ -98,8 +73,6 @@ public sealed class TravelWorld : IDisposable
     public Dropdown Dropdown(string path) => driver.Find(path).GetComponent<Dropdown>()!;
 
     public IReadOnlyList<string> Options(string path) => Dropdown(path).options.Select(o => o.text).ToList();
-
-    public bool OverlayOpen => LoadingUI.instance.IsAlive() && LoadingUI.instance!.c!.alpha > 0;
 
     public bool FlightShown => LoadingUITravel.instance.IsAlive() && LoadingUITravel.instance!.c!.alpha > 0;
 
@@ -118,37 +91,7 @@ public sealed class TravelWorld : IDisposable
         return this;
     }
 
-    /// <summary>Runs frames without moving the clock until the condition holds (the network is real).</summary>
-    public void PumpUntil(Func<bool> done, double realSeconds = 15)
-    {
-        var until = DateTime.UtcNow.AddSeconds(realSeconds);
-        while (!done())
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException("the condition did not come true");
-            host.Tick(0);
-            Thread.Sleep(1);
-        }
-    }
-
-    /// <summary>Until every request out has ended and a moment of real time has brought nothing new.</summary>
-    public void Settle(int quietMilliseconds = 60)
-    {
-        PumpUntil(() => !OverlayOpen);
-        var until = DateTime.UtcNow.AddMilliseconds(quietMilliseconds);
-        while (DateTime.UtcNow < until)
-        {
-            host.Tick(0);
-            Thread.Sleep(2);
-            if (OverlayOpen) PumpUntil(() => !OverlayOpen);
-        }
-    }
-
-    /// <summary>Steps the game clock frame by frame.</summary>
-    public void Step(double seconds) => driver.Step(seconds);
-
     /// <summary>Hands a fixed destination over as a screen of the game would.</summary>
     public static void HandOver(string origin, long countryId = 2, long stateId = 7, string country = "Japan", string state = "Osaka") =>
         TravelJobMarketStaticUtility.SetDestination(origin, countryId, stateId, country, state);
-
-    public void Dispose() => services.Dispose();
 }

@@ -191,7 +191,7 @@ public sealed class DashboardEventsTests : IAsyncLifetime
         w.PumpUntil(() => w.PanelOpen(DashboardWorld.Dialog));
         first.SetResult();
         w.PumpUntil(() => Count(TravelPath) == 2);
-        w.Settle(400);
+        w.Settle();
 
         Assert.Equal(["join_btn"], w.DialogButtons);
         Assert.Equal("About Battle", w.Text(DashboardWorld.Dialog + "/Card/Message"));

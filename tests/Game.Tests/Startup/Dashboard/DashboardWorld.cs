@@ -14,7 +14,7 @@ namespace Game.Tests.Startup.Dashboard;
 /// The player dashboard in the headless host, signed in, against a loopback world (the sandbox, or a scripted
 /// server). The scenes the dashboard leads to are empty stand-ins; "DashboardCopy" is the dashboard under another name.
 /// </summary>
-public sealed class DashboardWorld : IDisposable
+public sealed class DashboardWorld : SceneWorld
 {
     public const string Token = "tok-dash-5ecret";
     public const int PlayerId = 1001;
@@ -49,42 +49,22 @@ public sealed class DashboardWorld : IDisposable
     public const string SeasonPopup = "Canvas/Popups/SeasonEventBannerUI";
     public const string RestMessage = "Canvas/ErrorMessagePanel";
 
-    public readonly GameHost host = new();
-    public readonly HeadlessDriver driver;
-    public readonly PlatformServices services;
-    public readonly List<string> loaded = new();
-
-    sealed class Elsewhere : SceneBuilder
+    public DashboardWorld(string baseUrl, string? socketUrl = null) : base(baseUrl)
     {
-        public override void Build() => new GameObject("Elsewhere");
-    }
-
-    public DashboardWorld(string baseUrl, string? socketUrl = null)
-    {
-        ProcessWide<PlayerSession>.ResetForTests();
         ProcessWide<PlayerStaticUtilitty>.ResetForTests();
-        ProcessWide<UrlsForWholeGame>.ResetForTests();
         ProcessWide<SceneSwitchData>.ResetForTests();
         ProcessWide<Game.Economy.TravelJobMarketStaticUtility>.ResetForTests();
-        driver = new HeadlessDriver(host);
-        services = new PlatformServices(host.MainThread);
-        GameSetup.Configure(host, services);
-        foreach (var name in Destinations) host.Scenes.Register(name, () => new Elsewhere());
+        StandIns(Destinations);
         host.Scenes.Register(Copy, () => new PlayerDashBoardScene());
-        host.Scenes.SceneLoaded += s => loaded.Add(s.name);
-        UrlsForWholeGame.Instance.serverURL = baseUrl;
         // Without a socket address the feeds go nowhere; their failures are only logged.
         UrlsForWholeGame.Instance.socketUrl = socketUrl ?? "ws://127.0.0.1:9/";
-        PlayerSession.Instance.token = Token;
-        PlayerSession.Instance.playerId = PlayerId;
-        // The back stack outlives scenes; the start-up makes it before any dashboard visit.
-        new GameObject("ListForBackButton").AddComponent<ListForBackButton>();
+        SignIn(Token, PlayerId);
+        MakeBackStack();
     }
 
     public IReadOnlyList<string> BackStack => ListForBackButton.Instance!.SceneListForBackButton;
 
     public PlayerDashBoardScript Controller => PlayerDashBoardScript.registered!;
-    public string Active => host.Scenes.Active.name;
 
     /// <summary>Loads a scene and runs its first frames without moving the clock.</summary>
     public void Load(string scene = "PlayerDashboard")
@@ -94,10 +74,8 @@ public sealed class DashboardWorld : IDisposable
         host.Tick(0);
     }
 
-    public string Text(string path) => driver.Text(path);
     public bool PanelOpen(string path) => driver.PanelOpen(path);
     public bool Shown(string path) => driver.Exists(path) && driver.Find(path).activeInHierarchy;
-    public bool OverlayOpen => LoadingUI.instance is { } overlay && overlay.IsAlive() && overlay.c!.alpha > 0;
 
     public float Fill(string bar) => driver.Find(bar + "/Track/Fill").GetComponent<Image>()!.fillAmount;
 
@@ -118,37 +96,12 @@ public sealed class DashboardWorld : IDisposable
     public IReadOnlyList<string> DialogButtons =>
         new[] { Join, Travel, Donate }.Where(Shown).Select(p => p[(p.LastIndexOf('/') + 1)..]).ToList();
 
-    /// <summary>Runs frames without moving the clock until the condition holds (the network is real).</summary>
-    public void PumpUntil(Func<bool> done, double realSeconds = 15)
-    {
-        var until = DateTime.UtcNow.AddSeconds(realSeconds);
-        while (!done())
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException("the condition did not come true");
-            host.Tick(0);
-            Thread.Sleep(1);
-        }
-    }
-
-    /// <summary>Lets a moment of real time pass with the clock held, for anything that would still arrive.</summary>
-    public void Settle(int milliseconds = 200)
-    {
-        var until = DateTime.UtcNow.AddMilliseconds(milliseconds);
-        while (DateTime.UtcNow < until)
-        {
-            host.Tick(0);
-            Thread.Sleep(2);
-        }
-    }
-
     /// <summary>Taps the list button and lets the slide run to its end.</summary>
     public void ToggleEvents()
     {
         driver.Click(EventsButton);
         driver.Step(1.1);
     }
-
-    public void Dispose() => services.Dispose();
 
     // Records as a scripted world sends them.
 

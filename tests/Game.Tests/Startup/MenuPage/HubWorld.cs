@@ -6,6 +6,7 @@ using Game.Core;
 using Game.Core.Layout;
 using Game.Economy;
 using Game.Startup;
+using Game.Tests.Support;
 using Sandbox;
 using Sandbox.Hub;
 
@@ -15,7 +16,7 @@ namespace Game.Tests.Startup.MenuPage;
 /// The menu hub and the dashboard's banner widgets in the headless host against the sandbox world: the game's
 /// scenes, a dashboard stand-in that carries only the widgets, and empty scenes for every place they lead to.
 /// </summary>
-public sealed class HubWorld : IDisposable
+public sealed class HubWorld : SceneWorld
 {
     public const string Token = "tok-hub-5ecret";
     public const int PlayerId = 1001;
@@ -36,18 +37,9 @@ public sealed class HubWorld : IDisposable
         "Donation", "SeasonEvent",
     ];
 
-    public readonly GameHost host = new();
-    public readonly HeadlessDriver driver;
-    public readonly PlatformServices services;
     public readonly SandboxWorld world;
-    public readonly List<string> loaded = new();
     public BannerParts banner = null!;
     public HubWidgetParts widgets = null!;
-
-    sealed class Empty : SceneBuilder
-    {
-        public override void Build() => new GameObject("Elsewhere");
-    }
 
     sealed class Dashboard(HubWorld w) : SceneBuilder
     {
@@ -61,28 +53,17 @@ public sealed class HubWorld : IDisposable
     }
 
     public HubWorld(SandboxWorld world, float strength = 0, bool workTutorialDone = true, bool hasAnnouncement = true, bool withDestinations = true, bool firstOpenOfTheDay = false)
+        : base(Restored(world).BaseUrl)
     {
         this.world = world;
-        world.Reset();
-        HubModule.Restore(world.State);
-        ProcessWide<PlayerSession>.ResetForTests();
-        ProcessWide<UrlsForWholeGame>.ResetForTests();
         ProcessWide<PlayerWorkDataStaticUtility>.ResetForTests();
         ProcessWide<TokenStaticUtility>.ResetForTests();
-        driver = new HeadlessDriver(host);
-        services = new PlatformServices(host.MainThread);
-        GameSetup.Configure(host, services);
         // Stand-ins even where a scene is built, so a test sees the name the hub loads and nothing of that scene.
-        if (withDestinations)
-            foreach (var name in Destinations) host.Scenes.Register(name, () => new Empty());
+        if (withDestinations) StandIns(Destinations);
         host.Scenes.Register(DashboardScene, () => new Dashboard(this));
-        host.Scenes.SceneLoaded += s => loaded.Add(s.name);
-        UrlsForWholeGame.Instance.serverURL = world.BaseUrl;
         UrlsForWholeGame.Instance.socketUrl = world.SocketUrl;
+        SignIn(Token, PlayerId, WorldName);
         var session = PlayerSession.Instance;
-        session.token = Token;
-        session.playerId = PlayerId;
-        session.serverName = WorldName;
         session.strength = strength;
         session.hasAnnouncement = hasAnnouncement;
         // Off unless a test is about the day's first popup, which would cover the screen.
@@ -122,41 +103,20 @@ public sealed class HubWorld : IDisposable
         return this;
     }
 
-    public DashBoardV2Script menu => GameObject.Find("Canvas/DashBoardV2Script")!.GetComponent<DashBoardV2Script>()!;
+    static SandboxWorld Restored(SandboxWorld world)
+    {
+        world.Reset();
+        HubModule.Restore(world.State);
+        return world;
+    }
 
-    public bool OverlayOpen => LoadingUI.instance is { c.alpha: > 0 };
+    public DashBoardV2Script menu => GameObject.Find("Canvas/DashBoardV2Script")!.GetComponent<DashBoardV2Script>()!;
 
     /// <summary>The scene loaded last, after the one the test opened.</summary>
     public string? Went => loaded.Count > 1 ? loaded[^1] : null;
 
     public int Requests(string path) => world.Requests.To(path).Count;
 
-    /// <summary>Runs frames without moving the clock until the condition holds (the network is real).</summary>
-    public void PumpUntil(Func<bool> done, double realSeconds = 15)
-    {
-        var until = DateTime.UtcNow.AddSeconds(realSeconds);
-        while (!done())
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException("the condition did not come true");
-            host.Tick(0);
-            Thread.Sleep(1);
-        }
-    }
-
-    /// <summary>Until the requests out have ended, then a moment more for anything still on its way.</summary>
-    public void Settle()
-    {
-        PumpUntil(() => !OverlayOpen);
-        var until = DateTime.UtcNow.AddMilliseconds(80);
-        while (DateTime.UtcNow < until)
-        {
-            host.Tick(0);
-            Thread.Sleep(2);
-        }
-        PumpUntil(() => !OverlayOpen);
-    }
-
     public Button Button(string path) => driver.Find(path).GetComponent<Button>()!;
 
-    public void Dispose() => services.Dispose();
 }

@@ -96,10 +96,10 @@ public class RegistrationTests
         w.PumpUntil(() => w.Sent(States).Count == 2);
         Country(w).SelectCountry(3);   // a reply without a capital
         w.PumpUntil(() => w.Sent(States).Count == 3);
-        w.Settle();
+        w.Settle(held: 1);
         late.SetResult();
         w.PumpUntil(() => !w.OverlayOpen);
-        w.Settle(300);
+        w.Settle();
 
         Assert.Equal(3, Country(w).selectedCountryId);
         Assert.Equal(0, Country(w).selectedStateId);
