@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Json;
 using Engine.Platform;
+using Game.Battles;
 
 namespace Game.Core;
 

@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.Core.Layout;
+using Game.Social;
 
 namespace Game.Startup;
 

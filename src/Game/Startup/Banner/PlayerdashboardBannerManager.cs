@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Engine.UI;
 using Game.Core;
+using Game.Social;
 
 namespace Game.Startup;
 

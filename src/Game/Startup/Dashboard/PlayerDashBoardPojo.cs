@@ -41,32 +41,3 @@ public sealed class FoodRestoreRefreshPojo
     public string? foodRestoring;
     public string? currentSystemTime;
 }
-
-/// <summary>Eating one food item: "Bread" or "Protein Shakes".</summary>
-public sealed class ConsumeFood
-{
-    public string? foodType;
-    public long id;
-    public long playerId;
-}
-
-/// <summary>The server's answer to eating: the player's health after it.</summary>
-public sealed class AfterConsumeFood
-{
-    public ConsumeFood? foodConsumption;
-    public double hp;
-    public double remBread;
-}
-
-/// <summary>One skin the player may wear; the dashboard shows the current one.</summary>
-public sealed class SkinPojo
-{
-    public int id;
-    public string? name;
-    public double price;
-    public double attributeIncreaseFactor;
-    public bool owned;
-    public bool strengthIncrease;
-    public bool current;
-    public bool gold;
-}

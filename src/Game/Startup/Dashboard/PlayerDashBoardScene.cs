@@ -4,6 +4,7 @@ using Game.Battles;
 using Game.Core;
 using Game.Core.Layout;
 using Game.Politics;
+using Game.Social;
 using Game.War;
 
 namespace Game.Startup;

@@ -5,6 +5,7 @@ using Engine.UI;
 using Game.Battles;
 using Game.Core;
 using Game.Politics;
+using Game.Social;
 using Game.War;
 
 namespace Game.Startup;

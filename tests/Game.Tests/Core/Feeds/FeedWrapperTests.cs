@@ -1,6 +1,7 @@
 using System.Net.WebSockets;
 using Engine;
 using Engine.Platform;
+using Game.Battles;
 using Game.Core;
 using Game.Tests.Support;
 using Sandbox;

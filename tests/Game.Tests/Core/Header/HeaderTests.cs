@@ -3,6 +3,7 @@ using Engine;
 using Engine.Testing;
 using Engine.UI;
 using Game.Core;
+using Game.Social;
 using Game.Tests.Support;
 
 namespace Game.Tests.Core.Header;

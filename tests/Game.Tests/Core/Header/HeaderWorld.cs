@@ -4,6 +4,7 @@ using Engine.Testing;
 using Engine.UI;
 using Game.Core;
 using Game.Core.Layout;
+using Game.Social;
 
 namespace Game.Tests.Core.Header;
 

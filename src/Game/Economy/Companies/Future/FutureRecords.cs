@@ -1,3 +1,5 @@
+using Game.Exchanges;
+
 namespace Game.Economy;
 
 /// <summary>
@@ -45,24 +47,4 @@ public sealed class PlayerStatus
     public double money { get; set; }
     public double bread { get; set; }
     public double meat { get; set; }
-}
-
-/// <summary>One entry of the company-auction lists.</summary>
-public sealed class AuctionMarketList
-{
-    public long auctionId;
-    public string? sellerName;
-    public string? companyName;
-    public string? productType;
-    public double attributes;
-    public string? topBidder;
-    public double topBiddingPrice;
-
-    /// <summary>The auction's end time.</summary>
-    public string? timmer;
-
-    public string? isYours;
-
-    /// <summary>The server's time now.</summary>
-    public string? systemTime;
 }

@@ -1,7 +1,7 @@
 using Engine;
 using Game.Core;
 
-namespace Game.Startup;
+namespace Game.Social;
 
 /// <summary>The season-event popup the banner opens on the first dashboard visit after the app starts.</summary>
 public sealed class SeasonEventBannerUI : SingletonUi<SeasonEventBannerUI>

@@ -1,4 +1,6 @@
-namespace Game.Core;
+using Game.Core;
+
+namespace Game.Social;
 
 /// <summary>Hands the header's search to the search result and profile scenes.</summary>
 public sealed class SearchStaticutility : ProcessWide<SearchStaticutility>

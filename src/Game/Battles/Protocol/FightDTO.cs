@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Game.Battles;
 
 /// <summary>The one message a battle screen sends on its fight feed: a hit, or the keep-alive with "alive" as its key.</summary>
 public sealed class FightDTO
