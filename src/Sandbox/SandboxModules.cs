@@ -10,6 +10,7 @@ public static class SandboxModules
         new StartupModule(),
         new Header.HeaderModule(),
         new Pickers.PickersModule(),
+        new Players.PlayersModule(),
         new Feeds.FeedsModule(),
         new Accounts.AccountsModule(),
         new Hub.HubModule(),

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Security.Cryptography;
+using Sandbox.Dashboard;
+using Sandbox.Players;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
@@ -59,6 +61,7 @@ public sealed class AccountsModule : ISandboxModule
                     playerId = id, email = sent.email, fName = sent.userName, gender = sent.gender,
                     countryId = sent.countryId, stateId = sent.stateId, imageUrl = sent.imageUrl, verified = true,
                 };
+                state.Get<PlayersState>().Register(id, sent.userName?.Trim() ?? "", "", sent.countryId, sent.stateId, sent.gender!, Picture(sent.imageUrl));
                 return SandboxJson.Reply(new RegisterNewLogicPOJO { playerId = id, email = sent.email, jwtToken = startup.TokenFor(world, sent.email) });
             }
         });
@@ -85,6 +88,10 @@ public sealed class AccountsModule : ISandboxModule
                 };
                 player.SetPassword(sent.password);
                 accounts.Players[player.playerId] = player;
+                state.Get<PlayersState>().Register(player.playerId, sent.fName.Trim(), sent.lName.Trim(), sent.countryId, sent.stateId, sent.gender!,
+                    sent.image is null ? null : DashboardModule.RegisteredPicture + player.playerId.ToString(CultureInfo.InvariantCulture) + ".jpg");
+                // Known to others once the code is verified.
+                state.Get<PlayersState>().Player(player.playerId).Verified = false;
             }
             // The world's mailbox: the code a person types on the verification form.
             log.LogWarning("mail to {Email}: your verification code is {Code}", player.email, code);
@@ -103,6 +110,7 @@ public sealed class AccountsModule : ISandboxModule
                     return Failure(400, "This verification code is not valid");
                 player.verified = true;
                 player.verificationCode = null;
+                state.Get<PlayersState>().Player(player.playerId).Verified = true;
                 return SandboxJson.Reply(Data(player, token: null));
             }
         });
@@ -133,8 +141,8 @@ public sealed class AccountsModule : ISandboxModule
         {
             lock (state.Sync)
             {
-                var signedIn = PlayerOf(state, request);
-                if (signedIn is null || request.Query["playerId"].ToString() != signedIn.Value.ToString(CultureInfo.InvariantCulture))
+                var signedIn = Caller.Of(state, request);
+                if (signedIn is null || request.Query["playerId"].ToString() != signedIn.Id.ToString(CultureInfo.InvariantCulture))
                     return Failure(401, "Please log in again");
                 return SandboxJson.Reply(state.Get<AccountsState>().Tasks);
             }
@@ -145,7 +153,7 @@ public sealed class AccountsModule : ISandboxModule
             var sent = await ReadAsync<ConectGooglePojo>(request).ConfigureAwait(false);
             lock (state.Sync)
             {
-                if (PlayerOf(state, request) is not { } playerId) return Failure(401, "Please log in again");
+                if (Caller.Of(state, request)?.Id is not { } playerId) return Failure(401, "Please log in again");
                 if (sent is null || string.IsNullOrWhiteSpace(sent.email)) return Failure(404, "No game-services account was given");
                 var startup = state.Get<StartupState>();
                 var owner = startup.Accounts.FirstOrDefault(a => Same(a.email, sent.email));
@@ -156,24 +164,15 @@ public sealed class AccountsModule : ISandboxModule
         });
     }
 
-    /// <summary>The player whose token the request carries, by either road; hold the state's lock.</summary>
-    static long? PlayerOf(SandboxState state, HttpRequest request)
-    {
-        var token = request.Headers["AUTHORIZATION"].ToString();
-        if (token.Length == 0) return null;
-        var startup = state.Get<StartupState>();
-        foreach (var ((_, email), known) in startup.Tokens)
-        {
-            if (!CryptographicOperations.FixedTimeEquals(System.Text.Encoding.UTF8.GetBytes(known), System.Text.Encoding.UTF8.GetBytes(token))) continue;
-            if (startup.Accounts.FirstOrDefault(a => Same(a.email, email)) is { } account) return account.playerId;
-            if (state.Get<AccountsState>().ByEmail(email) is { } player) return player.playerId;
-        }
-        return null;
-    }
+    /// <summary>A game-services picture is a whole address; only http and https ones are kept.</summary>
+    static string? Picture(string? address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) ? uri.AbsoluteUri : null;
 
     static long NextPlayerId(SandboxState state)
     {
-        var known = state.Get<StartupState>().Accounts.Select(a => a.playerId).Concat(state.Get<AccountsState>().Players.Keys);
+        var players = state.Get<PlayersState>();
+        var known = state.Get<StartupState>().Accounts.Select(a => a.playerId).Concat(state.Get<AccountsState>().Players.Keys)
+            .Concat(players.Players.Keys).Concat(players.Sample.players.Select(p => p.id));
         return known.DefaultIfEmpty(1000).Max() + 1;
     }
 

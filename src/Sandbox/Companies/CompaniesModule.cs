@@ -1,13 +1,9 @@
 using System.Globalization;
-using System.Security.Cryptography;
-using System.Text;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
-using Sandbox.Header;
 using Sandbox.Pickers;
-using Sandbox.Startup;
-using Sandbox.Travel;
+using Sandbox.Players;
 
 namespace Sandbox.Companies;
 
@@ -15,8 +11,8 @@ namespace Sandbox.Companies;
 /// The players' companies: the list and one company's dashboard, founding where a product is offered (in the
 /// player's own state; elsewhere the player travels first), renaming, job offers, salaries and firing, switching
 /// a two-product company, the work report, upgrades paid in gold and placing a company at auction. Every player's
-/// request is answered for the player its token names; a token the world did not hand out speaks for the sample's
-/// owner. Countries and states are the pickers' sample, and where the player stands is the travel module's.
+/// request is answered for the player its token names; a token the world did not hand out is refused. Gold, career
+/// and where the player stands are the players' state.
 /// </summary>
 public sealed class CompaniesModule : ISandboxModule
 {
@@ -115,9 +111,9 @@ public sealed class CompaniesModule : ISandboxModule
         {
             if (Company(request, "id", c, player) is not { } company) return NotFound("Company not found");
             if (company.Stage >= TopLevel || c.Level(company.Stage + 1) is not { } next) return Refuse("Your company is already at the top level");
-            var holdings = state.Get<HeaderState>().Holdings;
-            if (holdings.gold < next.upgradeGold) return Refuse("You do not have enough gold to upgrade your company");
-            holdings.gold = Math.Round(holdings.gold - next.upgradeGold, 2);
+            var owner = state.Get<PlayersState>().Player(player);
+            if (owner.Gold < next.upgradeGold) return Refuse("You do not have enough gold to upgrade your company");
+            owner.Gold = Math.Round(owner.Gold - next.upgradeGold, 2);
             company.Stage = next.stage;
             return SandboxJson.Reply(new BeforeCompanyUpgrade { id = company.Id, stage = next.stage, maxNoOfEmp = next.maxNoOfEmp, reqGold = 0 });
         })).WithOrder(-1);
@@ -316,14 +312,16 @@ public sealed class CompaniesModule : ISandboxModule
     static IResult Found(SandboxState state, CompaniesState c, long player, MyCompany? sent)
     {
         if (sent is null) return Refuse("Company details missing");
+        if (sent.ownerPlayerId != 0 && sent.ownerPlayerId != player) return Caller.NotYours();
         var name = sent.name?.Trim() ?? "";
         if (name.Length == 0) return Refuse("Give your company a name");
         var here = Here(state, player);
         var allocation = c.Sample.allocations.FirstOrDefault(a => a.productId == sent.productId && a.stateId == here.stateId);
         if (allocation is null || c.Product(sent.productId) is not { } product) return Refuse("This product cannot be made in the state you are in");
-        var holdings = state.Get<HeaderState>().Holdings;
-        if (holdings.gold < allocation.reqGold) return Refuse("You do not have enough gold to create this company");
-        holdings.gold = Math.Round(holdings.gold - allocation.reqGold, 2);
+        var owner = state.Get<PlayersState>().Player(player);
+        var price = Price(owner, allocation.reqGold);
+        if (owner.Gold < price) return Refuse("You do not have enough gold to create this company");
+        owner.Gold = Math.Round(owner.Gold - price, 2);
         var company = new SandboxCompany
         {
             Id = c.NextCompanyId++,
@@ -337,6 +335,15 @@ public sealed class CompaniesModule : ISandboxModule
         c.Companies.Add(company);
         return SandboxJson.Reply(new MyCompany { id = company.Id, name = company.Name, ownerPlayerId = player, productId = product.productId, productType = product.productType });
     }
+
+    /// <summary>What founding costs this player: a business career takes a tenth off, as the founding dialog shows.</summary>
+    public static double Price(PlayerState player, double reqGold)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        return player.Career == BusinessCareer ? Math.Round(reqGold - reqGold * 10 / 100, 2) : reqGold;
+    }
+
+    public const string BusinessCareer = "Business";
 
     // Staff.
 
@@ -359,12 +366,13 @@ public sealed class CompaniesModule : ISandboxModule
 
     static IResult PlaceInAuction(SandboxState state, CompaniesState c, long player, PlaceCompanyInAuction? sent)
     {
+        if (sent is not null && sent.playerId != 0 && sent.playerId != player) return Caller.NotYours();
         if (sent is null || c.Owned(player, sent.companyId) is not { } company) return NotFound("Company not found");
         var now = state.Clock.GetUtcNow();
         c.Companies.Remove(company);
         var placed = new CompanyAuction { AuctionId = c.NextAuctionId++, SellerId = player, Company = company, EndsAt = now + AuctionLength };
         c.Auctions.Add(placed);
-        var seller = state.Get<StartupState>().Accounts.FirstOrDefault(a => a.playerId == player)?.fullName ?? "";
+        var seller = Employers.NameOf(state, player);
         var mine = c.Auctions.Where(a => a.SellerId == player).Select(a => new AuctionMarketList
         {
             auctionId = a.AuctionId,
@@ -378,11 +386,16 @@ public sealed class CompaniesModule : ISandboxModule
             isYours = "true",
             systemTime = Text(now),
         }).ToList();
-        var holdings = state.Get<HeaderState>().Holdings;
+        var me = state.Get<PlayersState>().Player(player);
+        var money = me.Money.GetValueOrDefault(state.Get<PlayersState>().CurrencyOf(me));
         return SandboxJson.Reply(new PlaceCompanyInAuctionResponce
         {
             myOfferList = mine,
-            playerStatus = new PlayerStatus { id = player, healthPoint = 100, gold = holdings.gold, money = holdings.money },
+            playerStatus = new PlayerStatus
+            {
+                id = player, healthPoint = (int)me.Hp, workSkill = (int)me.Skill, strength = (int)me.Strength, gold = me.Gold, money = money,
+                bread = me.Food.Bread,
+            },
             auction = mine.LastOrDefault(),
         });
     }
@@ -390,7 +403,11 @@ public sealed class CompaniesModule : ISandboxModule
     // Lookups.
 
     /// <summary>Where the player stands now.</summary>
-    static TravelPlace Here(SandboxState state, long player) => state.Get<TravelState>().Place(player);
+    static (int countryId, int stateId) Here(SandboxState state, long player)
+    {
+        var p = state.Get<PlayersState>().Player(player);
+        return (p.CountryId, p.StateId);
+    }
 
     static (CountryData? country, StateData? state) Place(SandboxState state, int stateId)
     {
@@ -402,31 +419,9 @@ public sealed class CompaniesModule : ISandboxModule
     static SandboxCompany? Company(HttpRequest request, string key, CompaniesState c, long player) =>
         Number(request, key) is { } id ? c.Owned(player, id) : null;
 
-    /// <summary>Answers for the player the request's token names, under the state's lock; no token is refused.</summary>
-    static IResult Signed(HttpRequest request, SandboxState state, Func<CompaniesState, long, IResult> answer)
-    {
-        var token = request.Headers["AUTHORIZATION"].ToString();
-        if (string.IsNullOrWhiteSpace(token))
-            return SandboxJson.Reply(new { status = "401", message = "Please sign in again" }, StatusCodes.Status401Unauthorized);
-        lock (state.Sync)
-        {
-            var companies = state.Get<CompaniesState>();
-            return answer(companies, PlayerOf(state, companies, token));
-        }
-    }
-
-    static long PlayerOf(SandboxState state, CompaniesState companies, string token)
-    {
-        if (companies.Tokens.TryGetValue(token, out var tested)) return tested;
-        var startup = state.Get<StartupState>();
-        var sent = Encoding.UTF8.GetBytes(token);
-        foreach (var ((_, email), known) in startup.Tokens)
-        {
-            if (!CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(known), sent)) continue;
-            if (startup.Accounts.FirstOrDefault(a => string.Equals(a.email, email, StringComparison.OrdinalIgnoreCase)) is { } account) return account.playerId;
-        }
-        return companies.Sample.owner;
-    }
+    /// <summary>Answers for the player the request's token names, under the state's lock; no or an unknown token is refused.</summary>
+    static IResult Signed(HttpRequest request, SandboxState state, Func<CompaniesState, long, IResult> answer) =>
+        Caller.Answer(request, state, p => answer(state.Get<CompaniesState>(), p.Id));
 
     static int? Number(HttpRequest request, string key) =>
         int.TryParse(request.Query[key].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : null;

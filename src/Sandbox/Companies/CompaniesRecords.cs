@@ -5,9 +5,6 @@ namespace Sandbox.Companies;
 /// <summary>The companies' sample: whose they are, the levels, skill ranges, products, where each may be founded, and the companies.</summary>
 public sealed class CompaniesSample
 {
-    /// <summary>The player a request belongs to when its token is not one the world handed out.</summary>
-    public long owner;
-
     public List<LevelData> levels = new();
     public List<SkillRangeData> skillRanges = new();
     public List<CompanyProductData> products = new();

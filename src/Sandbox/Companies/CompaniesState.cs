@@ -15,9 +15,6 @@ public sealed class CompaniesState
     public List<SandboxCompany> Companies = new();
     public List<CompanyAuction> Auctions = new();
 
-    /// <summary>Tokens a test hands out for a player, beside the ones the start-up service made.</summary>
-    public Dictionary<string, long> Tokens = new(StringComparer.Ordinal);
-
     public long NextCompanyId = 1;
     public int NextMemberId = 1;
     public int NextOfferId = 1;

@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
+using Sandbox.Accounts;
+using Sandbox.Players;
 
 namespace Sandbox.Dashboard;
 
@@ -34,134 +36,142 @@ public sealed class DashboardModule : ISandboxModule
     {
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
-        state.Set(Sample(state.Data, Now(state)));
+        state.Set(Sample(state.Data));
         var picture = File.ReadAllBytes(Path.Combine(state.Data.Directory, "dashboard", "player.png"));
 
-        app.MapGet(DashboardPath, (HttpRequest request) =>
+        app.MapGet(DashboardPath, (HttpRequest request) => Caller.Answer(request, state, p =>
         {
-            if (SignedIn(request) is { } refused) return refused;
             var now = Now(state);
-            var player = state.Read<DashboardState, PlayerDashBoardPojo>(s =>
+            var players = state.Get<PlayersState>();
+            p.Food.Roll(now);
+            var currency = players.CurrencyOf(p);
+            return SandboxJson.Reply(new PlayerDashBoardPojo
             {
-                s.Roll(now);
-                var p = s.Player.Copy();
-                p.breadConsp = s.BreadLeft;
-                p.proteinShakeConsp = s.ProteinShakesLeft;
-                p.foodRestoring = Time(s.NextRestore);
-                return p;
+                playerName = p.Name,
+                career = p.Career ?? "",
+                gold = p.Gold,
+                money = p.Money.GetValueOrDefault(currency),
+                bread = p.Food.Bread,
+                proteinShake = p.Food.ProteinShakes,
+                hp = (float)p.Hp,
+                skill = (float)p.Skill,
+                strength = (float)p.Strength,
+                conspLimit = p.Food.Limit,
+                proteinShakeConsp = p.Food.ProteinShakesLeft,
+                breadConsp = p.Food.BreadLeft,
+                citizenShip = players.Country(p.CitizenshipId)?.name,
+                location = players.Place(p.StateId).state?.name,
+                foodRestoring = Time(p.Food.NextRestore!.Value),
+                sysDate = Time(now),
+                moneyName = currency,
+                gender = p.Gender,
+                imageUri = Absolute(p.Picture, state.BaseUrl),
+                activeElection = p.ActiveElection,
+                voted = p.Voted,
             });
-            player.sysDate = Time(now);
-            player.imageUri = Absolute(player.imageUri, state.BaseUrl);
-            return SandboxJson.Reply(player);
-        });
+        }));
 
-        app.MapGet(FoodRestorePath, (HttpRequest request) =>
+        app.MapGet(FoodRestorePath, (HttpRequest request) => Caller.Answer(request, state, p =>
         {
-            if (SignedIn(request) is { } refused) return refused;
             var now = Now(state);
-            return SandboxJson.Reply(state.Read<DashboardState, FoodRestoreRefreshPojo>(s =>
+            p.Food.Roll(now);
+            return SandboxJson.Reply(new FoodRestoreRefreshPojo
             {
-                s.Roll(now);
-                return new FoodRestoreRefreshPojo
-                {
-                    hp = s.Player.hp,
-                    conspLimit = (int)s.Player.conspLimit,
-                    proteinShakeConsp = s.ProteinShakesLeft,
-                    breadConsp = s.BreadLeft,
-                    foodRestoring = Time(s.NextRestore),
-                    currentSystemTime = Time(now),
-                };
-            }));
-        });
+                hp = p.Hp,
+                conspLimit = p.Food.Limit,
+                proteinShakeConsp = p.Food.ProteinShakesLeft,
+                breadConsp = p.Food.BreadLeft,
+                foodRestoring = Time(p.Food.NextRestore!.Value),
+                currentSystemTime = Time(now),
+            });
+        }));
 
         app.MapPost(ConsumeFoodPath, async (HttpRequest request) =>
         {
-            if (SignedIn(request) is { } refused) return refused;
             var meal = await ReadAsync<ConsumeFood>(request).ConfigureAwait(false);
-            if (meal?.foodType is not ("Bread" or "Protein Shakes")) return Refuse("Unknown food");
-            var now = Now(state);
-            string? refusal = null;
-            AfterConsumeFood? eaten = null;
-            state.Update<DashboardState>(s =>
+            return Caller.Answer(request, state, p =>
             {
-                s.Roll(now);
+                if (meal?.foodType is not ("Bread" or "Protein Shakes")) return Refuse("Unknown food");
+                if (Caller.Foreign(p, meal.playerId) is { } foreign) return foreign;
+                var food = p.Food;
+                food.Roll(Now(state));
                 var bread = meal.foodType == "Bread";
-                if ((bread ? s.BreadLeft : s.ProteinShakesLeft) <= 0 || (bread ? s.Player.bread : s.Player.proteinShake) <= 0)
-                {
-                    refusal = "You have eaten all you may until the next food restore";
-                    return;
-                }
+                if ((bread ? food.BreadLeft : food.ProteinShakesLeft) <= 0 || (bread ? food.Bread : food.ProteinShakes) <= 0)
+                    return Refuse("You have eaten all you may until the next food restore");
                 if (bread)
                 {
-                    s.BreadLeft--;
-                    s.Player.bread--;
+                    food.BreadLeft--;
+                    food.Bread--;
                 }
                 else
                 {
-                    s.ProteinShakesLeft--;
-                    s.Player.proteinShake--;
+                    food.ProteinShakesLeft--;
+                    food.ProteinShakes--;
                 }
-                s.Player.hp = (float)Math.Min(100, s.Player.hp + (bread ? BreadHp : ProteinShakeHp));
-                eaten = new AfterConsumeFood { foodConsumption = meal, hp = s.Player.hp, remBread = s.Player.bread };
+                p.Hp = Math.Min(100, p.Hp + (bread ? BreadHp : ProteinShakeHp));
+                return SandboxJson.Reply(new AfterConsumeFood { foodConsumption = meal, hp = p.Hp, remBread = food.Bread });
             });
-            return refusal is not null ? Refuse(refusal) : SandboxJson.Reply(eaten);
         });
 
-        app.MapGet(SkinsPath, (HttpRequest request) =>
-            SignedIn(request) ?? SandboxJson.Reply(state.Read<DashboardState, List<SkinPojo>>(s => s.Skins.ToList())));
+        app.MapGet(SkinsPath, (HttpRequest request) => Caller.Answer(request, state, _ =>
+            SandboxJson.Reply(state.Get<DashboardState>().Skins.ToList())));
 
-        app.MapGet(EventsPath, (HttpRequest request) =>
+        app.MapGet(EventsPath, (HttpRequest request) => Caller.Answer(request, state, _ =>
+            SandboxJson.Reply(state.Get<DashboardState>().Events.ToList()), ["playerId"], required: true));
+
+        app.MapGet(TravelCheckPath, (HttpRequest request) => Caller.Answer(request, state, p =>
         {
-            if (SignedIn(request) is { } refused) return refused;
-            if (Id(request, "playerId") is null) return Refuse("Player not found");
-            return SandboxJson.Reply(state.Read<DashboardState, List<PlayerDashBoardEventNotificationPojo>>(s => s.Events.ToList()));
-        });
+            var check = Id(request, "battleId") is { } battle ? state.Get<DashboardState>().TravelChecks.GetValueOrDefault(battle) : null;
+            if (check is null) return SandboxJson.Reply(new { status = "404", message = "Battle not found" }, StatusCodes.Status404NotFound);
+            // Travel is needed unless the player stands in the battle's state already.
+            return SandboxJson.Reply(new EventBattleCheckTravelPOJO
+            {
+                countryId = check.countryId, stateId = check.stateId, countryName = check.countryName, stateName = check.stateName,
+                travel = p.StateId != check.stateId,
+            });
+        }));
 
-        app.MapGet(TravelCheckPath, (HttpRequest request) =>
+        app.MapGet(ShareRewardPath, (HttpRequest request) => Caller.Answer(request, state, p =>
         {
-            if (SignedIn(request) is { } refused) return refused;
-            var check = Id(request, "battleId") is { } battle
-                ? state.Read<DashboardState, EventBattleCheckTravelPOJO?>(s => s.TravelChecks.GetValueOrDefault(battle))
-                : null;
-            return check is null
-                ? SandboxJson.Reply(new { status = "404", message = "Battle not found" }, StatusCodes.Status404NotFound)
-                : SandboxJson.Reply(check);
-        });
+            if (Id(request, "sharedPlayerId") is not { } shared) return Refuse("Player not found");
+            if (!p.SharesRewarded.Add(shared)) return SandboxJson.Reply(0);
+            p.Gold += ShareReward;
+            return SandboxJson.Reply(ShareReward);
+        }, ["playerId"], required: true));
 
-        app.MapGet(ShareRewardPath, (HttpRequest request) =>
-        {
-            if (SignedIn(request) is { } refused) return refused;
-            if (Id(request, "playerId") is null || Id(request, "sharedPlayerId") is not { } shared) return Refuse("Player not found");
-            return SandboxJson.Reply(state.Read<DashboardState, int>(s => s.SharesRewarded.Add(shared) ? ShareReward : 0));
-        });
-
-        // One picture, by its one name: nothing from the address reaches the file system.
+        // The world's own pictures, by name: nothing from the address reaches the file system.
         app.MapGet(PicturesPath + "{name}", (string name) =>
-            name == "player.png" ? Results.Bytes(picture, "image/png") : Results.NotFound());
+        {
+            if (name == "player.png") return Results.Bytes(picture, "image/png");
+            if (!name.StartsWith(RegisteredPicture, StringComparison.Ordinal) || !name.EndsWith(".jpg", StringComparison.Ordinal)
+                || !long.TryParse(name[RegisteredPicture.Length..^4], NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+                return Results.NotFound();
+            var bytes = state.Read<AccountsState, byte[]?>(a => a.Players.GetValueOrDefault(id)?.image);
+            return bytes is null ? Results.NotFound() : Results.Bytes(bytes, "image/jpeg");
+        });
     }
 
-    /// <summary>The sample player, his first food restore twenty minutes after the given time.</summary>
-    public static DashboardState Sample(SandboxData data, DateTime now)
+    /// <summary>The name of a registered player's own picture: this, his id and ".jpg".</summary>
+    public const string RegisteredPicture = "player-";
+
+    /// <summary>The world's skins, events and battle places of the sample.</summary>
+    public static DashboardState Sample(SandboxData data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        var player = data.Load<PlayerDashBoardPojo>("dashboard/player.json");
         return new DashboardState
         {
-            Player = player,
-            BreadLeft = (int)player.breadConsp,
-            ProteinShakesLeft = (int)player.proteinShakeConsp,
-            NextRestore = now + DashboardState.RestoreEvery,
             Skins = data.Load<List<SkinPojo>>("dashboard/skins.json"),
             Events = data.Load<List<PlayerDashBoardEventNotificationPojo>>("dashboard/events.json"),
             TravelChecks = data.Load<Dictionary<long, EventBattleCheckTravelPOJO>>("dashboard/travel-checks.json"),
         };
     }
 
-    /// <summary>Puts the dashboard back to the sample state, for a test that changed it.</summary>
+    /// <summary>Puts the dashboard and the players back to the sample state, for a test that changed them.</summary>
     public static void Restore(SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(state);
-        state.Set(Sample(state.Data, Now(state)));
+        state.Set(Sample(state.Data));
+        Players.PlayersModule.Restore(state);
     }
 
     static DateTime Now(SandboxState state) => state.Clock.GetUtcNow().UtcDateTime;
@@ -188,10 +198,4 @@ public sealed class DashboardModule : ISandboxModule
 
     static IResult Refuse(string message) =>
         SandboxJson.Reply(new { status = "400", message }, StatusCodes.Status400BadRequest);
-
-    /// <summary>None when the request carries a session token; else the world's refusal.</summary>
-    static IResult? SignedIn(HttpRequest request) =>
-        string.IsNullOrWhiteSpace(request.Headers["AUTHORIZATION"])
-            ? SandboxJson.Reply(new { status = "401", message = "Please sign in again" }, StatusCodes.Status401Unauthorized)
-            : null;
 }

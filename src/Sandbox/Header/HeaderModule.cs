@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
+using Sandbox.Players;
 
 namespace Sandbox.Header;
 
@@ -20,45 +21,45 @@ public sealed class HeaderModule : ISandboxModule
     {
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
-        state.Set(new HeaderState
-        {
-            Holdings = state.Data.Load<GoldAndCashPlayerPojo>("header/gold-and-cash.json"),
-            Players = state.Data.Load<List<SearchPlayerFrommHeaderBarPojo>>("header/players.json"),
-            Notifications = state.Data.Load<NotificationMainData>("header/notifications.json"),
-        });
+        state.Set(new HeaderState { Notifications = state.Data.Load<NotificationMainData>("header/notifications.json") });
 
-        app.MapGet(HoldingsPath, (HttpRequest request) =>
-            SignedIn(request) ?? SandboxJson.Reply(state.Read<HeaderState, GoldAndCashPlayerPojo>(s => s.Holdings.Copy())));
+        app.MapGet(HoldingsPath, (HttpRequest request) => Caller.Answer(request, state, p =>
+            SandboxJson.Reply(Holdings(state.Get<PlayersState>(), p))));
 
-        app.MapGet(SearchPath, (HttpRequest request) =>
+        app.MapGet(SearchPath, (HttpRequest request) => Caller.Answer(request, state, _ =>
         {
-            if (SignedIn(request) is { } refused) return refused;
             var name = request.Query["name"].ToString().Trim();
-            var found = state.Read<HeaderState, List<SearchPlayerFrommHeaderBarPojo>>(s => s.Players
-                .Where(p => name.Length == 0 || (p.fullName ?? "").Contains(name, StringComparison.OrdinalIgnoreCase))
+            var players = state.Get<PlayersState>();
+            var found = players.Sample.players.Select(p => p.id).Concat(players.Players.Keys).Distinct().Order()
+                .Select(id => players.Player(id))
+                .Where(p => name.Length == 0 || p.Name.Contains(name, StringComparison.OrdinalIgnoreCase))
                 .Take(SearchLimit)
-                .ToList());
+                .Select(p => new SearchPlayerFrommHeaderBarPojo { id = p.Id, fName = p.FirstName, lName = p.LastName, fullName = p.Name, verified = p.Verified })
+                .ToList();
             return SandboxJson.Reply(found);
-        });
+        }));
 
-        app.MapGet(NotificationsPath, (HttpRequest request) =>
+        app.MapGet(NotificationsPath, (HttpRequest request) => Caller.Answer(request, state, p =>
         {
-            if (SignedIn(request) is { } refused) return refused;
-            if (!long.TryParse(request.Query["playerId"], out _))
-                return SandboxJson.Reply(new { status = "400", message = "Player not found" }, StatusCodes.Status400BadRequest);
-            NotificationMainData list = null!;
-            state.Update<HeaderState>(s =>
-            {
-                list = s.Notifications;
-                s.Holdings.notificationCount = 0;
-            });
-            return SandboxJson.Reply(list);
-        });
+            p.NewNotifications = 0;
+            return SandboxJson.Reply(state.Get<HeaderState>().Notifications);
+        }, ["playerId"], required: true));
     }
 
-    /// <summary>None when the request carries a session token; else the world's refusal.</summary>
-    static IResult? SignedIn(HttpRequest request) =>
-        string.IsNullOrWhiteSpace(request.Headers["AUTHORIZATION"])
-            ? SandboxJson.Reply(new { status = "401", message = "Please sign in again" }, StatusCodes.Status401Unauthorized)
-            : null;
+    /// <summary>The header's figures of one player: his gold, keys and the money of his citizenship.</summary>
+    public static GoldAndCashPlayerPojo Holdings(PlayersState players, PlayerState player)
+    {
+        ArgumentNullException.ThrowIfNull(players);
+        ArgumentNullException.ThrowIfNull(player);
+        var currency = players.CurrencyOf(player);
+        return new GoldAndCashPlayerPojo
+        {
+            gold = player.Gold,
+            money = player.Money.GetValueOrDefault(currency),
+            key = player.Keys,
+            currencyId = player.CitizenshipId,
+            moneyName = currency,
+            notificationCount = player.NewNotifications,
+        };
+    }
 }

@@ -1,9 +1,7 @@
 namespace Sandbox.Header;
 
-/// <summary>The header's part of the world; tests may change it while the world runs.</summary>
+/// <summary>The header's part of the world: the notifications every player reads. The figures are the players' state.</summary>
 public sealed class HeaderState
 {
-    public GoldAndCashPlayerPojo Holdings = new();
-    public List<SearchPlayerFrommHeaderBarPojo> Players = new();
     public NotificationMainData Notifications = new();
 }

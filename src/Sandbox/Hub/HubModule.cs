@@ -32,18 +32,18 @@ public sealed class HubModule : ISandboxModule
         var pictures = Pictures(state.Data);
 
         app.MapGet(HotDealPath, (HttpRequest request) =>
-            SignedIn(request) ?? SandboxJson.Reply(state.Read<HubState, GetImagesForDashboardPojo>(s => Absolute(s.HotDeals, state.BaseUrl))));
+            SignedIn(state, request) ?? SandboxJson.Reply(state.Read<HubState, GetImagesForDashboardPojo>(s => Absolute(s.HotDeals, state.BaseUrl))));
 
         // Only the world's own pictures, looked up by name: nothing from the address reaches the file system.
         app.MapGet(PicturesPath + "{name}", (string name) =>
             pictures.TryGetValue(name, out var bytes) ? Results.Bytes(bytes, "image/png") : Results.NotFound());
 
         app.MapGet(AnnouncementsPath, (HttpRequest request) =>
-            SignedIn(request) ?? SandboxJson.Reply(state.Read<HubState, List<AnnouncementPojo>>(s => s.Announcements.ToList())));
+            SignedIn(state, request) ?? SandboxJson.Reply(state.Read<HubState, List<AnnouncementPojo>>(s => s.Announcements.ToList())));
 
         app.MapGet(CheckMinisterPath, (HttpRequest request) =>
         {
-            if (SignedIn(request) is { } refused) return refused;
+            if (SignedIn(state, request) is { } refused) return refused;
             return request.Query["ministerType"].ToString() switch
             {
                 "Defence" => SandboxJson.Reply(state.Read<HubState, bool>(s => s.DefenceMinister)),
@@ -53,12 +53,13 @@ public sealed class HubModule : ISandboxModule
         });
 
         app.MapGet(ActivePresidentPath, (HttpRequest request) =>
-            SignedIn(request) ?? SandboxJson.Reply(state.Read<HubState, bool>(s => s.ActivePresident)));
+            SignedIn(state, request) ?? SandboxJson.Reply(state.Read<HubState, bool>(s => s.ActivePresident)));
 
         app.MapGet(PendingEventsPath, (HttpRequest request) =>
         {
-            if (SignedIn(request) is { } refused) return refused;
-            if (!long.TryParse(request.Query["playerId"], NumberStyles.None, CultureInfo.InvariantCulture, out _)) return Refuse("Player not found");
+            if (SignedIn(state, request) is { } refused) return refused;
+            if (!long.TryParse(request.Query["playerId"], NumberStyles.None, CultureInfo.InvariantCulture, out var named)) return Refuse("Player not found");
+            if (state.Read<Players.PlayersState, long?>(_ => Players.Caller.Of(state, request)?.Id) != named) return Players.Caller.NotYours();
             var events = new GetAllEventForPlayerPOJO
             {
                 raiseFund = state.Read<HubState, RaiseFundPOJO?>(s => s.RaiseFund),
@@ -128,8 +129,8 @@ public sealed class HubModule : ISandboxModule
         SandboxJson.Reply(new { status = "400", message }, StatusCodes.Status400BadRequest);
 
     /// <summary>None when the request carries a session token; else the world's refusal.</summary>
-    static IResult? SignedIn(HttpRequest request) =>
-        string.IsNullOrWhiteSpace(request.Headers["AUTHORIZATION"])
-            ? SandboxJson.Reply(new { status = "401", message = "Please sign in again" }, StatusCodes.Status401Unauthorized)
-            : null;
+    static IResult? SignedIn(SandboxState state, HttpRequest request)
+    {
+        lock (state.Sync) return Players.Caller.Of(state, request) is null ? Players.Caller.SignInAgain() : null;
+    }
 }

@@ -1,15 +1,11 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Sandbox.Companies;
-using Sandbox.Header;
 using Sandbox.Pickers;
-using Sandbox.Startup;
-using Sandbox.Travel;
-using Sandbox.Work;
+using Sandbox.Players;
 
 namespace Sandbox.JobMarket;
 
@@ -18,7 +14,7 @@ namespace Sandbox.JobMarket;
 /// companies module) searched by owner, country, state and skill range and paged with whole next and previous
 /// addresses; taking a job, which makes the player a member of the company and employed for the work screen; the
 /// room a company has left; and the save of an offer whose owner cannot pay it, which is kept aside and answered
-/// with 200 instead of 201. Where the player stands is the travel module's, his work skill the work module's.
+/// with 200 instead of 201. Where the player stands, his skill, job and money are the players' state.
 /// </summary>
 public sealed class JobMarketModule : ISandboxModule
 {
@@ -60,24 +56,24 @@ public sealed class JobMarketModule : ISandboxModule
 
         app.MapPost(JoinPath, async (HttpRequest request) =>
         {
-            if (SignedIn(request) is { } refused) return refused;
             var sent = await ReadAsync<CompanyMembersJoin>(request.Body, request.HttpContext.RequestAborted).ConfigureAwait(false);
-            if (sent is null || sent.playerId <= 0) return Refuse("Player not found");
-            lock (state.Sync) return Join(state, sent);
+            return Caller.Answer(request, state, worker =>
+            {
+                if (sent is null || sent.playerId <= 0) return Refuse("Player not found");
+                return Caller.Foreign(worker, sent.playerId) ?? Join(state, worker, sent);
+            });
         });
 
         // The companies module may answer this itself; then its answer wins.
         app.MapGet(CapacityPath, (HttpRequest request) =>
         {
-            if (SignedIn(request) is { } refused) return refused;
-            lock (state.Sync)
+            return Caller.Answer(request, state, owner =>
             {
                 var companies = state.Get<CompaniesState>();
-                var owner = PlayerOf(state, companies, Token(request));
-                if (Number(request, "company-id") is not { } id || companies.Owned(owner, id) is not { } company) return NotFound("Company not found");
+                if (Number(request, "company-id") is not { } id || companies.Owned(owner.Id, id) is not { } company) return NotFound("Company not found");
                 var room = Room(companies, company);
                 return SandboxJson.Reply(new ResponseFromCompanyClick { noOfMember = room is { } left ? Text(left) : "no limit" });
-            }
+            });
         }).WithOrder(1);
 
         // Before the companies module's save: an offer its owner cannot pay is kept aside and answered with 200.
@@ -96,8 +92,9 @@ public sealed class JobMarketModule : ISandboxModule
                 request.Body.Position = 0;
             }
             IResult? kept = null;
-            if (sent is not null && SignedIn(request) is null)
-                lock (state.Sync) kept = KeepAsideUnpaid(state, Token(request), sent);
+            if (sent is not null)
+                lock (state.Sync)
+                    if (Caller.Of(state, request) is { } owner) kept = KeepAsideUnpaid(state, owner, sent);
             if (kept is null) await next(context).ConfigureAwait(false);
             else await kept.ExecuteAsync(context).ConfigureAwait(false);
         });
@@ -114,9 +111,10 @@ public sealed class JobMarketModule : ISandboxModule
 
     static JobMarketListByPlayerId SetUp(SandboxState state, HttpRequest request, long player)
     {
-        var here = state.Get<TravelState>().Place(player);
+        var me = state.Get<PlayersState>().Player(player);
+        var here = (countryId: me.CountryId, stateId: me.StateId);
         var countries = state.Get<PickersState>().Countries;
-        var skill = state.Get<WorkState>().Player(player).Skill;
+        var skill = me.Skill;
         var ranges = state.Get<CompaniesState>().Sample.skillRanges;
         var current = ranges.FirstOrDefault(r => skill >= r.startSkill && skill < r.endSkill) ?? ranges.LastOrDefault(r => skill >= r.startSkill);
         var home = countries.FirstOrDefault(c => c.id == here.countryId);
@@ -135,13 +133,14 @@ public sealed class JobMarketModule : ISandboxModule
     /// <summary>Every open offer in id order, marked for travel where the company stands in another state than the player.</summary>
     static List<Listed> Offers(SandboxState state, long player)
     {
-        var here = state.Get<TravelState>().Place(player);
+        var me = state.Get<PlayersState>().Player(player);
+        var here = me.StateId;
         var companies = state.Get<CompaniesState>();
         var market = state.Get<JobMarketState>();
         var listed = new List<Listed>();
         foreach (var company in companies.Companies)
         {
-            var owner = OwnerName(state, company.OwnerId);
+            var owner = Employers.NameOf(state, company.OwnerId);
             var production = companies.Product(company.ProductId)?.productName ?? "";
             foreach (var offer in company.Offers)
                 listed.Add(new Listed(Reply(state, companies, offer.jobMarketId, company.Name, owner, production, company.StateId, offer.noOfEmp, offer.skillRangeId, offer.salary, here),
@@ -150,14 +149,14 @@ public sealed class JobMarketModule : ISandboxModule
         foreach (var offer in market.Offers)
         {
             if (market.Company(offer.companyId) is not { } company) continue;
-            listed.Add(new Listed(Reply(state, companies, offer.jobMarketId, company.name, company.ownerName, company.production, company.stateId, offer.noOfEmp, offer.skillRangeId, offer.salary, here),
-                0, offer.skillRangeId));
+            listed.Add(new Listed(Reply(state, companies, offer.jobMarketId, company.name, Employers.NameOf(state, company.ownerId), company.production, company.stateId, offer.noOfEmp, offer.skillRangeId, offer.salary, here),
+                company.ownerId, offer.skillRangeId));
         }
         return listed.OrderBy(o => o.reply.jobMarketId).ToList();
     }
 
     static JobMarketReply Reply(SandboxState state, CompaniesState companies, int id, string name, string owner, string production, int stateId,
-        int places, int rangeId, double salary, TravelPlace here)
+        int places, int rangeId, double salary, int here)
     {
         var (country, at) = Place(state, stateId);
         return new JobMarketReply
@@ -170,7 +169,7 @@ public sealed class JobMarketModule : ISandboxModule
             noOfEmp = places,
             skill = companies.Range(rangeId)?.skillRange ?? "",
             salary = salary,
-            travel = stateId != here.stateId,
+            travel = stateId != here,
             countryId = country?.id ?? 0,
             stateId = stateId,
             currency = country?.currency.name ?? "",
@@ -204,12 +203,10 @@ public sealed class JobMarketModule : ISandboxModule
 
     // Taking a job.
 
-    static IResult Join(SandboxState state, CompanyMembersJoin sent)
+    static IResult Join(SandboxState state, PlayerState worker, CompanyMembersJoin sent)
     {
         var companies = state.Get<CompaniesState>();
         var market = state.Get<JobMarketState>();
-        var here = state.Get<TravelState>().Place(sent.playerId);
-        var worker = state.Get<WorkState>().Player(sent.playerId);
 
         SandboxCompany? own = null;
         OfferData? ownOffer = null;
@@ -224,21 +221,27 @@ public sealed class JobMarketModule : ISandboxModule
         var marketCompany = marketOffer is null ? null : market.Company(marketOffer.companyId);
         if (ownOffer is null && marketCompany is null) return Refuse("This job offer is no longer open");
 
+        var companyId = own?.Id ?? marketCompany!.id;
+        var ownerId = own?.OwnerId ?? marketCompany!.ownerId;
+        if (ownerId == worker.Id) return Refuse("You cannot take a job in your own company");
+        if (worker.Job is not null) return Refuse("You have a job already. Leave it before you take another one");
         var stateId = own?.StateId ?? marketCompany!.stateId;
         var rangeId = ownOffer?.skillRangeId ?? marketOffer!.skillRangeId;
-        if (here.stateId != stateId) return Refuse($"Travel to {Place(state, stateId).state?.name} to take this job");
+        if (worker.StateId != stateId) return Refuse($"Travel to {Place(state, stateId).state?.name} to take this job");
         var range = companies.Range(rangeId);
         if (range is not null && worker.Skill < range.startSkill) return Refuse("Your work skill is too low for this job");
 
         long memberId;
+        double salary;
         if (own is not null && ownOffer is not null)
         {
             memberId = companies.NextMemberId++;
+            salary = ownOffer.salary;
             own.Members.Add(new MemberData
             {
                 memberId = (int)memberId,
-                playerId = sent.playerId,
-                playerName = OwnerName(state, sent.playerId),
+                playerId = worker.Id,
+                playerName = worker.Name,
                 skill = range?.skillRange ?? "",
                 salary = ownOffer.salary,
                 workSkill = worker.Skill,
@@ -248,15 +251,14 @@ public sealed class JobMarketModule : ISandboxModule
         else
         {
             memberId = market.NextMemberId++;
-            if (--marketOffer!.noOfEmp <= 0) market.Offers.Remove(marketOffer);
+            salary = marketOffer!.salary;
+            if (--marketOffer.noOfEmp <= 0) market.Offers.Remove(marketOffer);
         }
-        market.Memberships.Add(new Membership { memberId = memberId, playerId = sent.playerId, jobMarketId = sent.jobMarketId, companyId = own?.Id ?? marketCompany!.id });
-        // The work screen now finds him employed, with this membership.
-        worker.Employed = true;
-        worker.MemberId = memberId;
-        worker.HasToTravel = false;
+        market.Memberships.Add(new Membership { memberId = memberId, playerId = worker.Id, jobMarketId = sent.jobMarketId, companyId = companyId });
+        // The work screen now finds him employed here, at this salary.
+        worker.Job = new PlayerJob { CompanyId = companyId, MemberId = memberId, Salary = salary };
         worker.RefuseShift = false;
-        return SandboxJson.Reply(new ResponseFromJobMarketApply { id = memberId, playerId = sent.playerId, jobMarketId = sent.jobMarketId });
+        return SandboxJson.Reply(new ResponseFromJobMarketApply { id = memberId, playerId = worker.Id, jobMarketId = sent.jobMarketId });
     }
 
     // Saving an offer its owner cannot pay.
@@ -265,18 +267,17 @@ public sealed class JobMarketModule : ISandboxModule
     /// The 200 reply for an offer the world would take but its owner's inventory cannot pay (its currency is not
     /// the one held, or too little of it); none when the offer is refused or paid, which the companies module answers.
     /// </summary>
-    static IResult? KeepAsideUnpaid(SandboxState state, string token, OfferToSave sent)
+    static IResult? KeepAsideUnpaid(SandboxState state, PlayerState payer, OfferToSave sent)
     {
         var companies = state.Get<CompaniesState>();
-        var owner = PlayerOf(state, companies, token);
+        var owner = payer.Id;
         if (companies.Owned(owner, sent.companyId) is not { } company || companies.Range(sent.skillRangeId) is not { } range) return null;
         if (sent.noOfEmp < 1 || sent.noOfEmp != Math.Floor(sent.noOfEmp) || sent.offerSalary < range.salary) return null;
         if (Room(companies, company) is { } left && sent.noOfEmp > left) return null;
 
         var currency = Place(state, company.StateId).country?.currency.name ?? "";
-        var holdings = state.Get<HeaderState>().Holdings;
         var cost = sent.offerSalary * sent.noOfEmp;
-        if (holdings.moneyName == currency && holdings.money >= cost) return null;
+        if (payer.Money.GetValueOrDefault(currency) >= cost) return null;
 
         state.Get<JobMarketState>().Waiting.Add(new WaitingOffer
         {
@@ -311,29 +312,8 @@ public sealed class JobMarketModule : ISandboxModule
         return (null, null);
     }
 
-    static string OwnerName(SandboxState state, long playerId) =>
-        state.Get<StartupState>().Accounts.FirstOrDefault(a => a.playerId == playerId)?.fullName is { Length: > 0 } name ? name : "Player " + Text(playerId);
-
-    /// <summary>The player a token speaks for, as the companies module reads it: a test's token, a world's token, or the sample's owner.</summary>
-    static long PlayerOf(SandboxState state, CompaniesState companies, string token)
-    {
-        if (companies.Tokens.TryGetValue(token, out var tested)) return tested;
-        var startup = state.Get<StartupState>();
-        var sent = Encoding.UTF8.GetBytes(token);
-        foreach (var ((_, email), known) in startup.Tokens)
-        {
-            if (!CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(known), sent)) continue;
-            if (startup.Accounts.FirstOrDefault(a => string.Equals(a.email, email, StringComparison.OrdinalIgnoreCase)) is { } account) return account.playerId;
-        }
-        return companies.Sample.owner;
-    }
-
-    static IResult WithPlayer(HttpRequest request, SandboxState state, Func<long, IResult> answer)
-    {
-        if (SignedIn(request) is { } refused) return refused;
-        if (Number(request, "player-id") is not { } player || player <= 0) return Refuse("Player not found");
-        lock (state.Sync) return answer(player);
-    }
+    static IResult WithPlayer(HttpRequest request, SandboxState state, Func<long, IResult> answer) =>
+        Caller.Answer(request, state, p => answer(p.Id), ["player-id"], required: true);
 
     /// <summary>The skill filter: a range id, sent as a whole number or as the text of one ("2", "2.0").</summary>
     static int SkillRange(HttpRequest request) =>
@@ -347,14 +327,6 @@ public sealed class JobMarketModule : ISandboxModule
         long.TryParse(request.Query[key].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : null;
 
     static string Text(long n) => n.ToString(CultureInfo.InvariantCulture);
-
-    static string Token(HttpRequest request) => request.Headers["AUTHORIZATION"].ToString();
-
-    /// <summary>None when the request carries a session token; else the world's refusal.</summary>
-    static IResult? SignedIn(HttpRequest request) =>
-        string.IsNullOrWhiteSpace(request.Headers["AUTHORIZATION"])
-            ? SandboxJson.Reply(new { status = "401", message = "Please sign in again" }, StatusCodes.Status401Unauthorized)
-            : null;
 
     static IResult Refuse(string message) =>
         SandboxJson.Reply(new { status = "400", message }, StatusCodes.Status400BadRequest);

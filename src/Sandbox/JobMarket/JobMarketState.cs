@@ -22,7 +22,7 @@ public sealed class JobMarketState
     internal static JobMarketState From(MarketSample sample) => new()
     {
         Sample = sample,
-        Companies = sample.companies.Select(c => new MarketCompany { id = c.id, name = c.name, ownerName = c.ownerName, production = c.production, stateId = c.stateId }).ToList(),
+        Companies = sample.companies.Select(c => new MarketCompany { id = c.id, name = c.name, ownerId = c.ownerId, production = c.production, stateId = c.stateId }).ToList(),
         Offers = sample.offers.Select(o => new MarketOffer { jobMarketId = o.jobMarketId, companyId = o.companyId, skillRangeId = o.skillRangeId, noOfEmp = o.noOfEmp, salary = o.salary }).ToList(),
         NextMemberId = sample.firstMemberId,
     };
@@ -36,12 +36,13 @@ public sealed class MarketSample
     public List<MarketOffer> offers = new();
 }
 
-/// <summary>A company of another employer: what it makes and the state it stands in.</summary>
+/// <summary>A company of another employer: its owner, what it makes and the state it stands in.</summary>
 public sealed class MarketCompany
 {
     public long id;
     public string name = "";
-    public string ownerName = "";
+    /// <summary>The player who owns it.</summary>
+    public long ownerId;
     public string production = "";
     public int stateId;
 }

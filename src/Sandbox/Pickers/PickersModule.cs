@@ -1,6 +1,7 @@
 using System.Globalization;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
+using Sandbox.Players;
 
 namespace Sandbox.Pickers;
 
@@ -40,15 +41,10 @@ public sealed class PickersModule : ISandboxModule
         });
 
         app.MapGet(CountriesPath, () => SandboxJson.Reply(Read(state, s => s.Countries.Select(Country).ToList())));
-        app.MapGet(PlayerCountryPath, (HttpRequest request) =>
-        {
-            var playerId = Number(request, "player-id") ?? 0;
-            return SandboxJson.Reply(Read(state, s =>
-            {
-                var current = s.CurrentCountryOf(playerId);
-                return s.Countries.Select(c => new CountryWithCurrentReply { id = c.id, name = c.name, current = c.id == current }).ToList();
-            }));
-        });
+        app.MapGet(PlayerCountryPath, (HttpRequest request) => Caller.Answer(request, state, p =>
+            SandboxJson.Reply(state.Get<PickersState>().Countries
+                .Select(c => new CountryWithCurrentReply { id = c.id, name = c.name, current = c.id == p.CountryId }).ToList()),
+            ["player-id"], required: true));
         app.MapGet(AllStatesPath, () => SandboxJson.Reply(Read(state, s => s.Countries.SelectMany(c => c.states.Select(st => State(c, st))).ToList())));
         app.MapGet(StatesPath, (HttpRequest request) => States(state, request, capitals: true));
         app.MapGet(NonCapitalStatesPath, (HttpRequest request) => States(state, request, capitals: false));

@@ -225,7 +225,7 @@ public sealed class StateCompanyModule : ISandboxModule
         {
             var s = state.Get<StateCompanyState>();
             if (!ours(s)) return null;
-            if (SignedIn(request) is { } refused) return refused;
+            if (SignedIn(state, request) is { } refused) return refused;
             if (president && !state.Get<HubState>().ActivePresident) return Refuse(NotPresident);
             return answer(s);
         }
@@ -233,7 +233,7 @@ public sealed class StateCompanyModule : ISandboxModule
 
     static IResult AsPresident(HttpRequest request, SandboxState state, Func<StateCompanyState, IResult> answer)
     {
-        if (SignedIn(request) is { } refused) return refused;
+        if (SignedIn(state, request) is { } refused) return refused;
         lock (state.Sync)
         {
             if (!state.Get<HubState>().ActivePresident) return Refuse(NotPresident);
@@ -275,10 +275,10 @@ public sealed class StateCompanyModule : ISandboxModule
     }
 
     /// <summary>None when the request carries a session token; else the world's refusal.</summary>
-    static IResult? SignedIn(HttpRequest request) =>
-        string.IsNullOrWhiteSpace(request.Headers["AUTHORIZATION"])
-            ? SandboxJson.Reply(new { status = "401", message = "Please sign in again" }, StatusCodes.Status401Unauthorized)
-            : null;
+    static IResult? SignedIn(SandboxState state, HttpRequest request)
+    {
+        lock (state.Sync) return Players.Caller.Of(state, request) is null ? Players.Caller.SignInAgain() : null;
+    }
 
     static IResult Refuse(string message) =>
         SandboxJson.Reply(new { status = "400", message }, StatusCodes.Status400BadRequest);

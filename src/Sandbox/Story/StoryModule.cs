@@ -10,7 +10,7 @@ namespace Sandbox.Story;
 /// world's own times; with all off the start-up module's plain check answers. A local run sets the switches from
 /// the environment variable "SANDBOX_STORY", a comma-separated list of "maintenance[=SECONDS]" (a break from the
 /// world's start), "announcement[=KEYWORD]" (the story picture's keyword) and "ended[=SECONDS]" (play resumes that
-/// long after the start).
+/// long after the start, in a fresh world).
 /// </summary>
 public sealed class StoryModule : ISandboxModule
 {
@@ -97,6 +97,7 @@ public sealed class StoryModule : ISandboxModule
     static BeforeDashboardPojo? BeforeDashboard(SandboxState state)
     {
         var now = state.Clock.GetUtcNow();
+        ResumeWhenDue(state, now);
         return state.Read<StoryState, BeforeDashboardPojo?>(s =>
         {
             var inBreak = s.MaintenanceTill is { } till && now <= till;
@@ -118,6 +119,7 @@ public sealed class StoryModule : ISandboxModule
     static ServerHeroInitPojo Heros(SandboxState state)
     {
         var now = state.Clock.GetUtcNow();
+        ResumeWhenDue(state, now);
         return state.Read<StoryState, ServerHeroInitPojo>(s => new ServerHeroInitPojo
         {
             heading = s.Heroes.heading,
@@ -127,6 +129,24 @@ public sealed class StoryModule : ISandboxModule
             currentTime = Text(now),
             message = s.ResumeMessage,
         });
+    }
+
+    /// <summary>
+    /// Once the resume time of an ended world has come, play goes on in a fresh world: the check no longer says the
+    /// world has ended, and every player, company and offer starts again from the sample (registered players as newcomers).
+    /// </summary>
+    static void ResumeWhenDue(SandboxState state, DateTimeOffset now)
+    {
+        lock (state.Sync)
+        {
+            var story = state.Get<StoryState>();
+            if (!story.GameEnded || now < story.ResumeAt) return;
+            story.GameEnded = false;
+            state.Get<Players.PlayersState>().Refresh();
+            Companies.CompaniesModule.Restore(state);
+            JobMarket.JobMarketModule.Restore(state);
+            Travel.TravelModule.Restore(state);
+        }
     }
 
     /// <summary>The world's time as it sends it: to the second, in the start-up service's pattern.</summary>

@@ -3,12 +3,13 @@ using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Sandbox.Pickers;
+using Sandbox.Players;
 
 namespace Sandbox.Travel;
 
 /// <summary>
 /// Travel: the set-up of the travel screens, the tickets each player holds, the trip that spends one and moves him,
-/// and where he is now. Countries and states are the pickers' sample; every player starts from "travel/travel.json".
+/// and where he is now. Countries and states are the pickers' sample; tickets and places are the players' state.
 /// </summary>
 public sealed class TravelModule : ISandboxModule
 {
@@ -23,9 +24,8 @@ public sealed class TravelModule : ISandboxModule
         ArgumentNullException.ThrowIfNull(state);
         Restore(state);
 
-        app.MapGet(SetUpPath, (HttpRequest request) => WithPlayer(request, state, (countries, travel, playerId) =>
+        app.MapGet(SetUpPath, (HttpRequest request) => WithPlayer(request, state, (countries, travel, place) =>
         {
-            var place = travel.Player(playerId);
             var home = countries.FirstOrDefault(c => c.id == place.CountryId);
             return SandboxJson.Reply(new TravelInitialPojo
             {
@@ -35,13 +35,13 @@ public sealed class TravelModule : ISandboxModule
             });
         }));
 
-        app.MapGet(TicketCountPath, (HttpRequest request) => WithPlayer(request, state, (_, travel, playerId) =>
+        app.MapGet(TicketCountPath, (HttpRequest request) => WithPlayer(request, state, (_, travel, player) =>
         {
             var kind = request.Query["product-type"].ToString();
             if (!travel.Sample.prices.TryGetValue(kind, out var price)) return Refuse("No such ticket");
             return SandboxJson.Reply(new InventoryAndmaxPrice
             {
-                avlQty = travel.Player(playerId).Tickets.GetValueOrDefault(kind),
+                avlQty = player.Tickets.GetValueOrDefault(kind),
                 maxCost = price.maxCost,
                 minCost = price.minCost,
             });
@@ -49,18 +49,18 @@ public sealed class TravelModule : ISandboxModule
 
         app.MapPost(TravelPath, async (HttpRequest request) =>
         {
-            if (SignedIn(request) is { } refused) return refused;
             var trip = await ReadAsync<TravelPojo>(request).ConfigureAwait(false);
-            if (trip is null || trip.playerId <= 0) return Refuse("Player not found");
-            IResult result = null!;
-            state.Update<TravelState>(travel => result = Fly(state, travel, trip));
-            return result;
+            return Caller.Answer(request, state, player =>
+            {
+                if (trip is null || trip.playerId <= 0) return Refuse("Player not found");
+                if (Caller.Foreign(player, trip.playerId) is { } foreign) return foreign;
+                return Fly(state, state.Get<TravelState>(), player, trip);
+            });
         });
 
-        // Where the player is now belongs to this module: its answer wins over a simpler one on the same path.
-        app.MapGet(CurrentLocationPath, (HttpRequest request) => WithPlayer(request, state, (countries, travel, playerId) =>
+        // Where the player is now belongs to the players' state: this answer wins over a simpler one on the same path.
+        app.MapGet(CurrentLocationPath, (HttpRequest request) => WithPlayer(request, state, (countries, travel, place) =>
         {
-            var place = travel.Player(playerId);
             var country = countries.FirstOrDefault(c => c.id == place.CountryId);
             var at = country?.states.FirstOrDefault(s => s.id == place.StateId);
             return SandboxJson.Reply(new PlayerCurrentLocation
@@ -74,7 +74,7 @@ public sealed class TravelModule : ISandboxModule
         })).WithOrder(-1);
     }
 
-    /// <summary>Puts every player back at the sample's start with the sample's tickets, and forgets the trips.</summary>
+    /// <summary>Forgets the trips; the tickets and places are the players' state.</summary>
     public static void Restore(SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(state);
@@ -82,7 +82,7 @@ public sealed class TravelModule : ISandboxModule
     }
 
     /// <summary>One trip: the server's checks, a ticket spent, the player moved. A trip without a state lands in the capital.</summary>
-    static IResult Fly(SandboxState state, TravelState travel, TravelPojo trip)
+    static IResult Fly(SandboxState state, TravelState travel, PlayerState player, TravelPojo trip)
     {
         var kind = trip.ticketType ?? "";
         if (!travel.Sample.prices.ContainsKey(kind)) return Refuse("Choose a ticket to travel with");
@@ -92,14 +92,12 @@ public sealed class TravelModule : ISandboxModule
             ? country.states.FirstOrDefault(s => s.capital) ?? country.states.FirstOrDefault()
             : country.states.FirstOrDefault(s => s.id == trip.stateId);
         if (destination is null) return Refuse($"No such state in {country.name}");
-        var player = travel.Player(trip.playerId);
         if (player.CountryId == country.id && player.StateId == destination.id) return Refuse($"You are already in {destination.name}");
         if (player.Tickets.GetValueOrDefault(kind) < 1) return Refuse("You Dont Have a Ticket");
 
         player.Tickets[kind] -= 1;
         player.CountryId = country.id;
         player.StateId = destination.id;
-        state.Get<PickersState>().CurrentCountry[(int)trip.playerId] = country.id;
         var made = new TravelPojo
         {
             id = travel.Trips.Count + 1,
@@ -114,21 +112,8 @@ public sealed class TravelModule : ISandboxModule
         return SandboxJson.Reply(made);
     }
 
-    static IResult WithPlayer(HttpRequest request, SandboxState state, Func<List<CountryData>, TravelState, long, IResult> answer)
-    {
-        if (SignedIn(request) is { } refused) return refused;
-        if (!long.TryParse(request.Query["player-id"], NumberStyles.None, CultureInfo.InvariantCulture, out var playerId) || playerId <= 0)
-            return Refuse("Player not found");
-        IResult result = null!;
-        lock (state.Sync) result = answer(state.Get<PickersState>().Countries, state.Get<TravelState>(), playerId);
-        return result;
-    }
-
-    /// <summary>None when the request carries a session token; else the world's refusal.</summary>
-    static IResult? SignedIn(HttpRequest request) =>
-        string.IsNullOrWhiteSpace(request.Headers["AUTHORIZATION"])
-            ? SandboxJson.Reply(new { status = "401", message = "Please sign in again" }, StatusCodes.Status401Unauthorized)
-            : null;
+    static IResult WithPlayer(HttpRequest request, SandboxState state, Func<List<CountryData>, TravelState, PlayerState, IResult> answer) =>
+        Caller.Answer(request, state, p => answer(state.Get<PickersState>().Countries, state.Get<TravelState>(), p), ["player-id"], required: true);
 
     static IResult Refuse(string message) =>
         SandboxJson.Reply(new { status = "400", message }, StatusCodes.Status400BadRequest);

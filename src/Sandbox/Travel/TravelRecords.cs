@@ -1,11 +1,9 @@
 namespace Sandbox.Travel;
 
-/// <summary>The travel sample: the ticket kinds, where every player starts and with how many tickets.</summary>
+/// <summary>The travel sample: the ticket kinds and their prices.</summary>
 public sealed class TravelSample
 {
     public List<TicketKind> ticketTypes = new();
-    public TravelPlace start = new();
-    public Dictionary<string, double> tickets = new(StringComparer.Ordinal);
     public Dictionary<string, TicketPrice> prices = new(StringComparer.Ordinal);
 }
 
@@ -14,12 +12,6 @@ public sealed class TicketKind
     public int productId;
     public string productName = "";
     public string productType = "";
-}
-
-public sealed class TravelPlace
-{
-    public int countryId;
-    public int stateId;
 }
 
 public sealed class TicketPrice

@@ -2,14 +2,16 @@ using System.Globalization;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
-using Sandbox.Header;
+using Sandbox.Companies;
+using Sandbox.Players;
 
 namespace Sandbox.Work;
 
 /// <summary>
 /// Work, training and careers: the before-work status, shifts that pay into the player's money and start a wait,
 /// trainings that start theirs, rewarded ads that shorten a wait and use up an ad count that comes back later,
-/// leaving the job, and a career choice locked for days. Every player starts from the sample in "work/work.json".
+/// leaving the job, and a career choice locked for days. Every figure is the caller's own, in the players' state; the
+/// job is the one he took, at the employer's company and in its currency.
 /// </summary>
 public sealed class WorkModule : ISandboxModule
 {
@@ -30,46 +32,40 @@ public sealed class WorkModule : ISandboxModule
     {
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
-        state.Set(new WorkState { Sample = state.Data.Load<WorkSample>("work/work.json") });
+        var sample = state.Data.Load<WorkSample>("work/work.json");
+        state.Set(new WorkState { Sample = sample });
+        state.Update<PlayersState>(p => p.AdsAllowed = sample.rules.adsAllowed);
 
         // The stateful status wins over any simpler one another module serves on the same path.
         app.MapGet(BeforeWorkPath, (HttpRequest request) => WithPlayer(request, state, "player-id", (w, p, now) =>
-            SandboxJson.Reply(Status(w, p, now)))).WithOrder(-1);
+            SandboxJson.Reply(Status(state, w, p, now)))).WithOrder(-1);
 
         app.MapGet(PerformWorkPath, (HttpRequest request) => WithPlayer(request, state, "player-id", (w, p, now) =>
         {
-            if (!p.Employed) return Refuse("You have no job");
+            if (p.Job is not { } job || Employers.Find(state, job.CompanyId) is not { } employer) return Refuse("You have no job");
             if (p.RefuseShift) return SandboxJson.Reply(new { status = "409", message = RefusedShiftMessage }, StatusCodes.Status409Conflict);
-            if (p.NextShift > now) return Refuse("You can work again when your rest is over");
-            var result = Shift(w, p, Token(request), now);
-            state.Update<HeaderState>(h => h.Holdings.money = Math.Round(h.Holdings.money + result.netSalary, 2));
+            if (p.StateId != employer.State?.id) return Refuse(TravelMessage(employer));
+            if (p.Work.Next > now) return Refuse("You can work again when your rest is over");
+            var result = Shift(w, p, job, employer, now);
+            p.Money[employer.Currency] = Math.Round(p.Money.GetValueOrDefault(employer.Currency) + result.netSalary, 2);
             return SandboxJson.Reply(result);
         }));
 
         app.MapGet(WorkAdPath, (HttpRequest request) => WithPlayer(request, state, "player-id", (w, p, now) =>
-        {
-            if (p.WorkAdsLeft <= 0) return Refuse("No ads left for now");
-            var before = p.NextShift;
-            p.NextShift = Later(now, p.NextShift.AddSeconds(-w.Sample.rules.adShortensSeconds));
-            UseAd(ref p.WorkAdsLeft, ref p.NextWorkAd, w.Sample.rules, now);
-            return SandboxJson.Reply(Shortened(before, p.NextShift, now));
-        }));
+            WatchAd(p.Work, w.Sample.rules, now)));
 
-        app.MapGet(LeavePath, (HttpRequest request) =>
+        app.MapGet(LeavePath, (HttpRequest request) => Caller.Answer(request, state, p =>
         {
-            if (SignedIn(request) is { } refused) return refused;
-            if (!long.TryParse(request.Query["member-id"], NumberStyles.None, CultureInfo.InvariantCulture, out var memberId)) return Refuse("Member not found");
-            var left = false;
-            state.Update<WorkState>(w =>
-            {
-                var player = w.Players.Values.FirstOrDefault(p => p.Employed && p.MemberId == memberId);
-                if (player is null) return;
-                player.Employed = false;
-                player.RefuseShift = false;
-                left = true;
-            });
-            return left ? SandboxJson.Reply(new ResponseAfterLeaveJob { success = true }) : Refuse("Member not found");
-        });
+            if (!long.TryParse(request.Query["member-id"], NumberStyles.None, CultureInfo.InvariantCulture, out var memberId)
+                || p.Job is not { } job || job.MemberId != memberId)
+                return Refuse("Member not found");
+            // A member of a player's company leaves its staff too.
+            foreach (var company in state.Get<CompaniesState>().Companies.Where(c => c.Id == job.CompanyId))
+                company.Members.RemoveAll(m => m.memberId == memberId);
+            p.Job = null;
+            p.RefuseShift = false;
+            return SandboxJson.Reply(new ResponseAfterLeaveJob { success = true });
+        }));
 
         app.MapGet(TrainViewPath, (HttpRequest request) => WithPlayer(request, state, "playerId", (w, p, now) =>
             SandboxJson.Reply(TrainView(w, p, now))));
@@ -77,129 +73,125 @@ public sealed class WorkModule : ISandboxModule
         app.MapGet(StartTrainingPath, (HttpRequest request) => WithPlayer(request, state, "playerId", (w, p, now) =>
         {
             var rules = w.Sample.rules;
-            if (p.NextTraining > now) return Refuse("You can train again when your rest is over");
+            if (p.Training.Next > now) return Refuse("You can train again when your rest is over");
             if (p.Hp < rules.hpPerTraining) return Refuse("You have too little health to train");
             p.Strength = Math.Round(p.Strength + rules.strengthPerTraining, 2);
             p.Hp -= rules.hpPerTraining;
             p.LastStrengthGain = rules.strengthPerTraining;
             p.LastHpUsed = rules.hpPerTraining;
-            p.NextTraining = now.AddSeconds(rules.trainingRestSeconds);
+            p.Training.Next = now.AddSeconds(rules.trainingRestSeconds);
             return SandboxJson.Reply(TrainView(w, p, now));
         }));
 
         app.MapGet(TrainAdPath, (HttpRequest request) => WithPlayer(request, state, "playerId", (w, p, now) =>
-        {
-            if (p.TrainAdsLeft <= 0) return Refuse("No ads left for now");
-            var before = p.NextTraining;
-            p.NextTraining = Later(now, p.NextTraining.AddSeconds(-w.Sample.rules.adShortensSeconds));
-            UseAd(ref p.TrainAdsLeft, ref p.NextTrainAd, w.Sample.rules, now);
-            return SandboxJson.Reply(Shortened(before, p.NextTraining, now));
-        }));
+            WatchAd(p.Training, w.Sample.rules, now)));
 
-        app.MapGet(CareerViewPath, (HttpRequest request) =>
+        app.MapGet(CareerViewPath, (HttpRequest request) => Caller.Answer(request, state, p =>
         {
-            if (SignedIn(request) is { } refused) return refused;
             var now = state.Clock.GetUtcNow();
-            var view = state.Read<WorkState, PlayerCareerChoose>(w =>
+            var mine = Career(state, p);
+            return SandboxJson.Reply(new PlayerCareerChoose
             {
-                var mine = w.Career(Token(request));
-                return new PlayerCareerChoose
-                {
-                    myCareer = mine.Career,
-                    allCareer = w.Sample.careers.ToList(),
-                    careerEndingDate = Text(mine.Career is null ? now : mine.LockedUntil),
-                    systemDate = Text(now),
-                };
+                myCareer = mine,
+                allCareer = state.Get<WorkState>().Sample.careers.ToList(),
+                careerEndingDate = Text(mine is null ? now : Later(now, p.CareerLockedUntil)),
+                systemDate = Text(now),
             });
-            return SandboxJson.Reply(view);
-        });
+        }));
 
         app.MapPost(CareerSavePath, async (HttpRequest request) =>
         {
-            if (SignedIn(request) is { } refused) return refused;
             var sent = await ReadAsync<PostCareerObject>(request).ConfigureAwait(false);
-            if (sent is null) return Refuse("Career choice missing");
-            var now = state.Clock.GetUtcNow();
-            string? refusal = null;
-            state.Update<WorkState>(w =>
+            return Caller.Answer(request, state, p =>
             {
+                if (sent is null) return Refuse("Career choice missing");
+                if (Caller.Foreign(p, sent.playerId) is { } foreign) return foreign;
+                var now = state.Clock.GetUtcNow();
+                var w = state.Get<WorkState>();
                 var career = w.Sample.careers.FirstOrDefault(c => c.id == sent.careerId);
-                var mine = w.Career(Token(request));
-                if (career is null) refusal = "No such career";
-                else if (mine.LockedUntil > now) refusal = "You cannot change your career yet";
-                else
-                {
-                    mine.Career = career;
-                    mine.LockedUntil = now.AddDays(w.Sample.rules.careerLockDays);
-                }
+                if (career is null) return Refuse("No such career");
+                if (p.CareerLockedUntil > now) return Refuse("You cannot change your career yet");
+                p.Career = career.name;
+                p.CareerLockedUntil = now.AddDays(w.Sample.rules.careerLockDays);
+                return SandboxJson.Reply(new PostCareerObject { id = sent.careerId, careerId = sent.careerId, playerId = sent.playerId });
             });
-            return refusal is null ? SandboxJson.Reply(new PostCareerObject { id = sent.careerId, careerId = sent.careerId, playerId = sent.playerId }) : Refuse(refusal);
         });
     }
 
-    static CheckPlayerWorkStatus Status(WorkState w, WorkPlayer p, DateTimeOffset now)
+    /// <summary>The player's career as the career screens list it; none before his first choice.</summary>
+    public static CareerRecord? Career(SandboxState state, PlayerState player)
     {
-        var job = w.Sample.job;
-        Restore(ref p.WorkAdsLeft, ref p.NextWorkAd, w.Sample.rules, now);
+        ArgumentNullException.ThrowIfNull(state);
+        ArgumentNullException.ThrowIfNull(player);
+        return player.Career is null ? null : state.Get<WorkState>().Sample.careers.FirstOrDefault(c => c.name == player.Career);
+    }
+
+    static string TravelMessage(Employer employer) =>
+        $"{employer.CompanyName} is in {employer.State?.name}, {employer.Country?.name}. Travel there to work your shifts.";
+
+    static CheckPlayerWorkStatus Status(SandboxState state, WorkState w, PlayerState p, DateTimeOffset now)
+    {
+        Restore(p.Work, w.Sample.rules, now);
+        var employer = p.Job is { } job ? Employers.Find(state, job.CompanyId) : null;
+        var employed = employer is not null;
+        var away = employed && p.StateId != employer!.State?.id;
         return new CheckPlayerWorkStatus
         {
-            companyName = p.Employed ? job.companyName : null,
-            playerName = p.Employed ? job.playerName : null,
-            productionName = p.Employed ? job.productionName : null,
-            productionType = p.Employed ? job.productionType : null,
-            address = job.address,
-            salary = p.Employed ? job.salary : 0,
+            companyName = employer?.CompanyName,
+            playerName = employer?.OwnerName,
+            productionName = employer?.Production,
+            productionType = employer?.ProductionType,
+            address = employer?.Address,
+            salary = employed ? p.Job!.Salary : 0,
             newSkill = p.Skill,
-            nextWorkTime = Text(Later(now, p.NextShift)),
+            nextWorkTime = Text(Later(now, p.Work.Next)),
             currentTime = Text(now),
-            associated = p.Employed,
-            memberId = p.Employed ? p.MemberId : 0,
-            hasToTravel = p.Employed && p.HasToTravel,
-            travelMsg = p.Employed && p.HasToTravel ? job.travelMsg : "",
-            countryId = job.countryId,
-            stateId = job.stateId,
-            currency = job.currency,
-            adCount = p.WorkAdsLeft,
-            nextAdAvailableIn = p.NextWorkAd is { } at ? Text(at) : null,
+            associated = employed,
+            memberId = employed ? p.Job!.MemberId : 0,
+            hasToTravel = away,
+            travelMsg = away ? TravelMessage(employer!) : "",
+            countryId = employer?.Country?.id ?? 0,
+            stateId = employer?.State?.id ?? 0,
+            currency = employer?.Currency,
+            adCount = p.Work.AdsLeft,
+            nextAdAvailableIn = p.Work.NextAdBack is { } at ? Text(at) : null,
         };
     }
 
-    static WorkResponse Shift(WorkState w, WorkPlayer p, string token, DateTimeOffset now)
+    static WorkResponse Shift(WorkState w, PlayerState p, PlayerJob job, Employer employer, DateTimeOffset now)
     {
-        var job = w.Sample.job;
         var rules = w.Sample.rules;
-        var career = w.Career(token).Career?.name;
-        var businessBoost = career == "Business" ? Math.Round(job.productivity * rules.careerBoost, 2) : 0;
-        var skillBoost = career == "High Skilled Worker" ? Math.Round(job.productivity * rules.careerBoost, 2) : 0;
-        var tax = Math.Round(job.salary * job.taxRate, 2);
+        var businessBoost = p.Career == "Business" ? Math.Round(rules.productivity * rules.careerBoost, 2) : 0;
+        var skillBoost = p.Career == "High Skilled Worker" ? Math.Round(rules.productivity * rules.careerBoost, 2) : 0;
+        var tax = Math.Round(job.Salary * rules.incomeTax, 2);
         p.Skill = Math.Round(p.Skill + rules.skillPerShift, 2);
-        p.NextShift = now.AddSeconds(rules.shiftRestSeconds);
+        p.Work.Next = now.AddSeconds(rules.shiftRestSeconds);
         return new WorkResponse
         {
-            companyName = job.companyName,
-            playerName = job.playerName,
-            productionName = job.productionName,
-            productionType = job.productionType,
-            address = job.address,
-            salary = job.salary,
-            grossSalary = job.salary,
-            netSalary = Math.Round(job.salary - tax, 2),
+            companyName = employer.CompanyName,
+            playerName = employer.OwnerName,
+            productionName = employer.Production,
+            productionType = employer.ProductionType,
+            address = employer.Address,
+            salary = job.Salary,
+            grossSalary = job.Salary,
+            netSalary = Math.Round(job.Salary - tax, 2),
             incomeTax = tax,
-            productivity = job.productivity,
+            productivity = rules.productivity,
             businessManBoost = businessBoost,
             highSkillBoost = skillBoost,
-            totProductivity = job.productivity + businessBoost + skillBoost,
+            totProductivity = rules.productivity + businessBoost + skillBoost,
             newSkill = p.Skill,
-            nextWorkTime = Text(p.NextShift),
+            nextWorkTime = Text(p.Work.Next),
             currentTime = Text(now),
             associated = true,
-            currency = job.currency,
+            currency = employer.Currency,
         };
     }
 
-    static TrainInitialReturnedObject TrainView(WorkState w, WorkPlayer p, DateTimeOffset now)
+    static TrainInitialReturnedObject TrainView(WorkState w, PlayerState p, DateTimeOffset now)
     {
-        Restore(ref p.TrainAdsLeft, ref p.NextTrainAd, w.Sample.rules, now);
+        Restore(p.Training, w.Sample.rules, now);
         return new TrainInitialReturnedObject
         {
             strength = p.Strength,
@@ -210,31 +202,35 @@ public sealed class WorkModule : ISandboxModule
             {
                 hpConsumed = p.LastHpUsed,
                 strengthIncreasedBy = p.LastStrengthGain,
-                trainEndingDate = Text(Later(now, p.NextTraining)),
+                trainEndingDate = Text(Later(now, p.Training.Next)),
             },
-            trainingEnable = p.NextTraining <= now,
+            trainingEnable = p.Training.Next <= now,
             currentSystemDate = Text(now),
-            adCount = p.TrainAdsLeft,
-            nextAdAvailableIn = p.NextTrainAd is { } at ? Text(at) : null,
+            adCount = p.Training.AdsLeft,
+            nextAdAvailableIn = p.Training.NextAdBack is { } at ? Text(at) : null,
         };
     }
 
-    /// <summary>One ad used: the first one below the limit starts the time after which one comes back.</summary>
-    static void UseAd(ref int left, ref DateTimeOffset? nextBack, WorkRules rules, DateTimeOffset now)
+    /// <summary>One ad shortens the wait; the first one below the limit starts the time after which one comes back.</summary>
+    static IResult WatchAd(Cooldown wait, WorkRules rules, DateTimeOffset now)
     {
-        left--;
-        nextBack ??= now.AddSeconds(rules.adRestoresAfterSeconds);
+        if (wait.AdsLeft <= 0) return Refuse("No ads left for now");
+        var before = wait.Next;
+        wait.Next = Later(now, wait.Next.AddSeconds(-rules.adShortensSeconds));
+        wait.AdsLeft--;
+        wait.NextAdBack ??= now.AddSeconds(rules.adRestoresAfterSeconds);
+        return SandboxJson.Reply(Shortened(before, wait.Next, now));
     }
 
     /// <summary>Gives back every ad whose time has come, one per period, up to the limit.</summary>
-    static void Restore(ref int left, ref DateTimeOffset? nextBack, WorkRules rules, DateTimeOffset now)
+    static void Restore(Cooldown wait, WorkRules rules, DateTimeOffset now)
     {
-        while (nextBack is { } at && at <= now && left < rules.adsAllowed)
+        while (wait.NextAdBack is { } at && at <= now && wait.AdsLeft < rules.adsAllowed)
         {
-            left++;
-            nextBack = left < rules.adsAllowed ? at.AddSeconds(rules.adRestoresAfterSeconds) : null;
+            wait.AdsLeft++;
+            wait.NextAdBack = wait.AdsLeft < rules.adsAllowed ? at.AddSeconds(rules.adRestoresAfterSeconds) : null;
         }
-        if (left >= rules.adsAllowed) nextBack = null;
+        if (wait.AdsLeft >= rules.adsAllowed) wait.NextAdBack = null;
     }
 
     static ResponseFromWatchAdd Shortened(DateTimeOffset before, DateTimeOffset after, DateTimeOffset now) => new()
@@ -244,27 +240,16 @@ public sealed class WorkModule : ISandboxModule
         currentSystemDate = Text(now),
     };
 
-    static IResult WithPlayer(HttpRequest request, SandboxState state, string key, Func<WorkState, WorkPlayer, DateTimeOffset, IResult> answer)
+    /// <summary>Answers for the caller; the player id the route carries must be his.</summary>
+    static IResult WithPlayer(HttpRequest request, SandboxState state, string key, Func<WorkState, PlayerState, DateTimeOffset, IResult> answer)
     {
-        if (SignedIn(request) is { } refused) return refused;
-        if (!long.TryParse(request.Query[key], NumberStyles.None, CultureInfo.InvariantCulture, out var playerId)) return Refuse("Player not found");
         var now = state.Clock.GetUtcNow();
-        IResult result = null!;
-        state.Update<WorkState>(w => result = answer(w, w.Player(playerId), now));
-        return result;
+        return Caller.Answer(request, state, p => answer(state.Get<WorkState>(), p, now), [key], required: true);
     }
 
     static DateTimeOffset Later(DateTimeOffset a, DateTimeOffset b) => a > b ? a : b;
 
     static string Text(DateTimeOffset time) => time.UtcDateTime.ToString(TimeFormat, CultureInfo.InvariantCulture);
-
-    static string Token(HttpRequest request) => request.Headers["AUTHORIZATION"].ToString();
-
-    /// <summary>None when the request carries a session token; else the world's refusal.</summary>
-    static IResult? SignedIn(HttpRequest request) =>
-        string.IsNullOrWhiteSpace(request.Headers["AUTHORIZATION"])
-            ? SandboxJson.Reply(new { status = "401", message = "Please sign in again" }, StatusCodes.Status401Unauthorized)
-            : null;
 
     static IResult Refuse(string message) =>
         SandboxJson.Reply(new { status = "400", message }, StatusCodes.Status400BadRequest);

@@ -117,34 +117,11 @@ public sealed class PostCareerObject
     public long playerId;
 }
 
-/// <summary>The sample data: the job every player holds, the rules of the world's waits, training and careers.</summary>
+/// <summary>The sample data: the rules of the world's waits, training and careers.</summary>
 public sealed class WorkSample
 {
-    public SampleJob job = new();
     public WorkRules rules = new();
-    public SampleTraining training = new();
     public List<CareerRecord> careers = new();
-
-    /// <summary>Players whose company lies in another state than theirs.</summary>
-    public List<long> farFromWork = new();
-}
-
-public sealed class SampleJob
-{
-    public string? companyName;
-    public string? playerName;
-    public string? productionName;
-    public string? productionType;
-    public string? address;
-    public double salary;
-    public string? currency;
-    public double taxRate;
-    public double productivity;
-    public double skill;
-    public long countryId;
-    public long stateId;
-    public long firstMemberId;
-    public string? travelMsg;
 }
 
 public sealed class WorkRules
@@ -159,12 +136,10 @@ public sealed class WorkRules
     public double hpPerTraining;
     public double careerLockDays;
     public double careerBoost;
-}
 
-public sealed class SampleTraining
-{
-    public double strength;
-    public double hp;
-    public string? militaryRank;
-    public double totalDamage;
+    /// <summary>The share of a salary taken as income tax.</summary>
+    public double incomeTax;
+
+    /// <summary>What one shift produces before boosts.</summary>
+    public double productivity;
 }

@@ -9,7 +9,7 @@ public sealed class HeaderSandboxTests(SandboxFixture sandbox) : IClassFixture<S
     public void the_header_is_filled_from_the_sandbox_and_its_search_and_notifications_open_there()
     {
         sandbox.World.Reset();
-        sandbox.World.State.Update<HeaderState>(s => s.Holdings.notificationCount = 4);
+        sandbox.Change(42, p => p.NewNotifications = 4);
         using var w = new HeaderWorld(sandbox.World.BaseUrl, "PlayerDashBoard");
         w.PumpUntil(() => w.header.goldText!.text != "\u2014");
 

@@ -32,7 +32,7 @@ public class PickerSandboxTests(SandboxFixture sandbox) : IClassFixture<SandboxF
     public async Task the_players_country_comes_preselected_from_the_sample_world()
     {
         sandbox.World.Reset();
-        sandbox.World.State.Update<PickersState>(s => s.CurrentCountry[PickerWorld.PlayerId] = 4);
+        sandbox.Change(PickerWorld.PlayerId, p => (p.CountryId, p.StateId) = (4, 15));
         await using var w = PickerWorld.Sandbox(sandbox.World);
         w.PumpUntil(() => w.countries!.countries is not null);
 

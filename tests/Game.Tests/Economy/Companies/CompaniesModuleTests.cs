@@ -2,6 +2,7 @@ using System.Net;
 using System.Text;
 using Game.Tests.SandboxTests;
 using Game.Tests.Support;
+using Sandbox.Players;
 using Sandbox.Companies;
 using Sandbox.Header;
 using Sandbox.Travel;
@@ -19,7 +20,8 @@ public sealed class CompaniesModuleTests : IClassFixture<SandboxFixture>
         sandbox.World.Reset();
         CompaniesModule.Restore(sandbox.World.State);
         TravelModule.Restore(sandbox.World.State);
-        sandbox.World.State.Update<HeaderState>(h => h.Holdings.gold = 128.5);
+        PlayersModule.Restore(sandbox.World.State);
+        sandbox.Change(1001, p => p.Gold = 128.5);
     }
 
     async Task<(HttpStatusCode status, string body)> Send(HttpMethod method, string path, string? token = "tok", string? json = null)
@@ -36,7 +38,7 @@ public sealed class CompaniesModuleTests : IClassFixture<SandboxFixture>
     public async Task a_request_without_a_token_is_refused_and_a_token_speaks_for_its_own_player()
     {
         Assert.Equal(HttpStatusCode.Unauthorized, (await Send(HttpMethod.Get, CompaniesModule.ListPath, token: null)).status);
-        sandbox.World.State.Update<CompaniesState>(c => c.Tokens["tok-other"] = 1002);
+        sandbox.SignIn("tok-other", 1002);
 
         Assert.Equal("[]", (await Send(HttpMethod.Get, CompaniesModule.ListPath, "tok-other")).body);
         Assert.Equal(HttpStatusCode.NotFound, (await Send(HttpMethod.Get, CompaniesModule.DetailPath + "?id=301", "tok-other")).status);
@@ -48,7 +50,7 @@ public sealed class CompaniesModuleTests : IClassFixture<SandboxFixture>
     [InlineData(7, 10.0, "You do not have enough gold to create this company")]
     public async Task founding_is_refused_where_the_product_is_not_offered_or_the_gold_is_short(long productId, double gold, string message)
     {
-        if (gold > 0) sandbox.World.State.Update<HeaderState>(h => h.Holdings.gold = gold);
+        if (gold > 0) sandbox.Change(1001, p => p.Gold = gold);
         var before = sandbox.World.State.Read<CompaniesState, int>(c => c.Companies.Count);
 
         var (status, body) = await Send(HttpMethod.Post, CompaniesModule.RegisterPath,

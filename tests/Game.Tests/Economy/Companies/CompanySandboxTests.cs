@@ -2,6 +2,7 @@ using System.Globalization;
 using Game.Core;
 using Game.Economy;
 using Game.Tests.Support;
+using Sandbox.Players;
 using Sandbox.Companies;
 using Sandbox.Header;
 using Sandbox.Travel;
@@ -21,7 +22,8 @@ public sealed class CompanySandboxTests : IClassFixture<SandboxFixture>, IDispos
         world.Reset();
         CompaniesModule.Restore(world.State);
         TravelModule.Restore(world.State);
-        world.State.Update<HeaderState>(h => h.Holdings.gold = 128.5);
+        PlayersModule.Restore(world.State);
+        sandbox.Change(CompanyWorld.PlayerId, p => p.Gold = 128.5);
         w = new CompanyWorld(world.BaseUrl);
     }
 
@@ -29,7 +31,7 @@ public sealed class CompanySandboxTests : IClassFixture<SandboxFixture>, IDispos
 
     CompaniesState Companies => sandbox.World.State.Get<CompaniesState>();
 
-    double Gold => sandbox.World.State.Read<HeaderState, double>(h => h.Holdings.gold);
+    double Gold => sandbox.Read(CompanyWorld.PlayerId, p => p.Gold);
 
     CompanyWorld OpenCompany(string name)
     {
@@ -98,7 +100,7 @@ public sealed class CompanySandboxTests : IClassFixture<SandboxFixture>, IDispos
         Assert.Equal(2, TravelJobMarketStaticUtility.Instance.stateIdForTravelFromJobMarket);
 
         // The trip itself is the travel screen's; here the world has him landed.
-        sandbox.World.State.Update<TravelState>(t => t.Player(CompanyWorld.PlayerId).StateId = 2);
+        sandbox.Change(CompanyWorld.PlayerId, p => p.StateId = 2);
         w.Open().Click(CompanyWorld.FoundButton);
 
         Assert.Equal("You are currently located in California,USA", w.Text(CompanyWorld.Location));

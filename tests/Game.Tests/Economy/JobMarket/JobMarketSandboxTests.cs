@@ -2,6 +2,7 @@ using System.Text.Json;
 using Game.Core;
 using Game.Economy;
 using Game.Tests.Support;
+using Sandbox.Players;
 using Sandbox.Companies;
 using Sandbox.JobMarket;
 using Sandbox.Travel;
@@ -23,8 +24,10 @@ public sealed class JobMarketSandboxTests : IClassFixture<SandboxFixture>, IDisp
         world.Reset();
         CompaniesModule.Restore(world.State);
         TravelModule.Restore(world.State);
+        PlayersModule.Restore(world.State);
         JobMarketModule.Restore(world.State);
-        world.State.Update<WorkState>(s => s.Players.Clear());
+        // A player of little skill yet and without a job, so he may take one in the lower ranges only.
+        sandbox.Change(PlayerId, p => (p.Skill, p.Job) = (3.5, null));
         w = new JobMarketWorld(world.BaseUrl);
     }
 
@@ -116,7 +119,7 @@ public sealed class JobMarketSandboxTests : IClassFixture<SandboxFixture>, IDisp
     public void a_player_takes_a_job_in_his_state_sees_the_joined_screen_and_is_employed_by_the_company()
     {
         var world = sandbox.World;
-        world.State.Update<WorkState>(s => s.Player(PlayerId).Employed = false);
+        sandbox.Change(PlayerId, p => p.Job = null);
         Open();
         Search("Texas", "3-6");
         var rows = w.RowsOf(Rows);
@@ -130,9 +133,9 @@ public sealed class JobMarketSandboxTests : IClassFixture<SandboxFixture>, IDisp
         Assert.Equal(company, w.Text("Canvas/Body/JoinedCard/Heading/Words/CompanyNameBold"));
         var memberId = JobMarketStaticUtility.Instance.memberId;
         Assert.NotEqual(0, memberId);
-        var worker = world.State.Read<WorkState, WorkPlayer>(s => s.Player(PlayerId));
-        Assert.True(worker.Employed);
-        Assert.Equal(memberId, worker.MemberId);
+        var job = sandbox.Read(PlayerId, p => p.Job);
+        Assert.NotNull(job);
+        Assert.Equal(memberId, job.MemberId);
         var taken = JobMarketStaticUtility.Instance.jobMarketObjForStaticUtility!;
         Assert.Equal(taken.noOfEmp == 1 ? null : taken.noOfEmp - 1, PlacesLeft(taken.jobMarketId));
         Assert.Contains(world.State.Read<JobMarketState, List<Membership>>(m => m.Memberships.ToList()), m => m.memberId == memberId && m.jobMarketId == taken.jobMarketId);
@@ -148,7 +151,7 @@ public sealed class JobMarketSandboxTests : IClassFixture<SandboxFixture>, IDisp
         Assert.Equal("JobMarket", w.Active);
 
         // Once he stands elsewhere, the same offers need a trip first.
-        sandbox.World.State.Update<TravelState>(t => t.Player(PlayerId).StateId = 5);
+        sandbox.Change(PlayerId, p => p.StateId = 5);
         Search("Texas", "3-6");
         w.ClickInRow(w.RowsOf(Rows)[0], "Pay/TravelButton");
         Assert.Equal("TravelFormJobMarketScene", w.Active);

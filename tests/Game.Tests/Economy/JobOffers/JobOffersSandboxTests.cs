@@ -1,6 +1,7 @@
 using Game.Economy;
 using Game.Tests.Economy.JobMarketTests;
 using Game.Tests.Support;
+using Sandbox.Players;
 using Sandbox.Companies;
 using Sandbox.JobMarket;
 using Sandbox.Travel;
@@ -30,6 +31,7 @@ public sealed class JobOffersSandboxTests : IClassFixture<SandboxFixture>, IDisp
         world.Reset();
         CompaniesModule.Restore(world.State);
         TravelModule.Restore(world.State);
+        PlayersModule.Restore(world.State);
         JobMarketModule.Restore(world.State);
         w = new JobMarketWorld(world.BaseUrl);
     }
@@ -113,7 +115,7 @@ public sealed class JobOffersSandboxTests : IClassFixture<SandboxFixture>, IDisp
     public void a_player_without_companies_is_told_so()
     {
         Game.Core.PlayerSession.Instance.playerId = 1002;
-        sandbox.World.State.Update<CompaniesState>(c => c.Tokens[JobMarketWorld.Token] = 1002);
+        sandbox.SignIn(JobMarketWorld.Token, 1002);
         OpenOwnOffers();
         Assert.Empty(w.RowsOf(Rows));
 

@@ -2,6 +2,7 @@ using Game.Core;
 using Game.Economy;
 using Game.Exchanges;
 using Game.Tests.Support;
+using Sandbox.Players;
 using Sandbox.Travel;
 
 namespace Game.Tests.Economy.Travel;
@@ -204,6 +205,7 @@ public sealed class TravelFromSceneTests(SandboxFixture sandbox) : IClassFixture
     {
         sandbox.World.Reset();
         TravelModule.Restore(sandbox.World.State);
+        PlayersModule.Restore(sandbox.World.State);
         using var w = new TravelWorld(sandbox.World.BaseUrl);
         TravelWorld.HandOver("JobMarket", countryId: 3, stateId: 11, country: "China", state: "Shanghai");
         w.Open(JobMarketTravel);
@@ -212,9 +214,8 @@ public sealed class TravelFromSceneTests(SandboxFixture sandbox) : IClassFixture
         w.Step(3.1);
 
         Assert.Equal("JobMarket", w.Active);
-        var (place, left) = sandbox.World.State.Read<TravelState, (TravelPlace, double)>(t =>
-            (t.Place(TravelWorld.PlayerId), t.Player(TravelWorld.PlayerId).Tickets["Economy_Ticket"]));
-        Assert.Equal((3, 11), (place.countryId, place.stateId));
+        var (place, left) = sandbox.Read(TravelWorld.PlayerId, p => ((p.CountryId, p.StateId), p.Tickets["Economy_Ticket"]));
+        Assert.Equal((3, 11), place);
         Assert.Equal(2, left);
     }
 
@@ -223,11 +224,12 @@ public sealed class TravelFromSceneTests(SandboxFixture sandbox) : IClassFixture
     {
         sandbox.World.Reset();
         TravelModule.Restore(sandbox.World.State);
+        PlayersModule.Restore(sandbox.World.State);
         using var w = new TravelWorld(sandbox.World.BaseUrl);
         PreOrderMarketStaticUtility.SetDestination("ProductMarket", 8, "Russia");
         w.Open(ProductMarketTravel).Click(TravelWorld.TravelButton);
 
-        Assert.Equal(30, sandbox.World.State.Read<TravelState, int>(t => t.Place(TravelWorld.PlayerId).stateId));
+        Assert.Equal(30, sandbox.Read(TravelWorld.PlayerId, p => p.StateId));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Game.Economy;
 using Game.Tests.Support;
+using Sandbox.Players;
 using Sandbox.Travel;
 
 namespace Game.Tests.Economy.Travel;
@@ -12,6 +13,7 @@ public sealed class TravelScreenTests(SandboxFixture sandbox) : IClassFixture<Sa
     {
         sandbox.World.Reset();
         TravelModule.Restore(sandbox.World.State);
+        PlayersModule.Restore(sandbox.World.State);
         return new TravelWorld(sandbox.World.BaseUrl).Open(Travel);
     }
 
@@ -35,9 +37,8 @@ public sealed class TravelScreenTests(SandboxFixture sandbox) : IClassFixture<Sa
         Assert.Equal(["StreamingAssets/optimized_assets/videos/mmor/Flight.mp4"], w.Video.Played);
         Assert.True(w.FlightShown);
         Assert.False(w.Interactable(TravelWorld.TravelButton));
-        var (place, business) = sandbox.World.State.Read<TravelState, (TravelPlace, double)>(t =>
-            (t.Place(TravelWorld.PlayerId), t.Player(TravelWorld.PlayerId).Tickets["Business_Ticket"]));
-        Assert.Equal((2, 7), (place.countryId, place.stateId));
+        var (place, business) = sandbox.Read(TravelWorld.PlayerId, p => ((p.CountryId, p.StateId), p.Tickets["Business_Ticket"]));
+        Assert.Equal((2, 7), place);
         Assert.Equal(0, business);
 
         w.Step(2.9);
@@ -77,7 +78,7 @@ public sealed class TravelScreenTests(SandboxFixture sandbox) : IClassFixture<Sa
 
         w.Step(3.1);
         w.Choose(TravelWorld.StateDropdown, "Karnataka").Click(TravelWorld.TravelButton);
-        Assert.Equal((7, 28), sandbox.World.State.Read<TravelState, (int, int)>(t => (t.Place(TravelWorld.PlayerId).countryId, t.Place(TravelWorld.PlayerId).stateId)));
+        Assert.Equal((7, 28), sandbox.Read(TravelWorld.PlayerId, p => (p.CountryId, p.StateId)));
     }
 
     [Fact]

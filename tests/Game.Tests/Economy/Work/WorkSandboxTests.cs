@@ -3,7 +3,7 @@ using System.Net.Http.Json;
 using System.Text.Json;
 using Game.Tests.Support;
 using Sandbox;
-using Sandbox.Header;
+using Sandbox.Players;
 using Sandbox.Work;
 using static Game.Tests.EconomyTests.Work.WorkPaths;
 
@@ -18,14 +18,16 @@ public sealed class WorkSandboxTests(SandboxFixture sandbox) : IClassFixture<San
     {
         sandbox.World.Reset();
         playerId = Interlocked.Increment(ref nextPlayer);
-        return new EconomyWorld(sandbox.World.BaseUrl, playerId);
+        var token = "tok-work-" + playerId;
+        sandbox.SignIn(token, playerId);
+        return new EconomyWorld(sandbox.World.BaseUrl, playerId, token);
     }
 
     [Fact]
     public void a_shift_shows_its_result_and_after_coming_back_the_wait_and_the_kept_report_then_an_ad_shortens_the_wait()
     {
-        using var w = Client(out _);
-        var money = sandbox.World.State.Read<HeaderState, double>(s => s.Holdings.money);
+        using var w = Client(out var playerId);
+        var money = sandbox.Read(playerId, p => p.Money["USD"]);
         w.Load("Work");
         w.PumpUntil(() => w.Interactable(WorkButton));
         w.Settle();
@@ -37,7 +39,7 @@ public sealed class WorkSandboxTests(SandboxFixture sandbox) : IClassFixture<San
         w.Settle();
         w.Step(3.1);
         Assert.StartsWith("05:59:5", w.Text(ShiftTimer), StringComparison.Ordinal);
-        Assert.Equal(Math.Round(money + 43.38, 2), sandbox.World.State.Read<HeaderState, double>(s => s.Holdings.money));
+        Assert.Equal(Math.Round(money + 43.38, 2), sandbox.Read(playerId, p => p.Money["USD"]));
 
         w.Load("MenuPage");
         w.Load("Work");
@@ -64,7 +66,8 @@ public sealed class WorkSandboxTests(SandboxFixture sandbox) : IClassFixture<San
     public void a_company_in_another_state_shows_the_worlds_travel_message()
     {
         sandbox.World.Reset();
-        using var w = new EconomyWorld(sandbox.World.BaseUrl, playerId: 1003);
+        sandbox.SignIn("tok-far-from-work", 1003);
+        using var w = new EconomyWorld(sandbox.World.BaseUrl, playerId: 1003, token: "tok-far-from-work");
         w.Load("Work");
         w.PumpUntil(() => w.Shown(TravelPanel));
         Assert.Equal("Keller Steel Works is in Texas, USA. Travel there to work your shifts.", w.Text(TravelMessage));
@@ -74,7 +77,7 @@ public sealed class WorkSandboxTests(SandboxFixture sandbox) : IClassFixture<San
     public void a_refused_shift_offers_to_leave_and_leaving_ends_the_job()
     {
         using var w = Client(out var playerId);
-        sandbox.World.State.Update<WorkState>(s => s.Player(playerId).RefuseShift = true);
+        sandbox.Change(playerId, p => p.RefuseShift = true);
         w.Load("Work");
         w.PumpUntil(() => w.Interactable(WorkButton));
         w.Settle();
@@ -84,7 +87,7 @@ public sealed class WorkSandboxTests(SandboxFixture sandbox) : IClassFixture<San
         w.Settle();
         w.driver.Click(LeaveJobButton);
         w.PumpUntil(() => w.loaded.Contains("MenuPage"));
-        Assert.False(sandbox.World.State.Read<WorkState, bool>(s => s.Player(playerId).Employed));
+        Assert.Null(sandbox.Read(playerId, p => p.Job));
     }
 
     [Fact]
@@ -108,8 +111,10 @@ public sealed class WorkSandboxTests(SandboxFixture sandbox) : IClassFixture<San
     [Fact]
     public void a_chosen_career_comes_back_with_its_seven_day_lock_counting_down()
     {
-        using var w = Client(out _);
-        PlayerSessionToken(w, "tok-career-" + Guid.NewGuid().ToString("N"));
+        using var w = Client(out var playerId);
+        var token = "tok-career-" + Guid.NewGuid().ToString("N");
+        sandbox.SignIn(token, playerId);
+        PlayerSessionToken(w, token);
         w.Load("ChooseCareer");
         w.PumpUntil(() => w.driver.Rows("Canvas/Body/Careers/Content").Count == 4);
         w.Settle();
@@ -149,6 +154,7 @@ public sealed class WorkModuleTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         world = await SandboxWorld.StartAsync(new SandboxOptions { Clock = clock });
+        world.State.Update<PlayersState>(p => p.SignIn("tok-rules", 7));
         http.DefaultRequestHeaders.Add("AUTHORIZATION", "tok-rules");
     }
 

@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Sandbox;
 using Sandbox.Dashboard;
+using Sandbox.Players;
 using Xunit;
 
 namespace Game.Tests.Startup.Dashboard;
@@ -38,6 +39,7 @@ public sealed class DashboardModuleTests
     {
         var clock = new MovableClock(Start);
         await using var world = await SandboxWorld.StartAsync(new SandboxOptions { Clock = clock });
+        world.State.Update<PlayersState>(p => p.SignIn("any-token", 1001));
         using var http = new HttpClient();
         var dashboard = world.BaseUrl + DashboardModule.DashboardPath;
 
@@ -62,6 +64,7 @@ public sealed class DashboardModuleTests
     public async Task The_endpoints_refuse_what_the_world_would()
     {
         await using var world = await SandboxWorld.StartAsync();
+        world.State.Update<PlayersState>(p => p.SignIn("any-token", 1001));
         using var http = new HttpClient();
 
         using (var unsigned = await http.GetAsync(world.BaseUrl + DashboardModule.DashboardPath))

@@ -1,6 +1,7 @@
 using Engine.UI;
 using Game.Startup;
 using Game.Tests.Support;
+using Sandbox.Players;
 using Sandbox;
 using Sandbox.Dashboard;
 using Xunit;
@@ -98,14 +99,14 @@ public sealed class DashboardSandboxTests : IClassFixture<SandboxFixture>, IDisp
         w.driver.Click(DashboardWorld.Travel);
         w.driver.Frames(1);
         Assert.Equal("TravelFormJobMarketScene", w.Active);
-        Assert.Equal("Bavaria", Game.Economy.TravelJobMarketStaticUtility.Instance.stateName);
+        Assert.Equal("Germany", Game.Economy.TravelJobMarketStaticUtility.Instance.stateName);
     }
 
     [Fact]
     public void Minimising_closes_the_dashboard_feeds_and_restoring_reopens_them_and_reloads_the_dashboard()
     {
         w.PumpUntil(() => world.Feeds.All.Count(s => s.Path.Contains("/dashboard/", StringComparison.Ordinal)) == 2);
-        world.State.Update<DashboardState>(s => s.BreadLeft = 1);
+        world.State.Update<PlayersState>(p => p.Player(DashboardWorld.PlayerId).Food.BreadLeft = 1);
 
         w.host.SetApplicationPaused(true);
         w.PumpUntil(() => !world.Feeds.All.Any(s => s.Path.Contains("/dashboard/", StringComparison.Ordinal)));

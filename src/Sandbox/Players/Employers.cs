@@ -1,0 +1,44 @@
+using Sandbox.Companies;
+using Sandbox.JobMarket;
+using Sandbox.Pickers;
+
+namespace Sandbox.Players;
+
+/// <summary>A company a player can work for, whichever list holds it: a player's own company or another employer's.</summary>
+public sealed record Employer(long CompanyId, string CompanyName, long OwnerId, string OwnerName, string Production, string ProductionType,
+    CountryData? Country, StateData? State)
+{
+    public string Address => State?.name + "," + Country?.name;
+    public string Currency => Country?.currency.name ?? "";
+}
+
+public static class Employers
+{
+    /// <summary>The company with this id, or none; hold the state's lock.</summary>
+    public static Employer? Find(SandboxState state, long companyId)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        var players = state.Get<PlayersState>();
+        var companies = state.Get<CompaniesState>();
+        if (companies.Companies.FirstOrDefault(c => c.Id == companyId) is { } own)
+        {
+            var product = companies.Product(own.ProductId);
+            var (country, at) = players.Place(own.StateId);
+            return new Employer(own.Id, own.Name, own.OwnerId, NameOf(state, own.OwnerId), product?.productName ?? "", product?.productType ?? "", country, at);
+        }
+        if (state.Get<JobMarketState>().Company(companyId) is { } other)
+        {
+            var (country, at) = players.Place(other.stateId);
+            var type = companies.Sample.products.FirstOrDefault(p => p.productName == other.production)?.productType ?? "";
+            return new Employer(other.id, other.name, other.ownerId, NameOf(state, other.ownerId), other.production, type, country, at);
+        }
+        return null;
+    }
+
+    /// <summary>A player's name as others see it; hold the state's lock.</summary>
+    public static string NameOf(SandboxState state, long playerId)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        return state.Get<PlayersState>().Find(playerId)?.Name is { Length: > 0 } name ? name : "";
+    }
+}

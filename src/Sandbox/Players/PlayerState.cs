@@ -1,0 +1,115 @@
+namespace Sandbox.Players;
+
+/// <summary>
+/// One player as the world knows him: every figure any screen shows. Modules read and change this record, under
+/// the state's lock, and keep no copy of their own.
+/// </summary>
+public sealed class PlayerState
+{
+    public long Id;
+    public string FirstName = "";
+    public string LastName = "";
+    public string Name => $"{FirstName} {LastName}".Trim();
+    public bool Verified;
+
+    /// <summary>The home country and state chosen at registration.</summary>
+    public int HomeCountryId;
+    public int HomeStateId;
+
+    public int CitizenshipId;
+    public string Gender = "Male";
+
+    /// <summary>A picture of the world's own by name ("player.png"), or a whole address; none for the default.</summary>
+    public string? Picture;
+
+    public double Hp;
+    public double Strength;
+    public double Skill;
+    public string MilitaryRank = "";
+    public double TotalDamage;
+
+    /// <summary>The career by name, none before the first choice, and until when it may not change.</summary>
+    public string? Career;
+    public DateTimeOffset CareerLockedUntil = DateTimeOffset.MinValue;
+
+    /// <summary>The job held now, none when unemployed. The employer is the company's owner.</summary>
+    public PlayerJob? Job;
+
+    /// <summary>The company cannot take the shift: it is refused with a conflict.</summary>
+    public bool RefuseShift;
+
+    public Cooldown Work = new();
+    public Cooldown Training = new();
+    public double LastStrengthGain;
+    public double LastHpUsed;
+
+    public double Gold;
+
+    /// <summary>Money by currency code ("USD").</summary>
+    public Dictionary<string, double> Money = new(StringComparer.Ordinal);
+
+    public double Keys;
+    public Food Food = new();
+
+    /// <summary>Tickets by ticket type ("Economy_Ticket").</summary>
+    public Dictionary<string, double> Tickets = new(StringComparer.Ordinal);
+
+    /// <summary>Other goods by product id.</summary>
+    public Dictionary<long, double> Inventory = new();
+
+    /// <summary>Where the player stands now.</summary>
+    public int CountryId;
+    public int StateId;
+
+    /// <summary>Notifications not yet read.</summary>
+    public int NewNotifications;
+
+    /// <summary>The sharing players whose link already paid this player its reward.</summary>
+    public HashSet<long> SharesRewarded = new();
+
+    public bool ActiveElection;
+    public bool Voted;
+}
+
+public sealed class PlayerJob
+{
+    public long CompanyId;
+    public long MemberId;
+    public double Salary;
+}
+
+/// <summary>A wait the server times, with the rewarded ads that shorten it.</summary>
+public sealed class Cooldown
+{
+    public DateTimeOffset Next = DateTimeOffset.MinValue;
+    public int AdsLeft;
+
+    /// <summary>When the next used ad comes back; none while all are there.</summary>
+    public DateTimeOffset? NextAdBack;
+}
+
+public sealed class Food
+{
+    public double Bread;
+    public double ProteinShakes;
+
+    /// <summary>How many of each may be eaten between two restores.</summary>
+    public int Limit;
+
+    public int BreadLeft;
+    public int ProteinShakesLeft;
+
+    /// <summary>The world's time of the next restore; none until the player is first seen.</summary>
+    public DateTime? NextRestore;
+
+    public static readonly TimeSpan RestoreEvery = TimeSpan.FromMinutes(20);
+
+    /// <summary>Restores the counters when the restore time has come, and moves it to the next one.</summary>
+    public void Roll(DateTime now)
+    {
+        NextRestore ??= now + RestoreEvery;
+        if (now < NextRestore) return;
+        BreadLeft = ProteinShakesLeft = Limit;
+        while (NextRestore <= now) NextRestore += RestoreEvery;
+    }
+}
