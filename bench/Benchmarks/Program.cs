@@ -1,12 +1,20 @@
+using System.Globalization;
 using BenchmarkDotNet.Running;
 using Benchmarks.Json;
+using Benchmarks.Window;
 
-// "--quick" prints a short Stopwatch comparison of the JSON readers; anything else goes to BenchmarkDotNet's
-// switcher, which finds every benchmark class in this assembly (e.g. --filter '*JsonReply*').
+// "--quick" prints a short Stopwatch comparison of the JSON readers; "--window [SECONDS]" runs the real window
+// (under a display: xvfb-run -a) and compares drawing changed frames with drawing every frame; anything else
+// goes to BenchmarkDotNet's switcher, which finds every benchmark class in this assembly (e.g. --filter '*JsonReply*').
 if (args is ["--quick", ..])
 {
     JsonReplyQuick.Run();
-    return;
+    return 0;
+}
+if (args is ["--window", ..])
+{
+    return RedrawBench.Run(args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 10);
 }
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;

@@ -36,6 +36,14 @@ public sealed class DesktopApp : IDisposable
     readonly FrameInput _input = new();
     readonly UiInputBridge _bridge = new();
     string? _screenshotRequest;
+    // The frame being recorded and the one on the screen; swapped when a changed frame is drawn.
+    PaintList _recorded = new();
+    PaintList _onScreen = new();
+    Letterbox _onScreenBox;
+    int _onScreenPictures = -1;
+    double _drawnAt = double.NegativeInfinity;
+    bool _mustRedraw = true;
+    bool _wasFocused;
     bool _firstFrame = true;
     bool _closing;
     bool _disposed;
@@ -65,6 +73,13 @@ public sealed class DesktopApp : IDisposable
 
     /// <summary>Seconds of frame time since the window opened.</summary>
     public double RunSeconds { get; private set; }
+
+    /// <summary>Draws every frame in full instead of only the frames that changed (to compare the two).</summary>
+    public bool RedrawEveryFrame { get; set; }
+
+    /// <summary>Frames that were drawn to the window, and frames run in all.</summary>
+    public long FramesDrawn { get; private set; }
+    public long FramesRun { get; private set; }
 
     public Letterbox Box => _window?.Box ?? Letterbox.Fit(DesktopWindow.DefaultWidth, DesktopWindow.DefaultHeight);
 
@@ -159,7 +174,7 @@ public sealed class DesktopApp : IDisposable
     public bool Step()
     {
         if (_window is null || _disposed) return false;
-        var dt = _firstFrame ? 1f / 60f : DesktopWindow.FrameSeconds;
+        var dt = _firstFrame ? 1f / 60f : _window.FrameSeconds;
         _firstFrame = false;
 
         var ending = false;
@@ -173,6 +188,8 @@ public sealed class DesktopApp : IDisposable
         {
             Log.Info(paused ? "desktop: window minimised" : "desktop: window restored");
             Host.SetApplicationPaused(paused);
+            // What was on the screen before the window was minimised may be gone.
+            _mustRedraw = true;
         }
 
         var box = _window.Box;
@@ -196,11 +213,13 @@ public sealed class DesktopApp : IDisposable
         return _input.Moved && p.X >= 0 && p.Y >= 0 && p.X < box.WindowWidth && p.Y < box.WindowHeight;
     }
 
+    /// <summary>
+    /// Records the frame's drawing and draws it only when it differs from what the window shows (or a redraw is
+    /// due); otherwise the window keeps its last frame and only reads events.
+    /// </summary>
     void Draw(Letterbox box)
     {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        _painter!.BeginFrame(box);
+        _painter!.BeginFrame(box, _recorded);
         try
         {
             _renderer!.Draw(Ui);
@@ -213,12 +232,39 @@ public sealed class DesktopApp : IDisposable
             Log.Error($"draw failed: {e.GetType().Name}: {e.Message}");
         }
         _painter.EndFrame();
+        FramesRun++;
+
+        var pictures = _pictures!.Generation;
+        // A window that was covered is not always told so: a redraw when it is focused again, and now and then,
+        // puts its frame back.
+        var focused = Raylib.IsWindowFocused();
+        if (focused != _wasFocused) _mustRedraw = true;
+        _wasFocused = focused;
+        var stale = RunSeconds - _drawnAt >= 5;
+        var changed = RedrawEveryFrame || _mustRedraw || _screenshotRequest is not null || stale
+            || box != _onScreenBox || pictures != _onScreenPictures || !_recorded.SameAs(_onScreen);
+        if (!changed)
+        {
+            _window!.FinishFrame(drew: false);
+            return;
+        }
+        (_recorded, _onScreen) = (_onScreen, _recorded);
+        _onScreenBox = box;
+        _onScreenPictures = pictures;
+        _drawnAt = RunSeconds;
+        _mustRedraw = false;
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        _onScreen.Replay();
         if (_screenshotRequest is { } path)
         {
             _screenshotRequest = null;
             Capture(path);
         }
         Raylib.EndDrawing();
+        FramesDrawn++;
+        _window!.FinishFrame(drew: true);
     }
 
     static void Capture(string path)

@@ -30,6 +30,9 @@ public sealed class PictureStore : IDisposable
     readonly List<(WeakReference<Sprite> sprite, Texture2D texture)> _downloaded = new();
     int _framesSinceSweep;
 
+    /// <summary>Counts textures loaded and freed, so a frame that looks the same but draws a new texture is redrawn.</summary>
+    public int Generation { get; private set; }
+
     public PictureStore(ResourcePaths paths)
     {
         _paths = paths;
@@ -75,7 +78,7 @@ public sealed class PictureStore : IDisposable
     }
 
     /// <summary>An assets file, decoded only when its header declares a size within the cap.</summary>
-    static Texture2D? LoadFile(string file)
+    Texture2D? LoadFile(string file)
     {
         byte[] bytes;
         try
@@ -92,7 +95,7 @@ public sealed class PictureStore : IDisposable
         return Load(Raylib.LoadImageFromMemory(type, bytes));
     }
 
-    static Texture2D? Load(Image image)
+    Texture2D? Load(Image image)
     {
         if (!Raylib.IsImageValid(image)) return null;
         var texture = Raylib.LoadTextureFromImage(image);
@@ -100,6 +103,7 @@ public sealed class PictureStore : IDisposable
         if (!Raylib.IsTextureValid(texture)) return null;
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Generation++;
         return texture;
     }
 
@@ -121,6 +125,7 @@ public sealed class PictureStore : IDisposable
             if (_downloaded[i].sprite.TryGetTarget(out _)) continue;
             Raylib.UnloadTexture(_downloaded[i].texture);
             _downloaded.RemoveAt(i);
+            Generation++;
         }
     }
 

@@ -32,12 +32,14 @@ public enum VAlign { Top, Middle, Bottom }
 
 /// <summary>
 /// Draws in canvas units through the letterbox, with an opacity multiplier (fade groups) and a clip stack
-/// (scroll views) that nests by intersection, since Raylib's scissor does not nest.
+/// (scroll views) that nests by intersection, since Raylib's scissor does not nest. The calls are recorded
+/// into the frame's <see cref="PaintList"/> in window pixels; the host replays the list when it changed.
 /// </summary>
 public sealed class Painter
 {
     readonly Stack<CanvasRect> _clips = new();
     readonly Stack<float> _alphas = new();
+    PaintList _list = new();
 
     public Painter(FontSet fonts) => Fonts = fonts;
 
@@ -46,8 +48,11 @@ public sealed class Painter
     public float Alpha { get; private set; } = 1f;
     public CanvasRect? Clip => _clips.Count > 0 ? _clips.Peek() : null;
 
-    public void BeginFrame(Letterbox box)
+    /// <summary>Starts recording a frame into this list (cleared first).</summary>
+    public void BeginFrame(Letterbox box, PaintList into)
     {
+        _list = into;
+        _list.Clear();
         Box = box;
         _clips.Clear();
         _alphas.Clear();
@@ -58,7 +63,7 @@ public sealed class Painter
     public void EndFrame()
     {
         _clips.Clear();
-        Raylib.EndScissorMode();
+        _list.Add(new PaintCommand { Kind = PaintKind.EndScissor });
     }
 
     /// <summary>The opacity of what follows (a draw entry's fade); forgets pushed values.</summary>
@@ -113,7 +118,6 @@ public sealed class Painter
     void ApplyClip()
     {
         _applied = Clip;
-        Raylib.EndScissorMode();
         // Everything stays inside the canvas, so nothing spills onto the letterbox bars.
         var clip = Clip ?? new CanvasRect(0, 0, Letterbox.CanvasWidth, Letterbox.CanvasHeight);
         var (x, y, w, h) = Box.ToWindow(clip.X, clip.Y, clip.W, clip.H);
@@ -121,7 +125,7 @@ public sealed class Painter
         var y0 = (int)MathF.Round(y);
         var x1 = (int)MathF.Round(x + w);
         var y1 = (int)MathF.Round(y + h);
-        Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        _list.Add(new PaintCommand { Kind = PaintKind.Scissor, X = x0, Y = y0, W = Math.Max(0, x1 - x0), H = Math.Max(0, y1 - y0) });
     }
 
     public Color Fade(Color c) => new(c.R, c.G, c.B, (byte)Math.Clamp(MathF.Round(c.A * Alpha), 0, 255));
@@ -135,35 +139,47 @@ public sealed class Painter
     public void Fill(CanvasRect r, Color c)
     {
         if (r.W <= 0 || r.H <= 0) return;
-        Raylib.DrawRectangleRec(ToWindow(r), Fade(c));
+        Add(PaintKind.Fill, ToWindow(r), 0, Fade(c));
     }
 
     public void FillRounded(CanvasRect r, float radius, Color c)
     {
         if (r.W <= 0 || r.H <= 0) return;
         var roundness = Math.Clamp(2 * radius / MathF.Max(1, MathF.Min(r.W, r.H)), 0f, 1f);
-        Raylib.DrawRectangleRounded(ToWindow(r), roundness, 8, Fade(c));
+        Add(PaintKind.FillRounded, ToWindow(r), roundness, Fade(c));
     }
 
     public void Outline(CanvasRect r, float thickness, Color c)
     {
         if (r.W <= 0 || r.H <= 0) return;
-        Raylib.DrawRectangleLinesEx(ToWindow(r), MathF.Max(1, thickness * Box.Scale), Fade(c));
+        Add(PaintKind.Outline, ToWindow(r), MathF.Max(1, thickness * Box.Scale), Fade(c));
     }
 
     public void Circle(Vector2 center, float radius, Color c)
     {
         var p = Box.ToWindow(center);
-        Raylib.DrawCircleV(p, radius * Box.Scale, Fade(c));
+        Add(PaintKind.Circle, new Rectangle(p.X, p.Y, 0, 0), radius * Box.Scale, Fade(c));
     }
 
-    public void Line(Vector2 a, Vector2 b, float thickness, Color c) =>
-        Raylib.DrawLineEx(Box.ToWindow(a), Box.ToWindow(b), MathF.Max(1, thickness * Box.Scale), Fade(c));
+    public void Line(Vector2 a, Vector2 b, float thickness, Color c)
+    {
+        var (wa, wb) = (Box.ToWindow(a), Box.ToWindow(b));
+        Add(PaintKind.Line, new Rectangle(wa.X, wa.Y, wb.X, wb.Y), MathF.Max(1, thickness * Box.Scale), Fade(c));
+    }
+
+    void Add(PaintKind kind, Rectangle r, float size, Color c) =>
+        _list.Add(new PaintCommand { Kind = kind, X = r.X, Y = r.Y, W = r.Width, H = r.Height, Size = size, Color = c });
 
     public void Texture(Texture2D texture, Rectangle source, CanvasRect dest, Color tint)
     {
         if (dest.W <= 0 || dest.H <= 0) return;
-        Raylib.DrawTexturePro(texture, source, ToWindow(dest), Vector2.Zero, 0f, Fade(tint));
+        var d = ToWindow(dest);
+        _list.Add(new PaintCommand
+        {
+            Kind = PaintKind.Texture, X = d.X, Y = d.Y, W = d.Width, H = d.Height,
+            SX = source.X, SY = source.Y, SW = source.Width, SH = source.Height, Color = Fade(tint),
+            TextureId = texture.Id, TextureWidth = texture.Width, TextureHeight = texture.Height, PointStart = _list.AddTexture(texture),
+        });
     }
 
     /// <summary>
@@ -176,32 +192,30 @@ public sealed class Painter
         var c = Fade(tint);
         var id = texture?.Id ?? Rlgl.GetTextureIdDefault();
         float tw = texture?.Width ?? 1, th = texture?.Height ?? 1;
-        Rlgl.CheckRenderBatchLimit(3 * outline.Count);
-        Rlgl.SetTexture(id);
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        // Raylib draws triangles wound counter-clockwise on screen; a fan may go either way, so each point is
+        // recorded in the order that winds its triangle right (a triangle per neighbouring pair).
+        var start = Vertex(center);
+        var pairs = 1;
         for (var i = 0; i + 1 < outline.Count; i++)
         {
             var a = outline[i];
             var b = outline[i + 1];
-            // Raylib draws triangles wound counter-clockwise on screen; a fan may go either way.
             var cross = (a.X - center.X) * (b.Y - center.Y) - (a.Y - center.Y) * (b.X - center.X);
             if (cross > 0) (a, b) = (b, a);
-            Vertex(center);
             Vertex(a);
             Vertex(b);
+            pairs += 2;
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        _list.Add(new PaintCommand { Kind = PaintKind.Fan, Color = c, TextureId = id, PointStart = start, PointCount = pairs });
 
-        void Vertex(Vector2 p)
+        int Vertex(Vector2 p)
         {
             var u = (source.X + (p.X - rect.X) / rect.W * source.Width) / tw;
             var v = (source.Y + (p.Y - rect.Y) / rect.H * source.Height) / th;
             if (texture is null) { u = 0; v = 0; }
-            Rlgl.TexCoord2f(u, v);
-            var w = Box.ToWindow(p);
-            Rlgl.Vertex2f(w.X, w.Y);
+            var at = _list.AddPoint(Box.ToWindow(p));
+            _list.AddPoint(new Vector2(u, v));
+            return at;
         }
     }
 
@@ -211,7 +225,12 @@ public sealed class Painter
         if (text.Length == 0 || size <= 0) return;
         var pixels = size * Box.Scale;
         var font = Fonts.ForPixels(pixels, bold);
-        Raylib.DrawTextEx(font, text, Box.ToWindow(topLeft), pixels, Fonts.Spacing * Box.Scale, Fade(c));
+        var at = Box.ToWindow(topLeft);
+        _list.Add(new PaintCommand
+        {
+            Kind = PaintKind.Text, X = at.X, Y = at.Y, W = Fonts.Spacing * Box.Scale, Size = pixels, Color = Fade(c),
+            TextureId = font.Texture.Id, TextureWidth = font.BaseSize, Text = text, PointStart = _list.AddFont(font),
+        });
     }
 
     /// <summary>A short label fitted into a rectangle: shrunk until it fits, centred.</summary>

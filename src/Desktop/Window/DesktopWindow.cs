@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace Desktop.Window;
@@ -5,14 +6,21 @@ namespace Desktop.Window;
 /// <summary>
 /// The Raylib window: portrait, resizable, 60 frames per second, the canvas letterboxed into it.
 /// Minimise and restore are reported as pause changes; Escape does not close it (the game reads it as "back").
+/// The window keeps its own frame pace, so a frame that draws nothing still reads events and takes its sixtieth.
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
 
+    const double FramePeriod = 1.0 / 60;
+
     bool _minimised;
     bool _open;
+    readonly Stopwatch _clock = Stopwatch.StartNew();
+    double _nextFrame;
+    double _frameStarted;
+    float _frameSeconds = (float)FramePeriod;
 
     public DesktopWindow(string title, int width = DefaultWidth, int height = DefaultHeight)
     {
@@ -24,7 +32,8 @@ public sealed class DesktopWindow : IDisposable
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
         _open = true;
         Raylib.SetWindowMinSize(180, 320);
-        Raylib.SetTargetFPS(60);
+        // Raylib's own pacing runs only inside a drawn frame; ours paces every frame.
+        Raylib.SetTargetFPS(0);
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 
@@ -50,7 +59,24 @@ public sealed class DesktopWindow : IDisposable
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     /// <summary>Seconds the last frame took, capped so a stall (a drag of the window) is not one huge step.</summary>
-    public static float FrameSeconds => MathF.Min(Raylib.GetFrameTime(), 0.25f);
+    public float FrameSeconds => MathF.Min(_frameSeconds, 0.25f);
+
+    /// <summary>
+    /// Ends a frame: one that drew nothing still reads the window's events (drawing reads them as it presents);
+    /// then waits for the frame's sixtieth of a second, sleeping rather than spinning.
+    /// </summary>
+    public void FinishFrame(bool drew)
+    {
+        if (!drew) Raylib.PollInputEvents();
+        var now = _clock.Elapsed.TotalSeconds;
+        // A late frame is not made up for with a burst of quick ones.
+        _nextFrame = Math.Max(_nextFrame + FramePeriod, now);
+        var wait = _nextFrame - now;
+        if (wait > 0) Thread.Sleep(TimeSpan.FromMilliseconds(Math.Ceiling(wait * 1000)));
+        now = _clock.Elapsed.TotalSeconds;
+        _frameSeconds = (float)(now - _frameStarted);
+        _frameStarted = now;
+    }
 
     /// <summary>True once when the window was minimised, false once when it came back; null otherwise.</summary>
     public bool? PauseChange()
