@@ -33,7 +33,7 @@ sealed class CountdownScene : SceneBuilder
     {
         var screen = Kit.Screen("Battles", withHeader: false);
         Kit.Label(screen.Body, "Real battle", Theme.Heading, Theme.TextPrimary);
-        var row = Kit.Row(screen.Body, new RowSpec(texts: 1, pressable: false, accent: true));
+        var row = Kit.Row(screen.Body, new RowLayout(texts: 1, pressable: false, accent: true));
         row.Texts[0].text = "Next battle in";
         Countdown = Kit.CountdownText(row.Root, Initial);
         Kit.Size(Countdown.gameObject, width: 380, minWidth: 380);

@@ -15,7 +15,7 @@ public sealed class AudioMixerScene : SceneBuilder
         var screen = Kit.Screen("Sound");
         var volume = screen.AddController<SetVolume>();
         volume.mixer = GameSetup.Platform.Sound;
-        volume.bgForVolumeSettings = Backdrop(screen);
+        volume.bgForVolumeSettings = Kit.Backdrop(screen, "VolumeBackground");
 
         var card = new GameObject("MusicCard", screen.Body);
         Kit.Fill(card, Theme.Surface, raycast: false);
@@ -48,16 +48,6 @@ public sealed class AudioMixerScene : SceneBuilder
         var buttons = Kit.ButtonRow(card);
         WithClick(Kit.SecondaryButton(buttons, "Volume Off", () => volume.VolumeOff(0)));
         WithClick(Kit.PrimaryButton(buttons, "Volume On", () => volume.VolumeOn(0)));
-    }
-
-    /// <summary>The scene's picture over the plain background, tinted dark so the card stays readable.</summary>
-    static Image Backdrop(KitScreen screen)
-    {
-        var go = new GameObject("VolumeBackground", screen.Root);
-        go.rectTransform.Stretch();
-        go.SetSiblingIndex(screen.Root.Find("Background")!.GetSiblingIndex() + 1);
-        var image = Kit.Fill(go, Theme.Background, raycast: false);
-        return image;
     }
 
     /// <summary>A track with an amber fill up to the level and a round-cornered handle.</summary>

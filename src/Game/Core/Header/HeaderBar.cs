@@ -204,7 +204,7 @@ public static class HeaderBar
     {
         GameObject? panel = null;
         panel = Panel(bar, "SuggestionPanel", Pad + StatusHeight + RowGap + SearchHeight + 8, "Players", () => panel!.SetActive(false));
-        var list = Kit.ScrollList(panel, new RowSpec(texts: 2), height: 640, name: "Suggestions");
+        var list = Kit.ScrollList(panel, new RowLayout(texts: 2), height: 640, name: "Suggestions");
         header.searchRowTemplate = list.RowTemplate;
         header.searchRowContainer = list.Content;
         header.viewMoreButton = Kit.SecondaryButton(panel, "View more", name: "ViewMoreButton");
@@ -215,7 +215,7 @@ public static class HeaderBar
     static void NotificationPanel(GameObject bar, HeaderPrefabScript header)
     {
         var panel = Panel(bar, "NotificationPanel", Pad + StatusHeight + 8, "Notifications", header.OnClickNotification);
-        var list = Kit.ScrollList(panel, new RowSpec(texts: 1, pressable: false, wrap: true, accent: true),
+        var list = Kit.ScrollList(panel, new RowLayout(texts: 1, pressable: false, wrap: true, accent: true),
             row => row.Root.AddComponent<EventNotificationListPrefabScript>().msg = row.Texts[0],
             height: 760, name: "Notifications");
         header.notificationRowTemplate = list.RowTemplate;

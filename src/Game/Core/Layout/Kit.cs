@@ -4,12 +4,12 @@ using Engine.UI;
 namespace Game.Core.Layout;
 
 /// <summary>
-/// The scene kit: every screen is built from these pieces and the <see cref="Theme"/>, so a hundred scenes look
-/// like one game and a scene builder stays a few lines. Pieces added to a column (the screen's body, a dialog's
+/// The scene kit: every screen is built from these parts and the <see cref="Theme"/>, so a hundred scenes look
+/// like one game and a scene builder stays a few lines. Parts added to a column (the screen's body, a dialog's
 /// content) stack in order at their natural height; a list takes the room that is left.
 /// Handlers given here are bound as the scene's own listeners, which a controller's RemoveAllListeners keeps.
 /// </summary>
-public static class Kit
+public static partial class Kit
 {
     // The screen frame.
 
@@ -21,7 +21,7 @@ public static class Kit
     {
         var root = new GameObject("Canvas");
         root.AddComponent<Canvas>();
-        Fill(Stretch(new GameObject("Background", root)), Theme.Background, raycast: false);
+        var background = Fill(Stretch(new GameObject("Background", root)), Theme.Background, raycast: false);
 
         var top = withHeader ? HeaderBar.Height : 0f;
         var titleHeight = string.IsNullOrEmpty(title) ? 0f : Theme.TitleBarHeight;
@@ -56,6 +56,7 @@ public static class Kit
         return new KitScreen
         {
             Root = root,
+            Background = background,
             Body = body,
             TitleBar = titleBar,
             Title = titleText,
@@ -92,11 +93,40 @@ public static class Kit
     // Lists.
 
     /// <summary>
-    /// A vertical list that scrolls by drag and wheel, with its row template (built from <paramref name="rowSpec"/>,
+    /// A vertical list that scrolls by drag and wheel, with its row template (built from <paramref name="rowLayout"/>,
     /// then handed to <paramref name="decorate"/> to add a row class or parts). Without a height it takes the
     /// room left in its column.
     /// </summary>
-    public static KitList ScrollList(GameObject parent, RowSpec? rowSpec = null, Action<KitRow>? decorate = null, float height = -1, string name = "List")
+    public static KitList ScrollList(GameObject parent, RowLayout? rowLayout = null, Action<KitRow>? decorate = null, float height = -1, string name = "List")
+        => ScrollList(parent, holder =>
+        {
+            var row = Row(holder, rowLayout ?? new RowLayout());
+            decorate?.Invoke(row);
+            return row.Root;
+        }, height, name);
+
+    /// <summary>
+    /// A scrolling list whose row template <paramref name="row"/> builds itself, under the switched-off holder it is
+    /// handed; the template is the object it returns.
+    /// </summary>
+    public static KitList ScrollList(GameObject parent, Func<GameObject, GameObject> row, float height = -1, string name = "List")
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        var (root, content, scroll) = Scroller(parent, name, height, Theme.RowGap, new RectOffset());
+        var holder = new GameObject("Templates", root);
+        holder.SetActive(false);
+        return new KitList { Root = root, Scroll = scroll, Content = content, RowTemplate = row(holder) };
+    }
+
+    /// <summary>A scrolling column: what is added to its content stacks at natural heights and scrolls by drag and wheel.</summary>
+    public static (GameObject root, GameObject content) ScrollArea(GameObject parent, string name = "Scroll", float spacing = Theme.Gap)
+    {
+        var (root, content, _) = Scroller(parent, name, -1, spacing, new RectOffset(0, 0, 0, Theme.Gap));
+        return (root, content);
+    }
+
+    /// <summary>A viewport that clips and scrolls a column fitted to its content; without a height it takes the room left.</summary>
+    static (GameObject root, GameObject content, ScrollRect scroll) Scroller(GameObject parent, string name, float height, float spacing, RectOffset padding)
     {
         var root = new GameObject(name, parent);
         // Transparent, but it catches the wheel and drags between rows.
@@ -111,7 +141,7 @@ public static class Kit
         crt.anchorMax = new Vector2(1, 1);
         crt.pivot = new Vector2(0.5f, 1);
         crt.sizeDelta = Vector2.zero;
-        Column(content, Theme.RowGap, new RectOffset());
+        Column(content, spacing, padding);
         content.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
 
         var scroll = root.AddComponent<ScrollRect>();
@@ -120,22 +150,27 @@ public static class Kit
         scroll.horizontal = false;
         scroll.vertical = true;
         scroll.movementType = ScrollRect.MovementType.Elastic;
+        return (root, content, scroll);
+    }
 
-        var holder = new GameObject("Templates", root);
+    /// <summary>A list that does not scroll of its own: its rows, and beside them under a switched-off holder the template <paramref name="row"/> builds.</summary>
+    public static (GameObject rows, GameObject template) RowList(GameObject parent, string name, Func<GameObject, GameObject> row, float spacing = Theme.RowGap)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        var rows = new GameObject(name, parent);
+        Column(rows, spacing, new RectOffset());
+        var holder = new GameObject(name + "Templates", parent);
         holder.SetActive(false);
-        var row = Row(holder, rowSpec ?? new RowSpec());
-        decorate?.Invoke(row);
-
-        return new KitList { Root = root, Scroll = scroll, Content = content, RowTemplate = row.Root };
+        return (rows, row(holder));
     }
 
     /// <summary>A list row: a card with its texts in a line; pressable rows are buttons.</summary>
-    public static KitRow Row(GameObject parent, RowSpec rowSpec, string name = "Row")
+    public static KitRow Row(GameObject parent, RowLayout rowLayout, string name = "Row")
     {
         var row = new GameObject(name, parent);
         var image = Fill(row, Color.white, raycast: true);
         Button? button = null;
-        if (rowSpec.pressable)
+        if (rowLayout.pressable)
         {
             button = row.AddComponent<Button>();
             button.colors = Theme.RowStates;
@@ -146,14 +181,14 @@ public static class Kit
             image.color = Theme.Surface;
         }
         var line = row.AddComponent<HorizontalLayoutGroup>();
-        line.padding = new RectOffset(rowSpec.accent ? 24 : 32, 32, 22, 22);
+        line.padding = new RectOffset(rowLayout.accent ? 24 : 32, 32, 22, 22);
         line.spacing = 24;
         line.childAlignment = TextAnchor.MiddleLeft;
         line.childForceExpandWidth = false;
         line.childForceExpandHeight = false;
         Size(row, minHeight: Theme.RowHeight);
 
-        if (rowSpec.accent)
+        if (rowLayout.accent)
         {
             var mark = new GameObject("Mark", row);
             Fill(mark, Theme.Accent, raycast: false);
@@ -161,10 +196,10 @@ public static class Kit
         }
 
         var texts = new List<Text>();
-        var main = Style(new GameObject("Text", row).AddComponent<Text>(), "", Theme.Body, Theme.TextPrimary, TextAnchor.MiddleLeft, bold: !rowSpec.wrap);
+        var main = Style(new GameObject("Text", row).AddComponent<Text>(), "", Theme.Body, Theme.TextPrimary, TextAnchor.MiddleLeft, bold: !rowLayout.wrap);
         Size(main.gameObject, flexibleWidth: 1);
         texts.Add(main);
-        if (rowSpec.texts >= 2)
+        if (rowLayout.texts >= 2)
         {
             var side = Style(new GameObject("Detail", row).AddComponent<Text>(), "", Theme.Small, Theme.TextSecondary, TextAnchor.MiddleRight, bold: false);
             Size(side.gameObject, minWidth: 120, flexibleWidth: 0);
@@ -295,15 +330,16 @@ public static class Kit
         var fade = root.AddComponent<FadeGroup>();
         Closed(fade);
         // The dim backdrop catches every touch while the dialog is open.
-        Fill(Stretch(new GameObject("Backdrop", root)), Theme.Scrim, raycast: true);
+        var backdrop = Stretch(new GameObject("Backdrop", root));
+        Fill(backdrop, Theme.Scrim, raycast: true);
 
         var card = new GameObject("Card", root);
         var rt = card.rectTransform;
         rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0.5f);
         rt.pivot = new Vector2(0.5f, 0.5f);
-        rt.sizeDelta = new Vector2(940, 400);
+        rt.sizeDelta = new Vector2(Theme.DialogWidth, 400);
         Fill(card, Theme.Surface, raycast: true);
-        Column(card, 28, new RectOffset(48, 48, 48, 44));
+        Column(card, Theme.DialogSpacing, new RectOffset(Theme.DialogPadding, Theme.DialogPadding, Theme.DialogPadding, Theme.DialogPadding - 4));
         card.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
         var stripe = new GameObject("Stripe", card);
         stripe.AddComponent<LayoutElement>().ignoreLayout = true;
@@ -311,7 +347,7 @@ public static class Kit
         srt.anchorMin = new Vector2(0, 1);
         srt.anchorMax = new Vector2(1, 1);
         srt.pivot = new Vector2(0.5f, 1);
-        srt.sizeDelta = new Vector2(0, 8);
+        srt.sizeDelta = new Vector2(0, Theme.StripeHeight);
         srt.anchoredPosition = Vector2.zero;
         Fill(stripe, Theme.Accent, raycast: false);
 
@@ -320,7 +356,7 @@ public static class Kit
         var content = new GameObject("Content", card);
         Column(content, Theme.Gap, new RectOffset());
         var buttons = ButtonRow(card);
-        return new KitDialog { Root = root, Fade = fade, Card = card, Title = titleText, Message = messageText, Content = content, Buttons = buttons };
+        return new KitDialog { Root = root, Fade = fade, Backdrop = backdrop, Card = card, Title = titleText, Message = messageText, Content = content, Buttons = buttons };
     }
 
     /// <summary>A short message near the bottom of the screen, switched off until shown; it grows with its text.</summary>

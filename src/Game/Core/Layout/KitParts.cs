@@ -11,6 +11,12 @@ public sealed class KitScreen
 {
     public required GameObject Root { get; init; }
 
+    /// <summary>The plain colour behind everything; scene pictures go above it through <see cref="Kit.Backdrop"/>.</summary>
+    public required Image Background { get; init; }
+
+    /// <summary>The uppermost backdrop so far, so backdrops stack in the order they are added.</summary>
+    internal GameObject? TopBackdrop { get; set; }
+
     /// <summary>The scene's content: a column that stacks what is added to it, a list taking the room left.</summary>
     public required GameObject Body { get; init; }
 
@@ -41,7 +47,7 @@ public sealed class KitScreen
 /// <param name="pressable">The row is a button (pressed tint, click listeners).</param>
 /// <param name="wrap">The main text wraps and the row grows to fit it.</param>
 /// <param name="accent">A coloured mark at the row's left edge.</param>
-public sealed record RowSpec(int texts = 2, bool pressable = true, bool wrap = false, bool accent = false);
+public sealed record RowLayout(int texts = 2, bool pressable = true, bool wrap = false, bool accent = false);
 
 /// <summary>One row of a list: the template's parts, or a copy's after <see cref="KitList.AddRow"/>.</summary>
 public sealed class KitRow
@@ -88,6 +94,10 @@ public sealed class KitDialog
     public required GameObject Root { get; init; }
 
     public required FadeGroup Fade { get; init; }
+
+    /// <summary>The dim layer behind the card; it catches every touch while the dialog is open.</summary>
+    public required GameObject Backdrop { get; init; }
+
     public required GameObject Card { get; init; }
     public required Text Title { get; init; }
     public required Text Message { get; init; }

@@ -65,6 +65,39 @@ public static class Theme
     public const int TitleBarHeight = 124;
     public const int LipHeight = 6;
 
+    // Cards and the parts inside them.
+    public const int CardPadding = 36;
+    public const int CardSpacing = 18;
+    public const int LineSpacing = 20;
+    public const int StackSpacing = 6;
+    public const int BannerPaddingX = 48;
+    public const int BannerPaddingY = 44;
+    public const int BannerIconCell = 7;
+    public const int IconGap = 28;
+
+    // Rows of lists and the controls inside them.
+    public const int RowPaddingX = 24;
+    public const int RowPaddingY = 18;
+    public const int RowSpacing = 20;
+    public const int RowButtonHeight = 88;
+    public const int BackButtonWidth = 330;
+    public const int BackButtonHeight = 96;
+    public const int ProgressBarHeight = 28;
+    public const int RadioSize = 76;
+
+    // Pictures.
+    public const int FlagWidth = 66;
+    public const int FlagHeight = 44;
+    public const int NamePopUpWidth = 380;
+    public const int NamePopUpHeight = 84;
+
+    // Dialogs and sliding panels.
+    public const int DialogWidth = 940;
+    public const int DialogPadding = 48;
+    public const int DialogSpacing = 28;
+    public const int StripeHeight = 8;
+    public const int MarkWidth = 8;
+
     /// <summary>Tints for a control whose graphic is white: the state colours are the control's colours.</summary>
     public static ColorBlock States(Color normal, Color hover, Color pressed, Color disabled) => new()
     {

@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine;
 using Engine.Json;
 using Game.Economy;
 
@@ -13,31 +12,13 @@ public sealed partial class RestManager
     /// </summary>
     public IEnumerator custonWorkButtonClicked<T>(string url, Action<T> callBack)
     {
-        OpenOverlay();
-        var task = Send(Get(url, PlayerToken));
-        yield return task;
-
-        try
+        var rules = new Rules(JsonReadMode.NullsSkipped)
         {
-            var reply = task.Result;
-            if (reply.IsNetworkError)
+            refusals = new Dictionary<int, Action<Engine.Platform.WebReply>>
             {
-                Log.Info($"request failed: {UrlForLog(url)} ({reply.Failure})");
-                ShowMessage(ConnectionLost, 2f);
-            }
-            else
-            {
-                var code = reply.StatusCode;
-                Log.Info($"reply {code}: {UrlForLog(url)}");
-                if (code is 200 or 201) callBack(ReadReply<T>(reply.Body, JsonReadMode.NullsSkipped));
-                else if (code == 409) WorkMain.registered?.openLeaveJobPanel(ReadError(reply.Body)?.message ?? "");
-                else HandleFailureStatus(code, reply.Body, url, new Rules(JsonReadMode.NullsSkipped));
-            }
-            CloseOverlay();
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
+                [409] = reply => WorkMain.registered?.openLeaveJobPanel(ReadError(reply.Body)?.message ?? ""),
+            },
+        };
+        return Road(Get(url, PlayerToken), rules, callBack);
     }
 }

@@ -79,6 +79,10 @@ public sealed partial class RestManager : Behaviour
         public bool report = true;          // whether 500 to 504 post an error report
         public bool showFailureStatus = true;
         public float connectionLostSeconds = 2f;
+        /// <summary>The overlay closes even when handling the reply fails.</summary>
+        public bool closeOverlayOnFault;
+        /// <summary>Refusal codes the routine answers itself, instead of the common message.</summary>
+        public IReadOnlyDictionary<int, Action<WebReply>>? refusals;
         /// <summary>Handles a success reply itself instead of reading it into the callback's type.</summary>
         public Action<WebReply>? onSuccess;
     }
@@ -113,6 +117,10 @@ public sealed partial class RestManager : Behaviour
                     if (rules.onSuccess is not null) rules.onSuccess(reply);
                     else if (callBack is not null) callBack(ReadReply<T>(reply.Body, rules.mode));
                 }
+                else if (rules.refusals is not null && rules.refusals.TryGetValue(code, out var refusal))
+                {
+                    refusal(reply);
+                }
                 else if (rules.showFailureStatus)
                 {
                     HandleFailureStatus(code, reply.Body, request.url, rules);
@@ -123,6 +131,7 @@ public sealed partial class RestManager : Behaviour
         catch (Exception e)
         {
             IconManager.ReportToGlobalHandler(e);
+            if (rules.overlay && rules.closeOverlayOnFault) CloseOverlay();
         }
     }
 

@@ -17,10 +17,10 @@ public sealed class ChooseCareerScene : SceneBuilder
     {
         var screen = Kit.Screen("Careers", withHeader: true);
         var careers = screen.AddController<CareerInitial>();
-        careers.bgForChooseCareer = WorkScene.Backdrop(screen);
+        careers.bgForChooseCareer = Kit.Backdrop(screen);
         var body = screen.Body;
 
-        var none = WorkScene.Card(body, "NoCareerMessage");
+        var none = Kit.Card(body, "NoCareerMessage");
         Kit.Title(none, "No career yet");
         Kit.Label(none, "Choose a career below to get its bonuses at work and in battle.", Theme.Small, Theme.TextSecondary);
         none.SetActive(false);
@@ -36,8 +36,8 @@ public sealed class ChooseCareerScene : SceneBuilder
         careers.MyCareerGameObject = CurrentCareerCard(templates, careers);
         careers.TimerGameObject = TimerRow(templates);
 
-        Kit.Label(body, "CAREERS ON OFFER", Theme.Caption, Theme.TextMuted, "OfferCaption").fontStyle = FontStyle.Bold;
-        var list = Kit.ScrollList(body, new RowSpec(texts: 1, pressable: true, wrap: true), CareerRow, name: "Careers");
+        Kit.Caption(body, "CAREERS ON OFFER", "OfferCaption");
+        var list = Kit.ScrollList(body, new RowLayout(texts: 1, pressable: true, wrap: true), CareerRow, name: "Careers");
         careers.ChooseCareerParent = list.Content;
         careers.chooseCareerGameObject = list.RowTemplate;
 
@@ -45,10 +45,9 @@ public sealed class ChooseCareerScene : SceneBuilder
         careers.areYouSureMessage = dialog.Message;
         Kit.SecondaryButton(dialog.Buttons, "No", careers.onClickDisAgree, "DisagreeButton");
         Kit.PrimaryButton(dialog.Buttons, "Yes, choose it", careers.onClickAgree, "AgreeButton");
-        careers.AreYouSurePanel = WorkScene.ShownByActivation(dialog);
+        careers.AreYouSurePanel = Kit.ShownByActivation(dialog);
 
-        var message = Kit.MessagePanel(screen.Root, MessageKind.Info, "SuccesOrErrorPanel");
-        message.Panel.SetSiblingIndex(screen.ErrorMessagePanel.GetSiblingIndex());
+        var message = Kit.ScreenMessage(screen, "SuccesOrErrorPanel", MessageKind.Info);
         careers.SuccesOrErrorPanelThisClass = message.Panel;
         careers.SuccessOrErrorMessage = message.Text;
     }
@@ -65,9 +64,7 @@ public sealed class ChooseCareerScene : SceneBuilder
         line.childForceExpandWidth = false;
         line.childForceExpandHeight = false;
         Picture(card, PictureSize);
-        var area = new GameObject("TextArea", card);
-        Kit.Column(area, 10, new RectOffset());
-        Kit.Size(area, flexibleWidth: 1);
+        var area = Kit.Stack(card, "TextArea", 10);
         var parts = card.AddComponent<CareerCard>();
         parts.title = Kit.Title(area, "", "CareerTitle");
         parts.descriptionLine = DescriptionLine(area);
@@ -92,20 +89,17 @@ public sealed class ChooseCareerScene : SceneBuilder
         name.gameObject.SetActive(false);
         var picture = Picture(row.Root, 120);
         picture.gameObject.SetSiblingIndex(0);
-        var words = new GameObject("Words", row.Root);
-        Kit.Column(words, 6, new RectOffset());
-        Kit.Size(words, flexibleWidth: 1);
+        var words = Kit.Stack(row.Root, "Words");
         var script = row.Root.AddComponent<PlayerChooseCareerPrefabScript>();
         script.t_careerName = Kit.Style(new GameObject("CareerName", words).AddComponent<Text>(), "", Theme.Heading, Theme.TextPrimary, TextAnchor.MiddleLeft, bold: true);
         script.DescriptionGameobject = DescriptionLine(words);
     }
 
+    /// <summary>A career's picture, on a raised face until the picture arrives.</summary>
     static Image Picture(GameObject parent, float size)
     {
-        var go = new GameObject("Picture", parent);
-        Kit.Size(go, width: size, height: size, minWidth: size, minHeight: size);
-        var image = Kit.Fill(go, Theme.SurfaceRaised, raycast: false);
-        image.preserveAspect = true;
+        var image = Kit.Picture(parent, "Picture", size);
+        image.color = Theme.SurfaceRaised;
         return image;
     }
 

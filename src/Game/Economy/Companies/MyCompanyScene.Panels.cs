@@ -13,11 +13,11 @@ public sealed partial class MyCompanyScene
 
     static void CreatePanel(GameObject panels, ComapanyManager manager)
     {
-        var panel = CompanyLayout.Panel(panels, "CreateCompany");
+        var panel = Kit.Panel(panels, "CreateCompany");
         var create = panel.AddComponent<MyCompanyCreateUI>();
-        CompanyLayout.TopLine(panel, "Found a company", "Companies", manager.FromCreateCompnayToCompnayList);
+        Kit.TopLine(panel, "Found a company", "Companies", manager.FromCreateCompnayToCompnayList);
 
-        var filters = CompanyLayout.Card(panel, "Filters", padding: 28, spacing: 16);
+        var filters = Kit.Card(panel, "Filters", padding: 28, spacing: 16);
         var filter = filters.AddComponent<CompanyCreationDropdownManager>();
         var material = filters.AddComponent<CompanyDropdownFilterMaterial>();
         var country = filters.AddComponent<CompanyDropdownFilterCountry>();
@@ -31,7 +31,7 @@ public sealed partial class MyCompanyScene
         Kit.PrimaryButton(filters, "Search", filter.Search, "SearchButton");
 
         create.locationText = Kit.Label(panel, "", Theme.Small, Theme.Keys, "Location", TextAnchor.MiddleLeft);
-        var (_, content) = CompanyLayout.ScrollArea(panel, "List", spacing: Theme.RowGap);
+        var (_, content) = Kit.ScrollArea(panel, "List", spacing: Theme.RowGap);
         var holder = new GameObject("Templates", panel);
         holder.SetActive(false);
         create.materialTableParrent = content;
@@ -40,19 +40,19 @@ public sealed partial class MyCompanyScene
 
     static GameObject OfferRow(GameObject holder)
     {
-        var row = CompanyLayout.RowCard(holder, "OfferRow", minHeight: 150, color: Theme.Surface);
+        var row = Kit.RowCard(holder, "OfferRow", minHeight: 150, color: Theme.Surface);
         Kit.Lip(row);
         var script = row.AddComponent<CompanyCreationTableFilterPrefabScript>();
-        script.IconButton = CompanyLayout.PictureButton(row, "Product", 112);
+        script.IconButton = Kit.PictureButton(row, "Product", 112);
         script.Poduction = (Image)script.IconButton.targetGraphic!;
-        var words = CompanyLayout.Stack(row, "Words", 4);
-        script.state = CompanyLayout.Value(words, "State");
+        var words = Kit.Stack(row, "Words", 4);
+        script.state = Kit.Value(words, "State");
         script.country = Kit.Label(words, "", Theme.Small, Theme.TextSecondary, "Country");
-        var gold = CompanyLayout.Line(row, "Gold", 10);
-        CompanyLayout.Picture(gold, "GoldPicture", 48).sprite = GoldPicture;
-        script.goldReq = CompanyLayout.Value(gold, "GoldReq", Theme.Small, Theme.Gold);
-        script.actionButton = CompanyLayout.RowButton(row, "Create", "ActionButton", 190, primary: true);
-        (script.namePopUpsGameObj, script.productTypeNameToDisplayInPopUps_txt) = CompanyLayout.NamePopUp(row, new Vector2(150, 0));
+        var gold = Kit.Line(row, "Gold", 10);
+        Kit.Picture(gold, "GoldPicture", 48).sprite = GoldPicture;
+        script.goldReq = Kit.Value(gold, "GoldReq", Theme.Small, Theme.Gold);
+        script.actionButton = Kit.RowButton(row, "Create", "ActionButton", 190, primary: true);
+        (script.namePopUpsGameObj, script.productTypeNameToDisplayInPopUps_txt) = Kit.NamePopUp(row, new Vector2(150, 0));
         return row;
     }
 
@@ -72,9 +72,9 @@ public sealed partial class MyCompanyScene
         var dialog = Kit.Dialog(screen, "Found your company", "", "CreateDialog");
         var create = dialog.Root.AddComponent<CreateCompanyUI>();
         dialog.Message.gameObject.SetActive(false);
-        var price = CompanyLayout.Line(dialog.Content, "Price", 16);
-        CompanyLayout.Picture(price, "GoldPicture", 56).sprite = GoldPicture;
-        create.reqGoldText = CompanyLayout.Value(price, "ReqGold", Theme.Body, Theme.Gold);
+        var price = Kit.Line(dialog.Content, "Price", 16);
+        Kit.Picture(price, "GoldPicture", 56).sprite = GoldPicture;
+        create.reqGoldText = Kit.Value(price, "ReqGold", Theme.Body, Theme.Gold);
         Kit.Size(create.reqGoldText.gameObject, flexibleWidth: 1);
         create.businessClassReqGoldText = Kit.Label(dialog.Content, "", Theme.Small, Theme.TextSecondary, "BusinessReqGold");
         create.locationText = Kit.Label(dialog.Content, "", Theme.Small, Theme.Keys, "Location");
@@ -85,31 +85,12 @@ public sealed partial class MyCompanyScene
 
     static void StaffDialogs(KitScreen screen)
     {
-        var offerSalary = Kit.Dialog(screen, "Change salary", "The new salary of this job offer.", "UpdateJobOfferDialog");
-        var updateOffer = offerSalary.Root.AddComponent<MyCompnayUpdateJobOfferUI>();
-        updateOffer.salery = Kit.FormField(offerSalary.Content, "Salary", "0.00", InputField.ContentType.DecimalNumber, "Salary");
-        updateOffer.cancelButton = Kit.SecondaryButton(offerSalary.Buttons, "Cancel", name: "CancelButton");
-        updateOffer.submitButton = Kit.PrimaryButton(offerSalary.Buttons, "Save", name: "SubmitButton");
-        CompanyLayout.CloseOnBackdrop(offerSalary, updateOffer.OnClickCloseEditPanel);
-
-        var withdraw = Kit.Dialog(screen, "Withdraw job offer", "The offer leaves the job market; its places are no longer offered.", "DeleteJobOfferDialog");
-        var deleteOffer = withdraw.Root.AddComponent<MyCompnayDeleteJobOffeUI>();
-        deleteOffer.cancelButton = Kit.SecondaryButton(withdraw.Buttons, "Cancel", name: "CancelButton");
-        deleteOffer.submitButton = Kit.PrimaryButton(withdraw.Buttons, "Withdraw", name: "SubmitButton");
-        CompanyLayout.CloseOnBackdrop(withdraw, deleteOffer.OnClickCloseEditPanel);
-
-        var memberSalary = Kit.Dialog(screen, "Change salary", "The employee's new salary.", "UpdateEmployeeDialog");
-        var updateMember = memberSalary.Root.AddComponent<MyCompnayUpdateEmployeeUI>();
-        updateMember.salery = Kit.FormField(memberSalary.Content, "Salary", "0.00", InputField.ContentType.DecimalNumber, "Salary");
-        updateMember.cancelButton = Kit.SecondaryButton(memberSalary.Buttons, "Cancel", name: "CancelButton");
-        updateMember.submitButton = Kit.PrimaryButton(memberSalary.Buttons, "Save", name: "SubmitButton");
-        CompanyLayout.CloseOnBackdrop(memberSalary, updateMember.OnClickCloseEditPanel);
-
-        var fire = Kit.Dialog(screen, "Fire employee", "The employee leaves your company and looks for another job.", "DeleteEmployeeDialog");
-        var deleteMember = fire.Root.AddComponent<MyCompanyDeleteEmployeeUI>();
-        deleteMember.cancelButton = Kit.SecondaryButton(fire.Buttons, "Cancel", name: "CancelButton");
-        deleteMember.submitButton = Kit.PrimaryButton(fire.Buttons, "Fire", name: "SubmitButton");
-        CompanyLayout.CloseOnBackdrop(fire, deleteMember.OnClickCloseEditPanel);
+        StaffCards.SalaryDialog<MyCompnayUpdateJobOfferUI>(screen, "Change salary", "The new salary of this job offer.", "UpdateJobOfferDialog", "Save");
+        StaffCards.ConfirmDialog<MyCompnayDeleteJobOffeUI>(screen, "Withdraw job offer", "The offer leaves the job market; its places are no longer offered.",
+            "DeleteJobOfferDialog", "Cancel", "Withdraw");
+        StaffCards.SalaryDialog<MyCompnayUpdateEmployeeUI>(screen, "Change salary", "The employee's new salary.", "UpdateEmployeeDialog", "Save");
+        StaffCards.ConfirmDialog<MyCompanyDeleteEmployeeUI>(screen, "Fire employee", "The employee leaves your company and looks for another job.",
+            "DeleteEmployeeDialog", "Cancel", "Fire");
     }
 
     static void UpgradeDialog(KitScreen screen)
@@ -117,11 +98,11 @@ public sealed partial class MyCompanyScene
         var dialog = Kit.Dialog(screen, "Next level", "", "UpgradeDialog");
         var upgrade = dialog.Root.AddComponent<MyCompanyUpgradeUI>();
         dialog.Message.gameObject.SetActive(false);
-        upgrade.levelPlus = CompanyLayout.Value(dialog.Content, "LevelPlus");
+        upgrade.levelPlus = Kit.Value(dialog.Content, "LevelPlus");
         upgrade.employeePlus = Kit.Label(dialog.Content, "", Theme.Small, Theme.TextSecondary, "EmployeePlus");
-        var price = CompanyLayout.Line(dialog.Content, "Price", 16);
-        upgrade.goldImg = CompanyLayout.Picture(price, "GoldImg", 64);
-        upgrade.goldReq = CompanyLayout.Value(price, "GoldReq", Theme.Heading, Theme.Gold);
+        var price = Kit.Line(dialog.Content, "Price", 16);
+        upgrade.goldImg = Kit.Picture(price, "GoldImg", 64);
+        upgrade.goldReq = Kit.Value(price, "GoldReq", Theme.Heading, Theme.Gold);
         Kit.SecondaryButton(dialog.Buttons, "Cancel", upgrade.OnClickClose, "CancelButton");
         Kit.PrimaryButton(dialog.Buttons, "Upgrade", upgrade.Updade, "ConfirmButton");
     }

@@ -1,7 +1,6 @@
 using Engine;
 using Engine.UI;
 using Game.Core.Layout;
-using static Game.Economy.JobMarketKit;
 
 namespace Game.Economy;
 
@@ -12,18 +11,18 @@ public sealed class FindAJobScene : SceneBuilder
     {
         var screen = Kit.Screen("Find a Job", withHeader: true);
         var find = screen.AddController<FindJob>();
-        find.bgFindJob = Backdrop(screen);
+        find.bgFindJob = Kit.Backdrop(screen);
         var body = screen.Body;
 
-        var card = Card(body, "NoJobCard", padding: 44, spacing: 26);
-        var top = Line(card, "Heading", 28);
+        var card = Kit.Card(body, "NoJobCard", padding: 44, spacing: 26);
+        var top = Kit.Line(card, "Heading", 28);
         PixelIcon.Briefcase.Build(top, 7, Theme.Accent);
-        var words = Stack(top, "Words", 8);
+        var words = Kit.Stack(top, "Words", 8);
         Kit.Title(words, "You have no job yet");
         Kit.Label(words, "Companies all over the world are hiring. Pick an offer in your state to start at once, or travel to one further away.",
             Theme.Small, Theme.TextSecondary, "Hint");
-        Rule(card);
-        var where = Line(card, "Location", 20);
+        Kit.Rule(card);
+        var where = Kit.Line(card, "Location", 20);
         PixelIcon.Home.Build(where, 4, Theme.TextSecondary);
         find.addressText = Kit.Label(where, "", Theme.Body, Theme.TextPrimary, "Address", TextAnchor.MiddleLeft);
         Kit.Size(find.addressText.gameObject, flexibleWidth: 1);
@@ -40,7 +39,7 @@ public sealed class JobMarketScene : SceneBuilder
         var screen = Kit.Screen("Job Market", withHeader: true);
         var market = screen.AddController<JobMarketMAnager>();
         var buttons = screen.AddController<ButtonManager>();
-        market.bgJobMarketInitial = Backdrop(screen);
+        market.bgJobMarketInitial = Kit.Backdrop(screen);
         var body = screen.Body;
 
         var where = Kit.SideBySide(body, "Filters");
@@ -53,11 +52,10 @@ public sealed class JobMarketScene : SceneBuilder
         market.SkillDropDown.onValueChanged.AddPersistentListener(market.OnClickSkillDropDown);
         Kit.PrimaryButton(skill, "Search", market.onclickSearchButton, "SearchButton");
 
-        var list = Kit.ScrollList(body, name: "Offers");
-        market.tableColumnElementsGameObject = OfferRow(list.RowTemplate.parent!);
-        EngineObject.Destroy(list.RowTemplate);
+        var list = Kit.ScrollList(body, OfferRow, name: "Offers");
+        market.tableColumnElementsGameObject = list.RowTemplate;
         market.Parent = list.Content;
-        market.emptyListText = EmptyListText(list, "No job offers here. Try another country, state or skill range.");
+        market.emptyListText = Kit.EmptyListText(list, "No job offers here. Try another country, state or skill range.");
 
         var paging = Kit.ButtonRow(body, "Paging");
         market.prevPageButton = Kit.SecondaryButton(paging, "Previous", market.PrevPage, "PrevButton");
@@ -71,38 +69,29 @@ public sealed class JobMarketScene : SceneBuilder
     /// </summary>
     static GameObject OfferRow(GameObject holder)
     {
-        var row = new GameObject("OfferRow", holder);
-        Kit.Fill(row, Theme.Surface, raycast: false);
-        var line = row.AddComponent<HorizontalLayoutGroup>();
-        line.padding = new RectOffset(26, 28, 24, 24 + Theme.LipHeight);
-        line.spacing = 24;
-        line.childAlignment = TextAnchor.MiddleLeft;
-        line.childForceExpandWidth = false;
-        line.childForceExpandHeight = false;
-        Kit.Lip(row);
-        Kit.Size(row, minHeight: 196);
+        var row = Kit.RowCard(holder, "OfferRow", minHeight: 196, color: Theme.Surface, spacing: Theme.Gap, lip: true);
 
         var script = row.AddComponent<JobMarketInitialFormFill>();
-        script.IconButton = ProductButton(row, "ProductButton", 116);
+        script.IconButton = Kit.PictureButton(row, "ProductButton", 116);
 
-        var words = Stack(row, "Words", 6);
-        script.CompanyName = Strong(words, "CompanyName", Theme.Body, Theme.TextPrimary);
+        var words = Kit.Stack(row, "Words", 6);
+        script.CompanyName = Kit.Value(words, "CompanyName", Theme.Body, Theme.TextPrimary);
         script.EmployerName = Kit.Label(words, "", Theme.Small, Theme.TextSecondary, "EmployerName", TextAnchor.MiddleLeft);
-        var place = Line(words, "Location", 12);
+        var place = Kit.Line(words, "Location", 12);
         script.State = Kit.Label(place, "", Theme.Small, Theme.TextSecondary, "State", TextAnchor.MiddleLeft);
         Kit.Label(place, "\u00B7", Theme.Small, Theme.TextMuted, "Dot", TextAnchor.MiddleCenter).horizontalOverflow = HorizontalWrapMode.Overflow;
         script.Country = Kit.Label(place, "", Theme.Small, Theme.TextMuted, "Country", TextAnchor.MiddleLeft);
 
-        var pay = Stack(row, "Pay", 8, width: 250);
-        script.Salary = Strong(pay, "Salary", Theme.Body, Theme.Money, TextAnchor.MiddleRight);
-        var skill = Line(pay, "Skill", 10, TextAnchor.MiddleRight);
-        Caption(skill, "SKILL");
+        var pay = Kit.Stack(row, "Pay", 8, width: 250);
+        script.Salary = Kit.Value(pay, "Salary", Theme.Body, Theme.Money, TextAnchor.MiddleRight);
+        var skill = Kit.Line(pay, "Skill", 10, TextAnchor.MiddleRight);
+        Kit.Caption(skill, "SKILL");
         script.RequiredSkill = Kit.Label(skill, "", Theme.Small, Theme.TextPrimary, "RequiredSkill", TextAnchor.MiddleRight);
         script.RequiredSkill.horizontalOverflow = HorizontalWrapMode.Overflow;
-        script.ApplyButton = RowButton(pay, "Apply", primary: true, "ApplyButton", 250);
-        script.TravelButton = RowButton(pay, "Travel", primary: false, "TravelButton", 250);
+        script.ApplyButton = Kit.RowButton(pay, "Apply", "ApplyButton", 250, primary: true);
+        script.TravelButton = Kit.RowButton(pay, "Travel", "TravelButton", 250);
 
-        (script.namePopUpsGameObj, script.companyTypeNameToDisplayInPopUps) = NamePopUp(row, new Vector2(20, -8));
+        (script.namePopUpsGameObj, script.companyTypeNameToDisplayInPopUps) = Kit.NamePopUp(row, new Vector2(20, -8), TextAnchor.UpperLeft);
         return row;
     }
 }
@@ -114,34 +103,34 @@ public sealed class CompanyMemberJoinedScene : SceneBuilder
     {
         var screen = Kit.Screen("New Job", withHeader: true);
         var joined = screen.AddController<CompanyJoined>();
-        joined.bgCompanyJoined = Backdrop(screen);
+        joined.bgCompanyJoined = Kit.Backdrop(screen);
         var body = screen.Body;
 
-        var card = Card(body, "JoinedCard", padding: 44, spacing: 22);
-        var top = Line(card, "Heading", 28);
+        var card = Kit.Card(body, "JoinedCard", padding: 44, spacing: 22);
+        var top = Kit.Line(card, "Heading", 28);
         PixelIcon.Star.Build(top, 7, Theme.Accent);
-        var words = Stack(top, "Words", 6);
+        var words = Kit.Stack(top, "Words", 6);
         joined.message = Kit.Label(words, "", Theme.Small, Theme.TextSecondary, "Message");
-        joined.companyNameBold = Strong(words, "CompanyNameBold", Theme.Heading, Theme.TextPrimary);
-        Rule(card);
+        joined.companyNameBold = Kit.Value(words, "CompanyNameBold", Theme.Heading, Theme.TextPrimary);
+        Kit.Rule(card);
 
         joined.companyName = Fact(card, "COMPANY", "CompanyName");
         joined.employerName = Fact(card, "EMPLOYER", "EmployerName");
         joined.companyType = Fact(card, "PRODUCTION", "CompanyType");
         joined.country = Fact(card, "LOCATION", "Country");
-        var pay = Line(card, "Pay", 18);
-        var caption = Caption(pay, "SALARY");
+        var pay = Kit.Line(card, "Pay", 18);
+        var caption = Kit.Caption(pay, "SALARY");
         Kit.Size(caption.gameObject, width: 260, minWidth: 260);
-        joined.currencyFlag = Flag(pay, "CurrencyFlag");
-        joined.salary = Strong(pay, "Salary", Theme.Body, Theme.Money);
+        joined.currencyFlag = Kit.Flag(pay, "CurrencyFlag");
+        joined.salary = Kit.Value(pay, "Salary", Theme.Body, Theme.Money);
 
         Kit.PrimaryButton(body, "Continue", joined.onClickOnContinue, "ContinueButton");
     }
 
     static Text Fact(GameObject card, string label, string name)
     {
-        var line = Line(card, name + "Line", 18);
-        var caption = Caption(line, label);
+        var line = Kit.Line(card, name + "Line", 18);
+        var caption = Kit.Caption(line, label);
         Kit.Size(caption.gameObject, width: 260, minWidth: 260);
         var value = Kit.Label(line, "", Theme.Body, Theme.TextPrimary, name, TextAnchor.MiddleLeft);
         Kit.Size(value.gameObject, flexibleWidth: 1);

@@ -1,7 +1,6 @@
 using Engine;
 using Engine.UI;
 using Game.Core.Layout;
-using static Game.Economy.JobMarketKit;
 
 namespace Game.Economy;
 
@@ -15,7 +14,7 @@ public sealed class JobMarketYourOfferScene : SceneBuilder
     {
         var screen = Kit.Screen("My Job Offers", withHeader: true);
         var offers = screen.AddController<JobMarketYourOffer>();
-        offers.bgJobMarletYourOffer = Backdrop(screen);
+        offers.bgJobMarletYourOffer = Kit.Backdrop(screen);
         var body = screen.Body;
 
         var where = Kit.SideBySide(body, "Filters");
@@ -28,13 +27,11 @@ public sealed class JobMarketYourOfferScene : SceneBuilder
         offers.SkillDropDownForYourOfferPage.onValueChanged.AddPersistentListener(offers.OnClickSearchSkillDropDown);
         Kit.PrimaryButton(skill, "Search", offers.onclickSearchButton, "SearchButton");
 
-        var list = Kit.ScrollList(body, name: "Offers");
-        var template = OfferRow(list.RowTemplate.parent!);
-        template.GetComponent<YourOfferJobMarketPrefabScript>()!.owner = offers;
-        offers.tableColumnElementsGameObject = template;
-        EngineObject.Destroy(list.RowTemplate);
+        var list = Kit.ScrollList(body, OfferRow, name: "Offers");
+        list.RowTemplate.GetComponent<YourOfferJobMarketPrefabScript>()!.owner = offers;
+        offers.tableColumnElementsGameObject = list.RowTemplate;
         offers.Parent = list.Content;
-        offers.emptyListText = EmptyListText(list, "No job offers of yours here. Place one for a company of yours.");
+        offers.emptyListText = Kit.EmptyListText(list, "No job offers of yours here. Place one for a company of yours.");
 
         var paging = Kit.ButtonRow(body, "Paging");
         offers.prevPageButton = Kit.SecondaryButton(paging, "Previous", offers.PrevPage, "PrevButton");
@@ -46,8 +43,7 @@ public sealed class JobMarketYourOfferScene : SceneBuilder
         DeletePanel(screen, offers);
 
         // Over the dialogs, beside the REST client's messages.
-        var error = Kit.MessagePanel(screen.Root, MessageKind.Error, "ErrorPanel");
-        error.Panel.SetSiblingIndex(screen.ErrorMessagePanel.GetSiblingIndex());
+        var error = Kit.ScreenMessage(screen, "ErrorPanel");
         error.Panel.rectTransform.anchoredPosition = new Vector2(0, 400);
         offers.ErrorPanel = error.Panel;
         offers.ErrorMessage = error.Text;
@@ -59,46 +55,37 @@ public sealed class JobMarketYourOfferScene : SceneBuilder
     /// </summary>
     static GameObject OfferRow(GameObject holder)
     {
-        var row = new GameObject("OwnOfferRow", holder);
-        Kit.Fill(row, Theme.Surface, raycast: false);
-        var line = row.AddComponent<HorizontalLayoutGroup>();
-        line.padding = new RectOffset(26, 28, 24, 24 + Theme.LipHeight);
-        line.spacing = 24;
-        line.childAlignment = TextAnchor.MiddleLeft;
-        line.childForceExpandWidth = false;
-        line.childForceExpandHeight = false;
-        Kit.Lip(row);
-        Kit.Size(row, minHeight: 196);
+        var row = Kit.RowCard(holder, "OwnOfferRow", minHeight: 196, color: Theme.Surface, spacing: Theme.Gap, lip: true);
 
         var script = row.AddComponent<YourOfferJobMarketPrefabScript>();
-        script.IconButton = ProductButton(row, "ProductButton", 104);
+        script.IconButton = Kit.PictureButton(row, "ProductButton", 104);
 
-        var words = Stack(row, "Words", 6);
-        script.CompanyName = Strong(words, "CompanyName", Theme.Body, Theme.TextPrimary);
-        var place = Line(words, "Location", 12);
+        var words = Kit.Stack(row, "Words", 6);
+        script.CompanyName = Kit.Value(words, "CompanyName", Theme.Body, Theme.TextPrimary);
+        var place = Kit.Line(words, "Location", 12);
         script.State = Kit.Label(place, "", Theme.Small, Theme.TextSecondary, "State", TextAnchor.MiddleLeft);
         Kit.Label(place, "\u00B7", Theme.Small, Theme.TextMuted, "Dot", TextAnchor.MiddleCenter).horizontalOverflow = HorizontalWrapMode.Overflow;
         script.Country = Kit.Label(place, "", Theme.Small, Theme.TextMuted, "Country", TextAnchor.MiddleLeft);
-        var asked = Line(words, "Asked", 12);
-        Caption(asked, "SKILL");
+        var asked = Kit.Line(words, "Asked", 12);
+        Kit.Caption(asked, "SKILL");
         script.SkillRange = Kit.Label(asked, "", Theme.Small, Theme.TextPrimary, "SkillRange", TextAnchor.MiddleLeft);
         script.SkillRange.horizontalOverflow = HorizontalWrapMode.Overflow;
         Kit.Size(new GameObject("Gap", asked), width: 16);
-        Caption(asked, "PLACES");
+        Kit.Caption(asked, "PLACES");
         script.NoOfEmp = Kit.Label(asked, "", Theme.Small, Theme.TextPrimary, "NoOfEmp", TextAnchor.MiddleLeft);
         script.NoOfEmp.horizontalOverflow = HorizontalWrapMode.Overflow;
 
-        var pay = Stack(row, "Pay", 10, width: 320);
-        script.Salary = Strong(pay, "Salary", Theme.Body, Theme.Money, TextAnchor.MiddleRight);
-        var group = Line(pay, "ButtonGroup", 12, TextAnchor.MiddleRight);
+        var pay = Kit.Stack(row, "Pay", 10, width: 320);
+        script.Salary = Kit.Value(pay, "Salary", Theme.Body, Theme.Money, TextAnchor.MiddleRight);
+        var group = Kit.Line(pay, "ButtonGroup", 12, TextAnchor.MiddleRight);
         script.buttonGroup = group;
-        script.EditButton = RowButton(group, "Edit", primary: false, "EditButton", 130);
-        script.DeleteButton = RowButton(group, "Cancel", primary: false, "DeleteButton", 178);
+        script.EditButton = Kit.RowButton(group, "Edit", "EditButton", 130);
+        script.DeleteButton = Kit.RowButton(group, "Cancel", "DeleteButton", 178);
         var id = Kit.Label(group, "", Theme.Caption, Theme.TextMuted, "JobMarketId");
         id.gameObject.SetActive(false);
         script.jobMarketIdText = id;
 
-        (script.namePopUpsGameObj, script.productNameInPopUp) = NamePopUp(row, new Vector2(20, -8));
+        (script.namePopUpsGameObj, script.productNameInPopUp) = Kit.NamePopUp(row, new Vector2(20, -8), TextAnchor.UpperLeft);
         return row;
     }
 
@@ -124,7 +111,7 @@ public sealed class JobMarketYourOfferScene : SceneBuilder
 
         Kit.SecondaryButton(dialog.Buttons, "Cancel", offers.OnClickCancelBigPanel, "CancelButton");
         Kit.PrimaryButton(dialog.Buttons, "Place Offer", offers.OnClickPlaceTosaveOffer, "SaveButton");
-        offers.DialogPanel = ShownByActivation(dialog);
+        offers.DialogPanel = Kit.ShownByActivation(dialog);
     }
 
     static void EditPanel(KitScreen screen, JobMarketYourOffer offers)
@@ -136,7 +123,7 @@ public sealed class JobMarketYourOfferScene : SceneBuilder
         offers.newSalaryInputFieldInEditPanel = Kit.FormField(fields, "New salary", "0.00", InputField.ContentType.DecimalNumber, "NewSalaryField");
         Kit.SecondaryButton(dialog.Buttons, "Cancel", offers.OnClickCancelButton, "CancelButton");
         Kit.PrimaryButton(dialog.Buttons, "Update", offers.OnClickUpdateButtonInsideEditPanel, "UpdateButton");
-        offers.EditPanel = ShownByActivation(dialog);
+        offers.EditPanel = Kit.ShownByActivation(dialog);
     }
 
     static void DeletePanel(KitScreen screen, JobMarketYourOffer offers)
@@ -144,6 +131,6 @@ public sealed class JobMarketYourOfferScene : SceneBuilder
         var dialog = Kit.Dialog(screen, "Cancel this Job Offer?", "The offer is taken off the job market.", "DeletePanel");
         Kit.SecondaryButton(dialog.Buttons, "Keep It", offers.OnClickCancelButton, "KeepButton");
         Kit.PrimaryButton(dialog.Buttons, "Cancel Offer", offers.OnClickDeleteButtonInsideDeletePanel, "ConfirmButton");
-        offers.DeletePanel = ShownByActivation(dialog);
+        offers.DeletePanel = Kit.ShownByActivation(dialog);
     }
 }

@@ -20,7 +20,7 @@ public sealed class TrainScene : SceneBuilder
     {
         var screen = Kit.Screen("Training", withHeader: true);
         var train = screen.AddController<TrainInitialScript>();
-        train.bgForTrainInitial = WorkScene.Backdrop(screen);
+        train.bgForTrainInitial = Kit.Backdrop(screen);
         new GameObject("RewardedAdsManager").AddComponent<RewardedAdsManager>();
         var body = screen.Body;
 
@@ -33,7 +33,7 @@ public sealed class TrainScene : SceneBuilder
 
     static void Stats(GameObject body, TrainInitialScript train)
     {
-        var card = WorkScene.Card(body, "Stats");
+        var card = Kit.Card(body, "Stats");
         (train.strengthTextField, train.strengthSlider) = Bar(card, "Strength", "STRENGTH", Theme.Accent, StrengthBarMax);
         (train.hpTextField, train.hpSlider) = Bar(card, "Health", "HEALTH", Theme.Success, HealthBarMax);
         Kit.Divider(card, bottom: false);
@@ -44,8 +44,8 @@ public sealed class TrainScene : SceneBuilder
 
     static void LastTraining(GameObject body, TrainInitialScript train)
     {
-        var card = WorkScene.Card(body, "DialogPanel");
-        var heading = WorkScene.Line(card, "Heading", 20);
+        var card = Kit.Card(body, "DialogPanel");
+        var heading = Kit.Line(card, "Heading", 20);
         PixelIcon.Star.Build(heading, 5, Theme.Accent);
         Kit.Size(Kit.Title(heading, "Last training").gameObject, flexibleWidth: 1);
         var numbers = Kit.SideBySide(card, "Numbers");
@@ -63,13 +63,8 @@ public sealed class TrainScene : SceneBuilder
         train.StartTrainingButton = Kit.PrimaryButton(buttons, "Start Training", train.OnClickStartTrainingButton, "StartTrainingButton");
         train.StartTrainingButton.interactable = false;
 
-        var ads = new GameObject("Ads", body);
-        var line = ads.AddComponent<HorizontalLayoutGroup>();
-        line.padding = new RectOffset(8, 8, 0, 0);
-        line.childForceExpandWidth = true;
-        line.childForceExpandHeight = false;
-        train.adCount = Kit.Label(ads, "", Theme.Small, Theme.TextSecondary, "AdCount", TextAnchor.MiddleLeft);
-        var restoration = Kit.Label(ads, "", Theme.Small, Theme.Keys, "AdRestoration", TextAnchor.MiddleRight);
+        Text restoration;
+        (train.adCount, restoration) = Kit.SplitLine(body, "Ads", "AdCount", "AdRestoration", Theme.Keys);
         restoration.gameObject.AddComponent<TrainAdRestorationTimer>().timer = restoration;
     }
 
@@ -78,22 +73,11 @@ public sealed class TrainScene : SceneBuilder
     {
         var group = new GameObject(name, card);
         Kit.Column(group, 10, new RectOffset());
-        var top = WorkScene.Line(group, "Top", 16);
+        var top = Kit.Line(group, "Top", 16);
         Kit.Size(Kit.Label(top, caption, Theme.Caption, Theme.TextMuted, "Caption", TextAnchor.MiddleLeft).gameObject, flexibleWidth: 1);
-        var value = Kit.Label(top, "", Theme.Body, Theme.TextPrimary, "Value", TextAnchor.MiddleRight);
-        value.fontStyle = FontStyle.Bold;
+        var value = Kit.Value(top, "Value", alignment: TextAnchor.MiddleRight);
 
-        var root = new GameObject("Bar", group);
-        Kit.Size(root, height: 26);
-        Kit.Fill(root, Theme.Field, raycast: false);
-        var area = Kit.Stretch(new GameObject("Fill Area", root));
-        var fill = Kit.Stretch(new GameObject("Fill", area));
-        Kit.Fill(fill, color, raycast: false);
-        var slider = root.AddComponent<Slider>();
-        slider.fillRect = fill.rectTransform;
-        slider.minValue = 0;
-        slider.maxValue = max;
-        slider.interactable = false;
+        var slider = Kit.ProgressBar(group, "Bar", 26, color, max);
         return (value, slider);
     }
 
@@ -102,8 +86,6 @@ public sealed class TrainScene : SceneBuilder
         var group = new GameObject(name + "Fact", parent);
         Kit.Column(group, 6, new RectOffset());
         Kit.Label(group, caption, Theme.Caption, Theme.TextMuted, "Caption");
-        var value = Kit.Label(group, "", Theme.Body, Theme.TextPrimary, name);
-        value.fontStyle = FontStyle.Bold;
-        return value;
+        return Kit.Value(group, name, alignment: TextAnchor.UpperLeft);
     }
 }

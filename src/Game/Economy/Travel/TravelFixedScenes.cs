@@ -10,7 +10,7 @@ public sealed class TravelFormJobMarketScene : SceneBuilder
     {
         var (screen, main) = TravelFixedScreen.Build<TravelFromJobMarketSceneScript>(withState: true);
         var body = screen.Body;
-        (main.economyToggle, main.businessToggle) = TravelKit.TicketChoice(body,
+        (main.economyToggle, main.businessToggle) = TravelLayout.TicketChoice(body,
             main.OnselectEconomyTicketToggleTravelFromJobMarketScene, main.OnselectBusinessTicketToggleTravelFromJobMarketScene);
         TravelFixedScreen.Finish(screen, main, main.OnClickedTravelButtonFromJobMarket);
     }
@@ -26,7 +26,7 @@ public sealed class TravelFromProductMarketBuilder : SceneBuilder
         var destination = body.Find("Destination")!;
         main.dropDownStateType = Kit.DropdownField(destination, "State", name: "StateDropdown");
         main.dropDownStateType.onValueChanged.AddPersistentListener(_ => main.onClickStateDropDown());
-        (main.economyToggle, main.businessToggle) = TravelKit.TicketChoice(body,
+        (main.economyToggle, main.businessToggle) = TravelLayout.TicketChoice(body,
             main.OnselectEconomyTicketToggleTravelFromProductMarketScene, main.OnselectBusinessTicketToggleTravelFromProductMarketScene);
         TravelFixedScreen.Finish(screen, main, main.OnClickedTravelButtonFromPreOrderMarket);
     }
@@ -39,7 +39,7 @@ public sealed class TravelFromHireMerceneryScene : SceneBuilder
     {
         var (screen, main) = TravelFixedScreen.Build<TravelFromHireMercenerySceneMain>(withState: true);
         var body = screen.Body;
-        (main.economyToggle, main.businessToggle) = TravelKit.TicketChoice(body,
+        (main.economyToggle, main.businessToggle) = TravelLayout.TicketChoice(body,
             main.OnselectEconomyTicketToggleTravelFromJobMarketScene, main.OnselectBusinessTicketToggleTravelFromJobMarketScene);
         TravelFixedScreen.Finish(screen, main, main.OnClickedTravelButtonFromHireMercenery);
     }
@@ -52,18 +52,18 @@ internal static class TravelFixedScreen
     {
         var screen = Kit.Screen("Travel", withHeader: true);
         var main = screen.AddController<T>();
-        main.backgroundImage = TravelKit.Backdrop(screen);
-        (main.countryFlag, main.currentCountryNameTxt, main.currentStateNameTxt) = TravelKit.Destination(screen.Body, withState);
+        main.backgroundImage = Kit.Backdrop(screen);
+        (main.countryFlag, main.currentCountryNameTxt, main.currentStateNameTxt) = TravelLayout.Destination(screen.Body, withState);
         return (screen, main);
     }
 
     public static void Finish<T>(KitScreen screen, T main, Action onTravel) where T : TravelTicketScreen<T>, new()
     {
         var body = screen.Body;
-        main.numberOfTicketInPlayerInventory = TravelKit.Count(body);
-        TravelKit.Spacer(body);
-        main.travelButton = TravelKit.Actions(body, main.OnClickBuyTicket, onTravel);
-        var message = TravelKit.Message(screen, "ErrorPanelForThisClass", "");
+        main.numberOfTicketInPlayerInventory = TravelLayout.Count(body);
+        Kit.Spacer(body);
+        main.travelButton = TravelLayout.Actions(body, main.OnClickBuyTicket, onTravel);
+        var message = Kit.ScreenMessage(screen, "ErrorPanelForThisClass", text: "");
         main.ErrorPanelForThisClass = message.Panel;
         main.ErrorMessageForErrorPanelThisClass = message.Text;
         LoadingUITravel.Build(screen);

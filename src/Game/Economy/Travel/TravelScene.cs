@@ -12,23 +12,23 @@ public sealed class TravelScene : SceneBuilder
     {
         var screen = Kit.Screen("Travel", withHeader: true);
         var main = screen.AddController<TravelScriptMain>();
-        main.backgroundImage = TravelKit.Backdrop(screen);
+        main.backgroundImage = Kit.Backdrop(screen);
         var body = screen.Body;
 
-        var where = TravelKit.Card(body, "Destination");
-        TravelKit.Caption(where, "WHERE TO", "Heading");
+        var where = Kit.Card(body, "Destination");
+        Kit.Caption(where, "WHERE TO", "Heading");
         main.dropdownForCoutry = Kit.DropdownField(where, "Country", name: "CountryDropdown");
         main.dropdownForCoutry.onValueChanged.AddPersistentListener(main.OnclickCountryTypeDowpDown);
         main.dropdownForState = Kit.DropdownField(where, "State", name: "StateDropdown");
         main.dropdownForState.onValueChanged.AddPersistentListener(main.OnclickStateTypeDowpDown);
 
-        (main.economyToggle, main.businessToggle) = TravelKit.TicketChoice(body, main.OnselectEconomyTicketToggle, main.OnselectBusinessTicketToggle);
-        main.numberOfTicketInPlayerInventory = TravelKit.Count(body);
-        TravelKit.Spacer(body);
-        main.travelButton = TravelKit.Actions(body, main.OnClickBuyTicket, main.OnClickedTravelButton);
+        (main.economyToggle, main.businessToggle) = TravelLayout.TicketChoice(body, main.OnselectEconomyTicketToggle, main.OnselectBusinessTicketToggle);
+        main.numberOfTicketInPlayerInventory = TravelLayout.Count(body);
+        Kit.Spacer(body);
+        main.travelButton = TravelLayout.Actions(body, main.OnClickBuyTicket, main.OnClickedTravelButton);
 
-        main.errorPanelForUnselectedDropdownOrToggle = TravelKit.Message(screen, "NotSelectedPanel", NotSelectedMessage).Panel;
-        main.errorPanel = TravelKit.Message(screen, "NoTicketPanel", TravelTickets.NoTicketMessage).Panel;
+        main.errorPanelForUnselectedDropdownOrToggle = Kit.ScreenMessage(screen, "NotSelectedPanel", text: NotSelectedMessage).Panel;
+        main.errorPanel = Kit.ScreenMessage(screen, "NoTicketPanel", text: TravelTickets.NoTicketMessage).Panel;
         LoadingUITravel.Build(screen);
     }
 }

@@ -65,15 +65,8 @@ public static class PlayerdashboardBanner
     /// <summary>The dashboard's picture over the plain background, with a shade that keeps what lies on it readable.</summary>
     static Image Background(KitScreen screen)
     {
-        var index = screen.Root.Find("Background")!.GetSiblingIndex() + 1;
-        var go = new GameObject("DashboardBackground", screen.Root);
-        go.rectTransform.Stretch();
-        go.SetSiblingIndex(index);
-        var image = Kit.Fill(go, Theme.Background, raycast: false);
-        var shade = new GameObject("BackgroundShade", screen.Root);
-        shade.rectTransform.Stretch();
-        shade.SetSiblingIndex(index + 1);
-        Kit.Fill(shade, new Color(0.04f, 0.06f, 0.09f, 0.55f), raycast: false);
+        var image = Kit.Backdrop(screen, "DashboardBackground");
+        Kit.Backdrop(screen, "BackgroundShade", new Color(0.04f, 0.06f, 0.09f, 0.55f));
         return image;
     }
 
@@ -140,20 +133,13 @@ public static class PlayerdashboardBanner
         Kit.Column(panel, Theme.Gap, new RectOffset(40, 40, 36, 40));
         Kit.Lip(panel);
 
-        var top = new GameObject("Top", panel);
-        var line = top.AddComponent<HorizontalLayoutGroup>();
-        line.spacing = Theme.Gap;
-        line.childAlignment = TextAnchor.MiddleLeft;
-        line.childForceExpandWidth = false;
-        line.childForceExpandHeight = false;
+        var top = Kit.Line(panel, "Top", Theme.Gap);
         Kit.Size(Kit.Title(top, "Announcements").gameObject, flexibleWidth: 1);
 
-        var list = Kit.ScrollList(panel, name: "Announcements");
-        var template = AnnouncementRow(list.RowTemplate.parent!);
-        EngineObject.Destroy(list.RowTemplate);
+        var list = Kit.ScrollList(panel, AnnouncementRow, name: "Announcements");
 
         var ui = panel.AddComponent<PlayerdashboardAnnouncementsUI>();
-        ui.rowTemplate = template;
+        ui.rowTemplate = list.RowTemplate;
         ui.Parent = list.Content;
         var close = Kit.SecondaryButton(top, "Close", ui.OnClickEvent, "CloseButton");
         Kit.Size(close.gameObject, width: 220);

@@ -20,7 +20,7 @@ public sealed class LoginScene : SceneBuilder
         manager.defaultSocketUrl = settings.GetString(DefaultSocketUrlKey, "");
 
         var body = screen.Body;
-        EmailForms.Banner(body, PixelIcon.User, "Welcome back, citizen", "Log in with the e-mail address and password you registered with.");
+        Kit.Banner(body, PixelIcon.User, "Welcome back, citizen", "Log in with the e-mail address and password you registered with.");
         manager.usernametextfield = Kit.FormField(body, "E-mail", "you@example.com", InputField.ContentType.EmailAddress, "EmailField");
         manager.passwordtextfield = Kit.FormField(body, "Password", "Your password", InputField.ContentType.Password, "PasswordField");
         manager.rememberMeToggle = EmailForms.Toggle(body, "Remember me: log in now with what is typed", "RememberMe");
@@ -29,7 +29,7 @@ public sealed class LoginScene : SceneBuilder
         var saved = Kit.ButtonRow(body, "SavedLogin");
         Kit.SecondaryButton(saved, "Save login", manager.onclickRememberMe, "SaveLoginButton");
         Kit.SecondaryButton(saved, "Use saved login", manager.onclickRemembering, "UseSavedButton");
-        EmailForms.Spacer(body);
+        Kit.Spacer(body);
         Kit.Label(body, "New to the game?", Theme.Small, Theme.TextMuted, "NewHere", TextAnchor.MiddleCenter);
         Kit.SecondaryButton(body, "Sign up", manager.Signup, "SignupButton");
     }
@@ -90,13 +90,12 @@ public sealed class RegisterScene : SceneBuilder
         script.isMale = EmailForms.Toggle(genders, "Male", "IsMale", group);
         script.isFemale = EmailForms.Toggle(genders, "Female", "IsFemale", group);
 
-        EmailForms.Spacer(body);
+        Kit.Spacer(body);
         var buttons = Kit.ButtonRow(body);
         Kit.SecondaryButton(buttons, "Back to login", script.BackToLogin, "BackButton");
         Kit.PrimaryButton(buttons, "Next", script.OnClickGetDataFromRegisterFirstPage, "NextButton");
 
-        var warning = Kit.MessagePanel(screen.Root, MessageKind.Error, "NullCheckPanel");
-        warning.Panel.SetSiblingIndex(screen.ErrorMessagePanel.GetSiblingIndex());
+        var warning = Kit.ScreenMessage(screen, "NullCheckPanel");
         script.NullCheckPanel = warning.Panel;
         script.WarningText = warning.Text;
     }
@@ -110,19 +109,18 @@ public sealed class SelectCountryInitialFromRegisterScene : SceneBuilder
         var screen = Kit.Screen("Where do you live?", withHeader: false);
         var register = screen.AddController<DropdownRegister>();
         var body = screen.Body;
-        EmailForms.Banner(body, PixelIcon.Home, "Your home",
+        Kit.Banner(body, PixelIcon.Home, "Your home",
             "Choose your country and the state you start in. The country also becomes your citizenship.");
         register.dropdowncountry = Kit.DropdownField(body, "Country", name: "CountryDropdown");
         register.dropdowncountry.onValueChanged.AddPersistentListener(register.CLICKCOUNTRYDROPDOWN);
         register.dropdownstate = Kit.DropdownField(body, "State", name: "StateDropdown");
         register.dropdownstate.onValueChanged.AddPersistentListener(register.CLICKSTATEDROPDOWN);
-        EmailForms.Spacer(body);
+        Kit.Spacer(body);
         var buttons = Kit.ButtonRow(body);
         Kit.SecondaryButton(buttons, "Back", register.BackToLogin, "BackButton");
         Kit.PrimaryButton(buttons, "Register", register.CallPostAllRegisterData, "RegisterButton");
 
-        var message = Kit.MessagePanel(screen.Root, MessageKind.Error, "RegisterMessagePanel");
-        message.Panel.SetSiblingIndex(screen.ErrorMessagePanel.GetSiblingIndex());
+        var message = Kit.ScreenMessage(screen, "RegisterMessagePanel");
         register.messagePanel = message.Panel;
         register.messageText = message.Text;
     }
@@ -142,46 +140,24 @@ public sealed class VerificationFormScene : SceneBuilder
         manager.serviceAccountEmail = platform.Settings.GetString(ServiceAccountEmailKey, "");
         manager.serviceAccountPassword = platform.ProtectedSettings.GetString(ServiceAccountPasswordKey, "");
 
-        var back = Kit.Stretch(new GameObject("VerificationBackground", screen.Root));
-        back.SetSiblingIndex(screen.Root.Find("Background")!.GetSiblingIndex() + 1);
-        manager.bgForVerificationScene = Kit.Fill(back, Color.white, raycast: false);
-        var shade = Kit.Stretch(new GameObject("Shade", screen.Root));
-        shade.SetSiblingIndex(back.GetSiblingIndex() + 1);
-        Kit.Fill(shade, Theme.Background.WithAlpha(0.82f), raycast: false);
+        manager.bgForVerificationScene = Kit.Backdrop(screen, "VerificationBackground", Color.white);
+        Kit.Backdrop(screen, "Shade", Theme.Background.WithAlpha(0.82f));
 
         var body = screen.Body;
-        var card = EmailForms.Banner(body, PixelIcon.Bell, "Check your inbox", "We sent a verification code to");
+        var card = Kit.Banner(body, PixelIcon.Bell, "Check your inbox", "We sent a verification code to");
         var sentTo = Kit.Label(card, "", Theme.Body, Theme.Accent, "SentTo");
         sentTo.fontStyle = FontStyle.Bold;
         manager.sentTo = sentTo;
         Kit.Label(card, "Type it below to finish your registration.", name: "Hint");
         manager.VerificationCodeInputField = Kit.FormField(body, "Verification code", "123456", InputField.ContentType.Standard, "CodeField");
-        EmailForms.Spacer(body);
+        Kit.Spacer(body);
         Kit.PrimaryButton(body, "Verify", manager.VerifyPlayer, "VerifyButton");
     }
 }
 
-/// <summary>Pieces the e-mail screens share.</summary>
+/// <summary>What the e-mail screens share beyond the kit.</summary>
 internal static class EmailForms
 {
-    public static GameObject Banner(GameObject parent, PixelIcon icon, string heading, string text)
-    {
-        var card = new GameObject("Banner", parent);
-        Kit.Fill(card, Theme.Surface, raycast: false);
-        Kit.Column(card, 18, new RectOffset(48, 48, 40, 44));
-        Kit.Lip(card);
-        var top = new GameObject("Heading", card);
-        var line = top.AddComponent<HorizontalLayoutGroup>();
-        line.spacing = 28;
-        line.childAlignment = TextAnchor.MiddleLeft;
-        line.childForceExpandWidth = false;
-        line.childForceExpandHeight = false;
-        icon.Build(top, 7, Theme.Accent);
-        Kit.Size(Kit.Title(top, heading).gameObject, flexibleWidth: 1);
-        Kit.Label(card, text, name: "Text");
-        return card;
-    }
-
     /// <summary>A check box with its caption on a quiet face; the whole row takes the tap.</summary>
     public static Toggle Toggle(GameObject parent, string caption, string name, ToggleGroup? group = null)
     {
@@ -208,11 +184,5 @@ internal static class EmailForms
         Kit.Size(label.gameObject, flexibleWidth: 1);
         if (group is not null) toggle.group = group;
         return toggle;
-    }
-
-    public static void Spacer(GameObject parent, float flexible = 1, float height = 0)
-    {
-        var go = new GameObject("Spacer", parent);
-        Kit.Size(go, height: height, flexibleHeight: flexible);
     }
 }

@@ -1,5 +1,5 @@
 using System.Collections;
-using Engine;
+using Engine.Json;
 using Engine.Platform;
 using Game.Startup;
 
@@ -14,40 +14,18 @@ public sealed partial class RestManager
     public IEnumerator PutVerifyPlayer(string code, string? email, Action<PlayerRegistration> callBack)
     {
         var sent = new PlayerRegistration { email = email, verificationCode = code };
-        var url = UrlsForWholeGame.Instance.urlForVerification;
-        OpenOverlay();
-        var task = Send(new Request(WebMethod.Put, url, Engine.Json.GameJson.Write(sent), authorization: null));
-        yield return task;
-
-        try
+        var rules = new Rules(JsonReadMode.NullsAssigned)
         {
-            var reply = task.Result;
-            if (reply.IsNetworkError)
+            only200 = true,
+            report = false,
+            closeOverlayOnFault = true,
+            onSuccess = _ =>
             {
-                Log.Info($"request failed: {UrlForLog(url)} ({reply.Failure})");
-                ShowMessage(ConnectionLost, 2f);
-            }
-            else
-            {
-                Log.Info($"reply {reply.StatusCode}: {UrlForLog(url)}");
-                if (reply.StatusCode == 200)
-                {
-                    PlayerStaticUtilitty.Instance.verified = true;
-                    callBack(sent);
-                }
-                else
-                {
-                    HandleFailureStatus(reply.StatusCode, reply.Body, url, new Rules(Engine.Json.JsonReadMode.NullsAssigned) { report = false });
-                }
-            }
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-        finally
-        {
-            CloseOverlay();
-        }
+                PlayerStaticUtilitty.Instance.verified = true;
+                callBack(sent);
+            },
+        };
+        var request = new Request(WebMethod.Put, UrlsForWholeGame.Instance.urlForVerification, GameJson.Write(sent), authorization: null);
+        return Road<PlayerRegistration>(request, rules, null);
     }
 }

@@ -28,9 +28,7 @@ public sealed class MenuPageScene : SceneBuilder
         Kit.SecondaryButton(toggles, "Market", hub.OnclickMarketMainPanelOpen, "MarketButton");
         Kit.SecondaryButton(toggles, "Country", hub.OnclickCountryMainPanelOpen, "CountryButton");
 
-        var list = Kit.ScrollList(screen.Body, name: "Menu");
-        EngineObject.Destroy(list.RowTemplate);
-        var content = list.Content;
+        var (_, content) = Kit.ScrollArea(screen.Body, "Menu", Theme.RowGap);
 
         var home = Panel(content, "HomePanel", "Home");
         hub.HomePanel = home.panel;

@@ -13,12 +13,12 @@ public sealed class RegisterOptionScene : SceneBuilder
         var screen = Kit.Screen("Join the game", withHeader: false);
         var manager = screen.AddController<RegisterOptionManager>();
         var body = screen.Body;
-        RegistrationArt.Banner(body, PixelIcon.Star, "Every citizen counts",
+        Kit.Banner(body, PixelIcon.Star, "Every citizen counts",
             "Sign in with your game-services account to keep your progress on every device, or register with an e-mail address.");
-        RegistrationArt.Spacer(body);
+        Kit.Spacer(body);
         Kit.PrimaryButton(body, "Sign in with game services", manager.OnClickGoogleRegistration, "GoogleButton");
         Kit.SecondaryButton(body, "Register with e-mail", manager.OnClickEmailRegistration, "EmailButton");
-        RegistrationArt.Spacer(body, flexible: 0, height: 60);
+        Kit.Spacer(body, flexible: 0, height: 60);
     }
 }
 
@@ -44,7 +44,7 @@ public sealed class SelectCountryForRegisterGoogleScene : SceneBuilder
         Kit.Style(none.AddComponent<Text>(), "No country chosen yet", Theme.Body, Theme.TextMuted, TextAnchor.MiddleCenter, bold: false);
         for (var id = 1; id <= CountryNames.Length; id++) manager.countryGameobject.Add(Highlight(selection, id, CountryNames[id - 1]));
 
-        var list = Kit.ScrollList(body, new RowSpec(texts: 2, pressable: true), row =>
+        var list = Kit.ScrollList(body, new RowLayout(texts: 2, pressable: true), row =>
         {
             var flag = new GameObject("Flag", row.Root);
             flag.SetSiblingIndex(0);
@@ -112,19 +112,14 @@ public sealed class SelectGenderForRegisterGoogleScene : SceneBuilder
         var choices = Kit.SideBySide(body, "Choices");
         manager.malePanel = Choice(choices, "Male", manager.OnClickSelectMale);
         manager.femalePanel = Choice(choices, "Female", manager.OnClickSelectFemale);
-        RegistrationArt.Spacer(body);
+        Kit.Spacer(body);
         Kit.PrimaryButton(body, "Register", manager.RegisterFromGoogle, "RegisterButton");
-        RegistrationArt.Spacer(body, flexible: 0, height: 40);
+        Kit.Spacer(body, flexible: 0, height: 40);
 
-        var missing = Kit.MessagePanel(screen.Root, MessageKind.Error, "GenderErrorPanel");
-        missing.Text.text = "Choose a gender to continue.";
-        manager.errorPanel = missing.Panel;
-        var own = Kit.MessagePanel(screen.Root, MessageKind.Error, "RegisterErrorPanel");
+        manager.errorPanel = Kit.ScreenMessage(screen, "GenderErrorPanel", text: "Choose a gender to continue.").Panel;
+        var own = Kit.ScreenMessage(screen, "RegisterErrorPanel");
         manager.ErrorMessagePanel = own.Panel;
         manager.errorMessageInPanel = own.Text;
-        // Messages lie under the request overlay.
-        missing.Panel.SetSiblingIndex(screen.ErrorMessagePanel.GetSiblingIndex());
-        own.Panel.SetSiblingIndex(screen.ErrorMessagePanel.GetSiblingIndex());
 
         RegistrationArt.PlayGamesRequired(screen);
     }
@@ -185,34 +180,9 @@ public sealed class SelectGenderForRegisterGoogleScene : SceneBuilder
     }
 }
 
-/// <summary>Pieces the registration screens share.</summary>
+/// <summary>What the registration screens share beyond the kit.</summary>
 internal static class RegistrationArt
 {
-    /// <summary>An icon, a heading and a paragraph on a card: what a screen is for.</summary>
-    public static GameObject Banner(GameObject parent, PixelIcon icon, string heading, string text)
-    {
-        var card = new GameObject("Banner", parent);
-        Kit.Fill(card, Theme.Surface, raycast: false);
-        Kit.Column(card, Theme.Gap, new RectOffset(48, 48, 44, 48));
-        Kit.Lip(card);
-        var top = new GameObject("Heading", card);
-        var line = top.AddComponent<HorizontalLayoutGroup>();
-        line.spacing = 28;
-        line.childAlignment = TextAnchor.MiddleLeft;
-        line.childForceExpandWidth = false;
-        line.childForceExpandHeight = false;
-        icon.Build(top, 7, Theme.Accent);
-        Kit.Size(Kit.Title(top, heading).gameObject, flexibleWidth: 1);
-        Kit.Label(card, text);
-        return card;
-    }
-
-    public static void Spacer(GameObject parent, float flexible = 1, float height = 0)
-    {
-        var go = new GameObject("Spacer", parent);
-        Kit.Size(go, height: height, flexibleHeight: flexible);
-    }
-
     /// <summary>The panel that asks for the game-services account before registering.</summary>
     public static PlayGamesRequiredUI PlayGamesRequired(KitScreen screen)
     {

@@ -30,7 +30,7 @@ public sealed class ServerHerosScene : SceneBuilder
         Kit.Label(words, "The citizens who dealt the most damage in its battles.", Theme.Small, Theme.TextSecondary, "Subtitle");
 
         Columns(body);
-        var list = Kit.ScrollList(body, new RowSpec(texts: 2, pressable: false), HeroRow, name: "Heros");
+        var list = Kit.ScrollList(body, new RowLayout(texts: 2, pressable: false), HeroRow, name: "Heros");
         heros.tableRowParent = list.Content;
         heros.tableRowPrefab = list.RowTemplate;
 
@@ -56,8 +56,7 @@ public sealed class ServerHerosScene : SceneBuilder
 
     static Text Caption(GameObject parent, string text, TextAnchor alignment, float width = -1)
     {
-        var t = Kit.Label(parent, text, Theme.Caption, Theme.TextMuted, text, alignment);
-        t.fontStyle = FontStyle.Bold;
+        var t = Kit.Caption(parent, text, text, alignment);
         Kit.Size(t.gameObject, width: width, height: Theme.Caption * 1.4f);
         return t;
     }

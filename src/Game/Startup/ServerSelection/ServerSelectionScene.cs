@@ -18,14 +18,11 @@ public sealed class ServerSelectionScene : SceneBuilder
         Kit.Label(screen.Body, "Every world is a game of its own with its own players. Your last world has a gold frame.",
             Theme.Small, Theme.TextSecondary, "Intro");
 
-        var list = Kit.ScrollList(screen.Body, new RowSpec(texts: 1), name: "Worlds");
-        var template = WorldRow(list.RowTemplate.parent!);
-        EngineObject.Destroy(list.RowTemplate);
-        manager.tableRowPrefab = template;
+        var list = Kit.ScrollList(screen.Body, WorldRow, name: "Worlds");
+        manager.tableRowPrefab = list.RowTemplate;
         manager.tableRowParent = list.Content;
 
-        var message = Kit.MessagePanel(screen.Root, MessageKind.Error, "WorldMessagePanel");
-        message.Panel.SetSiblingIndex(screen.ErrorMessagePanel.GetSiblingIndex());
+        var message = Kit.ScreenMessage(screen, "WorldMessagePanel");
         var panel = message.Panel;
         panel.GetComponent<VerticalLayoutGroup>()!.spacing = 24;
         // Above the REST client's messages, which come and go while this one stays.

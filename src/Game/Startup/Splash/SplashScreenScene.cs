@@ -58,8 +58,7 @@ public sealed class SplashScreenScene : SceneBuilder
     /// <summary>A dusk glow over the horizon, the city's silhouette with a few lit windows, and the dark ground.</summary>
     static void Backdrop(KitScreen screen)
     {
-        var art = Kit.Stretch(new GameObject("Skyline", screen.Root));
-        art.SetSiblingIndex(screen.Root.Find("Background")!.GetSiblingIndex() + 1);
+        var art = Kit.BackdropLayer(screen, "Skyline");
         const float horizon = 760;
         // Thin bands of fading amber read as one soft glow.
         const int bands = 24;
@@ -160,9 +159,8 @@ public sealed class SplashScreenScene : SceneBuilder
 
     static (GameObject panel, Text text) OwnMessagePanel(KitScreen screen)
     {
-        var message = Kit.MessagePanel(screen.Root, MessageKind.Error, "SplashMessagePanel");
+        var message = Kit.ScreenMessage(screen, "SplashMessagePanel");
         var panel = message.Panel;
-        panel.SetSiblingIndex(screen.ErrorMessagePanel.GetSiblingIndex());
         Kit.SecondaryButton(panel, "OK", () => panel.SetActive(false), "HideButton");
         panel.GetComponent<VerticalLayoutGroup>()!.spacing = 24;
         // Above the REST client's messages, which come and go while this one stays.

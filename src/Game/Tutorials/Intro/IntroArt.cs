@@ -12,8 +12,7 @@ internal static class IntroArt
     /// <summary>Ember bands over the horizon, broken towers with a few lit windows, the dark ground.</summary>
     public static void Skyline(KitScreen screen, float horizon, Color glow)
     {
-        var art = Kit.Stretch(new GameObject("Skyline", screen.Root));
-        art.SetSiblingIndex(screen.Root.Find("Background")!.GetSiblingIndex() + 1);
+        var art = Kit.BackdropLayer(screen, "Skyline");
         const int bands = 28;
         for (var i = 0; i < bands; i++)
         {
@@ -96,12 +95,5 @@ internal static class IntroArt
         rt.sizeDelta = new Vector2(w, h);
         Kit.Fill(go, color ?? Theme.HeaderBar, raycast: false);
         return go;
-    }
-
-    /// <summary>Empty room that takes what its column leaves over.</summary>
-    public static void Spacer(GameObject parent, float flexible = 1, float height = 0)
-    {
-        var go = new GameObject("Spacer", parent);
-        Kit.Size(go, height: height, flexibleHeight: flexible);
     }
 }

@@ -35,7 +35,7 @@ internal static class IntroScene
         body.GetComponent<VerticalLayoutGroup>()!.padding = new RectOffset(Theme.ScreenPadding, Theme.ScreenPadding, 140, 120);
         var chapter = Kit.Label(body, secondIntro ? "PROLOGUE \u2022 II" : "PROLOGUE \u2022 I", Theme.Small, Theme.Accent, "Chapter", TextAnchor.MiddleCenter);
         chapter.fontStyle = FontStyle.Bold;
-        IntroArt.Spacer(body);
+        Kit.Spacer(body);
         var card = IntroArt.MessageCard(body, "MessageCard", 400);
         manager.msgText = IntroArt.Message(card, Theme.TitleSize);
 
@@ -68,7 +68,7 @@ public sealed class StoryScene : SceneBuilder
 
         var body = screen.Body;
         body.GetComponent<VerticalLayoutGroup>()!.padding = new RectOffset(Theme.ScreenPadding, Theme.ScreenPadding, 80, 100);
-        IntroArt.Spacer(body);
+        Kit.Spacer(body);
         var card = IntroArt.MessageCard(body, "StoryCard", 600);
         var speaker = Kit.Label(card, "THE PRESIDENT", Theme.Small, Theme.Accent, "Speaker");
         speaker.fontStyle = FontStyle.Bold;
@@ -124,8 +124,8 @@ public sealed class IntroVideoScene : SceneBuilder
         var manager = screen.AddController<VideoManager>();
         manager.videoPlayer = GameSetup.Platform.VideoPlayer;
         manager.clip = Clip;
-        IntroArt.Spacer(screen.Body);
+        Kit.Spacer(screen.Body);
         Kit.Label(screen.Body, "The world you are about to enter\u2026", Theme.Heading, Theme.TextSecondary, "Caption", TextAnchor.MiddleCenter);
-        IntroArt.Spacer(screen.Body, height: 200, flexible: 0);
+        Kit.Spacer(screen.Body, height: 200, flexible: 0);
     }
 }

@@ -48,7 +48,7 @@ public sealed class WorkNewTutorialScene(bool replay) : SceneBuilder
             ? "That is all there is to a shift. Back to the menu?"
             : "Your company is waiting for you. Let us go to work.", "LastMsg");
         Kit.PrimaryButton(last.Buttons, replay ? "Back to menu" : "Go to work", tutorial.OpenWorkTutorial, "EndButton");
-        tutorial.lastMsg = Economy.WorkScene.ShownByActivation(last);
+        tutorial.lastMsg = Kit.ShownByActivation(last);
 
         LoadingUITravel.Build(screen);
     }

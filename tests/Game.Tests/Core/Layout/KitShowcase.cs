@@ -28,7 +28,7 @@ public sealed class KitShowcase : SceneBuilder
         Kit.DropdownField(filters, "Skill", ["Any skill", "Mining", "Farming", "Weapons"], "Skill");
         Kit.FormField(filters, "Minimum salary", "0.00", InputField.ContentType.DecimalNumber, "Salary");
 
-        List = Kit.ScrollList(body, new RowSpec(texts: 2));
+        List = Kit.ScrollList(body, new RowLayout(texts: 2));
         string[][] offers =
         [
             ["Keller Steel Works", "48.20 USD"], ["Ortega Farms", "31.00 USD"], ["Novak Arms", "55.75 USD"],

@@ -41,7 +41,7 @@ public sealed class KitTests : IAsyncLifetime
             t.tabs = Kit.TabStrip(body, ["Offers", "Mine", "History"], t.selectedTabs.Add);
             t.field = Kit.FormField(body, "Amount", "How much?", InputField.ContentType.DecimalNumber);
             t.choice = Kit.DropdownField(body, "Country", ["USA", "India", "Germany"]);
-            t.list = Kit.ScrollList(body, new RowSpec(texts: 2));
+            t.list = Kit.ScrollList(body, new RowLayout(texts: 2));
             var row = Kit.ButtonRow(body);
             t.action = Kit.PrimaryButton(row, "Buy", () => t.clicks++);
             t.other = Kit.SecondaryButton(row, "Cancel");

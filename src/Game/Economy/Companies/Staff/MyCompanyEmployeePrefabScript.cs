@@ -1,29 +1,9 @@
-using Engine;
-using Engine.UI;
-
 namespace Game.Economy;
 
-/// <summary>One employee: name, skill range and salary, with the salary and fire buttons.</summary>
-public sealed class MyCompanyEmployeePrefabScript : Behaviour
+/// <summary>One employee of the player's company.</summary>
+public sealed class MyCompanyEmployeePrefabScript : CompanyEmployeeRow
 {
-    // Set in the template.
-    public Text? playerName;
-    public Text? skill;
-    public Text? salery;
-    public Button? editButton;
-    public Button? cancelButton;
+    protected override void Edit(CompanyMembers member, int position) => MyCompanyEmployeeUI.instance.OpenUpdateDialogBox(member, position);
 
-    public void FillRowData(CompanyMembers member)
-    {
-        ArgumentNullException.ThrowIfNull(member);
-        playerName!.text = member.playerName ?? "";
-        skill!.text = CompanyText.SkillRange(member.skill);
-        salery!.text = member.currency + " " + CompanyText.Plain(member.salary);
-        editButton!.onClick.RemoveAllListeners();
-        editButton.onClick.AddListener(() => CompanyText.Guard(() =>
-            MyCompanyEmployeeUI.instance.OpenUpdateDialogBox(member, gameObject.GetSiblingIndex())));
-        cancelButton!.onClick.RemoveAllListeners();
-        cancelButton.onClick.AddListener(() => CompanyText.Guard(() =>
-            MyCompanyEmployeeUI.instance.OpenDeleteDialogBox(member, gameObject.GetSiblingIndex())));
-    }
+    protected override void Fire(CompanyMembers member, int position) => MyCompanyEmployeeUI.instance.OpenDeleteDialogBox(member, position);
 }

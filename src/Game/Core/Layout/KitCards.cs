@@ -1,0 +1,269 @@
+using Engine;
+using Engine.UI;
+
+namespace Game.Core.Layout;
+
+/// <summary>The kit's cards and the parts that go inside them: lines, stacks, captions, values, pictures and small controls.</summary>
+public static partial class Kit
+{
+    // Blocks.
+
+    /// <summary>A raised block of a column with its own column inside.</summary>
+    public static GameObject Card(GameObject parent, string name, int padding = Theme.CardPadding, float spacing = Theme.CardSpacing)
+    {
+        var card = new GameObject(name, parent);
+        Fill(card, Theme.Surface, raycast: false);
+        Column(card, spacing, new RectOffset(padding + 4, padding + 4, padding, padding + Theme.LipHeight));
+        Lip(card);
+        return card;
+    }
+
+    /// <summary>A card whose parts sit in a line: a list row, or a strip of a screen.</summary>
+    /// <remarks>A card with a <paramref name="lip"/> stands out of its list like a card of a column.</remarks>
+    public static GameObject RowCard(GameObject parent, string name = "Row", float minHeight = Theme.RowHeight, Color? color = null, float spacing = Theme.RowSpacing, RectOffset? padding = null, bool lip = false)
+    {
+        var row = new GameObject(name, parent);
+        Fill(row, color ?? Theme.SurfaceRaised, raycast: false);
+        var line = row.AddComponent<HorizontalLayoutGroup>();
+        line.padding = padding ?? new RectOffset(Theme.RowPaddingX, Theme.RowPaddingX, Theme.RowPaddingY, Theme.RowPaddingY + (lip ? Theme.LipHeight : 0));
+        if (lip) Lip(row);
+        line.spacing = spacing;
+        line.childAlignment = TextAnchor.MiddleLeft;
+        line.childForceExpandWidth = false;
+        line.childForceExpandHeight = false;
+        Size(row, minHeight: minHeight);
+        return row;
+    }
+
+    /// <summary>An icon, a heading and a paragraph on a card: what a screen is for.</summary>
+    public static GameObject Banner(GameObject parent, PixelIcon icon, string heading, string text, string name = "Banner")
+    {
+        var card = new GameObject(name, parent);
+        Fill(card, Theme.Surface, raycast: false);
+        Column(card, Theme.Gap, new RectOffset(Theme.BannerPaddingX, Theme.BannerPaddingX, Theme.BannerPaddingY, Theme.BannerPaddingY + 4));
+        Lip(card);
+        var top = Line(card, "Heading", Theme.IconGap);
+        icon.Build(top, Theme.BannerIconCell, Theme.Accent);
+        Size(Title(top, heading).gameObject, flexibleWidth: 1);
+        Label(card, text, name: "Text");
+        return card;
+    }
+
+    /// <summary>Children in a line, at their own sizes, centred on the line.</summary>
+    public static GameObject Line(GameObject parent, string name, float spacing = Theme.LineSpacing, TextAnchor alignment = TextAnchor.MiddleLeft, RectOffset? padding = null)
+    {
+        var go = new GameObject(name, parent);
+        var line = go.AddComponent<HorizontalLayoutGroup>();
+        line.spacing = spacing;
+        if (padding is not null) line.padding = padding;
+        line.childAlignment = alignment;
+        line.childForceExpandWidth = false;
+        line.childForceExpandHeight = false;
+        return go;
+    }
+
+    /// <summary>A column of its own inside a line or card: fixed at <paramref name="width"/> when given, else taking the width left.</summary>
+    public static GameObject Stack(GameObject parent, string name, float spacing = Theme.StackSpacing, float width = -1, bool flexible = true)
+    {
+        var go = new GameObject(name, parent);
+        Column(go, spacing, new RectOffset());
+        if (width > 0) Size(go, width: width, minWidth: width, flexibleWidth: 0);
+        else if (flexible) Size(go, flexibleWidth: 1);
+        return go;
+    }
+
+    /// <summary>Empty room that takes what its column leaves over; it pushes what follows to the bottom.</summary>
+    public static void Spacer(GameObject parent, float flexible = 1, float height = 0)
+        => Size(new GameObject("Spacer", parent), height: height, flexibleHeight: flexible);
+
+    /// <summary>Two small texts on one line, one at each end, sharing its width.</summary>
+    public static (Text left, Text right) SplitLine(GameObject parent, string name, string leftName, string rightName, Color? rightColor = null)
+    {
+        var go = new GameObject(name, parent);
+        var line = go.AddComponent<HorizontalLayoutGroup>();
+        line.padding = new RectOffset(8, 8, 0, 0);
+        line.childForceExpandWidth = true;
+        line.childForceExpandHeight = false;
+        var left = Label(go, "", Theme.Small, Theme.TextSecondary, leftName, TextAnchor.MiddleLeft);
+        var right = Label(go, "", Theme.Small, rightColor ?? Theme.TextSecondary, rightName, TextAnchor.MiddleRight);
+        return (left, right);
+    }
+
+    /// <summary>A thin line between the parts of a card, in the card's flow.</summary>
+    public static void Rule(GameObject parent)
+    {
+        var line = new GameObject("Rule", parent);
+        Size(line, height: 2, minHeight: 2);
+        Fill(line, Theme.Divider, raycast: false);
+    }
+
+    // Texts of a card.
+
+    /// <summary>A card's bold heading in the accent colour.</summary>
+    public static Text CardHeading(GameObject parent, string text, string name = "Heading")
+    {
+        var t = Label(parent, text, Theme.Small, Theme.Accent, name, TextAnchor.MiddleLeft);
+        t.fontStyle = FontStyle.Bold;
+        return t;
+    }
+
+    /// <summary>A short caption in capitals over or beside a value ("SALARY"); named after its words unless named.</summary>
+    public static Text Caption(GameObject parent, string text, string? name = null, TextAnchor alignment = TextAnchor.MiddleLeft)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var t = Label(parent, text, Theme.Caption, Theme.TextMuted, name ?? text.Replace(" ", "", StringComparison.Ordinal) + "Caption", alignment);
+        t.fontStyle = FontStyle.Bold;
+        // A caption is one short line: it never wraps, however tight its line.
+        t.horizontalOverflow = HorizontalWrapMode.Overflow;
+        return t;
+    }
+
+    /// <summary>A value that stands out: bold, in the given ink.</summary>
+    public static Text Value(GameObject parent, string name, int size = Theme.Body, Color? color = null, TextAnchor alignment = TextAnchor.MiddleLeft)
+    {
+        var t = Label(parent, "", size, color ?? Theme.TextPrimary, name, alignment);
+        t.fontStyle = FontStyle.Bold;
+        return t;
+    }
+
+    // Pictures.
+
+    /// <summary>A picture that keeps its aspect, square unless a height is given.</summary>
+    public static Image Picture(GameObject parent, string name, float width, float height = -1, string? path = null)
+    {
+        if (height < 0) height = width;
+        var go = new GameObject(name, parent);
+        Size(go, width: width, height: height, minWidth: width, minHeight: height);
+        var image = Fill(go, Color.white, raycast: false);
+        image.preserveAspect = true;
+        if (path is not null) image.sprite = Sprite.FromPath(path);
+        return image;
+    }
+
+    /// <summary>A product picture that is also a button (it shows the product's name); an unpressable one only shows.</summary>
+    public static Button PictureButton(GameObject parent, string name, float size, Action? onClick = null, bool pressable = true)
+    {
+        var image = Picture(parent, name, size);
+        image.raycastTarget = pressable;
+        var button = image.gameObject.AddComponent<Button>();
+        button.targetGraphic = image;
+        button.colors = Theme.States(Color.white, Theme.TextSecondary, Theme.TextMuted, Color.white);
+        if (onClick is not null) button.onClick.AddPersistentListener(onClick);
+        return button;
+    }
+
+    /// <summary>A country's or currency's flag.</summary>
+    public static Image Flag(GameObject parent, string name, float width = Theme.FlagWidth, float height = Theme.FlagHeight)
+    {
+        var go = new GameObject(name, parent);
+        Size(go, width: width, height: height, minWidth: width);
+        var image = Fill(go, Color.white, raycast: false);
+        image.preserveAspect = true;
+        return image;
+    }
+
+    /// <summary>
+    /// A picture laid faintly over a card or button, behind its content: the built-in panel pictures tint the
+    /// surface without covering what it says.
+    /// </summary>
+    public static Image Art(GameObject surface, float opacity = 0.025f, string name = "Art")
+    {
+        var go = Stretch(new GameObject(name, surface));
+        if (surface.GetComponent<LayoutGroup>() is not null) go.AddComponent<LayoutElement>().ignoreLayout = true;
+        return Fill(go, new Color(1, 1, 1, opacity), raycast: false);
+    }
+
+    /// <summary>
+    /// A product's name on a tag laid over its place, switched off until a tap shows it for a moment. The tag hangs
+    /// from <paramref name="corner"/> of its parent (the middle or the top of the left edge), moved by <paramref name="position"/>.
+    /// </summary>
+    public static (GameObject panel, Text text) NamePopUp(GameObject parent, Vector2 position, TextAnchor corner = TextAnchor.MiddleLeft, float width = Theme.NamePopUpWidth, string name = "NamePopUp")
+    {
+        var popUp = new GameObject(name, parent);
+        popUp.AddComponent<LayoutElement>().ignoreLayout = true;
+        var rt = popUp.rectTransform;
+        var y = corner == TextAnchor.UpperLeft ? 1f : 0.5f;
+        rt.anchorMin = rt.anchorMax = rt.pivot = new Vector2(0, y);
+        rt.sizeDelta = new Vector2(width, Theme.NamePopUpHeight);
+        rt.anchoredPosition = position;
+        Fill(popUp, Theme.SurfaceRaised, raycast: false);
+        var edge = new GameObject("Edge", popUp);
+        var ert = edge.rectTransform;
+        ert.anchorMin = new Vector2(0, 0);
+        ert.anchorMax = new Vector2(0, 1);
+        ert.pivot = new Vector2(0, 0.5f);
+        ert.sizeDelta = new Vector2(Theme.MarkWidth, 0);
+        Fill(edge, Theme.Accent, raycast: false);
+        var label = Inset(new GameObject("Text", popUp), 24, 16);
+        var text = Style(label.AddComponent<Text>(), "", Theme.Small, Theme.TextPrimary, TextAnchor.MiddleLeft, bold: true);
+        popUp.SetActive(false);
+        return (popUp, text);
+    }
+
+    // Small controls.
+
+    /// <summary>A bar from 0 to <paramref name="max"/> that only shows; the player cannot drag it.</summary>
+    public static Slider ProgressBar(GameObject parent, string name, float height = Theme.ProgressBarHeight, Color? color = null, float max = 1)
+    {
+        var root = new GameObject(name, parent);
+        Size(root, height: height, minHeight: height, flexibleWidth: 1);
+        Fill(root, Theme.Field, raycast: false);
+        var area = Stretch(new GameObject("Fill Area", root));
+        var fill = Stretch(new GameObject("Fill", area));
+        Fill(fill, color ?? Theme.Success, raycast: false);
+        var slider = root.AddComponent<Slider>();
+        slider.fillRect = fill.rectTransform;
+        slider.minValue = 0;
+        slider.maxValue = max;
+        slider.SetValueWithoutNotify(0);
+        slider.interactable = false;
+        return slider;
+    }
+
+    /// <summary>A square box whose mark shows while it is on.</summary>
+    public static Toggle RadioToggle(GameObject parent, string name, ToggleGroup? group)
+    {
+        var go = new GameObject(name, parent);
+        Size(go, width: Theme.RadioSize, height: Theme.RadioSize, minWidth: Theme.RadioSize, minHeight: Theme.RadioSize);
+        var box = Fill(go, Color.white, raycast: true);
+        var toggle = go.AddComponent<Toggle>();
+        toggle.colors = Theme.States(Theme.Field, Theme.SurfaceHover, Theme.SurfacePressed, Theme.Disabled);
+        toggle.targetGraphic = box;
+        var mark = new GameObject("Checkmark", go);
+        var mrt = mark.rectTransform;
+        mrt.anchorMin = mrt.anchorMax = new Vector2(0.5f, 0.5f);
+        mrt.sizeDelta = new Vector2(Theme.RadioSize / 2 + 2, Theme.RadioSize / 2 + 2);
+        toggle.graphic = Fill(mark, Theme.Accent, raycast: false);
+        toggle.group = group;
+        return toggle;
+    }
+
+    /// <summary>A button sized for a list row.</summary>
+    public static Button RowButton(GameObject parent, string label, string name, float width, bool primary = false, Action? onClick = null)
+    {
+        var button = primary ? PrimaryButton(parent, label, onClick, name) : SecondaryButton(parent, label, onClick, name);
+        Size(button.gameObject, width: width, minWidth: width, height: Theme.RowButtonHeight, minHeight: Theme.RowButtonHeight);
+        if (button.label is { } text) text.fontSize = Theme.Small;
+        return button;
+    }
+
+    /// <summary>A back button with a left arrow.</summary>
+    public static Button BackButton(GameObject parent, string label, Action onClick, string name = "BackButton")
+    {
+        var button = SecondaryButton(parent, "\u2039  " + label, onClick, name);
+        Size(button.gameObject, width: Theme.BackButtonWidth, minWidth: Theme.BackButtonWidth, height: Theme.BackButtonHeight, minHeight: Theme.BackButtonHeight);
+        if (button.label is { } text) text.fontSize = Theme.Small;
+        return button;
+    }
+
+    /// <summary>A panel's top line: a back button (when given) and the heading.</summary>
+    public static (GameObject top, Button? back, Text heading) TopLine(GameObject panel, string heading, string? backLabel = null, Action? back = null)
+    {
+        var top = Line(panel, "Top", Theme.IconGap);
+        Size(top, minHeight: Theme.BackButtonHeight);
+        var button = backLabel is not null && back is not null ? BackButton(top, backLabel, back) : null;
+        var title = Title(top, heading, "Heading");
+        Size(title.gameObject, flexibleWidth: 1);
+        return (top, button, title);
+    }
+}

@@ -1,0 +1,126 @@
+using Engine;
+using Engine.UI;
+using Game.Core.Layout;
+
+namespace Game.Startup;
+
+/// <summary>The dashboard's banner of hot deals with the store buttons under it, beside the two battle tiles.</summary>
+internal static class DashboardBannerRow
+{
+    const float StripPicture = 430;
+    const float Height = 250;
+    const float ViewHeight = 172;
+
+    public static PlayerdashboardBannerManager Build(GameObject body, PlayerDashBoardScript d, Image mainBg)
+    {
+        var row = Kit.Line(body, "BannerRow", Theme.CardSpacing);
+        row.GetComponent<HorizontalLayoutGroup>()!.childForceExpandHeight = true;
+        Kit.Size(row, height: Height);
+
+        var left = new GameObject("PlayerdashboardBannerManager", row);
+        Kit.Column(left, 10, new RectOffset());
+        Kit.Size(left, width: StripPicture, minWidth: StripPicture, flexibleWidth: 0);
+        var view = new GameObject("View", left);
+        Kit.Size(view, height: ViewHeight, minHeight: ViewHeight);
+        Kit.Fill(view, Theme.Surface, raycast: false);
+        view.AddComponent<RectMask2D>();
+        var manager = left.AddComponent<PlayerdashboardBannerManager>();
+        manager.banner = Strip(view, manager);
+        manager.mainBg = mainBg;
+        manager.seasonEventBtn = SeasonButton(view, d);
+
+        var stores = Kit.ButtonRow(left, "Stores");
+        stores.GetComponent<HorizontalLayoutGroup>()!.spacing = 10;
+        Store(stores, "Keys", manager.OnClickKeyStore, "KeyStoreButton");
+        Store(stores, "Products", manager.OnClickProductStore, "ProductStoreButton");
+        Store(stores, "Skins", manager.OnClickSkinStore, "SkinStoreButton");
+
+        var tiles = new GameObject("BattleTiles", row);
+        Kit.Column(tiles, 12, new RectOffset()).childForceExpandHeight = true;
+        Kit.Size(tiles, flexibleWidth: 1);
+        d.practiseBattleTile = Tile<PractiseBattleDashBoardScript>(tiles, "PractiseBattleDashBoardScript", "Practice battle");
+        d.realBattleTile = Tile<RealBattleDashBoardScript>(tiles, "RealBattleDashBoardScript", "Real battle");
+        return manager;
+    }
+
+    /// <summary>The strip of deal pictures that slides in the view, one picture at a time.</summary>
+    static RectTransform Strip(GameObject view, PlayerdashboardBannerManager manager)
+    {
+        var strip = new GameObject("banner", view);
+        var srt = strip.rectTransform;
+        srt.anchorMin = new Vector2(0, 0);
+        srt.anchorMax = new Vector2(0, 1);
+        srt.pivot = new Vector2(0, 0.5f);
+        srt.sizeDelta = new Vector2(3 * StripPicture, 0);
+        srt.anchoredPosition = Vector2.zero;
+        for (var i = 0; i < PlayerdashboardBannerManager.StripLength; i++)
+        {
+            var deal = new GameObject("adsImgs" + i, strip);
+            var drt = deal.rectTransform;
+            drt.anchorMin = new Vector2(0, 0);
+            drt.anchorMax = new Vector2(0, 1);
+            drt.pivot = new Vector2(0, 0.5f);
+            drt.sizeDelta = new Vector2(StripPicture, 0);
+            drt.anchoredPosition = new Vector2(i * StripPicture, 0);
+            var image = Kit.Fill(deal, Theme.SurfaceRaised, raycast: true);
+            image.preserveAspect = true;
+            var button = deal.AddComponent<Button>();
+            button.colors = Theme.States(Color.white, new Color(0.92f, 0.92f, 0.92f), new Color(0.75f, 0.75f, 0.75f), Color.white);
+            button.targetGraphic = image;
+            manager.adsImgs.Add(image);
+        }
+        return srt;
+    }
+
+    /// <summary>Over the strip's lower right corner; shown only while a season event runs.</summary>
+    static GameObject SeasonButton(GameObject view, PlayerDashBoardScript d)
+    {
+        var season = Kit.MakeButton(view, "\u2605 Season event", d.onClickOpenSeasonEvent, "SeasonEventButton", Theme.PrimaryStates, Theme.OnAccent, lip: false);
+        var ert = season.gameObject.rectTransform;
+        ert.anchorMin = ert.anchorMax = new Vector2(1, 0);
+        ert.pivot = new Vector2(1, 0);
+        ert.sizeDelta = new Vector2(300, 56);
+        ert.anchoredPosition = new Vector2(-8, 8);
+        season.label!.fontSize = Theme.Caption;
+        season.gameObject.GetComponent<LayoutElement>()!.ignoreLayout = true;
+        season.gameObject.SetActive(false);
+        return season.gameObject;
+    }
+
+    static void Store(GameObject row, string label, Action onClick, string name)
+    {
+        var button = Kit.SecondaryButton(row, label, onClick, name);
+        Kit.Size(button.gameObject, height: 68, minHeight: 68);
+        var text = button.label!;
+        text.fontSize = Theme.Caption;
+        text.rectTransform.offsetMin = new Vector2(4, Theme.LipHeight);
+        text.rectTransform.offsetMax = new Vector2(-4, 0);
+    }
+
+    /// <summary>A tile's frame with its name; the tile object under it holds only the card its feed builds.</summary>
+    static T Tile<T>(GameObject tiles, string name, string caption) where T : DashboardBattleTile, new()
+    {
+        var frame = new GameObject(name + "Frame", tiles);
+        Kit.Fill(frame, Theme.Surface, raycast: false);
+        Kit.Lip(frame);
+        var mark = new GameObject("Mark", frame);
+        var mrt = mark.rectTransform;
+        mrt.anchorMin = new Vector2(0, 0);
+        mrt.anchorMax = new Vector2(0, 1);
+        mrt.pivot = new Vector2(0, 0.5f);
+        mrt.sizeDelta = new Vector2(Theme.MarkWidth, 0);
+        Kit.Fill(mark, Theme.Accent, raycast: false);
+        var title = Kit.Value(frame, "Title", Theme.Small);
+        title.text = caption;
+        Kit.Stretch(title.gameObject).rectTransform.offsetMin = new Vector2(30, 0);
+        var idle = Kit.Label(frame, "No battle right now", Theme.Caption, Theme.TextMuted, "Idle", TextAnchor.MiddleRight);
+        Kit.Stretch(idle.gameObject).rectTransform.offsetMax = new Vector2(-24, 0);
+        var tile = Kit.Stretch(new GameObject(name, frame));
+        tile.rectTransform.offsetMin = new Vector2(260, 0);
+        var component = tile.AddComponent<T>();
+        var holder = new GameObject("Templates", frame);
+        holder.SetActive(false);
+        component.cardTemplate = Kit.Stretch(new GameObject("Card", holder));
+        return component;
+    }
+}

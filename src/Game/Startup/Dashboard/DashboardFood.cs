@@ -1,0 +1,144 @@
+using Engine;
+using Engine.UI;
+using Game.Core.Layout;
+
+namespace Game.Startup;
+
+/// <summary>The dashboard's middle: the stage with the skin figure and the doomsday clock, beside the food card.</summary>
+internal static class DashboardFood
+{
+    const float Height = 500;
+    const float CardWidth = 470;
+    const float IconSize = 116;
+
+    public static void Build(GameObject body, PlayerDashBoardScript d)
+    {
+        var middle = Kit.Line(body, "Middle", Theme.CardSpacing);
+        middle.GetComponent<HorizontalLayoutGroup>()!.childForceExpandHeight = true;
+        Kit.Size(middle, height: Height);
+        Stage(middle, d);
+        Food(middle, d);
+    }
+
+    static void Stage(GameObject middle, PlayerDashBoardScript d)
+    {
+        var stage = new GameObject("Stage", middle);
+        Kit.Size(stage, flexibleWidth: 1);
+        Kit.Fill(stage, Theme.Surface.WithAlpha(0.55f), raycast: false);
+        var floor = new GameObject("Floor", stage);
+        var frt = floor.rectTransform;
+        frt.anchorMin = new Vector2(0.12f, 0);
+        frt.anchorMax = new Vector2(0.88f, 0);
+        frt.pivot = new Vector2(0.5f, 0);
+        frt.sizeDelta = new Vector2(0, 16);
+        frt.anchoredPosition = new Vector2(0, 14);
+        Kit.Fill(floor, new Color(0, 0, 0, 0.35f), raycast: false);
+        var parent = new GameObject("modelParent", stage);
+        var prt = parent.rectTransform;
+        prt.anchorMin = prt.anchorMax = new Vector2(0.5f, 0);
+        prt.pivot = new Vector2(0.5f, 0.5f);
+        prt.sizeDelta = Vector2.zero;
+        // The models stand 500 below their parent: the parent sits that far above the floor.
+        prt.anchoredPosition = new Vector2(0, 522);
+        d.modelParent = parent;
+        var models = new GameObject("Models", stage);
+        models.SetActive(false);
+        d.modelList = SkinFigures.Build(models);
+        Doomsday(stage);
+    }
+
+    static void Doomsday(GameObject stage)
+    {
+        var clock = new GameObject("DoomsdayDashbaordUI", stage);
+        var rt = clock.rectTransform;
+        rt.anchorMin = new Vector2(0, 1);
+        rt.anchorMax = new Vector2(1, 1);
+        rt.pivot = new Vector2(0.5f, 1);
+        rt.sizeDelta = new Vector2(-24, 96);
+        rt.anchoredPosition = new Vector2(0, -12);
+        Kit.Closed(clock.AddComponent<FadeGroup>());
+        Kit.Fill(clock, Theme.Scrim, raycast: false);
+        Kit.Column(clock, 0, new RectOffset(18, 18, 8, 8));
+        Kit.Label(clock, "", Theme.Caption, Theme.TextSecondary, "Caption", TextAnchor.MiddleCenter);
+        Kit.Label(clock, "", Theme.Small, Theme.Danger, "Countdown", TextAnchor.MiddleCenter);
+        clock.AddComponent<DoomsdayDashbaordUI>();
+    }
+
+    static void Food(GameObject middle, PlayerDashBoardScript d)
+    {
+        var card = new GameObject("Food", middle);
+        Kit.Size(card, width: CardWidth, minWidth: CardWidth, flexibleWidth: 0);
+        Kit.Fill(card, Theme.Surface, raycast: false);
+        Kit.Column(card, 22, new RectOffset(28, 28, 24, 28));
+        Kit.Lip(card);
+        Kit.Title(card, "Food");
+        Kit.Label(card, "Eat to restore your health.", Theme.Caption, Theme.TextMuted);
+
+        (d.bread_IconButton, d.breadConsumed_txt, d.breadNamePopup, d.breadNamePopupText) =
+            FoodRow(card, "Bread", d.OnclickOnIconsForBread, d.ConsumeBread, d.onClickCloseButton);
+        (d.protienShake_IconButton, d.protineShakeConsumed, d.protienShakeNamePopup, d.protienShakeNamePopupText) =
+            FoodRow(card, "ProteinShake", d.OnclickOnIconsForProtienShake, d.ConsumeProteinShake, d.onClickCloseButton);
+
+        var restore = new GameObject("Restore", card);
+        Kit.Column(restore, 4, new RectOffset(0, 0, 10, 0));
+        Kit.Label(restore, "Next food restore in", Theme.Caption, Theme.TextSecondary, "RestoreLabel", TextAnchor.MiddleCenter);
+        var countdown = Kit.CountdownText(restore, "--:--", "timerTextForDisplayeingRestoringTime");
+        var timer = countdown.gameObject.AddComponent<PlayerDashboardTimerScript>();
+        timer.timer = countdown;
+        d.timerTextForDisplayeingRestoringTime = countdown.gameObject;
+    }
+
+    static (Image icon, Text counter, GameObject popup, Text popupText) FoodRow(GameObject card, string name, Action onIcon, Action onEat, Action onClose)
+    {
+        var row = Kit.Line(card, name, Theme.CardSpacing);
+        Kit.Size(row, height: IconSize);
+
+        var iconFrame = new GameObject("Icon", row);
+        Kit.Size(iconFrame, width: IconSize, height: IconSize, minWidth: IconSize);
+        Kit.Fill(iconFrame, Theme.SurfaceRaised, raycast: true);
+        var icon = Kit.Stretch(new GameObject("Picture", iconFrame));
+        icon.rectTransform.offsetMin = new Vector2(10, 10);
+        icon.rectTransform.offsetMax = new Vector2(-10, -10);
+        var iconImage = Kit.Fill(icon, Color.white, raycast: false);
+        iconImage.preserveAspect = true;
+        var press = iconFrame.AddComponent<Button>();
+        press.colors = Theme.States(Theme.SurfaceRaised, Theme.SurfaceHover, Theme.SurfacePressed, Theme.Disabled);
+        press.targetGraphic = iconFrame.GetComponent<Image>();
+        press.onClick.AddPersistentListener(onIcon);
+
+        var counter = Kit.Value(row, "Counter", Theme.Heading);
+        counter.text = "\u2014";
+        Kit.Size(counter.gameObject, flexibleWidth: 1);
+        var eat = Kit.PrimaryButton(row, "Eat", onEat, "EatButton");
+        Kit.Size(eat.gameObject, width: 130, minWidth: 130, height: 96, minHeight: 96);
+
+        var (popup, text) = NameBubble(row, onClose);
+        return (iconImage, counter, popup, text);
+    }
+
+    /// <summary>The name bubble over the icon, shown for a moment when the icon is pressed; it has its own close button.</summary>
+    static (GameObject popup, Text text) NameBubble(GameObject row, Action onClose)
+    {
+        var popup = new GameObject("NamePopup", row);
+        popup.AddComponent<LayoutElement>().ignoreLayout = true;
+        var prt = popup.rectTransform;
+        prt.anchorMin = prt.anchorMax = new Vector2(0, 1);
+        prt.pivot = new Vector2(0, 0);
+        prt.sizeDelta = new Vector2(330, 70);
+        prt.anchoredPosition = new Vector2(0, 4);
+        var bubble = Kit.Stretch(new GameObject("Bubble", popup));
+        Kit.Fill(bubble, Theme.TextPrimary, raycast: true);
+        var line = bubble.AddComponent<HorizontalLayoutGroup>();
+        line.spacing = 8;
+        line.padding = new RectOffset(22, 6, 0, 0);
+        line.childAlignment = TextAnchor.MiddleLeft;
+        line.childForceExpandWidth = false;
+        line.childForceExpandHeight = false;
+        var text = Kit.Value(bubble, "Name", Theme.Small, Theme.OnAccent);
+        Kit.Size(text.gameObject, flexibleWidth: 1);
+        var close = Kit.MakeButton(bubble, "\u2715", onClose, "CloseButton", Theme.QuietStates, Theme.OnAccent, lip: false);
+        Kit.Size(close.gameObject, width: 64, height: 64, minHeight: 64);
+        popup.SetActive(false);
+        return (popup, text);
+    }
+}
