@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core.Layout;
+using Game.War;
 
 namespace Game.Startup;
 

@@ -1,5 +1,9 @@
 using Engine;
+using Game.Battles;
 using Game.Core.Layout;
+using Game.Politics;
+using Game.Social;
+using Game.War;
 
 namespace Game.Startup;
 
