@@ -96,4 +96,94 @@ public sealed class ServerSelectionRowTests : IAsyncLifetime
         Assert.Equal("Gone", Game.Core.PlayerSession.Instance.serverName);
         Assert.Equal("http://127.0.0.1:9/", Game.Core.UrlsForWholeGame.Instance.serverURL);
     }
+
+    static string WorldAt(string name, string api, string socket) =>
+        $$"""{"serverName":{{System.Text.Json.JsonSerializer.Serialize(name)}},"active":true,"mainApiUrl":{{System.Text.Json.JsonSerializer.Serialize(api)}},"socketUrl":{{System.Text.Json.JsonSerializer.Serialize(socket)}},"serverEndsIn":null,"serverKey":"k","serverStartedIn":"2025-01-01 00:00:00","serverEnded":false}""";
+
+    public static TheoryData<string, string, string, string> RefusedWorlds => new()
+    {
+        { "playerId", "http://127.0.0.1:9/", "ws://127.0.0.1:9/", WorldCheck.ReservedName },
+        { "lastServer", "http://127.0.0.1:9/", "ws://127.0.0.1:9/", WorldCheck.ReservedName },
+        { "passwordRemember", "http://127.0.0.1:9/", "ws://127.0.0.1:9/", WorldCheck.ReservedName },
+        { "desktop.pushToken", "http://127.0.0.1:9/", "ws://127.0.0.1:9/", WorldCheck.ReservedName },
+        { "", "http://127.0.0.1:9/", "ws://127.0.0.1:9/", WorldCheck.ReservedName },
+        { new string('N', 5 * 1024 * 1024), "http://127.0.0.1:9/", "ws://127.0.0.1:9/", WorldCheck.NameTooLong },
+        { "Far", "http://127.0.0.1:9/" + new string('a', 5 * 1024 * 1024), "ws://127.0.0.1:9/", WorldCheck.AddressTooLong },
+        { "Far", "http://127.0.0.1:9/", "ws://127.0.0.1:9/" + new string('a', 5 * 1024 * 1024), WorldCheck.AddressTooLong },
+        { "Far", "http://world.example/", "wss://world.example/", WorldCheck.AddressNotSecure },
+        { "Far", "https://world.example/", "ws://world.example/", WorldCheck.AddressNotSecure },
+        { "Far", "http://127.0.0.1.example/", "wss://world.example/", WorldCheck.AddressNotSecure },
+        { "Far", "ftp://127.0.0.1/", "ws://127.0.0.1:9/", WorldCheck.AddressNotSecure },
+        { "Far", "not an address", "ws://127.0.0.1:9/", WorldCheck.AddressInvalid },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedWorlds))]
+    public void A_world_the_client_cannot_store_shows_why_in_its_row_and_a_tap_stores_nothing(string name, string api, string socket, string message)
+    {
+        world.Settings.SetInt("playerId", 77);
+        world.Settings.SetString(ServerSelectionPrefabScript.LastServerKey, "Before");
+        Show(WorldAt(name, api, socket), World("Fine"));
+
+        var rows = Rows();
+        Assert.Equal(2, rows.Count);
+        Assert.Equal(message, rows[0].counter);
+        Assert.True(rows[0].name.Length <= WorldCheck.MaxNameLength + 1);
+        var refused = world.driver.Rows(StartupWorld.Rows)[0].GetComponent<ServerSelectionPrefabScript>()!;
+        Assert.False(refused.setBtb!.interactable);
+        refused.setBtb.onClick.Invoke();
+        world.host.Tick(0);
+
+        Assert.Equal(77, world.Settings.GetInt("playerId"));
+        Assert.Equal("Before", world.Settings.GetString(ServerSelectionPrefabScript.LastServerKey));
+        Assert.NotEqual(api, world.Settings.GetString(name, ""));
+        Assert.Null(Game.Core.UrlsForWholeGame.Instance.serverURL);
+        Assert.StartsWith("Server Runtime", rows[1].counter);
+    }
+
+    [Theory]
+    [InlineData("https://world.example/", "wss://world.example/")]
+    [InlineData("http://localhost:9/", "ws://localhost:9/")]
+    [InlineData("http://[::1]:9/", "ws://[::1]:9/")]
+    [InlineData("http://127.0.0.2:9/", "ws://127.0.0.2:9/")]
+    public void A_secure_world_or_a_local_one_on_a_loopback_address_can_be_used(string api, string socket)
+    {
+        Show(WorldAt("Fine", api, socket));
+        Assert.StartsWith("Server Runtime", Assert.Single(Rows()).counter);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("/")]
+    [InlineData("//")]
+    public void A_world_address_with_no_slash_or_several_at_its_end_is_joined_to_each_path_with_exactly_one(string ending)
+    {
+        var api = service.BaseUrl.TrimEnd('/') + ending;
+        service.Script("/mmorpg/common/validate/google-token", ScriptedReply.Json(200, "{\"playerId\":1,\"token\":\"t0ken-xyz\",\"alreadyRegistered\":false}"));
+        Show(WorldAt("Joined", api, "ws://127.0.0.1:9" + ending));
+
+        world.driver.Click(StartupWorld.Rows + "/World0");
+        world.PumpUntil(() => service.Requests.Any(r => r.Path.EndsWith("google-token", StringComparison.Ordinal)));
+
+        Assert.Contains(service.Requests, r => r.Path == "/mmorpg/common/validate/google-token");
+        Assert.Equal(service.BaseUrl, Game.Core.UrlsForWholeGame.Instance.serverURL);
+        Assert.Equal("ws://127.0.0.1:9/", Game.Core.UrlsForWholeGame.Instance.socketUrl);
+        Assert.Equal(api, world.Settings.GetString("Joined"));
+    }
+
+    [Fact]
+    public void A_failed_world_list_offers_the_splash_s_retry_and_the_retry_fetches_it_again()
+    {
+        service.Script("/mmorpg/common/server/server-list", ScriptedReply.Html(503, "<html>down</html>"), times: 1);
+        service.Script("/mmorpg/common/server/server-list", ScriptedReply.Json(200, $$"""{"serverList":[{{World("Back")}}],"currentTime":"{{Now}}"}"""));
+        world.Load(StartupWorld.Selection);
+        world.PumpUntil(() => world.Shown(StartupWorld.RetryPanel) && !world.OverlayOpen);
+        Assert.Empty(Rows());
+
+        world.driver.Click(StartupWorld.RetryPanel + "/Card/Buttons/RetryButton");
+        world.PumpUntil(() => Rows().Count == 1);
+
+        Assert.Equal("Back", Rows()[0].name);
+        Assert.False(world.Shown(StartupWorld.RetryPanel));
+    }
 }

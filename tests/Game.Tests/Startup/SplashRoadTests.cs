@@ -150,6 +150,25 @@ public sealed class SplashRoadTests : IClassFixture<SandboxFixture>, IDisposable
         Assert.Equal("Sandbox Player", PlayerStaticUtilitty.Instance.fullName);
     }
 
+    [Theory]
+    [InlineData("playerId", "http://127.0.0.1:9/")]
+    [InlineData("Remote", "http://world.example/")]
+    public void A_single_world_the_client_cannot_store_is_not_activated_and_the_bar_leads_to_the_world_selection(string name, string api)
+    {
+        sandbox.Faults.Set(StartupModule.ServerListPath, Fault.Json(200,
+            "{\"serverList\":[{\"serverName\":\"" + name + "\",\"active\":true,\"mainApiUrl\":\"" + api + "\",\"socketUrl\":\"ws://127.0.0.1:9/\",\"serverKey\":\"k\",\"serverStartedIn\":\"2025-01-01 00:00:00\",\"serverEnded\":false}],\"currentTime\":\"2025-01-02 00:00:00\"}"));
+        var w = World(StartupWorld.Player);
+        w.Settings.SetInt("playerId", 5);
+        w.StartSplashUntilBar();
+        w.PumpUntil(() => w.SplashController.sceneToGo == "ServerSelection");
+        w.Settle();
+
+        Assert.Equal(5, w.Settings.GetInt("playerId"));
+        Assert.Null(UrlsForWholeGame.Instance.serverURL);
+        Assert.Empty(sandbox.Requests.To(StartupModule.ValidatePath));
+        Assert.True(w.Logged("the only world cannot be used"));
+    }
+
     [Fact]
     public void A_different_build_number_opens_the_update_panel_and_nothing_else_starts()
     {

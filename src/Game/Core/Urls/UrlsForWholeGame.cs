@@ -15,10 +15,10 @@ public sealed class UrlsForWholeGame : ProcessWide<UrlsForWholeGame>
     /// <summary>The socket base address the e-mail login falls back to.</summary>
     public static string DefaultSocketUrl { get; set => field = WithSlash(value); } = "ws://127.0.0.1:8080/";
 
-    /// <summary>The world's REST API base address, ending in "/"; null until a world is chosen.</summary>
+    /// <summary>The world's REST API base address, ending in "/" (<see cref="WithSlash"/>); null until a world is chosen.</summary>
     public string? serverURL;
 
-    /// <summary>The world's WebSocket base address, ending in "/"; null until a world is chosen.</summary>
+    /// <summary>The world's WebSocket base address, ending in "/" (<see cref="WithSlash"/>); null until a world is chosen.</summary>
     public string? socketUrl;
 
     public readonly string urlForCheckBuild;
@@ -33,8 +33,10 @@ public sealed class UrlsForWholeGame : ProcessWide<UrlsForWholeGame>
         urlForServerList = startup + "mmorpg/common/server/server-list";
     }
 
-    // Every endpoint path is appended to a base without a separator of its own.
-    static string WithSlash(string address) => address.EndsWith('/') ? address : address + "/";
+    // Every endpoint path is appended to a base without a separator of its own; a world list may send its
+    // addresses with no slash at the end, or with several.
+    [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(address))]
+    public static string? WithSlash(string? address) => string.IsNullOrEmpty(address) ? address : address.TrimEnd('/') + "/";
 
     // mmorpg/battle/practice-battles/
     public string urlForPracticeBattleInit => serverURL + "mmorpg/battle/practice-battles/init/?player-id=";

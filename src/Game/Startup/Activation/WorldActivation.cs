@@ -26,8 +26,8 @@ internal static class WorldActivation
         settings.SetString(serverName, apiUrl ?? "");
         settings.SetString(socketUrl, socketUrl);
         var urls = UrlsForWholeGame.Instance;
-        urls.serverURL = apiUrl;
-        urls.socketUrl = socketUrl;
+        urls.serverURL = UrlsForWholeGame.WithSlash(apiUrl);
+        urls.socketUrl = UrlsForWholeGame.WithSlash(socketUrl);
         var session = PlayerSession.Instance;
         session.serverName = serverName;
         session.serverKey = serverKey;

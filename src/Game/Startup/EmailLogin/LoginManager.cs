@@ -39,8 +39,8 @@ public sealed class LoginManager : Behaviour
     protected override void Start()
     {
         var urls = UrlsForWholeGame.Instance;
-        if (!string.IsNullOrEmpty(defaultServerUrl)) urls.serverURL = defaultServerUrl;
-        if (!string.IsNullOrEmpty(defaultSocketUrl)) urls.socketUrl = defaultSocketUrl;
+        if (!string.IsNullOrEmpty(defaultServerUrl)) urls.serverURL = UrlsForWholeGame.WithSlash(defaultServerUrl);
+        if (!string.IsNullOrEmpty(defaultSocketUrl)) urls.socketUrl = UrlsForWholeGame.WithSlash(defaultSocketUrl);
     }
 
     public void Login()

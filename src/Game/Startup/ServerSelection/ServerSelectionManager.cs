@@ -16,6 +16,9 @@ public sealed class ServerSelectionManager : Singleton<ServerSelectionManager>
     public GameObject? ErrorMessagePanel;
     public Text? errorMessageInPanel;
 
+    /// <summary>Made visible when the world list cannot be fetched; its button reloads the scene.</summary>
+    public GameObject? retryPanelUI;
+
     readonly List<Routine> _chain = new();
     string? _chainWorld;
 
@@ -23,8 +26,24 @@ public sealed class ServerSelectionManager : Singleton<ServerSelectionManager>
 
     static UrlsForWholeGame Urls => UrlsForWholeGame.Instance;
 
-    protected override void Start() =>
-        StartRoutine(Rest.GetWebRequest<ServerListMainPojo>(Urls.urlForServerList, GetServerList));
+    protected override void Start() => StartRoutine(FetchWorlds());
+
+    // A list that never arrives (no connection, an error status, a body that cannot be read) would leave the
+    // screen empty with no way on, so it offers the retry.
+    System.Collections.IEnumerator FetchWorlds()
+    {
+        var arrived = false;
+        yield return Rest.GetWebRequest<ServerListMainPojo>(Urls.urlForServerList, list =>
+        {
+            arrived = true;
+            GetServerList(list);
+        });
+        if (arrived) yield break;
+        Log.Info("world selection: the world list did not arrive; retry offered");
+        if (retryPanelUI.IsAlive()) retryPanelUI.SetActive(true);
+    }
+
+    public void OnClickReloadScene() => SceneManager.LoadScene("ServerSelection");
 
     public void GetServerList(ServerListMainPojo list)
     {
@@ -39,7 +58,14 @@ public sealed class ServerSelectionManager : Singleton<ServerSelectionManager>
             var row = Instantiate(tableRowPrefab, tableRowParent);
             row.name = "World" + i;
             row.SetActive(true);
-            row.GetComponent<ServerSelectionPrefabScript>()?.FillData(world, list.currentTime);
+            var script = row.GetComponent<ServerSelectionPrefabScript>();
+            if (WorldCheck.Refusal(world) is { } refusal)
+            {
+                Log.Warning("world list: world " + i + " cannot be used: " + refusal);
+                script?.ShowRefused(world, refusal);
+                continue;
+            }
+            script?.FillData(world, list.currentTime);
         }
     }
 

@@ -35,4 +35,17 @@ public sealed class ServerSelectionPrefabScript : Behaviour
         if (!timer.StartTimer(currentTime, world.serverStartedIn))
             Log.Warning("world list: a date of \"" + world.serverName + "\" cannot be read; its row has no running time");
     }
+
+    /// <summary>A world the client will not store: its name (cut short) and why, and no tap.</summary>
+    public void ShowRefused(ServerListPojo world, string message)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var name = world.serverName ?? "";
+        if (name.Length > WorldCheck.MaxNameLength) name = name[..WorldCheck.MaxNameLength] + "…";
+        if (serverName.IsAlive()) serverName.text = name;
+        if (setBtb.IsAlive()) setBtb.interactable = false;
+        if (!timer.IsAlive()) return;
+        timer.TimerFlag = false;
+        if (timer.timerText.IsAlive()) timer.timerText.text = message;
+    }
 }

@@ -31,7 +31,22 @@ public sealed class ServerSelectionScene : SceneBuilder
         manager.ErrorMessagePanel = panel;
         manager.errorMessageInPanel = message.Text;
 
+        manager.retryPanelUI = RetryPanel(screen, manager);
         StoryPanels.Build(screen);
+    }
+
+    /// <summary>Shown when the world list cannot be fetched: the same retry as the splash's, for this scene.</summary>
+    static GameObject RetryPanel(KitScreen screen, ServerSelectionManager manager)
+    {
+        var dialog = Kit.Dialog(screen, "Connection problem",
+            "The list of worlds could not be fetched. Check your connection and try again.", "RetryPanel");
+        Kit.PrimaryButton(dialog.Buttons, "Retry", manager.OnClickReloadScene, "RetryButton");
+        // Shown by switching it on; the card itself is open.
+        dialog.Fade.alpha = 1;
+        dialog.Fade.blocksRaycasts = true;
+        dialog.Fade.interactable = true;
+        dialog.Root.SetActive(false);
+        return dialog.Root;
     }
 
     /// <summary>A card that is one button: the world's name over its running time, and a play mark on the right.</summary>

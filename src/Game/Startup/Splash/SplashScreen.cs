@@ -132,6 +132,13 @@ public sealed class SplashScreen : Behaviour
             return;
         }
         var world = worlds[0];
+        if (WorldCheck.Refusal(world) is { } refusal)
+        {
+            // The world selection shows the world with the reason.
+            Log.Warning("world list: the only world cannot be used: " + refusal);
+            sceneToGo = "ServerSelection";
+            return;
+        }
         SetUrl(world.mainApiUrl, world.socketUrl, world.serverName, world.serverKey);
     }
 
