@@ -48,7 +48,8 @@ public sealed class ServerSelectionRowTests : IAsyncLifetime
 
         world.host.Run(1);
         Assert.Equal("Server Runtime : 1 Days : 02 Hours : 03 Minutes : 05 Seconds", Rows()[0].counter);
-        world.host.Run(3600 * 24);
+        // A day at a minute a frame: the counter adds the frame time, so the span is what counts, not the frame rate.
+        world.host.Run(3600 * 24, dt: 60f);
         Assert.Equal("Server Runtime : 2 Days : 02 Hours : 03 Minutes : 05 Seconds", Rows()[0].counter);
     }
 

@@ -2,17 +2,15 @@ using Engine;
 using Engine.Platform;
 using Engine.Testing;
 using Game.Core;
+using Game.Tests.Support;
 
 namespace Game.Tests.Core.Audio;
 
 /// <summary>The game set up on a headless host with recording sound and device stand-ins; scenes are built by the test.</summary>
-public sealed class AudioWorld : IDisposable
+public sealed class AudioWorld : SceneWorld
 {
-    public readonly GameHost host = new();
-    public readonly HeadlessDriver driver;
-    public readonly PlatformServices services;
-    public readonly HeadlessSound sound = new();
-    public readonly HeadlessDeviceInfo device = new();
+    public HeadlessSound sound => (HeadlessSound)services.Sound;
+    public HeadlessDeviceInfo device => (HeadlessDeviceInfo)services.DeviceInfo;
 
     sealed class Built(Action build) : SceneBuilder
     {
@@ -20,16 +18,11 @@ public sealed class AudioWorld : IDisposable
     }
 
     /// <summary>With a world address, the scenes' requests (the header bar's) go there.</summary>
-    public AudioWorld(string? worldAddress = null)
+    public AudioWorld(string? worldAddress = null) : base(worldAddress)
     {
-        ProcessWide<PlayerSession>.ResetForTests();
-        ProcessWide<UrlsForWholeGame>.ResetForTests();
+        // Without a world the scenes' requests have no address to go to.
         UrlsForWholeGame.Instance.serverURL = worldAddress;
-        PlayerSession.Instance.token = "tok-aud10-9";
-        PlayerSession.Instance.playerId = 42;
-        driver = new HeadlessDriver(host);
-        services = new PlatformServices(host.MainThread) { Sound = sound, DeviceInfo = device };
-        GameSetup.Configure(host, services);
+        SignIn("tok-aud10-9", 42);
     }
 
     /// <summary>Registers a scene made by <paramref name="build"/> under <paramref name="name"/>.</summary>
@@ -39,22 +32,8 @@ public sealed class AudioWorld : IDisposable
         return this;
     }
 
-    /// <summary>Runs frames without moving the clock until the condition holds (the network is real).</summary>
-    public void PumpUntil(Func<bool> done, double realSeconds = 15)
-    {
-        var until = DateTime.UtcNow.AddSeconds(realSeconds);
-        while (!done())
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException("the condition did not come true");
-            host.Tick(0);
-            Thread.Sleep(1);
-        }
-    }
-
     /// <summary>Waits for the scene's requests to end, so the loading overlay no longer covers the screen.</summary>
-    public void UntilOverlayCloses() => PumpUntil(() => LoadingUI.instance is not { c.alpha: > 0 });
+    public void UntilOverlayCloses() => Settle();
 
     public float MusicVol => sound.GetMixerVolume(SetVolume.MusicVolume);
-
-    public void Dispose() => services.Dispose();
 }

@@ -1,6 +1,8 @@
 using Engine;
 using Engine.Platform;
+using Engine.Testing;
 using Game.Core;
+using Game.Tests.Support;
 using Sandbox;
 
 namespace Game.Tests.Core.Feeds;
@@ -26,27 +28,20 @@ public sealed class Recorder : Behaviour, IRealBattleFeedOwner, IPracticeBattleF
 /// A host with the platform services and the client set up, talking to the sandbox world's feeds over loopback,
 /// signed in as player 42. The clock only moves when a test steps it; the network is real.
 /// </summary>
-public sealed class FeedWorld : IDisposable
+public sealed class FeedWorld : SceneWorld
 {
     public const string Token = "tok-5ecret-7f3a9";
     public const int PlayerId = 42;
 
-    public readonly GameHost host = new();
-    public readonly PlatformServices services;
     public readonly SandboxWorld sandbox;
     readonly List<string> _log = new();
 
-    public FeedWorld(SandboxWorld sandbox)
+    public FeedWorld(SandboxWorld sandbox) : base(baseUrl: null)
     {
         this.sandbox = sandbox;
         sandbox.Reset();
-        ProcessWide<PlayerSession>.ResetForTests();
-        ProcessWide<UrlsForWholeGame>.ResetForTests();
-        services = new PlatformServices(host.MainThread);
-        GameSetup.Configure(host, services);
         UrlsForWholeGame.Instance.socketUrl = sandbox.SocketUrl;
-        PlayerSession.Instance.token = Token;
-        PlayerSession.Instance.playerId = PlayerId;
+        SignIn(Token, PlayerId);
         Log.AddSink(Note);
     }
 
@@ -62,16 +57,11 @@ public sealed class FeedWorld : IDisposable
 
     public bool Logged(string part) => log.Any(l => l.Contains(part, StringComparison.Ordinal));
 
-    /// <summary>Runs frames without moving the clock until the condition holds.</summary>
-    public void PumpUntil(Func<bool> done, double realSeconds = 15)
+    /// <summary>Runs frames without moving the clock until the condition holds; a failure carries the log.</summary>
+    public new void PumpUntil(Func<bool> done, string what = "the condition")
     {
-        var until = DateTime.UtcNow.AddSeconds(realSeconds);
-        while (!done())
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException("the condition did not come true; log: " + string.Join(" | ", log));
-            host.Tick(0);
-            Thread.Sleep(1);
-        }
+        try { driver.Until(done, what); }
+        catch (HeadlessDriverException e) { throw new HeadlessDriverException(e.Message + "; log: " + string.Join(" | ", log)); }
     }
 
     /// <summary>Waits for a server-side event while the frames keep running.</summary>
@@ -103,10 +93,10 @@ public sealed class FeedWorld : IDisposable
         Assert.DoesNotContain(log, l => l.Contains(Token, StringComparison.Ordinal) || l.Contains(address, StringComparison.Ordinal));
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         Log.RemoveSink(Note);
-        services.Dispose();
+        base.Dispose();
         sandbox.Reset();
     }
 }

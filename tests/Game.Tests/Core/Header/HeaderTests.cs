@@ -276,7 +276,7 @@ public sealed class HeaderTests : IAsyncLifetime
         SceneManager.LoadScene("MenuPage");
         world.driver.Frames(1);
         gate.SetResult();
-        Thread.Sleep(100);
+        world.Settle();
         world.driver.Frames(5);
         Assert.Equal("MenuPage", SceneManager.GetActiveScene().name);
         Log.RemoveSink(lines.Add);

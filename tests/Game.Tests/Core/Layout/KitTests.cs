@@ -208,14 +208,5 @@ public sealed class KitTests : IAsyncLifetime
         Assert.Equal("Germany", driver.Text("Canvas/Body/DropdownGroup/Dropdown"));
     }
 
-    void Pump(Func<bool> done)
-    {
-        var until = DateTime.UtcNow.AddSeconds(15);
-        while (!done())
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException("the condition did not come true");
-            host.Tick(0);
-            Thread.Sleep(1);
-        }
-    }
+    void Pump(Func<bool> done) => driver.Until(done);
 }

@@ -12,14 +12,11 @@ namespace Game.Tests.Core.Pickers;
 /// screen would carry them, talking over loopback to a scripted server or to the sandbox world.
 /// The screen's own change handlers record each index the dropdowns report.
 /// </summary>
-public sealed class PickerWorld : IAsyncDisposable
+public sealed class PickerWorld : SceneWorld, IAsyncDisposable
 {
     public const string Token = "tok-p1ck3r-55";
     public const int PlayerId = 42;
 
-    public readonly GameHost host = new();
-    public readonly HeadlessDriver driver;
-    public readonly PlatformServices services;
     public readonly ScriptedServer? server;
 
     public GameObject panel = null!;
@@ -95,18 +92,11 @@ public sealed class PickerWorld : IAsyncDisposable
         }
     }
 
-    PickerWorld(string baseUrl, ScriptedServer? scripted, bool withCountries)
+    PickerWorld(string baseUrl, ScriptedServer? scripted, bool withCountries) : base(baseUrl)
     {
         server = scripted;
-        ProcessWide<PlayerSession>.ResetForTests();
-        ProcessWide<UrlsForWholeGame>.ResetForTests();
-        driver = new HeadlessDriver(host);
-        services = new PlatformServices(host.MainThread) { WebRequests = new HttpWebRequests() };
-        GameSetup.Configure(host, services);
         host.Scenes.Register("Pickers", () => new PickerScene(this, withCountries));
-        UrlsForWholeGame.Instance.serverURL = baseUrl;
-        PlayerSession.Instance.token = Token;
-        PlayerSession.Instance.playerId = PlayerId;
+        SignIn(Token, PlayerId);
         driver.LoadScene("Pickers");
     }
 
@@ -127,36 +117,13 @@ public sealed class PickerWorld : IAsyncDisposable
 
     public bool PanelShown => panel.IsAlive() && panel.activeSelf;
 
-    /// <summary>Runs frames without moving the clock until the condition holds (the network is real).</summary>
-    public void PumpUntil(Func<bool> done, double realSeconds = 15)
-    {
-        var until = DateTime.UtcNow.AddSeconds(realSeconds);
-        while (!done())
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException("the condition did not come true");
-            host.Tick(0);
-            Thread.Sleep(1);
-        }
-    }
-
-    /// <summary>Lets a moment of real time pass with the clock held, for anything that would still arrive.</summary>
-    public void Settle(int milliseconds = 150)
-    {
-        var until = DateTime.UtcNow.AddMilliseconds(milliseconds);
-        while (DateTime.UtcNow < until)
-        {
-            host.Tick(0);
-            Thread.Sleep(2);
-        }
-    }
-
     /// <summary>The requests the scripted server received on a path, as sent (path and query).</summary>
     public List<string> Targets(string path) =>
         server!.Requests.Where(r => r.Path == "/" + path).Select(r => r.Target).ToList();
 
     public async ValueTask DisposeAsync()
     {
-        services.Dispose();
+        Dispose();
         if (server is not null) await server.DisposeAsync();
     }
 }

@@ -68,6 +68,9 @@ public class RestRoadTests
     {
         await using var w = new RestWorld();
         w.server.Script("/" + Path, ReplyFor(c));
+        // The report a 5xx posts is answered too: an unscripted 404 would show its own message at a moment
+        // that depends on the network, racing the panel's countdown checked below.
+        w.server.Script("/mmorpg/common/error-report-history/save-error", ScriptedReply.Json(200, "\"saved\""));
         Sample? got = null;
         var calls = 0;
 
@@ -160,7 +163,7 @@ public class RestRoadTests
         w.server.Script("/mmorpg/common/error-report-history/save-error", ReplyFor(Case.Server503));
         w.Run(w.rest.GetWebRequestWithToken<Sample>(w.Url(Path), _ => { }));
         w.PumpUntil(() => w.ReportsReceived.Count > 0);
-        w.Settle(300);
+        w.Settle();
         Assert.Single(w.ReportsReceived);
         Assert.Equal("Server Temporarily Down", w.panelText.text);
     }
@@ -315,7 +318,7 @@ public class RestRoadTests
         SceneManager.LoadScene("JobMarketYourOffer");
         w.host.Frames(1);
         gate.SetResult();
-        w.Settle(300);
+        w.Settle();
 
         Assert.True(r.IsDone);
         Assert.False(called);

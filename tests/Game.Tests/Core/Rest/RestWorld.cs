@@ -20,15 +20,12 @@ public sealed class Sample
 /// A scene with a REST client, its error panel, the overlay and a screen controller that starts routines,
 /// talking to a scripted server over loopback.
 /// </summary>
-public sealed class RestWorld : IAsyncDisposable
+public sealed class RestWorld : SceneWorld, IAsyncDisposable
 {
     public const string Token = "tok-5ecret-7f3a9";
 
-    public readonly GameHost host = new();
-    public readonly ScriptedServer server = new();
-    public readonly PlatformServices services;
+    public readonly ScriptedServer server;
     public readonly List<string> log = new();
-    public readonly List<string> loaded = new();
 
     public RestManager rest = null!;
     public GameObject panel = null!;
@@ -63,18 +60,16 @@ public sealed class RestWorld : IAsyncDisposable
         public override void Build() => new GameObject("Nothing");
     }
 
-    public RestWorld(bool signedIn = true)
+    public RestWorld(bool signedIn = true) : this(new ScriptedServer(), signedIn)
     {
-        ProcessWide<PlayerSession>.ResetForTests();
-        ProcessWide<UrlsForWholeGame>.ResetForTests();
-        services = new PlatformServices(host.MainThread) { WebRequests = new HttpWebRequests() };
-        GameSetup.Configure(host, services);
+    }
+
+    RestWorld(ScriptedServer server, bool signedIn) : base(server.BaseUrl)
+    {
+        this.server = server;
         host.Scenes.Register("Rest", () => new RestScene(this));
         host.Scenes.Register("JobMarketYourOffer", () => new Empty());
-        host.Scenes.SceneLoaded += s => loaded.Add(s.name);
-        UrlsForWholeGame.Instance.serverURL = server.BaseUrl;
-        if (signedIn) PlayerSession.Instance.token = Token;
-        PlayerSession.Instance.playerId = 42;
+        SignIn(signedIn ? Token : null, 42);
         Log.AddSink(log.Add);
         host.Scenes.LoadNow("Rest");
         host.Frames(1);
@@ -82,23 +77,9 @@ public sealed class RestWorld : IAsyncDisposable
 
     public string Url(string path) => server.BaseUrl + path;
 
-    public bool OverlayOpen => LoadingUI.instance!.c!.alpha > 0;
-
     public bool PanelShown => panel.IsAlive() && panel.activeSelf;
 
     public Routine Start(IEnumerator routine) => screen.StartRoutine(routine);
-
-    /// <summary>Runs frames without moving the clock until the condition holds (the network is real).</summary>
-    public void PumpUntil(Func<bool> done, double realSeconds = 15)
-    {
-        var until = DateTime.UtcNow.AddSeconds(realSeconds);
-        while (!done())
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException("the condition did not come true");
-            host.Tick(0);
-            Thread.Sleep(1);
-        }
-    }
 
     /// <summary>Starts a routine and runs frames until it has ended.</summary>
     public void Run(IEnumerator routine)
@@ -107,24 +88,13 @@ public sealed class RestWorld : IAsyncDisposable
         PumpUntil(() => r.IsDone);
     }
 
-    /// <summary>Lets a moment of real time pass with the clock held, for anything that would still arrive.</summary>
-    public void Settle(int milliseconds = 150)
-    {
-        var until = DateTime.UtcNow.AddMilliseconds(milliseconds);
-        while (DateTime.UtcNow < until)
-        {
-            host.Tick(0);
-            Thread.Sleep(2);
-        }
-    }
-
     public IReadOnlyList<ScriptedRequest> ReportsReceived =>
         server.Requests.Where(r => r.Path == "/mmorpg/common/error-report-history/save-error").ToList();
 
     public async ValueTask DisposeAsync()
     {
         Log.RemoveSink(log.Add);
-        services.Dispose();
+        Dispose();
         await server.DisposeAsync();
     }
 }
