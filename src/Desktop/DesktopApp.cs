@@ -2,6 +2,7 @@ using Desktop.Overlays;
 using Desktop.Pictures;
 using Desktop.Platform;
 using Desktop.Rendering;
+using Desktop.Scripting;
 using Desktop.Window;
 using Engine;
 using Engine.Input;
@@ -22,6 +23,9 @@ public sealed class DesktopApp : IDisposable
     public const string StartScene = "SplashScreen";
 
     readonly DesktopOptions _options;
+    readonly Script? _scriptToPlay;
+    ScriptRunner? _script;
+    bool _scriptReported;
     readonly FileLog _log;
     readonly Action<string> _logSink;
     readonly Action<string> _consoleSink;
@@ -48,9 +52,10 @@ public sealed class DesktopApp : IDisposable
     bool _closing;
     bool _disposed;
 
-    DesktopApp(DesktopOptions options, string dataDirectory)
+    DesktopApp(DesktopOptions options, Script? script, string dataDirectory)
     {
         _options = options;
+        _scriptToPlay = script;
         DataDirectory = dataDirectory;
         _log = new FileLog(options.LogFile ?? Path.Combine(dataDirectory, "logs", "client.log"));
         _logSink = _log.Write;
@@ -71,6 +76,12 @@ public sealed class DesktopApp : IDisposable
     public string AssetsDirectory { get; } = Path.Combine(AppContext.BaseDirectory, "Assets");
     public string LogPath => _log.Path;
 
+    /// <summary>The process's exit status: 0, or 3 once a script step failed.</summary>
+    public int ExitStatus { get; private set; }
+
+    /// <summary>The script being played, if the run was started with one.</summary>
+    public ScriptRunner? Script => _script;
+
     /// <summary>Seconds of frame time since the window opened.</summary>
     public double RunSeconds { get; private set; }
 
@@ -83,10 +94,10 @@ public sealed class DesktopApp : IDisposable
 
     public Letterbox Box => _window?.Box ?? Letterbox.Fit(DesktopWindow.DefaultWidth, DesktopWindow.DefaultHeight);
 
-    /// <summary>Opens the client: log, world, services, window; then the game's set-up and its first scene.</summary>
-    public static DesktopApp Start(DesktopOptions options)
+    /// <summary>Opens the client: log, world, services, window; then the game's set-up and its first scene (and the script, if any).</summary>
+    public static DesktopApp Start(DesktopOptions options, Script? script = null)
     {
-        var app = new DesktopApp(options, DataFolder.Resolve(options.DataDir));
+        var app = new DesktopApp(options, script, DataFolder.Resolve(options.DataDir));
         try
         {
             app.Open();
@@ -136,6 +147,11 @@ public sealed class DesktopApp : IDisposable
 
         if (_options.Link is { } link && Services.DynamicLinks is HeadlessDynamicLinks links) links.Deliver(link);
         Host.Scenes.Load(StartScene);
+        if (_scriptToPlay is { } script)
+        {
+            _script = new ScriptRunner(script, Host, Ui, RequestScreenshot);
+            Log.Info($"script: playing {script.Name}, {script.Steps.Count} steps");
+        }
     }
 
     PlatformServices MakeServices(ResourcePaths paths, RaylibClipboard clipboard)
@@ -178,8 +194,12 @@ public sealed class DesktopApp : IDisposable
         _firstFrame = false;
 
         var ending = false;
-        if (_window.CloseRequested) ending = true;
+        var closed = _window.CloseRequested;
+        if (closed) ending = true;
         if (_options.ExitAfterSeconds is { } limit && RunSeconds + dt >= limit) ending = true;
+        if (ending && _script is { Running: true } unfinished)
+            unfinished.Abort(closed ? "the window was closed before the step finished" : $"--exit-after ({_options.ExitAfterSeconds} s) came before the step finished");
+        if (ScriptOver()) ending = true;
         // Just before exiting, the screenshot that was asked for on the command line.
         if (ending && _options.ScreenshotFile is { } shot && _screenshotRequest is null && !_closing) RequestScreenshot(shot);
         _closing |= ending;
@@ -196,6 +216,12 @@ public sealed class DesktopApp : IDisposable
         _input.Collect(box);
         Overlays.Update(dt, _input);
         _bridge.Forward(_input, Ui, CursorOnWindow(box));
+        _script?.Frame(dt);
+        if (ScriptOver())
+        {
+            ending = true;
+            _closing = true;
+        }
         _sound?.Update();
 
         Host.Tick(dt);
@@ -203,6 +229,31 @@ public sealed class DesktopApp : IDisposable
         _pictures!.Sweep();
         RunSeconds += dt;
         return !ending;
+    }
+
+    /// <summary>
+    /// True in the frame the script ends the run: a failure is reported once (log, standard error, a screenshot
+    /// beside the log, exit status 3); a finished script ends the run unless a timed exit was asked for.
+    /// </summary>
+    bool ScriptOver()
+    {
+        if (_script is null || _scriptReported || _script.Running) return false;
+        if (_script.Failure is { } failure)
+        {
+            _scriptReported = true;
+            ExitStatus = 3;
+            var dir = Path.GetDirectoryName(Path.GetFullPath(LogPath)) ?? ".";
+            var shot = Path.Combine(dir, $"{Path.GetFileNameWithoutExtension(LogPath)}-failed-line{failure.Step.Line}.png");
+            var message = $"script {_scriptToPlay!.Name} {failure}\n  screenshot: {shot}";
+            Log.Error(message);
+            Console.Error.WriteLine(message);
+            RequestScreenshot(shot);
+            return true;
+        }
+        if (_options.ExitAfterSeconds is not null) return false;
+        _scriptReported = true;
+        if (_options.ScreenshotFile is { } exitShot && _screenshotRequest is null) RequestScreenshot(exitShot);
+        return true;
     }
 
     /// <summary>The cursor is on the window when the system says so, or when it just moved to a place inside it.</summary>
@@ -281,9 +332,10 @@ public sealed class DesktopApp : IDisposable
     }
 
     /// <summary>Frames until the window closes or the timed exit comes.</summary>
-    public void Run()
+    public int Run()
     {
         while (Step()) { }
+        return ExitStatus;
     }
 
     public void Dispose()

@@ -9,10 +9,21 @@ public static class Program
             Console.Error.WriteLine(error);
             return args.Contains("--help") || args.Contains("-h") ? 0 : 2;
         }
+        Scripting.Script? script = null;
+        if (options.ScriptFile is { } file)
+        {
+            // A bad script is refused before the window opens.
+            try { script = Scripting.ScriptParser.Load(file); }
+            catch (Scripting.ScriptParseException e)
+            {
+                Console.Error.WriteLine($"error: {e.Message}");
+                return 2;
+            }
+        }
         DesktopApp app;
         try
         {
-            app = DesktopApp.Start(options);
+            app = DesktopApp.Start(options, script);
         }
         catch (Exception e) when (e is InvalidOperationException or IOException or UnauthorizedAccessException or System.Net.Sockets.SocketException)
         {
@@ -21,8 +32,7 @@ public static class Program
         }
         using (app)
         {
-            app.Run();
+            return app.Run();
         }
-        return 0;
     }
 }

@@ -286,84 +286,12 @@ public sealed class HeadlessDriver
 
     Vector2 ClickablePoint(GameObject go, string path)
     {
-        if (!go.activeInHierarchy)
-        {
-            var off = go;
-            for (var g = go; g is not null; g = g.parent) if (!g.activeSelf) off = g;
-            throw new HeadlessDriverException($"cannot click \"{path}\": it is inactive (\"{off.path}\" is switched off)");
-        }
-        Ui.Layout();
-        for (var g = go; g is not null; g = g.parent)
-        {
-            var group = g.GetComponent<FadeGroup>();
-            if (group is null || !group.enabled) continue;
-            if (!group.blocksRaycasts) throw new HeadlessDriverException($"cannot click \"{path}\": the fade group on \"{g.path}\" lets touches through (panel closed)");
-            if (group.alpha <= 0) throw new HeadlessDriverException($"cannot click \"{path}\": the fade group on \"{g.path}\" is fully transparent");
-            if (!group.interactable) throw new HeadlessDriverException($"cannot click \"{path}\": the fade group on \"{g.path}\" is not interactable");
-            if (group.ignoreParentGroups) break;
-        }
-        if (go.GetComponent<Selectable>() is { } sel && !sel.interactable)
-            throw new HeadlessDriverException($"cannot click \"{path}\": it is not interactable");
-        BringIntoView(go);
-        var rect = VisibleRect(go);
-        if (rect.width <= 0 || rect.height <= 0)
-            throw new HeadlessDriverException($"cannot click \"{path}\": no part of it is on screen (placed at {go.rectTransform.drawRect})");
-        var point = rect.center;
-        var hit = Ui.Raycast(point);
-        if (hit is null)
-            throw new HeadlessDriverException($"cannot click \"{path}\": nothing at its centre {point} receives touches (no raycast target)");
-        if (!IsSelfOrDescendant(hit, go))
-            throw new HeadlessDriverException($"cannot click \"{path}\": \"{hit.path}\" covers its centre {point}");
+        if (!PointerReach.TryFind(Ui, go, toClick: true, bringIntoView: true, out var point, out var why))
+            throw new HeadlessDriverException($"cannot click \"{path}\": {why}");
         return point;
     }
 
-    static bool IsSelfOrDescendant(GameObject hit, GameObject target)
-    {
-        for (var g = hit; g is not null; g = g.parent)
-            if (g == target) return true;
-        return false;
-    }
-
-    /// <summary>The object's rectangle cut by the masks above it (draw space).</summary>
-    Rect VisibleRect(GameObject go)
-    {
-        var r = go.rectTransform.drawRect;
-        for (var g = go.parent; g is not null; g = g.parent)
-        {
-            if (g.GetComponent<Mask>() is { enabled: true } || g.GetComponent<RectMask2D>() is { enabled: true })
-                r = Rect.Intersect(r, g.rectTransform.drawRect);
-        }
-        return r;
-    }
-
-    /// <summary>Scrolls the scroll views above the object until its centre shows, as a player would before tapping.</summary>
-    void BringIntoView(GameObject go)
-    {
-        for (var g = go.parent; g is not null; g = g.parent)
-        {
-            var scroll = g.GetComponent<ScrollRect>();
-            if (scroll?.content is null || !IsSelfOrDescendant(go, scroll.content.gameObject)) continue;
-            var view = scroll.viewRect.drawRect;
-            var r = go.rectTransform.drawRect;
-            var dy = 0f;
-            if (scroll.vertical)
-            {
-                if (r.center.y < view.y) dy = view.y - r.center.y + Math.Min(r.height, view.height) / 2;
-                else if (r.center.y > view.yMax) dy = view.yMax - r.center.y - Math.Min(r.height, view.height) / 2;
-            }
-            var dx = 0f;
-            if (scroll.horizontal)
-            {
-                if (r.center.x < view.x) dx = view.x - r.center.x + Math.Min(r.width, view.width) / 2;
-                else if (r.center.x > view.xMax) dx = view.xMax - r.center.x - Math.Min(r.width, view.width) / 2;
-            }
-            if (dx == 0 && dy == 0) continue;
-            // Draw space grows downwards; anchored positions grow upwards.
-            scroll.content.anchoredPosition += new Vector2(dx, -dy);
-            scroll.StopMovement();
-            Ui.Layout();
-        }
-    }
+    static Rect VisibleRect(GameObject go) => PointerReach.VisibleRect(go);
 
     string NearMiss(string path)
     {

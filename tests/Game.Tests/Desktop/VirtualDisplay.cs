@@ -94,6 +94,10 @@ sealed class VirtualDisplay : IDisposable
     [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
     static extern int setenv(string name, string value, int overwrite);
 
+    [DllImport("libc", CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
+    [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+    static extern int unsetenv(string name);
+
     public void Dispose()
     {
         if (_xvfb is null) return;
@@ -105,5 +109,8 @@ sealed class VirtualDisplay : IDisposable
         catch (InvalidOperationException) { }
         _xvfb.Dispose();
         _xvfb = null;
+        // The server is gone: a later window test must not find its number and open a window on nothing.
+        Environment.SetEnvironmentVariable("DISPLAY", null);
+        unsetenv("DISPLAY");
     }
 }

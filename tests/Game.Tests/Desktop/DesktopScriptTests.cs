@@ -1,0 +1,153 @@
+using System.Diagnostics;
+using Engine.Imaging;
+using Xunit.Abstractions;
+
+namespace Game.Tests.Desktop;
+
+/// <summary>A window test: skipped where no display can be had, except on CI, where it runs and fails without one.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (Environment.GetEnvironmentVariable("CI") == "true") return;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        if (!OperatingSystem.IsLinux()) Skip = "no display: DISPLAY is not set";
+        else if (!(Environment.GetEnvironmentVariable("PATH") ?? "/usr/bin").Split(':').Any(d => File.Exists(Path.Combine(d, "Xvfb"))))
+            Skip = "no display: DISPLAY is not set and Xvfb is not installed";
+    }
+}
+
+/// <summary>
+/// The client played by its own scripts, as a separate process with its own window against its in-process
+/// sandbox: the walk from start-up through Work and back, the same walk with one label changed, and bad scripts.
+/// The screenshots stay in the "desktop-script" folder beside the test assembly for a person to look at.
+/// </summary>
+public sealed class DesktopScriptTests(ITestOutputHelper output)
+{
+    static readonly string Desktop = Path.Combine(AppContext.BaseDirectory, "Desktop.dll");
+    static readonly string Walk = Path.Combine(AppContext.BaseDirectory, "scripts", "walk.txt");
+    static readonly string Shots = Path.Combine(AppContext.BaseDirectory, "desktop-script");
+
+    sealed record Run(int Status, string Out, string Err);
+
+    /// <summary>Runs the client in the folder with these arguments; a run that does not end in two minutes fails.</summary>
+    static async Task<Run> Client(string folder, string? display, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            WorkingDirectory = folder,
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        if (display is null) start.Environment.Remove("DISPLAY");
+        else start.Environment["DISPLAY"] = display;
+        start.ArgumentList.Add(Desktop);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        using var limit = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        try
+        {
+            await process.WaitForExitAsync(limit.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the client did not end within two minutes: {string.Join(' ', args)}");
+        }
+        return new Run(process.ExitCode, await stdout, await stderr);
+    }
+
+    [WindowFact]
+    public async Task the_walk_script_passes_through_start_up_dashboard_work_and_back_and_one_changed_label_fails_at_its_line_with_a_screenshot()
+    {
+        using var display = VirtualDisplay.Acquire();
+        Assert.True(display.Display is not null && display.Problem is null, $"no display server: {display.Problem}");
+        var folder = Directory.CreateTempSubdirectory("desktop-script-").FullName;
+        try
+        {
+            var walkDir = Directory.CreateDirectory(Path.Combine(folder, "walk")).FullName;
+            var brokenDir = Directory.CreateDirectory(Path.Combine(folder, "broken")).FullName;
+            var lines = File.ReadAllLines(Walk);
+            var changed = Array.FindIndex(lines, l => l.StartsWith("click \"Work\"", StringComparison.Ordinal));
+            Assert.True(changed > 0, "the walk clicks \"Work\" on the dashboard");
+            // A short wait limit, so the changed label fails in a moment rather than after the walk's own limit.
+            lines[changed] = "timeout 2\nclick \"Wrok\"";
+            var broken = Path.Combine(brokenDir, "broken.txt");
+            File.WriteAllText(broken, string.Join('\n', lines));
+
+            var runs = await Task.WhenAll(
+                Client(walkDir, display.Display, "--script", Walk, "--log", "walk.log", "--data-dir", Path.Combine(walkDir, "data")),
+                Client(brokenDir, display.Display, "--script", broken, "--log", "broken.log", "--data-dir", Path.Combine(brokenDir, "data")));
+            var (walk, failed) = (runs[0], runs[1]);
+
+            Assert.True(walk.Status == 0, $"the walk passes (status {walk.Status}):\n{walk.Err}");
+            var log = File.ReadAllText(Path.Combine(walkDir, "walk.log"));
+            Assert.Contains("script: line 9: click \"Work\"", log);
+            Assert.Contains("steps passed", log);
+            Directory.CreateDirectory(Shots);
+            foreach (var shot in new[] { "walk-1-dashboard.png", "walk-2-work.png", "walk-3-back.png" })
+            {
+                var path = Path.Combine(walkDir, shot);
+                Assert.True(File.Exists(path), $"the walk leaves {shot}");
+                AssertNotBlank(path);
+                File.Copy(path, Path.Combine(Shots, shot), overwrite: true);
+            }
+
+            Assert.Equal(3, failed.Status);
+            Assert.Contains($"script {broken} line {changed + 2} failed: click \"Wrok\"", failed.Err);
+            Assert.Contains("why: no active control reads \"Wrok\"", failed.Err);
+            Assert.Contains("on screen: scene \"PlayerDashBoard\"; controls read: ", failed.Err);
+            Assert.Contains("\"Work\"", failed.Err);
+            var failureShot = Path.Combine(brokenDir, $"broken-failed-line{changed + 2}.png");
+            Assert.True(File.Exists(failureShot), "the failure leaves a screenshot beside the log");
+            AssertNotBlank(failureShot);
+            File.Copy(failureShot, Path.Combine(Shots, "broken-failed.png"), overwrite: true);
+            Assert.Contains("failed: click \"Wrok\"", File.ReadAllText(Path.Combine(brokenDir, "broken.log")));
+            output.WriteLine($"screenshots: {Shots}");
+        }
+        finally
+        {
+            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    [Theory]
+    [InlineData("wait 1\nclick \"Work\"\nclik \"Train\"\n", "line 3: unknown step \"clik\"")]
+    [InlineData("timeout soon\n", "line 1: \"soon\" is not a number of seconds")]
+    [InlineData(null, "cannot be read")]
+    public async Task a_bad_script_is_refused_before_the_window_opens_with_status_2(string? script, string reason)
+    {
+        var folder = Directory.CreateTempSubdirectory("desktop-script-bad-").FullName;
+        try
+        {
+            var file = Path.Combine(folder, "bad.txt");
+            if (script is not null) File.WriteAllText(file, script);
+
+            // No display is given: a refused script never gets as far as the window.
+            var run = await Client(folder, display: null, "--script", file, "--data-dir", Path.Combine(folder, "data"));
+
+            Assert.Equal(2, run.Status);
+            Assert.Contains(reason, run.Err);
+            Assert.Contains(file, run.Err);
+            Assert.False(Directory.Exists(Path.Combine(folder, "data")), "nothing was started");
+        }
+        finally
+        {
+            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    /// <summary>A screenshot of the client shows more than a few colours.</summary>
+    static void AssertNotBlank(string path)
+    {
+        var picture = PngDecoder.Decode(File.ReadAllBytes(path));
+        Assert.NotNull(picture);
+        var colours = new HashSet<int>();
+        var p = picture.Pixels;
+        for (var i = 0; i < p.Length; i += 4 * 7) colours.Add(p[i] << 16 | p[i + 1] << 8 | p[i + 2]);
+        Assert.True(colours.Count > 50, $"{Path.GetFileName(path)} is not blank ({colours.Count} colours)");
+    }
+}
