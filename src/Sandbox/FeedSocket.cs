@@ -78,8 +78,18 @@ public sealed class FeedSocket
         }
     }
 
-    /// <summary>Cuts the connection without a close frame, as a network failure would.</summary>
-    public void Drop() => context.Abort();
+    /// <summary>Cuts the connection without a close frame, as a network failure would; one the server already let go is left alone.</summary>
+    public void Drop()
+    {
+        try
+        {
+            context.Abort();
+        }
+        catch (ObjectDisposedException)
+        {
+            // the request ended while the world was stopping
+        }
+    }
 
     /// <summary>
     /// Sends <paramref name="start"/> as the first frame of a text message that never ends, then cuts the connection;
