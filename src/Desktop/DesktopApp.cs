@@ -124,6 +124,9 @@ public sealed class DesktopApp : IDisposable
             // Before the window: the world must answer as soon as the first scene asks.
             _sandbox = SandboxWorld.StartAsync(new SandboxOptions { LogTo = new SandboxLog() }).GetAwaiter().GetResult();
             startupUrl = _sandbox.BaseUrl;
+            // The sandbox is also the world of the e-mail login and registration.
+            Game.Core.UrlsForWholeGame.DefaultServerURL = _sandbox.BaseUrl;
+            Game.Core.UrlsForWholeGame.DefaultSocketUrl = _sandbox.SocketUrl;
             Log.Info("desktop: sandbox world started on 127.0.0.1");
         }
         Launch = new LaunchSettings(LaunchSettings.WithTrailingSlash(startupUrl), DataDirectory, _sandbox is not null);

@@ -13,6 +13,7 @@ public static class GameSetup
         host.SetService(services);
         host.GlobalExceptionHandler = IconManager.ReportToGlobalHandler;
         GameScenes.RegisterAll(host.Scenes);
+        host.Scenes.LoadRefused += LoadingUI.CloseForRefusedLoad;
     }
 
     /// <summary>The platform services of the running host.</summary>
@@ -60,5 +61,10 @@ public static class GameScenes
         scenes.Register<Economy.CompanyMemberJoinedScene>("CompanyMemberJoined");
         scenes.Register<Economy.JobMarketYourOfferScene>("JobMarketYourOffer");
         scenes.Register<Economy.MyCompanyScene>("MyCompany");
+
+        // Names some screens load that no screen of their own stands behind: each opens the scene a player expects there.
+        scenes.RegisterAlias("DashBoardMenuBar", "MenuPage"); // the dashboard's menu button: the menu hub
+        scenes.RegisterAlias("TrainInitial", "Train"); // the job market's train button: training
+        scenes.RegisterAlias("PreOrderInitial", "PreOrderMarket"); // the pre-order market's entry: the market itself
     }
 }

@@ -17,11 +17,17 @@ public static partial class Log
     public static void AddSink(Action<string> sink) { lock (Gate) Sinks.Add(sink); }
     public static void RemoveSink(Action<string> sink) { lock (Gate) Sinks.Remove(sink); }
 
-    /// <summary>Registers a value that must never reach a log line (the session token, a password).</summary>
+    /// <summary>Registers a value that must never reach a log line (the session token, a password), whatever its length.</summary>
     public static void AddSecret(string? secret)
     {
-        if (string.IsNullOrEmpty(secret) || secret.Length < 4) return;
-        lock (Gate) if (!Secrets.Contains(secret)) Secrets.Add(secret);
+        if (string.IsNullOrEmpty(secret)) return;
+        lock (Gate)
+        {
+            if (Secrets.Contains(secret)) return;
+            // Longest first, so a short secret inside a longer one cannot leave part of the longer one readable.
+            var at = Secrets.FindIndex(s => s.Length < secret.Length);
+            Secrets.Insert(at < 0 ? Secrets.Count : at, secret);
+        }
     }
 
     public static void ForgetSecrets() { lock (Gate) Secrets.Clear(); }

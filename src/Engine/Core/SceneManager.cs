@@ -18,6 +18,7 @@ public sealed class SceneRegistry
     readonly GameHost _host;
     readonly List<(string name, Func<SceneBuilder> make)> _scenes = new();
     readonly Dictionary<string, int> _byName = new(StringComparer.OrdinalIgnoreCase);
+    readonly Dictionary<string, string> _aliases = new(StringComparer.OrdinalIgnoreCase);
     string? _pending;
 
     internal SceneRegistry(GameHost host) => _host = host;
@@ -27,8 +28,13 @@ public sealed class SceneRegistry
     /// <summary>Called after a scene was built and its creation hooks ran.</summary>
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>Called when a load names a scene this build does not have; the current scene stays.</summary>
+    public event Action<string>? LoadRefused;
+
     public void Register(string name, Func<SceneBuilder> make)
     {
+        // A scene of its own under a name replaces any alias of that name.
+        _aliases.Remove(name);
         if (_byName.TryGetValue(name, out var existing))
         {
             _scenes[existing] = (name, make);
@@ -40,7 +46,15 @@ public sealed class SceneRegistry
 
     public void Register<T>(string name) where T : SceneBuilder, new() => Register(name, static () => new T());
 
-    public bool Contains(string name) => _byName.ContainsKey(name);
+    /// <summary>
+    /// Another name some screens load a scene by. It opens that scene, which then reports its own name; while that
+    /// scene is not in the build, a load by either name is refused.
+    /// </summary>
+    public void RegisterAlias(string alias, string scene) => _aliases[alias] = scene;
+
+    string Resolve(string name) => _aliases.TryGetValue(name, out var scene) ? scene : name;
+
+    public bool Contains(string name) => _byName.ContainsKey(Resolve(name));
 
     public IReadOnlyList<string> Names => _scenes.Select(s => s.name).ToList();
 
@@ -49,12 +63,13 @@ public sealed class SceneRegistry
     /// <summary>Records the load; it happens at the end of the current frame, so the calling handler runs on.</summary>
     public void Load(string name)
     {
-        if (!_byName.ContainsKey(name))
+        if (!Contains(name))
         {
             Log.Error($"scene \"{name}\" is not in the build; staying on \"{Active.name}\"");
+            LoadRefused?.Invoke(name);
             return;
         }
-        _pending = name;
+        _pending = Resolve(name);
     }
 
     internal void PerformPendingLoad()
@@ -68,7 +83,7 @@ public sealed class SceneRegistry
     /// <summary>Destroys everything not kept, then builds the scene afresh (a reload starts from scratch).</summary>
     public void LoadNow(string name)
     {
-        if (!_byName.TryGetValue(name, out var index))
+        if (!_byName.TryGetValue(Resolve(name), out var index))
         {
             Log.Error($"scene \"{name}\" is not in the build; staying on \"{Active.name}\"");
             return;

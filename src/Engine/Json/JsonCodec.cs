@@ -146,6 +146,6 @@ public sealed class JsonCodec
         IncludeFields = true,
         // Bodies go to the game server, not into a page: keep "&", quotes and non-Latin names as they are.
         Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        Converters = { new TextConverter() },
+        Converters = { new TextConverter(), new WholeInt32Converter(), new WholeInt64Converter() },
     };
 }

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
@@ -14,6 +15,9 @@ public sealed class WebSocketClientOptions
     /// <summary>How often a ping goes out, and how long its pong may take before the connection is given up.</summary>
     public TimeSpan KeepAliveInterval { get; init; } = TimeSpan.FromSeconds(20);
     public TimeSpan KeepAliveTimeout { get; init; } = TimeSpan.FromSeconds(20);
+
+    /// <summary>How long a liveness ping may wait for its pong before the connection is given up.</summary>
+    public TimeSpan LivenessWait { get; init; } = TimeSpan.FromSeconds(3);
 
     /// <summary>How long our close waits for the server's answer.</summary>
     public TimeSpan CloseTimeout { get; init; } = TimeSpan.FromSeconds(5);
@@ -53,7 +57,14 @@ public sealed class ClientWebSocketClient : IWebSocketClient
     // Text to send, in order; null asks for the closing handshake after what stands before it.
     readonly Channel<string?> _outgoing = Channel.CreateUnbounded<string?>(new UnboundedChannelOptions { SingleReader = true });
 
+    // A liveness ping is not sent again while a pong this young says the peer is there.
+    static readonly TimeSpan ProbeGap = TimeSpan.FromSeconds(1);
+
     int _state = (int)WebSocketReadyState.Closed;
+    volatile ClientWebSocket? _socket;
+    volatile PongWatchStream? _watch;
+    long _probeSent;
+    volatile bool _pingUnanswered;
     int _started;
     int _closeReported;
     int _closeOwed;
@@ -74,7 +85,39 @@ public sealed class ClientWebSocketClient : IWebSocketClient
     public event Action<string>? OnError;
     public event Action<int, string>? OnClose;
 
-    public bool IsAlive() => ReadyState == WebSocketReadyState.Open;
+    /// <summary>
+    /// Open and answering pings: a ping goes out when no pong is recent, and the connection reads alive while that
+    /// ping is young or answered. A ping left unanswered ends the connection.
+    /// </summary>
+    public bool IsAlive()
+    {
+        if (ReadyState != WebSocketReadyState.Open || _watch is not { } watch) return false;
+        var now = Stopwatch.GetTimestamp();
+        var sent = Interlocked.Read(ref _probeSent);
+        var pong = watch.LastPong;
+        if (sent != 0 && pong < sent) return Stopwatch.GetElapsedTime(sent, now) < _options.LivenessWait;
+        if (pong == 0 || Stopwatch.GetElapsedTime(pong, now) >= ProbeGap) Probe(watch, sent, now);
+        return true;
+    }
+
+    void Probe(PongWatchStream watch, long previous, long now)
+    {
+        if (Interlocked.CompareExchange(ref _probeSent, now, previous) != previous) return;
+        _ = Task.Run(async () =>
+        {
+            try
+            {
+                await watch.SendPingAsync(_stop.Token).ConfigureAwait(false);
+                await Task.Delay(_options.LivenessWait, _stop.Token).ConfigureAwait(false);
+            }
+            catch (Exception) { return; /* the connection ended meanwhile; its own events tell */ }
+            if (watch.LastPong < now && ReadyState == WebSocketReadyState.Open)
+            {
+                _pingUnanswered = true;
+                _socket?.Abort();
+            }
+        });
+    }
 
     public void Connect()
     {
@@ -127,13 +170,24 @@ public sealed class ClientWebSocketClient : IWebSocketClient
         socket.Options.KeepAliveInterval = _options.KeepAliveInterval;
         socket.Options.KeepAliveTimeout = _options.KeepAliveTimeout;
         socket.Options.CollectHttpResponseDetails = true;
+        _socket = socket;
+        // The bytes under the socket are watched for pongs, so liveness is a ping answered, not a state read.
+        using var http = new HttpMessageInvoker(new SocketsHttpHandler
+        {
+            PlaintextStreamFilter = (context, _) =>
+            {
+                var watch = new PongWatchStream(context.PlaintextStream);
+                _watch = watch;
+                return ValueTask.FromResult<Stream>(watch);
+            },
+        });
 
         using (var connectDeadline = CancellationTokenSource.CreateLinkedTokenSource(_stop.Token, _abandonConnect.Token))
         {
             connectDeadline.CancelAfter(_options.ConnectTimeout);
             try
             {
-                await socket.ConnectAsync(uri, connectDeadline.Token).ConfigureAwait(false);
+                await socket.ConnectAsync(uri, http, connectDeadline.Token).ConfigureAwait(false);
             }
             catch (Exception e)
             {
@@ -218,7 +272,8 @@ public sealed class ClientWebSocketClient : IWebSocketClient
         catch (Exception e)
         {
             SetState(WebSocketReadyState.Closed);
-            if (!_closeRequested) RaiseError("connection lost" + Detail(e));
+            if (_pingUnanswered) RaiseError("no answer to ping: connection given up");
+            else if (!_closeRequested) RaiseError("connection lost" + Detail(e));
             ReportClosed(Abnormal, "");
         }
     }

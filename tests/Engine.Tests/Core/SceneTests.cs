@@ -41,6 +41,45 @@ public class SceneTests
     }
 
     [Fact]
+    public void a_refused_load_is_announced_once_and_the_current_scene_stays()
+    {
+        var (host, _) = Host();
+        host.Scenes.LoadNow("Work");
+        var refused = new List<string>();
+        host.Scenes.LoadRefused += refused.Add;
+
+        SceneManager.LoadScene("NoSuchScene");
+        host.Tick(0.016f);
+
+        Assert.Equal(["NoSuchScene"], refused);
+        Assert.Equal("Work", SceneManager.GetActiveScene().name);
+        Assert.NotNull(GameObject.Find("work"));
+    }
+
+    [Fact]
+    public void an_alias_opens_its_scene_under_the_scene_s_own_name_and_is_refused_while_that_scene_is_missing()
+    {
+        var (host, built) = Host();
+        host.Scenes.RegisterAlias("DashBoardMenuBar", "PlayerDashboard");
+        host.Scenes.RegisterAlias("PreOrderInitial", "PreOrderMarket");
+        var refused = new List<string>();
+        host.Scenes.LoadRefused += refused.Add;
+        host.Scenes.LoadNow("Work");
+
+        Assert.True(SceneManager.HasScene("dashboardmenubar"));
+        Assert.False(SceneManager.HasScene("PreOrderInitial"));
+        SceneManager.LoadScene("PreOrderInitial");
+        host.Tick(0.016f);
+        Assert.Equal("Work", SceneManager.GetActiveScene().name);
+        Assert.Equal(["PreOrderInitial"], refused);
+
+        SceneManager.LoadScene("DashBoardMenuBar");
+        host.Tick(0.016f);
+        Assert.Equal("PlayerDashboard", SceneManager.GetActiveScene().name);
+        Assert.Equal(["work", "dash"], built);
+    }
+
+    [Fact]
     public void a_load_destroys_everything_not_kept_and_ends_its_routines()
     {
         var (host, built) = Host();

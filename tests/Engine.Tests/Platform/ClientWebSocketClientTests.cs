@@ -255,6 +255,37 @@ public sealed class ClientWebSocketClientTests
     }
 
     [Fact]
+    public async Task The_liveness_test_is_a_ping_answered_by_a_pong()
+    {
+        await using var server = new LoopbackWebSocketServer();
+        // The socket's own keep-alive is far off, so only the liveness test pings.
+        var (ws, journal) = await Open(server, new WebSocketClientOptions { KeepAliveInterval = TimeSpan.FromMinutes(5) });
+
+        Assert.True(ws.IsAlive());
+        await Pump.Until(_queue, () => server.PingsSeen == 1, "the liveness ping");
+        Assert.True(ws.IsAlive());
+        Assert.Empty(journal.Errors);
+    }
+
+    [Fact]
+    public async Task A_half_dead_connection_fails_the_liveness_test_within_its_wait_and_ends()
+    {
+        await using var server = new LoopbackWebSocketServer { AnswerPings = false };
+        var options = new WebSocketClientOptions { KeepAliveInterval = TimeSpan.FromMinutes(5), LivenessWait = TimeSpan.FromMilliseconds(300) };
+        var (ws, journal) = await Open(server, options);
+
+        Assert.True(ws.IsAlive());
+        await Pump.Until(_queue, () => server.PingsSeen == 1, "the liveness ping");
+        // Still open by its state; no pong came, so it is not alive, and the connection is given up.
+        await Pump.Until(_queue, () => !ws.IsAlive(), "the liveness test to fail");
+        await Pump.Until(_queue, () => journal.Closed is not null, "close");
+
+        Assert.Equal(1006, journal.Closed!.Value.Code);
+        Assert.Equal(["no answer to ping: connection given up"], journal.Errors);
+        Assert.Equal(WebSocketReadyState.Closed, ws.ReadyState);
+    }
+
+    [Fact]
     public async Task A_message_over_the_limit_ends_the_connection()
     {
         await using var server = new LoopbackWebSocketServer();

@@ -35,11 +35,12 @@ public sealed class StartupWorld : SceneWorld
 
     public readonly List<string> log = new();
 
-    public StartupWorld(string startupUrl, SignInAccount? account)
+    /// <param name="realScenes">Only the game's own scene list: the road's ends are the real scenes.</param>
+    public StartupWorld(string startupUrl, SignInAccount? account, bool realScenes = false)
         : base(baseUrl: null, setUp: s => s.SignIn = new HeadlessSignIn(s.MainThread, account), startupUrl: startupUrl)
     {
         ProcessWide<PlayerStaticUtilitty>.ResetForTests();
-        StandIns(Destinations);
+        if (!realScenes) StandIns(Destinations);
         driver.FrameWaited += NoteMessages;
         Log.AddSink(Record);
     }

@@ -48,6 +48,8 @@ public static class HeaderBar
         return row;
     }
 
+    internal const string UnknownCurrencyPicture = "images/UnO";
+
     static void StatusRow(GameObject row, HeaderPrefabScript header)
     {
         var menu = Kit.IconButton(row, PixelIcon.Menu, null, header.onclickNavBar, "MenuButton");
@@ -59,7 +61,8 @@ public static class HeaderBar
         var flagImage = flag.AddComponent<Image>();
         flagImage.preserveAspect = true;
         flagImage.raycastTarget = false;
-        // No picture until the reply names the currency.
+        // Hidden until the first reply; a currency the lookup does not know leaves this picture.
+        flagImage.sprite = Sprite.FromPath(UnknownCurrencyPicture);
         flagImage.enabled = false;
         Kit.Size(flag, width: 64, height: 44, minWidth: 64);
         header.currencyFlag = flagImage;

@@ -84,7 +84,7 @@ public sealed class HeaderPrefabScript : Singleton<HeaderPrefabScript>
     {
         var flag = Required(currencyFlag);
         IconManager.instance.DisplayFlagIconsForCurrency(reply.moneyName, flag);
-        flag.enabled = flag.sprite is not null;
+        flag.enabled = true;
         if (rewardsButton?.targetGraphic is Image rewardsImage) IconManager.instance.PutIcons(rewardsImage, RewardsPicture);
         // Invariant: "1234.50" on every machine, never "1234,50".
         Required(moneyText).text = reply.moneyName + "\n" + reply.money.ToString("#0.00", CultureInfo.InvariantCulture);

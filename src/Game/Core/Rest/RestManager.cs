@@ -223,7 +223,10 @@ public sealed partial class RestManager : Behaviour
     // Error report.
 
     /// <summary>Posts one error report for a failed request. A report that fails itself is not reported again.</summary>
-    public void SendError(string url, string? msg)
+    public void SendError(string url, string? msg) => StartRoutine(ErrorReport(url, msg));
+
+    /// <summary>The error report's road, for a controller that starts the report on itself.</summary>
+    internal IEnumerator ErrorReport(string url, string? msg)
     {
         var report = new ErrorSendPojo
         {
@@ -232,7 +235,7 @@ public sealed partial class RestManager : Behaviour
             url = url,
         };
         var rules = new Rules(JsonReadMode.NullsAssigned) { report = false };
-        StartRoutine(Road<string>(Post(UrlsForWholeGame.Instance.urlForErrorSend, report, PlayerToken), rules,
-            reply => Log.Info("response " + reply)));
+        return Road<string>(Post(UrlsForWholeGame.Instance.urlForErrorSend, report, PlayerToken), rules,
+            reply => Log.Info("response " + reply));
     }
 }

@@ -10,6 +10,13 @@ public abstract class ProcessWide<T> where T : ProcessWide<T>, new()
 
     public static T Instance => LazyInitializer.EnsureInitialized(ref instance, static () => new T());
 
-    /// <summary>Drops the object so the next read of <see cref="Instance"/> starts from the initial values.</summary>
-    internal static void ResetForTests() => Volatile.Write(ref instance, null);
+    /// <summary>
+    /// Drops the object so the next read of <see cref="Instance"/> starts from the initial values. The secrets the
+    /// log scrubs go with it: a short one from an earlier run (a one-space password) would blank every later line.
+    /// </summary>
+    internal static void ResetForTests()
+    {
+        Volatile.Write(ref instance, null);
+        Engine.Log.ForgetSecrets();
+    }
 }

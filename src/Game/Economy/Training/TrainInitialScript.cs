@@ -101,6 +101,8 @@ public sealed class TrainInitialScript : Singleton<TrainInitialScript>
 
         if (view.trainingEnable)
         {
+            // The wait is over (an ad, or time passed in the background): the old countdown must not write on.
+            checkTimerFlag = false;
             SetText(fourthTextInsideDialogPanel, "00:00:00");
             SetInteractable(StartTrainingButton, true);
             adAllowed = false;

@@ -301,6 +301,9 @@ public sealed class WorkMain : Singleton<WorkMain>
         timeDiffInSeconds = ServerCountdown.SecondsBetween(reply.currentTime, reply.nextWorkTime);
         if (timeDiffInSeconds <= 0)
         {
+            // The wait is over: the shift may be worked now, as on a plain entry.
+            SetText(timer, "00:00:00");
+            SetInteractable(WorkButton, true);
             TimerFlag = false;
             adAllowed = false;
         }

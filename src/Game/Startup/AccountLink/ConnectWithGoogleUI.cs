@@ -38,6 +38,16 @@ public sealed class ConnectWithGoogleUI : SingletonUi<ConnectWithGoogleUI>
         connectBtn.onClick.AddListener(GoogleLogin);
     }
 
+    /// <summary>
+    /// The menu's "Save Game": the panel ready to link. The client cannot tell whether the account is tied already;
+    /// the world answers a second link with the restore offer.
+    /// </summary>
+    public void OpenToSave()
+    {
+        ConnectGoogle();
+        Open();
+    }
+
     public void AlreadyConnectedGoogle()
     {
         if (connectMsg.IsAlive()) connectMsg.text = Saved;

@@ -67,9 +67,8 @@ internal static class StartupRoutines
             Log.Warning("error report not sent: this scene has no REST client");
             return;
         }
-        var report = new ErrorSendPojo { url = url, errorMsg = msg, playerId = PlayerSession.Instance.playerId };
-        owner.StartRoutine(rest.PostWebRequestWithCallBackWithToken<string, ErrorSendPojo>(
-            UrlsForWholeGame.Instance.urlForErrorSend, report, reply => Log.Info("response " + reply)));
+        // The REST client's own report road, so a report that fails is not reported again.
+        owner.StartRoutine(rest.ErrorReport(url, msg));
     }
 
     /// <summary>Makes the controller's own message panel visible with a text; it stays until the player hides it.</summary>

@@ -8,16 +8,10 @@ namespace Game.Startup;
 /// <summary>"Login": e-mail and password, remember-me, and the way to the registration.</summary>
 public sealed class LoginScene : SceneBuilder
 {
-    public const string DefaultServerUrlKey = "defaultServerUrl";
-    public const string DefaultSocketUrlKey = "defaultSocketUrl";
-
     public override void Build()
     {
         var screen = Kit.Screen("Log in", withHeader: false);
         var manager = screen.AddController<LoginManager>();
-        var settings = GameSetup.Platform.Settings;
-        manager.defaultServerUrl = settings.GetString(DefaultServerUrlKey, "");
-        manager.defaultSocketUrl = settings.GetString(DefaultSocketUrlKey, "");
 
         var body = screen.Body;
         Kit.Banner(body, PixelIcon.User, "Welcome back, citizen", "Log in with the e-mail address and password you registered with.");

@@ -21,11 +21,6 @@ public sealed class LoginManager : Behaviour
     public InputField? passwordtextfield;
     public Toggle? rememberMeToggle;
 
-    /// <summary>The default world's API and socket base addresses (settings of the build); empty keeps the world already active.</summary>
-    public string? defaultServerUrl;
-
-    public string? defaultSocketUrl;
-
     protected override void Awake()
     {
         if (instance.IsAlive() && !ReferenceEquals(instance, this))
@@ -36,11 +31,14 @@ public sealed class LoginManager : Behaviour
         instance = this;
     }
 
-    protected override void Start()
+    protected override void Start() => UseDefaultWorld();
+
+    /// <summary>The e-mail road runs on the build's default world, whatever world was active before.</summary>
+    internal static void UseDefaultWorld()
     {
         var urls = UrlsForWholeGame.Instance;
-        if (!string.IsNullOrEmpty(defaultServerUrl)) urls.serverURL = UrlsForWholeGame.WithSlash(defaultServerUrl);
-        if (!string.IsNullOrEmpty(defaultSocketUrl)) urls.socketUrl = UrlsForWholeGame.WithSlash(defaultSocketUrl);
+        urls.serverURL = UrlsForWholeGame.DefaultServerURL;
+        urls.socketUrl = UrlsForWholeGame.DefaultSocketUrl;
     }
 
     public void Login()

@@ -59,6 +59,9 @@ public sealed class RegisterScript : Behaviour
         instance = this;
     }
 
+    // The account is made on the world the e-mail login then uses.
+    protected override void Start() => LoginManager.UseDefaultWorld();
+
     public void OnClickGetDataFromRegisterFirstPage()
     {
         try

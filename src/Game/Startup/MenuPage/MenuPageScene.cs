@@ -22,6 +22,7 @@ public sealed class MenuPageScene : SceneBuilder
     {
         var screen = Kit.Screen("Menu", withHeader: true);
         var hub = screen.AddController<DashBoardV2Script>();
+        var link = AccountLinkPanels.Build(screen);
 
         var toggles = Kit.ButtonRow(screen.Body, "PanelButtons");
         Kit.SecondaryButton(toggles, "Home", hub.OnclickHomeMain, "HomeButton");
@@ -41,6 +42,8 @@ public sealed class MenuPageScene : SceneBuilder
         Tile(home.grid, "Fight", hub.OnClickFightInsideFirstPanel, Theme.Accent);
         hub.myAuction = Tile(home.grid, "My Auctions", hub.OnClickMyAuctionInsideFirstPanel, Theme.Accent, lockedUntil: DashBoardV2Script.FirstUnlock);
         Tile(home.grid, "Profile", hub.OpenProfile, Theme.Accent);
+        // Where a signed-in player ties the game to his game-services account, and restores it.
+        Tile(home.grid, ConnectWithGoogleUI.SaveGame, link.OpenToSave, Theme.Accent);
         Tile(home.grid, "Rewards", hub.OnClickOpenBlackMarket, Theme.Accent);
         Tile(home.grid, "Tutorials", hub.OpenTutorialScene, Theme.Accent);
         Tile(home.grid, "Work Tutorial", hub.OpenWorkTutorialRE, Theme.Accent);

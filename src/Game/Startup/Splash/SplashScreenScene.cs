@@ -53,6 +53,8 @@ public sealed class SplashScreenScene : SceneBuilder
         new GameObject("ListForBackButton").AddComponent<ListForBackButton>();
         new GameObject("GetCurrentActiveScene").AddComponent<GetCurrentActiveScene>();
         new GameObject("AudioController").AddComponent<AudioController>();
+        // The first scene of a run starts the ads service, so the work and training ads are loaded by the time.
+        screen.AddController<Social.AdsInitializer>();
     }
 
     /// <summary>A dusk glow over the horizon, the city's silhouette with a few lit windows, and the dark ground.</summary>

@@ -99,15 +99,31 @@ public sealed class CompanyDashboardTests
     }
 
     [Fact]
-    public async Task a_reply_without_company_details_still_shows_the_staff()
+    public async Task a_reply_without_company_details_leaves_the_dashboard_closed_with_the_message_and_forgets_the_company_shown_before()
     {
-        var details = Details();
-        details.companyDetail = null;
-        await using var server = World(details);
-        using var w = OpenDashboard(server);
+        var without = Details();
+        without.companyDetail = null;
+        await using var server = new ScriptedServer();
+        Rescript(server, s =>
+        {
+            s.Script(ListPath, Json<List<PlayerCompanyDetail>>([
+                new PlayerCompanyDetail { id = (int)CompanyId, name = "Acme Mill", address = "Texas,USA", procduction = "Flour", noOfMember = 3 },
+                new PlayerCompanyDetail { id = 6, name = "Other Mill", address = "Texas,USA", procduction = "Flour", noOfMember = 1 }]));
+            s.Script(DetailPath, Json(Details()), times: 1);
+            s.Script(DetailPath, Json(without));
+        });
+        using var w = new CompanyWorld(server.BaseUrl, realScenes: true).Open();
+        w.ClickInRow(w.Rows(CompanyWorld.ListRows)[0], "OpenButton");
+        Assert.True(w.PanelOpen(CompanyWorld.Dashboard));
+        Assert.Equal(CompanyId, MyCompanyDashBoardUI.instance!.selectedCompanyDetailTableId);
 
-        Assert.Equal(3, w.Rows(CompanyWorld.EmployeeRows).Count);
-        Assert.Single(w.Rows(CompanyWorld.OfferRows));
+        w.Click(CompanyWorld.DashboardBack);
+        w.ClickInRow(w.Rows(CompanyWorld.ListRows)[1], "OpenButton");
+
+        Assert.False(w.PanelOpen(CompanyWorld.Dashboard));
+        Assert.Equal("Connection Timed Out", w.Text(CompanyWorld.ErrorPanel));
+        Assert.Equal(0, MyCompanyDashBoardUI.instance.selectedCompanyDetailTableId);
+        Assert.Empty(server.To(SaveOfferPath));
     }
 
     [Theory]

@@ -78,11 +78,12 @@ public sealed class CompanyWorld : SceneWorld
     public const string AuctionDialog = Popups + "AuctionDialog";
     public const string ErrorPanel = "Canvas/ErrorMessagePanel";
 
-    public CompanyWorld(string baseUrl, string token = Token) : base(baseUrl)
+    /// <param name="realScenes">Only the game's own scene list: where these screens lead is the real scene.</param>
+    public CompanyWorld(string baseUrl, string token = Token, bool realScenes = false) : base(baseUrl)
     {
         ProcessWide<SceneSwitchData>.ResetForTests();
         ProcessWide<TravelJobMarketStaticUtility>.ResetForTests();
-        StandIns([MyCompanyCreateUI.TravelScene]);
+        if (!realScenes) StandIns([MyCompanyCreateUI.TravelScene]);
         SignIn(token, PlayerId, "Sandbox");
     }
 

@@ -36,13 +36,14 @@ public sealed class JobMarketWorld : SceneWorld
     public const string YourOffersButton = "Canvas/Body/Paging/YourOffersButton";
     public const string ErrorPanel = "Canvas/ErrorMessagePanel";
 
-    public JobMarketWorld(string baseUrl, int playerId = PlayerId) : base(baseUrl)
+    /// <param name="realScenes">Only the game's own scene list: where these screens lead is the real scene.</param>
+    public JobMarketWorld(string baseUrl, int playerId = PlayerId, bool realScenes = false) : base(baseUrl)
     {
         ProcessWide<SceneSwitchData>.ResetForTests();
         ProcessWide<JobMarketStaticUtility>.ResetForTests();
         ProcessWide<TravelJobMarketStaticUtility>.ResetForTests();
         ProcessWide<PlayerWorkDataStaticUtility>.ResetForTests();
-        StandIns(Elsewhere);
+        if (!realScenes) StandIns(Elsewhere);
         SignIn(Token, playerId, "Sandbox");
         MakeBackStack();
     }

@@ -59,6 +59,8 @@ public sealed class AccountWorld : SceneWorld, IAsyncDisposable
         StandIns(Elsewhere);
         host.Scenes.Register("LinkHost", () => new LinkHost());
         driver.FrameWaited += NoteMessages;
+        // The e-mail screens switch to the build's default world on entry: here it is the test's world.
+        UrlsForWholeGame.DefaultServerURL = baseUrl;
         PlayerSession.Instance.serverName = World;
         PlayerSession.Instance.deviceId = DeviceId;
         Log.AddSink(Record);

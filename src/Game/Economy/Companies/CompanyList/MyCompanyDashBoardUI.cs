@@ -11,28 +11,31 @@ public sealed class MyCompanyDashBoardUI : SingletonUi<MyCompanyDashBoardUI>
     /// <summary>The open company's id; the hiring form, the production switch, the upgrade and the auction read it.</summary>
     public long selectedCompanyDetailTableId;
 
-    public void LoadDashboard(SelectedCompanyDetails details) => Fill(details, withProduction: true);
+    public void LoadDashboard(SelectedCompanyDetails? details) => Fill(details, withProduction: true);
 
     /// <summary>As <see cref="LoadDashboard"/>, without the production panel.</summary>
-    public void ReLoadDashboard(SelectedCompanyDetails details) => Fill(details, withProduction: false);
+    public void ReLoadDashboard(SelectedCompanyDetails? details) => Fill(details, withProduction: false);
 
-    void Fill(SelectedCompanyDetails details, bool withProduction)
+    void Fill(SelectedCompanyDetails? details, bool withProduction)
     {
-        ArgumentNullException.ThrowIfNull(details);
-        var company = details.companyDetail;
-        CompanyText.Guard(() => selectedCompanyDetailTableId = Required(company).companyId);
-        CompanyText.Guard(() => MyCompanyFutureUI.instance.LoadUI(Required(company)));
-        CompanyText.Guard(() => MyCompanyInfoUI.instance.LoadInfo(Required(company)));
+        if (details?.companyDetail is not { } company)
+        {
+            // Nothing here names the company: the dashboard must neither stay on nor act for the one shown before.
+            selectedCompanyDetailTableId = 0;
+            Close();
+            throw new InvalidOperationException("the company reply has no company details");
+        }
+        selectedCompanyDetailTableId = company.companyId;
+        CompanyText.Guard(() => MyCompanyFutureUI.instance.LoadUI(company));
+        CompanyText.Guard(() => MyCompanyInfoUI.instance.LoadInfo(company));
         CompanyText.Guard(() => MyCompanyHireEmpolyeeUI.instance.loadSkillRangeComboxBox(details.skillRanges ?? []));
         CompanyText.Guard(() => MyCompanyJobOfferUI.instance.LoadUI(details.jobMarkets ?? []));
         CompanyText.Guard(() => MyCompanyEmployeeUI.instance.LoadUI(details.companyMembers ?? []));
-        if (withProduction) CompanyText.Guard(() => MyCompnayCraftUI.instance.LoadUI(Required(company)));
+        if (withProduction) CompanyText.Guard(() => MyCompnayCraftUI.instance.LoadUI(company));
         Open();
     }
 
     /// <summary>The level text after an upgrade.</summary>
     public void UpdateCompanyLevelInfo(BeforeCompanyUpgrade upgrade) => MyCompanyInfoUI.instance.LoadCompanyLevelInfo(upgrade);
 
-    static CompanyDetail Required(CompanyDetail? company) =>
-        company ?? throw new InvalidOperationException("the company reply has no company details");
 }

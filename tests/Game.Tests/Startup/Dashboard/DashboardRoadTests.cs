@@ -1,0 +1,61 @@
+using Game.Core;
+using Game.Startup;
+using Game.Tests.Support;
+using Sandbox;
+using Sandbox.Dashboard;
+
+namespace Game.Tests.Startup.Dashboard;
+
+/// <summary>The dashboard's buttons with the game's own scene list, against the sandbox's sample player.</summary>
+public sealed class DashboardRoadTests : IClassFixture<SandboxFixture>, IDisposable
+{
+    const string Buttons = "Canvas/Body/HomeButtons/";
+
+    readonly SandboxWorld sandbox;
+    readonly RealWorld w;
+
+    public DashboardRoadTests(SandboxFixture fixture)
+    {
+        sandbox = fixture.World;
+        sandbox.Reset();
+        DashboardModule.Restore(sandbox.State);
+        w = new RealWorld(sandbox.BaseUrl, socketUrl: sandbox.SocketUrl);
+        PlayerSession.Instance.firstOpenOfTheDay = false;
+        w.Load("PlayerDashBoard");
+        w.PumpUntil(() => PlayerDashBoardScript.registered is { } d && d.playerName_txt!.text != "" && !w.OverlayOpen);
+    }
+
+    public void Dispose()
+    {
+        w.Load("Work");
+        w.PumpUntil(() => sandbox.Feeds.All.Count == 0);
+        w.Dispose();
+    }
+
+    [Fact]
+    public void battles_opens_the_overlay_for_a_scene_this_build_lacks_and_the_refusal_closes_it_so_the_screen_stays_usable()
+    {
+        w.driver.Click(Buttons + "ViewMoreBattleButton");
+        w.driver.Frames();
+
+        Assert.True(w.Logged("scene \"ViewMoreBattlePlayer\" is not in the build; staying on \"PlayerDashBoard\""));
+        Assert.Equal("PlayerDashBoard", w.Active);
+        Assert.False(w.OverlayOpen);
+
+        // The next touch reaches the screen.
+        w.driver.Click(Buttons + "MenuButton");
+        w.driver.Frames();
+        Assert.Equal("MenuPage", w.Active);
+    }
+
+    [Fact]
+    public void menu_opens_the_menu_hub()
+    {
+        w.driver.Click(Buttons + "MenuButton");
+        w.driver.Frames();
+
+        Assert.Equal("MenuPage", w.Active);
+        Assert.Equal(["PlayerDashBoard", "MenuPage"], w.loaded);
+        Assert.True(w.Shown("Canvas/Header"));
+    }
+}

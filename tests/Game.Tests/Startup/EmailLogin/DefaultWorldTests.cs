@@ -1,0 +1,52 @@
+using Game.Core;
+using Game.Tests.Support;
+
+namespace Game.Tests.Startup.EmailLogin;
+
+/// <summary>The e-mail screens switch to the build's default world on entry, with the game's own scene list.</summary>
+public sealed class DefaultWorldTests : IAsyncLifetime
+{
+    readonly ScriptedServer server = new();
+    readonly string keptServer = UrlsForWholeGame.DefaultServerURL;
+    readonly string keptSocket = UrlsForWholeGame.DefaultSocketUrl;
+    RealWorld? world;
+
+    public Task InitializeAsync() => Task.CompletedTask;
+
+    public async Task DisposeAsync()
+    {
+        UrlsForWholeGame.DefaultServerURL = keptServer;
+        UrlsForWholeGame.DefaultSocketUrl = keptSocket;
+        world?.Dispose();
+        await server.DisposeAsync();
+    }
+
+    [Theory]
+    [InlineData("Login")]
+    [InlineData("Register")]
+    public void entering_the_screen_sets_both_addresses_of_the_default_world(string scene)
+    {
+        UrlsForWholeGame.DefaultServerURL = server.BaseUrl;
+        UrlsForWholeGame.DefaultSocketUrl = "ws://127.0.0.1:" + server.Port + "/feeds";
+        world = new RealWorld("http://127.0.0.1:9/", socketUrl: "ws://127.0.0.1:9/");
+
+        world.Load(scene);
+
+        Assert.Equal(server.BaseUrl, UrlsForWholeGame.Instance.serverURL);
+        Assert.Equal("ws://127.0.0.1:" + server.Port + "/feeds/", UrlsForWholeGame.Instance.socketUrl);
+    }
+
+    [Fact]
+    public void a_login_goes_to_the_default_world()
+    {
+        server.Script("/mmorpg/reg/players/login", ScriptedReply.Json(400, """{"status":"400","message":"Wrong e-mail address or password"}"""));
+        UrlsForWholeGame.DefaultServerURL = server.BaseUrl;
+        world = new RealWorld("http://127.0.0.1:9/");
+        world.Load("Login");
+
+        world.driver.Type("Canvas/Body/EmailFieldGroup/EmailField", "ana@x.org");
+        world.driver.Type("Canvas/Body/PasswordFieldGroup/PasswordField", "pw");
+        world.driver.Click("Canvas/Body/LoginButton");
+        world.PumpUntil(() => server.Requests.Any(r => r.Path == "/mmorpg/reg/players/login") && !world.OverlayOpen);
+    }
+}
