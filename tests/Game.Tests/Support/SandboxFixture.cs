@@ -16,6 +16,7 @@ public sealed class SandboxFixture : IAsyncLifetime
         ["tok-jobs-5ecret"] = 1001,
         ["tok-dash-5ecret"] = 1001,
         ["tok-hub-5ecret"] = 1001,
+        ["tok-real-5ecret"] = 1001,
         ["tok-president-5ecret"] = 1001,
         ["tok-header-5ecret"] = 42,
         ["tok-p1ck3r-55"] = 42,

@@ -8,6 +8,10 @@ namespace Game.Startup;
 /// <summary>"Login": e-mail and password, remember-me, and the way to the registration.</summary>
 public sealed class LoginScene : SceneBuilder
 {
+    /// <summary>Stored settings that, when set, replace the build's default world for the e-mail road.</summary>
+    public const string DefaultServerUrlKey = "defaultServerUrl";
+    public const string DefaultSocketUrlKey = "defaultSocketUrl";
+
     public override void Build()
     {
         var screen = Kit.Screen("Log in", withHeader: false);

@@ -33,13 +33,19 @@ public sealed class LoginManager : Behaviour
 
     protected override void Start() => UseDefaultWorld();
 
-    /// <summary>The e-mail road runs on the build's default world, whatever world was active before.</summary>
+    /// <summary>
+    /// The e-mail road runs on the build's default world, whatever world was active before; a stored address
+    /// replaces the build's own.
+    /// </summary>
     internal static void UseDefaultWorld()
     {
+        var settings = GameSetup.Platform.Settings;
         var urls = UrlsForWholeGame.Instance;
-        urls.serverURL = UrlsForWholeGame.DefaultServerURL;
-        urls.socketUrl = UrlsForWholeGame.DefaultSocketUrl;
+        urls.serverURL = Address(settings.GetString(LoginScene.DefaultServerUrlKey, ""), UrlsForWholeGame.DefaultServerURL);
+        urls.socketUrl = Address(settings.GetString(LoginScene.DefaultSocketUrlKey, ""), UrlsForWholeGame.DefaultSocketUrl);
     }
+
+    static string Address(string stored, string build) => string.IsNullOrEmpty(stored) ? build : UrlsForWholeGame.WithSlash(stored);
 
     public void Login()
     {

@@ -172,9 +172,10 @@ public sealed class NewHireRoadTests : IClassFixture<SandboxFixture>, IDisposabl
         world.Reset();
         CompaniesModule.Restore(world.State);
         TravelModule.Restore(world.State);
+        PlayersModule.Restore(world.State);
         JobMarketModule.Restore(world.State);
-        world.State.Update<WorkState>(s => s.Players.Clear());
-        world.State.Update<WorkState>(s => s.Player(PlayerId).Employed = false);
+        // A player of little skill yet and without a job, so he may take one in the lower ranges only.
+        sandbox.Change(PlayerId, p => (p.Skill, p.Job) = (3.5, null));
         w = new JobMarketWorld(world.BaseUrl, realScenes: true);
     }
 
