@@ -42,7 +42,7 @@ sealed class VirtualDisplay : IDisposable
         }
         for (var n = 90; n < 140; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            if (Taken(n)) continue;
             var start = new ProcessStartInfo(xvfb)
             {
                 UseShellExecute = false,
@@ -80,6 +80,28 @@ sealed class VirtualDisplay : IDisposable
         Problem = "Xvfb did not start on any free display number";
     }
 
+    /// <summary>
+    /// Whether a display number is in use. A lock naming a process that is gone was left by a server killed
+    /// outright; its lock and socket are cleared, so runs do not use up the numbers one by one.
+    /// </summary>
+    static bool Taken(int n)
+    {
+        var lockFile = $"/tmp/.X{n}-lock";
+        var socket = $"/tmp/.X11-unix/X{n}";
+        if (!File.Exists(lockFile)) return File.Exists(socket);
+        try
+        {
+            if (int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) && pid > 0 && !Directory.Exists($"/proc/{pid}"))
+            {
+                File.Delete(lockFile);
+                File.Delete(socket);
+                return false;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        return true;
+    }
+
     static string? FindOnPath(string name)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "/usr/bin").Split(':'))
@@ -98,12 +120,20 @@ sealed class VirtualDisplay : IDisposable
     [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
     static extern int unsetenv(string name);
 
+    const int SigTerm = 15;
+
+    [DllImport("libc")]
+    [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+    static extern int kill(int pid, int signal);
+
     public void Dispose()
     {
         if (_xvfb is null) return;
         try
         {
-            if (!_xvfb.HasExited) _xvfb.Kill();
+            // Asked to end, the server removes its lock and socket; killed outright it would leave both behind.
+            if (!_xvfb.HasExited) kill(_xvfb.Id, SigTerm);
+            if (!_xvfb.WaitForExit(5000)) _xvfb.Kill();
             _xvfb.WaitForExit(5000);
         }
         catch (InvalidOperationException) { }
