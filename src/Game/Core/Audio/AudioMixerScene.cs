@@ -17,20 +17,8 @@ public sealed class AudioMixerScene : SceneBuilder
         volume.mixer = GameSetup.Platform.Sound;
         volume.bgForVolumeSettings = Kit.Backdrop(screen, "VolumeBackground");
 
-        var card = new GameObject("MusicCard", screen.Body);
-        Kit.Fill(card, Theme.Surface, raycast: false);
-        Kit.Column(card, Theme.Gap, new RectOffset(48, 48, 44, 48));
-        Kit.Lip(card);
-
-        var heading = new GameObject("Heading", card);
-        var line = heading.AddComponent<HorizontalLayoutGroup>();
-        line.spacing = 28;
-        line.childAlignment = TextAnchor.MiddleLeft;
-        line.childForceExpandWidth = false;
-        line.childForceExpandHeight = false;
-        PixelIcon.Sound.Build(heading, 7, Theme.Accent);
-        Kit.Size(Kit.Title(heading, "Music").gameObject, flexibleWidth: 1);
-        Kit.Label(card, "Slide to set how loud the music plays. Off silences it; On brings it back to the usual level.");
+        var card = Kit.Banner(screen.Body, PixelIcon.Sound, "Music",
+            "Slide to set how loud the music plays. Off silences it; On brings it back to the usual level.", "MusicCard");
 
         var slider = MusicSlider(card);
         // The slider shows this position on every visit; the level itself starts at the default each time.

@@ -39,12 +39,7 @@ public static class HeaderBar
     static GameObject Row(GameObject bar, string name, float top, float height)
     {
         var row = Kit.TopStrip(new GameObject(name, bar), top, height);
-        var line = row.AddComponent<HorizontalLayoutGroup>();
-        line.padding = new RectOffset(20, 20, 0, 0);
-        line.spacing = 10;
-        line.childAlignment = TextAnchor.MiddleLeft;
-        line.childForceExpandWidth = false;
-        line.childForceExpandHeight = false;
+        Kit.LineLayout(row, 10, new RectOffset(20, 20, 0, 0));
         return row;
     }
 
@@ -114,12 +109,7 @@ public static class HeaderBar
             button.colors = Theme.RowStates;
             button.targetGraphic = face;
         }
-        var line = chip.AddComponent<HorizontalLayoutGroup>();
-        line.padding = new RectOffset(14, 14, 0, 0);
-        line.spacing = 12;
-        line.childAlignment = TextAnchor.MiddleLeft;
-        line.childForceExpandWidth = false;
-        line.childForceExpandHeight = false;
+        Kit.LineLayout(chip, 12, new RectOffset(14, 14, 0, 0));
         // As wide as what it shows, plus a share of the room left.
         Kit.Size(chip, height: 96, flexibleWidth: share);
         Kit.Lip(chip);
@@ -191,10 +181,7 @@ public static class HeaderBar
         Kit.Divider(panel, bottom: false, color: Theme.Accent, thickness: 6);
 
         var topLine = new GameObject("Top", panel);
-        var line = topLine.AddComponent<HorizontalLayoutGroup>();
-        line.childAlignment = TextAnchor.MiddleLeft;
-        line.childForceExpandWidth = false;
-        line.childForceExpandHeight = false;
+        Kit.LineLayout(topLine, 0);
         Kit.Size(topLine, height: 84);
         var heading = Kit.Title(topLine, title);
         Kit.Size(heading.gameObject, flexibleWidth: 1);

@@ -341,15 +341,7 @@ public static partial class Kit
         Fill(card, Theme.Surface, raycast: true);
         Column(card, Theme.DialogSpacing, new RectOffset(Theme.DialogPadding, Theme.DialogPadding, Theme.DialogPadding, Theme.DialogPadding - 4));
         card.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        var stripe = new GameObject("Stripe", card);
-        stripe.AddComponent<LayoutElement>().ignoreLayout = true;
-        var srt = stripe.rectTransform;
-        srt.anchorMin = new Vector2(0, 1);
-        srt.anchorMax = new Vector2(1, 1);
-        srt.pivot = new Vector2(0.5f, 1);
-        srt.sizeDelta = new Vector2(0, Theme.StripeHeight);
-        srt.anchoredPosition = Vector2.zero;
-        Fill(stripe, Theme.Accent, raycast: false);
+        EdgeStrip(card, "Stripe", Side.Top, Theme.StripeHeight, Theme.Accent);
 
         var titleText = Title(card, title);
         var messageText = Label(card, message, name: "Message");
@@ -372,15 +364,7 @@ public static partial class Kit
         Fill(panel, Theme.SurfaceRaised, raycast: true);
         Column(panel, 0, new RectOffset(56, 40, 34, 34));
         panel.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        var mark = new GameObject("Mark", panel);
-        mark.AddComponent<LayoutElement>().ignoreLayout = true;
-        var mrt = mark.rectTransform;
-        mrt.anchorMin = new Vector2(0, 0);
-        mrt.anchorMax = new Vector2(0, 1);
-        mrt.pivot = new Vector2(0, 0.5f);
-        mrt.sizeDelta = new Vector2(12, 0);
-        mrt.anchoredPosition = Vector2.zero;
-        Fill(mark, kind switch { MessageKind.Error => Theme.Danger, MessageKind.Success => Theme.Success, _ => Theme.Info }, raycast: false);
+        EdgeStrip(panel, "Mark", Side.Left, 12, kind switch { MessageKind.Error => Theme.Danger, MessageKind.Success => Theme.Success, _ => Theme.Info });
         var text = Style(new GameObject("Text", panel).AddComponent<Text>(), "", Theme.Body, Theme.TextPrimary, TextAnchor.MiddleLeft, bold: false);
         panel.SetActive(false);
         return new KitMessage { Panel = panel, Text = text };
@@ -497,20 +481,7 @@ public static partial class Kit
     }
 
     /// <summary>A darker band along the bottom edge that gives a face some depth.</summary>
-    internal static void Lip(GameObject face)
-    {
-        var lip = new GameObject("Lip", face);
-        if (face.GetComponent<LayoutGroup>() is not null) lip.AddComponent<LayoutElement>().ignoreLayout = true;
-        var rt = lip.rectTransform;
-        rt.anchorMin = new Vector2(0, 0);
-        rt.anchorMax = new Vector2(1, 0);
-        rt.pivot = new Vector2(0.5f, 0);
-        rt.sizeDelta = new Vector2(0, Theme.LipHeight);
-        rt.anchoredPosition = Vector2.zero;
-        var image = lip.AddComponent<Image>();
-        image.color = new Color(0, 0, 0, 0.28f);
-        image.raycastTarget = false;
-    }
+    internal static void Lip(GameObject face) => EdgeStrip(face, "Lip", Side.Bottom, Theme.LipHeight, new Color(0, 0, 0, 0.28f));
 
     /// <summary>A caption (when given) and a box of control height, stacked; returns the box.</summary>
     static GameObject LabelledBox(GameObject parent, string? label, string name)
@@ -584,16 +555,30 @@ public static partial class Kit
     }
 
     internal static void Divider(GameObject parent, bool bottom, Color? color = null, float thickness = 2)
+        => EdgeStrip(parent, "Divider", bottom ? Side.Bottom : Side.Top, thickness, color ?? Theme.Divider);
+
+    /// <summary>
+    /// A strip of colour along one edge of its parent, out of the parent's layout: a divider, a lip, an accent
+    /// mark. It never takes touches.
+    /// </summary>
+    public static Image EdgeStrip(GameObject parent, string name, Side side, float thickness, Color color)
     {
-        var line = new GameObject("Divider", parent);
-        var rt = line.rectTransform;
-        rt.anchorMin = new Vector2(0, bottom ? 0 : 1);
-        rt.anchorMax = new Vector2(1, bottom ? 0 : 1);
-        rt.pivot = new Vector2(0.5f, bottom ? 0 : 1);
-        rt.sizeDelta = new Vector2(0, thickness);
+        ArgumentNullException.ThrowIfNull(parent);
+        var strip = new GameObject(name, parent);
+        if (parent.GetComponent<LayoutGroup>() is not null) strip.AddComponent<LayoutElement>().ignoreLayout = true;
+        var rt = strip.rectTransform;
+        var (min, max, pivot) = side switch
+        {
+            Side.Top => (new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1)),
+            Side.Bottom => (new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0)),
+            _ => (new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f)),
+        };
+        rt.anchorMin = min;
+        rt.anchorMax = max;
+        rt.pivot = pivot;
+        rt.sizeDelta = side == Side.Left ? new Vector2(thickness, 0) : new Vector2(0, thickness);
         rt.anchoredPosition = Vector2.zero;
-        if (parent.GetComponent<LayoutGroup>() is not null) line.AddComponent<LayoutElement>().ignoreLayout = true;
-        Fill(line, color ?? Theme.Divider, raycast: false);
+        return Fill(strip, color, raycast: false);
     }
 
     /// <summary>A column that stacks its children at their natural heights across its whole width.</summary>

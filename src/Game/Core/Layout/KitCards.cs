@@ -24,13 +24,8 @@ public static partial class Kit
     {
         var row = new GameObject(name, parent);
         Fill(row, color ?? Theme.SurfaceRaised, raycast: false);
-        var line = row.AddComponent<HorizontalLayoutGroup>();
-        line.padding = padding ?? new RectOffset(Theme.RowPaddingX, Theme.RowPaddingX, Theme.RowPaddingY, Theme.RowPaddingY + (lip ? Theme.LipHeight : 0));
+        LineLayout(row, spacing, padding ?? new RectOffset(Theme.RowPaddingX, Theme.RowPaddingX, Theme.RowPaddingY, Theme.RowPaddingY + (lip ? Theme.LipHeight : 0)));
         if (lip) Lip(row);
-        line.spacing = spacing;
-        line.childAlignment = TextAnchor.MiddleLeft;
-        line.childForceExpandWidth = false;
-        line.childForceExpandHeight = false;
         Size(row, minHeight: minHeight);
         return row;
     }
@@ -53,13 +48,21 @@ public static partial class Kit
     public static GameObject Line(GameObject parent, string name, float spacing = Theme.LineSpacing, TextAnchor alignment = TextAnchor.MiddleLeft, RectOffset? padding = null)
     {
         var go = new GameObject(name, parent);
+        LineLayout(go, spacing, padding, alignment);
+        return go;
+    }
+
+    /// <summary>Lays an object's children in a line at their own sizes, centred on the line; returns the layout group.</summary>
+    public static HorizontalLayoutGroup LineLayout(GameObject go, float spacing, RectOffset? padding = null, TextAnchor alignment = TextAnchor.MiddleLeft)
+    {
+        ArgumentNullException.ThrowIfNull(go);
         var line = go.AddComponent<HorizontalLayoutGroup>();
         line.spacing = spacing;
         if (padding is not null) line.padding = padding;
         line.childAlignment = alignment;
         line.childForceExpandWidth = false;
         line.childForceExpandHeight = false;
-        return go;
+        return line;
     }
 
     /// <summary>A column of its own inside a line or card: fixed at <paramref name="width"/> when given, else taking the width left.</summary>
@@ -187,13 +190,7 @@ public static partial class Kit
         rt.sizeDelta = new Vector2(width, Theme.NamePopUpHeight);
         rt.anchoredPosition = position;
         Fill(popUp, Theme.SurfaceRaised, raycast: false);
-        var edge = new GameObject("Edge", popUp);
-        var ert = edge.rectTransform;
-        ert.anchorMin = new Vector2(0, 0);
-        ert.anchorMax = new Vector2(0, 1);
-        ert.pivot = new Vector2(0, 0.5f);
-        ert.sizeDelta = new Vector2(Theme.MarkWidth, 0);
-        Fill(edge, Theme.Accent, raycast: false);
+        EdgeStrip(popUp, "Edge", Side.Left, Theme.MarkWidth, Theme.Accent);
         var label = Inset(new GameObject("Text", popUp), 24, 16);
         var text = Style(label.AddComponent<Text>(), "", Theme.Small, Theme.TextPrimary, TextAnchor.MiddleLeft, bold: true);
         popUp.SetActive(false);

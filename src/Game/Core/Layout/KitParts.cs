@@ -127,5 +127,8 @@ public sealed class KitTabs
     public int Selected => Array.FindIndex(Tabs, t => t.isOn);
 }
 
+/// <summary>The edge of its parent a strip runs along.</summary>
+public enum Side { Left, Top, Bottom }
+
 /// <summary>What a message panel means, which sets its mark colour.</summary>
 public enum MessageKind { Info, Error, Success }

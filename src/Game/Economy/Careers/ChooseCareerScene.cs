@@ -57,12 +57,7 @@ public sealed class ChooseCareerScene : SceneBuilder
     {
         var card = new GameObject("MyCareer", templates);
         Kit.Fill(card, Theme.Surface, raycast: false);
-        var line = card.AddComponent<HorizontalLayoutGroup>();
-        line.padding = new RectOffset(36, 36, 36, 36 + Theme.LipHeight);
-        line.spacing = 32;
-        line.childAlignment = TextAnchor.UpperLeft;
-        line.childForceExpandWidth = false;
-        line.childForceExpandHeight = false;
+        Kit.LineLayout(card, 32, new RectOffset(36, 36, 36, 36 + Theme.LipHeight), TextAnchor.UpperLeft);
         Picture(card, PictureSize);
         var area = Kit.Stack(card, "TextArea", 10);
         var parts = card.AddComponent<CareerCard>();

@@ -31,17 +31,14 @@ public sealed partial class MyCompanyScene
         Kit.PrimaryButton(filters, "Search", filter.Search, "SearchButton");
 
         create.locationText = Kit.Label(panel, "", Theme.Small, Theme.Keys, "Location", TextAnchor.MiddleLeft);
-        var (_, content) = Kit.ScrollArea(panel, "List", spacing: Theme.RowGap);
-        var holder = new GameObject("Templates", panel);
-        holder.SetActive(false);
-        create.materialTableParrent = content;
-        create.materialTablePrefab = OfferRow(holder);
+        var rows = Kit.ScrollList(panel, OfferRow, name: "List");
+        create.materialTableParrent = rows.Content;
+        create.materialTablePrefab = rows.RowTemplate;
     }
 
     static GameObject OfferRow(GameObject holder)
     {
-        var row = Kit.RowCard(holder, "OfferRow", minHeight: 150, color: Theme.Surface);
-        Kit.Lip(row);
+        var row = Kit.RowCard(holder, "OfferRow", minHeight: 150, color: Theme.Surface, lip: true);
         var script = row.AddComponent<CompanyCreationTableFilterPrefabScript>();
         script.IconButton = Kit.PictureButton(row, "Product", 112);
         script.Poduction = (Image)script.IconButton.targetGraphic!;

@@ -41,17 +41,14 @@ public sealed partial class MyCompanyScene : SceneBuilder
         var (top, _, _) = Kit.TopLine(panel, "My Companies");
         var found = Kit.PrimaryButton(top, "Found a company", manager.OpenCreateComapanyMenu, "FoundButton");
         Kit.Size(found.gameObject, width: 430, minWidth: 430, height: 96, minHeight: 96);
-        var (_, content) = Kit.ScrollArea(panel, "List", spacing: Theme.RowGap);
-        var holder = new GameObject("Templates", panel);
-        holder.SetActive(false);
-        list.companyDetailsTable = content;
-        list.companyDetailsTablePrefab = CompanyRow(holder);
+        var rows = Kit.ScrollList(panel, CompanyRow, name: "List");
+        list.companyDetailsTable = rows.Content;
+        list.companyDetailsTablePrefab = rows.RowTemplate;
     }
 
     static GameObject CompanyRow(GameObject holder)
     {
-        var row = Kit.RowCard(holder, "CompanyRow", minHeight: 168, color: Theme.Surface);
-        Kit.Lip(row);
+        var row = Kit.RowCard(holder, "CompanyRow", minHeight: 168, color: Theme.Surface, lip: true);
         var script = row.AddComponent<MyCompanyListPrefabScript>();
         script.IconButton = Kit.PictureButton(row, "Product", 128);
         script.Poduction = (Image)script.IconButton.targetGraphic!;
@@ -81,8 +78,8 @@ public sealed partial class MyCompanyScene : SceneBuilder
         manager.upgradeBtn = FutureCard(content, manager);
         manager.craftingBg = ProductionCard(content);
         manager.hireEmployeeBg = HireCard(content);
-        manager.jobOfferBg = JobOffersCard(content);
-        manager.employeeListBg = EmployeesCard(content);
+        manager.jobOfferBg = StaffCards.JobOffersCard<MyCompanyJobOfferUI, MyCompanyJobOfferPrefabScript>(content);
+        manager.employeeListBg = StaffCards.EmployeesCard<MyCompanyEmployeeUI, MyCompanyEmployeePrefabScript>(content);
     }
 
     static Image InfoCard(GameObject content)
@@ -219,19 +216,5 @@ public sealed partial class MyCompanyScene : SceneBuilder
         hire.employeeSaleryOfferedInputField = parts.Salary;
         parts.Post.onClick.AddPersistentListener(hire.postJobVacancyByPlayer);
         return parts.Art;
-    }
-
-    static Image JobOffersCard(GameObject content)
-    {
-        var (offers, art, rows, template) = StaffCards.JobOffersCard<MyCompanyJobOfferUI, MyCompanyJobOfferPrefabScript>(content);
-        (offers.rowParent, offers.rowPrefab) = (rows, template);
-        return art;
-    }
-
-    static Image EmployeesCard(GameObject content)
-    {
-        var (employees, art, rows, template) = StaffCards.EmployeesCard<MyCompanyEmployeeUI, MyCompanyEmployeePrefabScript>(content);
-        (employees.rowParent, employees.rowPrefab) = (rows, template);
-        return art;
     }
 }

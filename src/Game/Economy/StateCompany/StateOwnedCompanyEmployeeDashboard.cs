@@ -11,8 +11,8 @@ public sealed class StateOwnedCompanyEmployeeDashboard : CompanyEmployeeList<Sta
 
     public CompanyMembers? selectedCompanyMember { get => chosen; set => chosen = value; }
 
-    protected override GameObject Template => rowTemplate!;
-    protected override GameObject Rows => tableRowParent!;
+    protected internal override GameObject? Template { get => rowTemplate; set => rowTemplate = value; }
+    protected internal override GameObject? Rows { get => tableRowParent; set => tableRowParent = value; }
 
     public void LoadEmployeeDashboard(List<CompanyMembers> members) => Load(members);
 

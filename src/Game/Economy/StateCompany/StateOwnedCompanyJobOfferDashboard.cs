@@ -9,8 +9,8 @@ public sealed class StateOwnedCompanyJobOfferDashboard : CompanyJobOfferList<Sta
     public GameObject? rowTemplate;
     public GameObject? tableRowParent;
 
-    protected override GameObject Template => rowTemplate!;
-    protected override GameObject Rows => tableRowParent!;
+    protected internal override GameObject? Template { get => rowTemplate; set => rowTemplate = value; }
+    protected internal override GameObject? Rows { get => tableRowParent; set => tableRowParent = value; }
 
     public void LoadJobOfferDashboard(List<JobMarketForPlayersCompanyTable> offers) => Load(offers);
 

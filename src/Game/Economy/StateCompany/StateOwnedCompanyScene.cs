@@ -68,8 +68,8 @@ public sealed class StateOwnedCompanyScene : SceneBuilder
         manager.companyImageBg = InfoCard(content);
         manager.craftingBg = ProductionCard(content);
         manager.hireEmployeeBg = HireCard(content);
-        manager.jobOfferBg = JobOffersCard(content);
-        manager.employeeListBg = EmployeesCard(content);
+        manager.jobOfferBg = StaffCards.JobOffersCard<StateOwnedCompanyJobOfferDashboard, StateOwnedCompanyJobOfferPrefabScript>(content);
+        manager.employeeListBg = StaffCards.EmployeesCard<StateOwnedCompanyEmployeeDashboard, StateOwnedCompanyEmployeePrefabScript>(content);
     }
 
     static Image InfoCard(GameObject content)
@@ -146,19 +146,6 @@ public sealed class StateOwnedCompanyScene : SceneBuilder
         return parts.Art;
     }
 
-    static Image JobOffersCard(GameObject content)
-    {
-        var (offers, art, rows, template) = StaffCards.JobOffersCard<StateOwnedCompanyJobOfferDashboard, StateOwnedCompanyJobOfferPrefabScript>(content);
-        (offers.tableRowParent, offers.rowTemplate) = (rows, template);
-        return art;
-    }
-
-    static Image EmployeesCard(GameObject content)
-    {
-        var (employees, art, rows, template) = StaffCards.EmployeesCard<StateOwnedCompanyEmployeeDashboard, StateOwnedCompanyEmployeePrefabScript>(content);
-        (employees.tableRowParent, employees.rowTemplate) = (rows, template);
-        return art;
-    }
 
     // The staff dialogs.
 

@@ -55,14 +55,7 @@ internal static class TravelLayout
         // The accent frame shows which kind is chosen.
         var frame = Kit.Stretch(new GameObject("Selected", go));
         frame.AddComponent<LayoutElement>().ignoreLayout = true;
-        var bar = new GameObject("Bar", frame);
-        var rt = bar.rectTransform;
-        rt.anchorMin = new Vector2(0, 0);
-        rt.anchorMax = new Vector2(1, 0);
-        rt.pivot = new Vector2(0.5f, 0);
-        rt.sizeDelta = new Vector2(0, 10);
-        rt.anchoredPosition = Vector2.zero;
-        toggle.graphic = Kit.Fill(bar, Theme.Accent, raycast: false);
+        toggle.graphic = Kit.EdgeStrip(frame, "Bar", Side.Bottom, 10, Theme.Accent);
 
         toggle.onValueChanged.AddPersistentListener(on => Mark(toggle, on));
         toggle.onValueChanged.AddPersistentListener(onChange);

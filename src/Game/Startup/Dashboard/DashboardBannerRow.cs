@@ -104,13 +104,7 @@ internal static class DashboardBannerRow
         var frame = new GameObject(name + "Frame", tiles);
         Kit.Fill(frame, Theme.Surface, raycast: false);
         Kit.Lip(frame);
-        var mark = new GameObject("Mark", frame);
-        var mrt = mark.rectTransform;
-        mrt.anchorMin = new Vector2(0, 0);
-        mrt.anchorMax = new Vector2(0, 1);
-        mrt.pivot = new Vector2(0, 0.5f);
-        mrt.sizeDelta = new Vector2(Theme.MarkWidth, 0);
-        Kit.Fill(mark, Theme.Accent, raycast: false);
+        Kit.EdgeStrip(frame, "Mark", Side.Left, Theme.MarkWidth, Theme.Accent);
         var title = Kit.Value(frame, "Title", Theme.Small);
         title.text = caption;
         Kit.Stretch(title.gameObject).rectTransform.offsetMin = new Vector2(30, 0);

@@ -129,12 +129,7 @@ internal static class DashboardFood
         prt.anchoredPosition = new Vector2(0, 4);
         var bubble = Kit.Stretch(new GameObject("Bubble", popup));
         Kit.Fill(bubble, Theme.TextPrimary, raycast: true);
-        var line = bubble.AddComponent<HorizontalLayoutGroup>();
-        line.spacing = 8;
-        line.padding = new RectOffset(22, 6, 0, 0);
-        line.childAlignment = TextAnchor.MiddleLeft;
-        line.childForceExpandWidth = false;
-        line.childForceExpandHeight = false;
+        Kit.LineLayout(bubble, 8, new RectOffset(22, 6, 0, 0));
         var text = Kit.Value(bubble, "Name", Theme.Small, Theme.OnAccent);
         Kit.Size(text.gameObject, flexibleWidth: 1);
         var close = Kit.MakeButton(bubble, "\u2715", onClose, "CloseButton", Theme.QuietStates, Theme.OnAccent, lip: false);

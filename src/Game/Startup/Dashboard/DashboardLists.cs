@@ -60,14 +60,7 @@ internal static class DashboardLists
         }
         Kit.Column(row, 8, new RectOffset(36, 32, 22, 24));
         Kit.Size(row, minHeight: Theme.RowHeight);
-        var mark = new GameObject("Mark", row);
-        mark.AddComponent<LayoutElement>().ignoreLayout = true;
-        var mrt = mark.rectTransform;
-        mrt.anchorMin = new Vector2(0, 0);
-        mrt.anchorMax = new Vector2(0, 1);
-        mrt.pivot = new Vector2(0, 0.5f);
-        mrt.sizeDelta = new Vector2(Theme.MarkWidth, 0);
-        Kit.Fill(mark, Theme.Accent, raycast: false);
+        Kit.EdgeStrip(row, "Mark", Side.Left, Theme.MarkWidth, Theme.Accent);
         var header = Kit.Value(row, "Header", Theme.Caption, Theme.Accent, TextAnchor.UpperLeft);
         var description = Kit.Label(row, "", Theme.Small, Theme.TextPrimary, "Description");
         return (row, header, description);

@@ -46,11 +46,7 @@ public sealed class RegisterScene : SceneBuilder
         var body = screen.Body;
 
         var picture = new GameObject("Picture", body);
-        var line = picture.AddComponent<HorizontalLayoutGroup>();
-        line.spacing = 36;
-        line.childAlignment = TextAnchor.MiddleLeft;
-        line.childForceExpandWidth = false;
-        line.childForceExpandHeight = false;
+        Kit.LineLayout(picture, 36);
         var frame = new GameObject("Frame", picture);
         Kit.Fill(frame, Theme.Field, raycast: false);
         Kit.Size(frame, width: 240, height: 240, minWidth: 240, minHeight: 240);
@@ -165,12 +161,7 @@ internal static class EmailForms
         toggle.colors = Theme.States(Theme.Surface, Theme.SurfaceHover, Theme.SurfacePressed, Theme.Disabled);
         toggle.targetGraphic = face;
         Kit.Size(row, height: Theme.ControlHeight, minHeight: Theme.ControlHeight);
-        var line = row.AddComponent<HorizontalLayoutGroup>();
-        line.padding = new RectOffset(32, 32, 0, 0);
-        line.spacing = 28;
-        line.childAlignment = TextAnchor.MiddleLeft;
-        line.childForceExpandWidth = false;
-        line.childForceExpandHeight = false;
+        Kit.LineLayout(row, 28, new RectOffset(32, 32, 0, 0));
         var box = new GameObject("Box", row);
         Kit.Fill(box, Theme.Field, raycast: false);
         Kit.Size(box, width: 56, height: 56, minWidth: 56);

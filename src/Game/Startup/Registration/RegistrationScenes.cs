@@ -68,12 +68,7 @@ public sealed class SelectCountryForRegisterGoogleScene : SceneBuilder
     {
         var card = Kit.Stretch(new GameObject("Highlight" + id, parent));
         Kit.Fill(card, Theme.SurfaceRaised, raycast: false);
-        var line = card.AddComponent<HorizontalLayoutGroup>();
-        line.padding = new RectOffset(40, 40, 30, 30);
-        line.spacing = 36;
-        line.childAlignment = TextAnchor.MiddleLeft;
-        line.childForceExpandWidth = false;
-        line.childForceExpandHeight = false;
+        Kit.LineLayout(card, 36, new RectOffset(40, 40, 30, 30));
         var flag = new GameObject("Flag", card);
         var image = Kit.Fill(flag, Color.white, raycast: false);
         image.preserveAspect = true;

@@ -13,19 +13,9 @@ public sealed class ServerHerosScene : SceneBuilder
         var heros = screen.AddController<ServerHerosManager>();
         var body = screen.Body;
 
-        var banner = new GameObject("Banner", body);
-        Kit.Fill(banner, Theme.Surface, raycast: false);
-        var line = banner.AddComponent<HorizontalLayoutGroup>();
-        line.padding = new RectOffset(40, 40, 36, 36);
-        line.spacing = 32;
-        line.childAlignment = TextAnchor.MiddleLeft;
-        line.childForceExpandWidth = false;
-        line.childForceExpandHeight = false;
-        Kit.Lip(banner);
+        var banner = Kit.RowCard(body, "Banner", minHeight: 0, color: Theme.Surface, spacing: 32, padding: new RectOffset(40, 40, 36, 36), lip: true);
         PixelIcon.Star.Build(banner, 9, Theme.Gold);
-        var words = new GameObject("Words", banner);
-        Kit.Column(words, 10, new RectOffset());
-        Kit.Size(words, flexibleWidth: 1);
+        var words = Kit.Stack(banner, "Words", 10);
         heros.heading = Kit.Title(words, "This world has ended", "Heading");
         Kit.Label(words, "The citizens who dealt the most damage in its battles.", Theme.Small, Theme.TextSecondary, "Subtitle");
 
@@ -41,11 +31,7 @@ public sealed class ServerHerosScene : SceneBuilder
     static void Columns(GameObject body)
     {
         var captions = new GameObject("Columns", body);
-        var line = captions.AddComponent<HorizontalLayoutGroup>();
-        line.padding = new RectOffset(32, 32, 0, 0);
-        line.spacing = 24;
-        line.childForceExpandWidth = false;
-        line.childForceExpandHeight = false;
+        Kit.LineLayout(captions, 24, new RectOffset(32, 32, 0, 0), TextAnchor.UpperLeft);
         Caption(captions, "RANK", TextAnchor.MiddleLeft, width: RankWidth);
         Kit.Size(Caption(captions, "PLAYER", TextAnchor.MiddleLeft).gameObject, flexibleWidth: 1);
         Caption(captions, "DAMAGE", TextAnchor.MiddleRight, width: DamageWidth);

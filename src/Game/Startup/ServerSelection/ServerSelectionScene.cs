@@ -59,12 +59,7 @@ public sealed class ServerSelectionScene : SceneBuilder
         button.targetGraphic = face;
         var rest = new Color(0.93f, 0.93f, 0.93f);
         button.colors = Theme.States(rest, Color.white, new Color(0.8f, 0.8f, 0.8f), new Color(0.6f, 0.6f, 0.6f));
-        var line = row.AddComponent<HorizontalLayoutGroup>();
-        line.padding = new RectOffset(44, 40, 30, 32);
-        line.spacing = 24;
-        line.childAlignment = TextAnchor.MiddleLeft;
-        line.childForceExpandWidth = false;
-        line.childForceExpandHeight = false;
+        Kit.LineLayout(row, 24, new RectOffset(44, 40, 30, 32));
         Kit.Size(row, minHeight: 176);
 
         var texts = new GameObject("Texts", row);

@@ -6,7 +6,7 @@ using Game.Core.Layout;
 namespace Game.Tutorials;
 
 /// <summary>
-/// The pieces the tutorial scenes share: a mock screen behind the tips, and tip cards that slide up into place
+/// What the tutorial scenes share beyond the kit: a mock screen behind the tips, and tip cards that slide up into place
 /// when they open (their "show" entry) over a dimmed screen.
 /// </summary>
 internal static class TutorialLayout
@@ -31,11 +31,7 @@ internal static class TutorialLayout
         Kit.Lip(card);
 
         var top = new GameObject("Top", card);
-        var line = top.AddComponent<HorizontalLayoutGroup>();
-        line.spacing = 20;
-        line.childAlignment = TextAnchor.MiddleLeft;
-        line.childForceExpandWidth = false;
-        line.childForceExpandHeight = false;
+        Kit.LineLayout(top, 20);
         var badge = new GameObject("Step", top);
         Kit.Fill(badge, Theme.Accent, raycast: false);
         Kit.Size(badge, width: 120, height: 56, minWidth: 120);
@@ -52,10 +48,7 @@ internal static class TutorialLayout
     /// <summary>A card with a title and lines of sample values, standing in for the real screen behind the tips.</summary>
     public static GameObject MockCard(GameObject body, string name, string title, params (string label, string value)[] lines)
     {
-        var card = new GameObject(name, body);
-        Kit.Fill(card, Theme.Surface, raycast: false);
-        Kit.Column(card, 14, new RectOffset(40, 40, 36, 36 + Theme.LipHeight));
-        Kit.Lip(card);
+        var card = Kit.Card(body, name, spacing: 14);
         Kit.Title(card, title);
         foreach (var (label, value) in lines)
         {

@@ -11,8 +11,8 @@ public sealed class MyCompanyEmployeeUI : CompanyEmployeeList<MyCompanyEmployeeU
 
     public CompanyMembers? selectedEmployee { get => chosen; set => chosen = value; }
 
-    protected override GameObject Template => rowPrefab!;
-    protected override GameObject Rows => rowParent!;
+    protected internal override GameObject? Template { get => rowPrefab; set => rowPrefab = value; }
+    protected internal override GameObject? Rows { get => rowParent; set => rowParent = value; }
 
     public void LoadUI(List<CompanyMembers> members) => Load(members);
 

@@ -9,8 +9,8 @@ public sealed class MyCompanyJobOfferUI : CompanyJobOfferList<MyCompanyJobOfferU
     public GameObject? rowPrefab;
     public GameObject? rowParent;
 
-    protected override GameObject Template => rowPrefab!;
-    protected override GameObject Rows => rowParent!;
+    protected internal override GameObject? Template { get => rowPrefab; set => rowPrefab = value; }
+    protected internal override GameObject? Rows { get => rowParent; set => rowParent = value; }
 
     public void LoadUI(List<JobMarketForPlayersCompanyTable> offers) => Load(offers);
 

@@ -45,17 +45,17 @@ public static class StaffCards
         return new HireCardParts { Card = card, Art = art, SkillRange = range, MinSalary = minSalary, Quantity = quantity, Salary = salary, Post = button };
     }
 
-    /// <summary>The open job offers; <typeparamref name="TList"/> is the screen's list class, put on the card.</summary>
-    public static (TList list, Image art, GameObject rows, GameObject template) JobOffersCard<TList, TRow>(GameObject content)
-        where TList : Component, new()
+    /// <summary>The open job offers, with the screen's list class <typeparamref name="TList"/> on the card; returns the card's art.</summary>
+    public static Image JobOffersCard<TList, TRow>(GameObject content)
+        where TList : CompanyJobOfferList<TList, TRow>, new()
         where TRow : CompanyJobOfferRow, new()
     {
         var card = Kit.Card(content, "JobOffers");
         var art = Kit.Art(card);
         var list = card.AddComponent<TList>();
         Kit.CardHeading(card, "JOB OFFERS");
-        var (rows, template) = Kit.RowList(card, "Rows", JobOfferRow<TRow>);
-        return (list, art, rows, template);
+        (list.Rows, list.Template) = Kit.RowList(card, "Rows", JobOfferRow<TRow>);
+        return art;
     }
 
     static GameObject JobOfferRow<TRow>(GameObject holder) where TRow : CompanyJobOfferRow, new()
@@ -76,17 +76,17 @@ public static class StaffCards
         return row;
     }
 
-    /// <summary>The employees; <typeparamref name="TList"/> is the screen's list class, put on the card.</summary>
-    public static (TList list, Image art, GameObject rows, GameObject template) EmployeesCard<TList, TRow>(GameObject content)
-        where TList : Component, new()
+    /// <summary>The employees, with the screen's list class <typeparamref name="TList"/> on the card; returns the card's art.</summary>
+    public static Image EmployeesCard<TList, TRow>(GameObject content)
+        where TList : CompanyEmployeeList<TList, TRow>, new()
         where TRow : CompanyEmployeeRow, new()
     {
         var card = Kit.Card(content, "Employees");
         var art = Kit.Art(card);
         var list = card.AddComponent<TList>();
         Kit.CardHeading(card, "EMPLOYEES");
-        var (rows, template) = Kit.RowList(card, "Rows", EmployeeRow<TRow>);
-        return (list, art, rows, template);
+        (list.Rows, list.Template) = Kit.RowList(card, "Rows", EmployeeRow<TRow>);
+        return art;
     }
 
     static GameObject EmployeeRow<TRow>(GameObject holder) where TRow : CompanyEmployeeRow, new()

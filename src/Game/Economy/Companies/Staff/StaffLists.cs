@@ -16,21 +16,21 @@ public abstract class CompanyJobOfferList<T, TRow> : Singleton<T>
     public int selectedRow;
     public JobMarketForPlayersCompanyTable? selectedJobOffer;
 
-    /// <summary>The row template and the rows' parent, as the scene set them.</summary>
-    protected abstract GameObject Template { get; }
-    protected abstract GameObject Rows { get; }
+    /// <summary>The row template and the rows' parent: the scene's fields under the names the screen gives them.</summary>
+    protected internal abstract GameObject? Template { get; set; }
+    protected internal abstract GameObject? Rows { get; set; }
 
     protected void Load(List<JobMarketForPlayersCompanyTable> offers)
     {
         ArgumentNullException.ThrowIfNull(offers);
-        foreach (var row in Rows.children.ToArray()) Destroy(row);
+        foreach (var row in Rows!.children.ToArray()) Destroy(row);
         foreach (var offer in offers) AddSingleJobOffer(offer);
     }
 
     /// <summary>One more row at the end.</summary>
     public void AddSingleJobOffer(JobMarketForPlayersCompanyTable offer)
     {
-        var row = Instantiate(Template, Rows);
+        var row = Instantiate(Template!, Rows);
         row.SetActive(true);
         CompanyText.FillOrDrop(row, () => row.GetComponent<TRow>()!.FillRowData(offer));
     }
@@ -68,7 +68,7 @@ public abstract class CompanyJobOfferList<T, TRow> : Singleton<T>
     });
 
     TRow? RowAt(int position) =>
-        position >= 0 && position < Rows.childCount ? Rows.GetChild(position).GetComponent<TRow>() : null;
+        position >= 0 && position < Rows!.childCount ? Rows.GetChild(position).GetComponent<TRow>() : null;
 }
 
 /// <summary>
@@ -84,16 +84,17 @@ public abstract class CompanyEmployeeList<T, TRow> : Singleton<T>
     /// <summary>The employee whose button was pressed last.</summary>
     protected CompanyMembers? chosen;
 
-    protected abstract GameObject Template { get; }
-    protected abstract GameObject Rows { get; }
+    /// <summary>The row template and the rows' parent: the scene's fields under the names the screen gives them.</summary>
+    protected internal abstract GameObject? Template { get; set; }
+    protected internal abstract GameObject? Rows { get; set; }
 
     protected void Load(List<CompanyMembers> members)
     {
         ArgumentNullException.ThrowIfNull(members);
-        foreach (var row in Rows.children.ToArray()) Destroy(row);
+        foreach (var row in Rows!.children.ToArray()) Destroy(row);
         foreach (var member in members)
         {
-            var row = Instantiate(Template, Rows);
+            var row = Instantiate(Template!, Rows);
             row.SetActive(true);
             CompanyText.FillOrDrop(row, () => row.GetComponent<TRow>()!.FillRowData(member));
         }
@@ -133,7 +134,7 @@ public abstract class CompanyEmployeeList<T, TRow> : Singleton<T>
     });
 
     TRow? RowAt(int position) =>
-        position >= 0 && position < Rows.childCount ? Rows.GetChild(position).GetComponent<TRow>() : null;
+        position >= 0 && position < Rows!.childCount ? Rows.GetChild(position).GetComponent<TRow>() : null;
 }
 
 /// <summary>One open job offer: skill range, places and salary, with its edit and withdraw buttons.</summary>
