@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Engine.Platform;
 
@@ -44,7 +43,7 @@ internal sealed class FeedConnection(string feedName)
         socket.OnClose += (code, reason) =>
         {
             if (ReferenceEquals(socket, _delivering)) NoteUnnoted();
-            Note(hidden, "closed (" + code.ToString(CultureInfo.InvariantCulture) + ") " + reason);
+            Note(hidden, "closed (" + Numbers.General(code) + ") " + reason);
         };
         _ws = socket;
         _delivering = socket;
@@ -92,7 +91,7 @@ internal sealed class FeedConnection(string feedName)
         {
             _notedFirst = true;
             _lastNote = now;
-            Log.Info(feedName + ": message (" + chars.ToString(CultureInfo.InvariantCulture) + " chars)");
+            Log.Info(feedName + ": message (" + Numbers.General(chars) + " chars)");
             return;
         }
         _unnotedCount++;
@@ -104,8 +103,8 @@ internal sealed class FeedConnection(string feedName)
     {
         _lastNote = Time.unscaledTime;
         if (_unnotedCount == 0) return;
-        Log.Info(feedName + ": " + _unnotedCount.ToString(CultureInfo.InvariantCulture) + " messages ("
-                 + _unnotedChars.ToString(CultureInfo.InvariantCulture) + " chars) since the last note");
+        Log.Info(feedName + ": " + Numbers.General(_unnotedCount) + " messages ("
+                 + Numbers.General(_unnotedChars) + " chars) since the last note");
         _unnotedCount = 0;
         _unnotedChars = 0;
     }
@@ -147,5 +146,5 @@ internal sealed class FeedConnection(string feedName)
     /// <summary>A path segment: a token or key is percent-encoded so it cannot add segments or a query.</summary>
     public static string Segment(string? value) => Uri.EscapeDataString(value ?? "");
 
-    public static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
+    public static string Number(long value) => Numbers.General(value);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Engine.UI;
 using Game.Social;
@@ -87,10 +86,10 @@ public sealed class HeaderPrefabScript : Singleton<HeaderPrefabScript>
         flag.enabled = true;
         if (rewardsButton?.targetGraphic is Image rewardsImage) IconManager.instance.PutIcons(rewardsImage, RewardsPicture);
         // Invariant: "1234.50" on every machine, never "1234,50".
-        Required(moneyText).text = reply.moneyName + "\n" + reply.money.ToString("#0.00", CultureInfo.InvariantCulture);
-        Required(goldText).text = reply.gold.ToString("0.00", CultureInfo.InvariantCulture);
-        Required(keysText).text = reply.key.ToString("0", CultureInfo.InvariantCulture);
-        Required(notificationCountText).text = reply.notificationCount.ToString(CultureInfo.InvariantCulture);
+        Required(moneyText).text = reply.moneyName + "\n" + Numbers.Format(reply.money, "#0.00");
+        Required(goldText).text = Numbers.Format(reply.gold, "0.00");
+        Required(keysText).text = Numbers.Format(reply.key, "0");
+        Required(notificationCountText).text = Numbers.General(reply.notificationCount);
     }
 
     // Player search.
@@ -122,7 +121,7 @@ public sealed class HeaderPrefabScript : Singleton<HeaderPrefabScript>
             var row = Instantiate(template, container);
             var texts = row.GetComponentsInChildren<Text>(includeInactive: true);
             texts[0].text = player.fullName ?? "";
-            texts[1].text = player.id.ToString(CultureInfo.InvariantCulture);
+            texts[1].text = Numbers.General(player.id);
             var tapped = row;
             row.GetComponent<Button>()?.onClick.AddListener(() => OnClickedSearchedList(tapped));
         }
@@ -151,7 +150,7 @@ public sealed class HeaderPrefabScript : Singleton<HeaderPrefabScript>
         try
         {
             var idText = row.GetComponentsInChildren<Text>(includeInactive: true)[1].text;
-            var id = long.Parse(idText, NumberStyles.Integer, CultureInfo.InvariantCulture);
+            var id = Numbers.ReadWhole(idText);
             playerIdSearched = id;
             SearchStaticutility.Instance.PlayerIdSearched = id;
             SceneManager.LoadScene("PlayerProfileAfterSearch");

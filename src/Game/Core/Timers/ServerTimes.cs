@@ -19,14 +19,14 @@ public static class ServerTimes
     {
         // The last frame may overshoot zero a little: it reads as zero, never with a minus sign.
         if (t < TimeSpan.Zero) t = TimeSpan.Zero;
-        return string.Create(CultureInfo.InvariantCulture, $"{t.Hours:00}:{t.Minutes:00}:{t.Seconds:00}");
+        return Numbers.Format(t.Hours, "00") + ":" + Numbers.Format(t.Minutes, "00") + ":" + Numbers.Format(t.Seconds, "00");
     }
 
     public static string Clock(double seconds) => Clock(TimeSpan.FromSeconds(Math.Max(0, seconds)));
 
     /// <summary>The whole days, " days " and the clock while a day or more is left; the clock alone after.</summary>
     public static string ClockWithDays(TimeSpan t)
-        => t.Days > 0 ? string.Create(CultureInfo.InvariantCulture, $"{t.Days} days {Clock(t)}") : Clock(t);
+        => t.Days > 0 ? Numbers.General(t.Days) + " days " + Clock(t) : Clock(t);
 
     public static string ClockWithDays(double seconds) => ClockWithDays(TimeSpan.FromSeconds(Math.Max(0, seconds)));
 

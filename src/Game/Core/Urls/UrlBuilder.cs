@@ -1,4 +1,3 @@
-using System.Globalization;
 
 namespace Game.Core;
 
@@ -33,15 +32,15 @@ public static class UrlBuilder
     /// <summary>A text query value as it goes on the wire; null goes as nothing.</summary>
     public static string Encode(string? value) => string.IsNullOrEmpty(value) ? "" : Uri.EscapeDataString(value);
 
-    public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    public static string Number(int value) => Numbers.General(value);
 
-    public static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
+    public static string Number(long value) => Numbers.General(value);
 
     /// <summary>An amount in the general form; an exponent's "+" is encoded so the server does not read it as a space.</summary>
-    public static string Number(double value) => Uri.EscapeDataString(value.ToString("G15", CultureInfo.InvariantCulture));
+    public static string Number(double value) => Uri.EscapeDataString(Numbers.General(value));
 
     // The shortest form that reads back as the same float, so 0.1f goes as "0.1", not as its widened double.
-    public static string Number(float value) => Uri.EscapeDataString(value.ToString(CultureInfo.InvariantCulture));
+    public static string Number(float value) => Uri.EscapeDataString(Numbers.General(value));
 
     static string Separator(string url)
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Game.Core;
 
@@ -8,16 +7,16 @@ namespace Game.Economy;
 public static class CompanyText
 {
     /// <summary>The general form: at most 15 significant digits, no separators, no trailing zeros (90, 49.5, 12.34).</summary>
-    public static string Plain(double value) => value.ToString("G15", CultureInfo.InvariantCulture);
+    public static string Plain(double value) => Numbers.General(value);
 
-    public static string Plain(long value) => value.ToString(CultureInfo.InvariantCulture);
+    public static string Plain(long value) => Numbers.General(value);
 
     /// <summary>The nearest whole number, halves away from zero (10.5 shows 11, never the even 10).</summary>
     public static string Whole(double value)
     {
         // Adding zero turns a negative zero into zero, so -0.4 shows "0".
         var rounded = Math.Round(value, MidpointRounding.AwayFromZero) + 0.0;
-        return rounded.ToString("0", CultureInfo.InvariantCulture);
+        return Numbers.Format(rounded, "0");
     }
 
     /// <summary>A skill range "10.5-20" as "11 - 20".</summary>
@@ -26,22 +25,11 @@ public static class CompanyText
     {
         var parts = (skill ?? throw new FormatException("no skill range")).Split('-');
         if (parts.Length != 2) throw new FormatException("a skill range is two numbers joined by \"-\"");
-        return Whole(Number(parts[0])) + " - " + Whole(Number(parts[1]));
+        return Whole(Numbers.ReadGeneral(parts[0])) + " - " + Whole(Numbers.ReadGeneral(parts[1]));
     }
 
     /// <summary>A fraction 0 to 1 as a percentage: 0.1234 shows "12.34 %".</summary>
-    public static string Percent(double fraction) => Plain(fraction * 100) + " %";
-
-    /// <summary>A typed whole number; group separators and decimals are refused.</summary>
-    public static bool TryWhole(string? text, out long value) =>
-        long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
-
-    /// <summary>A typed number, "7.5" on every machine; group separators are refused.</summary>
-    public static bool TryNumber(string? text, out double value) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && double.IsFinite(value);
-
-    static double Number(string text) =>
-        double.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+    public static string Percent(double fraction) => Numbers.General(fraction * 100) + " %";
 
     internal static RestManager Rest => RestManager.Live ?? throw new InvalidOperationException("the company scene has no REST client");
 

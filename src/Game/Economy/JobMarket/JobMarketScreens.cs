@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Engine.Platform;
 using Engine.UI;
@@ -25,22 +24,8 @@ internal static class JobMarketScreens
         if (text.IsAlive()) text.text = value ?? "";
     }
 
-    /// <summary>A money or salary value in the general form: at most 15 significant digits, no separators.</summary>
-    public static string Plain(double value) => value.ToString("G15", CultureInfo.InvariantCulture);
-
     /// <summary>"currency amount", as offers and salaries are shown.</summary>
-    public static string Money(string? currency, double amount) => currency + " " + Plain(amount);
-
-    /// <summary>
-    /// A typed amount read in the invariant form; group separators, exponents, words and values too large to
-    /// send are refused.
-    /// </summary>
-    public static bool TryReadNumber(string? text, out double value)
-    {
-        var ok = double.TryParse(text?.Trim(), NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint,
-            CultureInfo.InvariantCulture, out value);
-        return ok && double.IsFinite(value);
-    }
+    public static string Money(string? currency, double amount) => currency + " " + Numbers.General(amount);
 
     /// <summary>"state,country" split at the comma; a missing part is the empty text.</summary>
     public static (string state, string country) StateAndCountry(string? address)

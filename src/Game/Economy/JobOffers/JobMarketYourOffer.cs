@@ -281,7 +281,7 @@ public sealed class JobMarketYourOffer : Behaviour
         var places = noOfEmployeesInputField?.text;
         var pay = salaryInputField?.text;
         if (string.IsNullOrEmpty(places) || string.IsNullOrEmpty(pay)) return;
-        if (!TryReadNumber(places, out var noOfEmp) || !TryReadNumber(pay, out var offerSalary))
+        if (!Numbers.TryReadTyped(places, out var noOfEmp) || !Numbers.TryReadTyped(pay, out var offerSalary))
         {
             ShowError(PlacesAndSalaryNotNumbers);
             return;
@@ -305,7 +305,7 @@ public sealed class JobMarketYourOffer : Behaviour
     {
         var typed = newSalaryInputFieldInEditPanel?.text;
         if (string.IsNullOrEmpty(typed)) return;
-        if (!TryReadNumber(typed, out var salary))
+        if (!Numbers.TryReadTyped(typed, out var salary))
         {
             ShowError(SalaryNotNumber);
             return;
@@ -320,7 +320,7 @@ public sealed class JobMarketYourOffer : Behaviour
         if (changed is null) return;
         if (EditPanel.IsAlive()) EditPanel.SetActive(false);
         if (newSalaryInputFieldInEditPanel.IsAlive()) newSalaryInputFieldInEditPanel.text = "";
-        if (RememberedRow() is { } row) SetText(row.Salary, Plain(changed.offerSalary));
+        if (RememberedRow() is { } row) SetText(row.Salary, Numbers.General(changed.offerSalary));
     }
 
     // Cancelling an offer.
@@ -347,8 +347,7 @@ public sealed class JobMarketYourOffer : Behaviour
     bool Remember(YourOfferJobMarketPrefabScript row)
     {
         ArgumentNullException.ThrowIfNull(row);
-        if (!row.jobMarketIdText.IsAlive() || !int.TryParse(row.jobMarketIdText.text, System.Globalization.NumberStyles.None,
-                System.Globalization.CultureInfo.InvariantCulture, out var id))
+        if (!row.jobMarketIdText.IsAlive() || !Numbers.TryReadId(row.jobMarketIdText.text, out int id))
             return false;
         referenceObject = row.buttonGroup;
         jobMarketIdToSendForEditAndDelete = id;

@@ -30,7 +30,7 @@ public sealed class StateOwnedCompanyHireEmpolyee : Singleton<StateOwnedCompanyH
     /// <summary>A quantity that is not a whole number or a salary that is not a number sends nothing; the fields keep their text.</summary>
     public void OnClickPostJobVacancy() => CompanyText.Guard(() =>
     {
-        if (!CompanyText.TryWhole(employeeQuantity!.text, out var count) || !CompanyText.TryNumber(employeeSalery!.text, out var salary)) return;
+        if (!Numbers.TryReadTypedWhole(employeeQuantity!.text, out var count) || !Numbers.TryReadTyped(employeeSalery!.text, out var salary)) return;
         var vacancy = new PostJobVacancy
         {
             id = 0,
@@ -78,7 +78,7 @@ public sealed class StateOwnedSkillRangeDropdown : Singleton<StateOwnedSkillRang
         StartRoutine(CompanyText.Rest.GetWebRequestWithTokenWithErrorHandling<SkillRangeData>(url, range =>
         {
             var shown = StateOwnedCompanyHireEmpolyee.instance.minSaleryText;
-            if (range is not null && shown.IsAlive()) shown.text = "Min Salary " + CompanyText.Plain(range.salary);
+            if (range is not null && shown.IsAlive()) shown.text = "Min Salary " + Numbers.General(range.salary);
         }));
     });
 }

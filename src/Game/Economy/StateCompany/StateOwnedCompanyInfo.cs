@@ -21,7 +21,7 @@ public sealed class StateOwnedCompanyInfo : SingletonUi<StateOwnedCompanyInfo>
     {
         ArgumentNullException.ThrowIfNull(detail);
         level!.text = "Company Level : Unlimited";
-        employees!.text = "No Of Employees : " + CompanyText.Plain(detail.noOfEmp);
+        employees!.text = "No Of Employees : " + Numbers.General(detail.noOfEmp);
         country!.text = "Country : " + detail.countryName;
         state!.text = "State : " + detail.stateName;
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Engine.UI;
 using Game.Core;
@@ -40,7 +39,7 @@ public abstract class StateOwnedProductionPanel<T> : Singleton<T> where T : Stat
     public void ShowProgress(double progress)
     {
         productionInfo!.GetChild(0).GetComponent<Slider>()!.value = (float)progress;
-        productionInfo.GetChild(1).GetComponent<Text>()!.text = (progress * 100).ToString("G15", CultureInfo.InvariantCulture);
+        productionInfo.GetChild(1).GetComponent<Text>()!.text = Numbers.General(progress * 100);
     }
 
     /// <summary>The toggle changed by the player's hand.</summary>

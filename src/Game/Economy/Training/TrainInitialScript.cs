@@ -94,10 +94,10 @@ public sealed class TrainInitialScript : Singleton<TrainInitialScript>
     {
         if (view is null) return;
         ShowStrength(view.strength);
-        SetText(hpTextField, ShownNumber.Plain(view.hp));
+        SetText(hpTextField, Numbers.General(view.hp));
         if (hpSlider.IsAlive()) hpSlider.value = (float)view.hp;
         if (view.militaryRank is not null) SetText(militaryRankTextField, view.militaryRank);
-        SetText(totalDamageTextField, view.totalDamage.ToString("0", CultureInfo.InvariantCulture));
+        SetText(totalDamageTextField, Numbers.Format(view.totalDamage, "0"));
 
         if (view.trainingEnable)
         {
@@ -111,8 +111,8 @@ public sealed class TrainInitialScript : Singleton<TrainInitialScript>
         else
         {
             SetInteractable(StartTrainingButton, false);
-            SetText(secondTextInsideDialogPanel, ShownNumber.Plain(view.trainDetailDTO?.strengthIncreasedBy ?? 0));
-            SetText(thirdTextInsideDialogPanel, ShownNumber.Plain(view.strength));
+            SetText(secondTextInsideDialogPanel, Numbers.General(view.trainDetailDTO?.strengthIncreasedBy ?? 0));
+            SetText(thirdTextInsideDialogPanel, Numbers.General(view.strength));
             SetText(MessageInfrontOfFourthTextInsideDialogPanel, "You will be able to train again after");
             CountFrom(view.currentSystemDate, view.trainDetailDTO?.trainEndingDate);
             if (view.adCount <= 0)
@@ -181,8 +181,8 @@ public sealed class TrainInitialScript : Singleton<TrainInitialScript>
         LoadingUITravel.instance?.PlayTrainVideo();
         ShowStrength(result.strength);
         if (result.militaryRank is not null) SetText(militaryRankTextField, result.militaryRank);
-        SetText(secondTextInsideDialogPanel, ShownNumber.Plain(result.trainDetailDTO?.strengthIncreasedBy ?? 0));
-        SetText(thirdTextInsideDialogPanel, ShownNumber.Plain(result.strength));
+        SetText(secondTextInsideDialogPanel, Numbers.General(result.trainDetailDTO?.strengthIncreasedBy ?? 0));
+        SetText(thirdTextInsideDialogPanel, Numbers.General(result.strength));
         SetText(MessageInfrontOfFourthTextInsideDialogPanel, "You will able to train again after");
 
         CountFrom(result.currentSystemDate, result.trainDetailDTO?.trainEndingDate);
@@ -202,7 +202,7 @@ public sealed class TrainInitialScript : Singleton<TrainInitialScript>
 
     void ShowStrength(double strength)
     {
-        SetText(strengthTextField, strength.ToString("0.00", CultureInfo.InvariantCulture));
+        SetText(strengthTextField, Numbers.Format(strength, "0.00"));
         if (strengthSlider.IsAlive()) strengthSlider.value = (float)strength;
     }
 

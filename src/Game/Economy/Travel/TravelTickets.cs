@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Engine.UI;
 using Game.Core;
@@ -25,14 +24,14 @@ public static class TravelTickets
     public static void ShowCount(Text? countText, InventoryAndmaxPrice? reply)
     {
         if (reply is null || !countText.IsAlive()) return;
-        countText.text = reply.avlQty.ToString("G15", CultureInfo.InvariantCulture);
+        countText.text = Numbers.General(reply.avlQty);
     }
 
     /// <summary>The count the screen shows, read back as a number; a text that is not one fails here.</summary>
     public static double ReadCount(Text? countText)
     {
         var text = countText.IsAlive() ? countText.text : "";
-        return double.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+        return Numbers.ReadGeneral(text);
     }
 
     /// <summary>Maps the kinds on offer by their key; a kind listed twice stops the filling there.</summary>

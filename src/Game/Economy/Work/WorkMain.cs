@@ -131,10 +131,10 @@ public sealed class WorkMain : Singleton<WorkMain>
         if (IconButton.IsAlive() && IconButton.targetGraphic is Image productIcon)
             IconManager.instance.DisplayiconForImageObject(status.productionName, productIcon);
         SetText(country, status.address);
-        SetText(salary, status.currency + " " + ShownNumber.Plain(status.salary));
+        SetText(salary, status.currency + " " + Numbers.General(status.salary));
         if (currFlag.IsAlive()) IconManager.instance.DisplayFlagIconsForCurrency(status.currency, currFlag);
         memberId = status.memberId;
-        SetText(workSkill, ShownNumber.Plain(status.newSkill));
+        SetText(workSkill, Numbers.General(status.newSkill));
 
         // Just hired through the job market: the status is asked again and read as after a job change.
         var jobMarket = JobMarketStaticUtility.Instance;
@@ -230,17 +230,17 @@ public sealed class WorkMain : Singleton<WorkMain>
         LoadingUITravel.instance?.PlayWorkVideo();
 
         var currency = result.currency;
-        SetText(grossSalary, currency + " " + ShownNumber.Plain(result.grossSalary));
-        SetText(netSalary, currency + " " + ShownNumber.Plain(result.netSalary));
-        SetText(incomeTax, currency + " " + ShownNumber.Plain(result.incomeTax));
+        SetText(grossSalary, currency + " " + Numbers.General(result.grossSalary));
+        SetText(netSalary, currency + " " + Numbers.General(result.netSalary));
+        SetText(incomeTax, currency + " " + Numbers.General(result.incomeTax));
         ShowResultFlags(playerWorkData?.currency);
-        SetText(baseProductivity, ShownNumber.Plain(result.productivity));
+        SetText(baseProductivity, Numbers.General(result.productivity));
         if (IconButtonAfterWork.IsAlive()) IconManager.instance.DisplayiconForImageObject(result.productionName, IconButtonAfterWork);
-        SetText(highSkilledWorkerCareer, ShownNumber.Plain(result.highSkillBoost));
-        SetText(totalUnitsProduced, ShownNumber.Plain(result.totProductivity));
-        SetText(businessBoost, ShownNumber.Plain(result.businessManBoost));
-        SetText(newWorkSkill, ShownNumber.TwoDecimalsAtMost(result.newSkill));
-        SetText(workSkill, ShownNumber.TwoDecimalsAtMost(result.newSkill));
+        SetText(highSkilledWorkerCareer, Numbers.General(result.highSkillBoost));
+        SetText(totalUnitsProduced, Numbers.General(result.totProductivity));
+        SetText(businessBoost, Numbers.General(result.businessManBoost));
+        SetText(newWorkSkill, Numbers.Format(result.newSkill, "#.##"));
+        SetText(workSkill, Numbers.Format(result.newSkill, "#.##"));
         if (WorkDetailPanel.IsAlive()) WorkDetailPanel.SetActive(true);
 
         timeDiffInSeconds = ServerCountdown.SecondsBetween(result.currentTime, result.nextWorkTime);
@@ -268,17 +268,17 @@ public sealed class WorkMain : Singleton<WorkMain>
     void DisplayWorkReport()
     {
         var currency = WorkReport.ReadText(WorkReport.CurrencyKey);
-        SetText(grossSalary, currency + " " + ShownNumber.Plain(WorkReport.Read(WorkReport.GrossSalaryKey)));
-        SetText(netSalary, currency + " " + ShownNumber.Plain(WorkReport.Read(WorkReport.NetSalaryKey)));
-        SetText(incomeTax, currency + " " + ShownNumber.Plain(WorkReport.Read(WorkReport.IncomeTaxKey)));
+        SetText(grossSalary, currency + " " + Numbers.General(WorkReport.Read(WorkReport.GrossSalaryKey)));
+        SetText(netSalary, currency + " " + Numbers.General(WorkReport.Read(WorkReport.NetSalaryKey)));
+        SetText(incomeTax, currency + " " + Numbers.General(WorkReport.Read(WorkReport.IncomeTaxKey)));
         ShowResultFlags(currency);
-        SetText(baseProductivity, ShownNumber.Plain(WorkReport.Read(WorkReport.ProductivityKey)));
-        SetText(highSkilledWorkerCareer, ShownNumber.Plain(WorkReport.Read(WorkReport.HighSkillBoostKey)));
-        SetText(totalUnitsProduced, ShownNumber.Plain(WorkReport.Read(WorkReport.TotProductivityKey)));
-        SetText(businessBoost, ShownNumber.Plain(WorkReport.Read(WorkReport.BusinessManBoostKey)));
+        SetText(baseProductivity, Numbers.General(WorkReport.Read(WorkReport.ProductivityKey)));
+        SetText(highSkilledWorkerCareer, Numbers.General(WorkReport.Read(WorkReport.HighSkillBoostKey)));
+        SetText(totalUnitsProduced, Numbers.General(WorkReport.Read(WorkReport.TotProductivityKey)));
+        SetText(businessBoost, Numbers.General(WorkReport.Read(WorkReport.BusinessManBoostKey)));
         if (IconButtonAfterWork.IsAlive())
             IconManager.instance.DisplayiconForImageObject(WorkReport.ReadText(WorkReport.ProductionNameKey), IconButtonAfterWork);
-        var skill = ShownNumber.TwoDecimalsAtMost(WorkReport.Read(WorkReport.NewSkillKey));
+        var skill = Numbers.Format(WorkReport.Read(WorkReport.NewSkillKey), "#.##");
         SetText(newWorkSkill, skill);
         SetText(workSkill, skill);
         if (WorkDetailPanel.IsAlive()) WorkDetailPanel.SetActive(true);
@@ -296,7 +296,7 @@ public sealed class WorkMain : Singleton<WorkMain>
     {
         if (reply is null) return;
         memberId = reply.memberId;
-        SetText(workSkill, ShownNumber.TwoDecimalsAtMost(reply.newSkill));
+        SetText(workSkill, Numbers.Format(reply.newSkill, "#.##"));
         globalCheckPlayerWorkStatusDirectFromJobMarket = reply;
         timeDiffInSeconds = ServerCountdown.SecondsBetween(reply.currentTime, reply.nextWorkTime);
         if (timeDiffInSeconds <= 0)

@@ -1,5 +1,4 @@
 using System.Collections.Frozen;
-using System.Globalization;
 using Engine;
 using Engine.UI;
 using Game.Battles;
@@ -111,9 +110,9 @@ public sealed class PlayerDashBoardScript : Singleton<PlayerDashBoardScript>
             breadLimit = reply.breadConsp;
             protienLimit = reply.proteinShakeConsp;
 
-            if (hp_txt.IsAlive()) hp_txt.text = reply.hp.ToString(CultureInfo.InvariantCulture);
-            if (skill_txt.IsAlive()) skill_txt.text = reply.skill.ToString("0", CultureInfo.InvariantCulture);
-            if (strength_txt.IsAlive()) strength_txt.text = reply.strength.ToString("0", CultureInfo.InvariantCulture);
+            if (hp_txt.IsAlive()) hp_txt.text = Numbers.General(reply.hp);
+            if (skill_txt.IsAlive()) skill_txt.text = Numbers.Format(reply.skill, "0");
+            if (strength_txt.IsAlive()) strength_txt.text = Numbers.Format(reply.strength, "0");
             Fill(hp_slider, reply.hp / 100);
             Fill(skill_slider, reply.skill / 50);
             Fill(strength_slider, reply.strength / 4000);
@@ -257,7 +256,7 @@ public sealed class PlayerDashBoardScript : Singleton<PlayerDashBoardScript>
         if (start < 0) return null;
         var end = link.IndexOf('=', start + 1);
         var value = end < 0 ? link[(start + 1)..] : link[(start + 1)..end];
-        return long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : null;
+        return Numbers.TryReadId(value, out long id) ? id : null;
     }
 
     // Buttons bound in the scene.
@@ -324,12 +323,12 @@ public sealed class PlayerDashBoardScript : Singleton<PlayerDashBoardScript>
     /// <summary>"6 / 10" with the limit in its own colour.</summary>
     void ShowCounter(Text? counter, double count)
     {
-        if (counter.IsAlive()) counter.text = General(count) + " / <color=" + LimitColour + ">" + General(foodLimit) + "</color>";
+        if (counter.IsAlive()) counter.text = Numbers.General(count) + " / <color=" + LimitColour + ">" + Numbers.General(foodLimit) + "</color>";
     }
 
     void ShowHp(double hp)
     {
-        if (hp_txt.IsAlive()) hp_txt.text = General(hp);
+        if (hp_txt.IsAlive()) hp_txt.text = Numbers.General(hp);
         Fill(hp_slider, hp / 100);
     }
 
@@ -337,8 +336,6 @@ public sealed class PlayerDashBoardScript : Singleton<PlayerDashBoardScript>
     {
         if (bar.IsAlive()) bar.fillAmount = (float)Math.Clamp(amount, 0, 1);
     }
-
-    static string General(double value) => value.ToString("G15", CultureInfo.InvariantCulture);
 
     void ShowFoodName(GameObject? popup, Text? text, string name) => Guarded(() =>
     {

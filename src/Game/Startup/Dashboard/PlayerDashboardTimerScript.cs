@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Engine.UI;
 using Game.Core;
@@ -33,7 +32,7 @@ public sealed class PlayerDashboardTimerScript : Behaviour
             timeDiffInSeconds -= Time.deltaTime;
             var left = TimeSpan.FromSeconds(Math.Max(0, timeDiffInSeconds));
             // Minutes and seconds only: the hours are not shown.
-            if (timer.IsAlive()) timer.text = string.Create(CultureInfo.InvariantCulture, $"{left.Minutes:00}:{left.Seconds:00}");
+            if (timer.IsAlive()) timer.text = Numbers.Format(left.Minutes, "00") + ":" + Numbers.Format(left.Seconds, "00");
             return;
         }
         TimerFlag = false;

@@ -1,6 +1,6 @@
-using System.Globalization;
 using Engine;
 using Engine.UI;
+using Game.Core;
 using Game.Core.Layout;
 
 namespace Game.Startup;
@@ -159,7 +159,7 @@ public sealed class MenuPageScene : SceneBuilder
         crt.anchorMin = crt.anchorMax = crt.pivot = new Vector2(1, 1);
         crt.sizeDelta = new Vector2(240, 48);
         crt.anchoredPosition = new Vector2(-16, -12);
-        var needs = strength > 0 ? "Strength " + strength.ToString("0", CultureInfo.InvariantCulture) : "Locked";
+        var needs = strength > 0 ? "Strength " + Numbers.Format(strength, "0") : "Locked";
         Kit.Style(caption.AddComponent<Text>(), needs, Theme.Caption, Theme.Gold, TextAnchor.MiddleRight, bold: true);
     }
 }

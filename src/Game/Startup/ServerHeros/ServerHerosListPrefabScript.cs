@@ -1,6 +1,6 @@
-using System.Globalization;
 using Engine;
 using Engine.UI;
+using Game.Core;
 
 namespace Game.Startup;
 
@@ -14,8 +14,8 @@ public sealed class ServerHerosListPrefabScript : Behaviour
     public void FillRowData(ServerHeroPlayerList hero, int rank)
     {
         ArgumentNullException.ThrowIfNull(hero);
-        if (sn.IsAlive()) sn.text = rank.ToString(CultureInfo.InvariantCulture);
+        if (sn.IsAlive()) sn.text = Numbers.General(rank);
         if (playerName.IsAlive()) playerName.text = hero.playerName ?? "";
-        if (damage.IsAlive()) damage.text = hero.damage.ToString("G15", CultureInfo.InvariantCulture);
+        if (damage.IsAlive()) damage.text = Numbers.General(hero.damage);
     }
 }

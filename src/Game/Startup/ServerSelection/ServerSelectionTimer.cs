@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
+using Game.Core;
 
 namespace Game.Startup;
 
@@ -38,8 +39,8 @@ public sealed class ServerSelectionTimer : Behaviour
     public static string RunTime(double seconds)
     {
         var t = TimeSpan.FromSeconds(seconds);
-        return string.Create(CultureInfo.InvariantCulture,
-            $"Server Runtime : {t.Days} Days : {t.Hours:00} Hours : {t.Minutes:00} Minutes : {t.Seconds:00} Seconds");
+        return "Server Runtime : " + Numbers.General(t.Days) + " Days : " + Numbers.Format(t.Hours, "00") + " Hours : "
+            + Numbers.Format(t.Minutes, "00") + " Minutes : " + Numbers.Format(t.Seconds, "00") + " Seconds";
     }
 
     static bool TryParse(string? text, out DateTime value) =>

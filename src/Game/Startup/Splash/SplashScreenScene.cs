@@ -35,7 +35,7 @@ public sealed class SplashScreenScene : SceneBuilder
         splash.randomTipText = Kit.Label(tipCard, "Connecting to the game\u2026", Theme.Small, Theme.TextPrimary, "Tip");
         splash.randomTipText.lineSpacing = 1.15f;
 
-        var build = Kit.Label(screen.Body, "Build " + SplashScreen.ClientBuildNumber.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture),
+        var build = Kit.Label(screen.Body, "Build " + Numbers.Format(SplashScreen.ClientBuildNumber, "0.0"),
             Theme.Caption, Theme.TextMuted, "Build", TextAnchor.MiddleCenter);
         Place(build.gameObject, new Vector2(0, 0), new Vector2(1, 0), y: 48, height: 40);
 

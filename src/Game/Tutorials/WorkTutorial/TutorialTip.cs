@@ -21,7 +21,7 @@ public static class MockCountdown
     public static string Text(double seconds)
     {
         var t = TimeSpan.FromSeconds(Math.Max(0, seconds));
-        return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{t.Hours}:{t.Minutes}:{t.Seconds}");
+        return Numbers.General(t.Hours) + ":" + Numbers.General(t.Minutes) + ":" + Numbers.General(t.Seconds);
     }
 
     public static double Between(string systemCurrentDate, string endTime) =>

@@ -31,7 +31,7 @@ public sealed class MyCompanyInfoUI : Singleton<MyCompanyInfoUI>
         companyDetailsCompanyNameText!.text = company.companyName ?? "";
         companyDetailsCounrtyNameText!.text = "Country:  " + company.countryName;
         companyDetailsStateNameText!.text = "State:  " + company.stateName;
-        employees!.text = "No Of Employees " + CompanyText.Plain(company.noOfEmp);
+        employees!.text = "No Of Employees " + Numbers.General(company.noOfEmp);
         ShowInputs(company.otherProductName);
         companyDetailsLevelText!.text = LevelText(company.stage, company.maxNoOfEmp);
     }
@@ -45,7 +45,7 @@ public sealed class MyCompanyInfoUI : Singleton<MyCompanyInfoUI>
     /// <summary>Level 5 has no employee limit, whatever the record's limit says.</summary>
     public static string LevelText(int stage, long maxNoOfEmp) => stage == 5
         ? "Company Level:  " + "5" + " (Max Employees : Unlimited)"
-        : "Company Level:  " + CompanyText.Plain(stage) + " (Max Employees : " + CompanyText.Plain(maxNoOfEmp) + " )";
+        : "Company Level:  " + Numbers.General(stage) + " (Max Employees : " + Numbers.General(maxNoOfEmp) + " )";
 
     /// <summary>None, the raw material alone, or the raw material and the processed good.</summary>
     void ShowInputs(string? inputs)

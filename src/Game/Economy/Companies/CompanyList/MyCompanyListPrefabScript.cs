@@ -25,7 +25,7 @@ public sealed class MyCompanyListPrefabScript : Behaviour
         id = company.id;
         companyName!.text = company.name ?? "";
         location!.text = company.address ?? "";
-        employeeNumber!.text = CompanyText.Plain(company.noOfMember);
+        employeeNumber!.text = Numbers.General(company.noOfMember);
         productTypeNameToDisplayInPopUps_txt!.text = company.procduction ?? "";
         IconManager.instance.DisplayiconForImageObject(company.procduction, Poduction!);
         actionButton!.onClick.RemoveAllListeners();

@@ -38,7 +38,7 @@ public sealed class CompanyCreationTableFilterPrefabScript : Behaviour
 
         country!.text = offer.coutryName ?? "";
         state!.text = offer.stateName ?? "";
-        goldReq!.text = CompanyText.Plain(offer.reqGold);
+        goldReq!.text = Numbers.General(offer.reqGold);
         productTypeNameToDisplayInPopUps_txt!.text = offer.productName ?? "";
         IconManager.instance.DisplayiconForImageObject(offer.productName, Poduction!);
         IconButton!.onClick.RemoveAllListeners();

@@ -23,8 +23,8 @@ public sealed class CreateCompanyUI : SingletonUi<CreateCompanyUI>
     {
         productId = id;
         productType = type;
-        reqGoldText!.text = "Total Gold Required : " + CompanyText.Plain(price);
-        businessClassReqGoldText!.text = "Business Career less 10% Gold Required : " + CompanyText.Plain(price - price * 10 / 100);
+        reqGoldText!.text = "Total Gold Required : " + Numbers.General(price);
+        businessClassReqGoldText!.text = "Business Career less 10% Gold Required : " + Numbers.General(price - price * 10 / 100);
         locationText!.text = "Your company is going to be created in " + stateName + "," + countryName;
         Open();
     }

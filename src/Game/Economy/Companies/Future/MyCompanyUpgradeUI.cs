@@ -15,11 +15,11 @@ public sealed class MyCompanyUpgradeUI : SingletonUi<MyCompanyUpgradeUI>
     public void LoadUI(BeforeCompanyUpgrade preview)
     {
         ArgumentNullException.ThrowIfNull(preview);
-        levelPlus!.text = "Upgrade company level to " + CompanyText.Plain(preview.stage);
+        levelPlus!.text = "Upgrade company level to " + Numbers.General(preview.stage);
         employeePlus!.text = preview.maxNoOfEmp != 0
-            ? "Max number of employees increased to " + CompanyText.Plain(preview.maxNoOfEmp)
+            ? "Max number of employees increased to " + Numbers.General(preview.maxNoOfEmp)
             : "Max number of employees increased to unlimited";
-        goldReq!.text = CompanyText.Plain(preview.reqGold);
+        goldReq!.text = Numbers.General(preview.reqGold);
         IconManager.instance.DisplayiconForImageObject("Gold", goldImg!);
         Open();
     }

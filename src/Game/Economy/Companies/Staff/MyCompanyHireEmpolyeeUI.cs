@@ -42,7 +42,7 @@ public sealed class MyCompanyHireEmpolyeeUI : Singleton<MyCompanyHireEmpolyeeUI>
         skillRangeId = skillRangeDictionary[skillRangeList[index]].id;
         var url = UrlBuilder.Append(CompanyText.Urls.urlForSkillRangeData, skillRangeId);
         StartRoutine(CompanyText.Rest.GetWebRequestWithTokenWithErrorHandling<SkillRangeData>(url,
-            range => minSaleryText!.text = "Min Salary " + CompanyText.Plain(range.salary)));
+            range => minSaleryText!.text = "Min Salary " + Numbers.General(range.salary)));
     });
 
     /// <summary>
@@ -54,7 +54,7 @@ public sealed class MyCompanyHireEmpolyeeUI : Singleton<MyCompanyHireEmpolyeeUI>
         var quantity = employeeQuantityRequiredInputField!.text;
         var salary = employeeSaleryOfferedInputField!.text;
         if (string.IsNullOrEmpty(quantity) || string.IsNullOrEmpty(salary)) return;
-        if (!CompanyText.TryWhole(quantity, out var count) || !CompanyText.TryNumber(salary, out var offered)) return;
+        if (!Numbers.TryReadTypedWhole(quantity, out var count) || !Numbers.TryReadTyped(salary, out var offered)) return;
         var vacancy = new PostJobVacancy
         {
             id = 0,

@@ -20,7 +20,7 @@ public abstract class SalaryDialog<T> : SingletonUi<T> where T : SalaryDialog<T>
     {
         submitButton?.onClick.AddListener(() => CompanyText.Guard(() =>
         {
-            if (!CompanyText.TryNumber(salery!.text, out var value)) return;
+            if (!Numbers.TryReadTyped(salery!.text, out var value)) return;
             Submit(value);
             Close();
         }));

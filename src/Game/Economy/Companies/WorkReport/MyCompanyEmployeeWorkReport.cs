@@ -46,7 +46,7 @@ public sealed class MyCompanyEmployeeWorkReport : SingletonUi<MyCompanyEmployeeW
         for (var i = 0; i < dates.Count && i < cells.childCount; i++)
         {
             var day = mine.FirstOrDefault(e => e.postedDate == dates[i]);
-            CellText(cells.GetChild(i)).text = day is null ? NoWork : CompanyText.Plain(day.workDone);
+            CellText(cells.GetChild(i)).text = day is null ? NoWork : Numbers.General(day.workDone);
         }
     }
 
