@@ -92,6 +92,9 @@ public sealed class DesktopApp : IDisposable
     public long FramesDrawn { get; private set; }
     public long FramesRun { get; private set; }
 
+    /// <summary>The loaded faces; none before the window opens.</summary>
+    public FontSet? Fonts => _fonts;
+
     public Letterbox Box => _window?.Box ?? Letterbox.Fit(DesktopWindow.DefaultWidth, DesktopWindow.DefaultHeight);
 
     /// <summary>Opens the client: log, world, services, window; then the game's set-up and its first scene (and the script, if any).</summary>

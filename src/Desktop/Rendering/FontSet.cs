@@ -6,20 +6,56 @@ namespace Desktop.Rendering;
 /// <summary>
 /// The shipped DejaVu faces, each loaded at a few pixel sizes; drawing picks the size nearest above the wanted one
 /// so text stays sharp at any window size. Measurement uses the largest size, scaled, so it does not depend on the window.
+/// A character the shipped faces lack (Chinese, Japanese, Korean names) is drawn with an installed font that
+/// fontconfig names for it, loaded a block of characters at a time when a text first needs one.
 /// </summary>
 public sealed class FontSet : IDisposable
 {
     static readonly int[] BaseSizes = [20, 40, 80];
 
+    // Characters are loaded from a fallback face in blocks of this many, so a name costs a few loads, not one per character.
+    const int BlockBits = 7;
+
+    // A font file bigger than this is not read (the largest CJK collections are about 40 MB).
+    const long MaxFontFileBytes = 96L * 1024 * 1024;
+
+    /// <summary>The face number of the shipped face in <see cref="FaceOf"/>.</summary>
+    public const int Shipped = 0;
+
     readonly Font[] _regular;
     readonly Font[] _bold;
+    readonly HashSet<int> _covered;
+
+    Fontconfig? _fontconfig;
+    readonly List<FallbackFace> _fallbacks = new();
+    readonly List<Font[]> _pages = new();
+    readonly List<(float scale, float rise)> _placement = new();
+    (int unitsPerEm, int ascent, int descent)? _shippedMetrics;
+    readonly Dictionary<(int face, int block), int> _pageOfBlock = new();
+    readonly Dictionary<int, int> _faceOf = new();
+
+    sealed class FallbackFace(Fontconfig.Face face)
+    {
+        public Fontconfig.Face Face { get; } = face;
+        public byte[]? Bytes;
+        public bool Broken;
+    }
 
     public float Spacing => 0f;
 
-    FontSet(Font[] regular, Font[] bold)
+    FontSet(Font[] regular, Font[] bold, int[] covered, string regularFile)
     {
         _regular = regular;
         _bold = bold;
+        _covered = new HashSet<int>(covered);
+        try
+        {
+            if (File.Exists(regularFile)) _shippedMetrics = FontCollection.Metrics(File.ReadAllBytes(regularFile));
+        }
+        catch (IOException)
+        {
+            _shippedMetrics = null;
+        }
     }
 
     /// <summary>Loads both faces from the assets folder; falls back to Raylib's built-in font when a file is missing.</summary>
@@ -30,9 +66,11 @@ public sealed class FontSet : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         try
         {
+            var regular = Path.Combine(assetsRoot, "Fonts", "DejaVuSans.ttf");
             return new FontSet(
-                LoadFace(Path.Combine(assetsRoot, "Fonts", "DejaVuSans.ttf"), codepoints),
-                LoadFace(Path.Combine(assetsRoot, "Fonts", "DejaVuSans-Bold.ttf"), codepoints));
+                LoadFace(regular, codepoints),
+                LoadFace(Path.Combine(assetsRoot, "Fonts", "DejaVuSans-Bold.ttf"), codepoints),
+                codepoints, regular);
         }
         finally
         {
@@ -78,21 +116,164 @@ public sealed class FontSet : IDisposable
         return list.ToArray();
     }
 
-    /// <summary>The face to draw with at this many window pixels.</summary>
-    public Font ForPixels(float pixelSize, bool bold)
+    /// <summary>The shipped face to draw with at this many window pixels.</summary>
+    public Font ForPixels(float pixelSize, bool bold) => Nearest(bold ? _bold : _regular, pixelSize);
+
+    /// <summary>The face <paramref name="face"/> (from <see cref="FaceOf"/>) at this many window pixels.</summary>
+    public Font ForPixels(float pixelSize, bool bold, int face) =>
+        face == Shipped ? ForPixels(pixelSize, bold) : Nearest(_pages[face - 1], pixelSize);
+
+    /// <summary>
+    /// How a face's pieces are drawn beside the shipped face's: the size factor that gives both the same em
+    /// (the loader sizes each face by its own line height), and how far down to move a piece, in units of the
+    /// shipped size, so the baselines meet.
+    /// </summary>
+    public (float scale, float rise) Placement(int face) => face == Shipped ? (1f, 0f) : _placement[face - 1];
+
+    (float scale, float rise) PlacementOf(byte[] face)
     {
-        var faces = bold ? _bold : _regular;
+        if (_shippedMetrics is not { } shipped || FontCollection.Metrics(face) is not { } other) return (1f, 0f);
+        var shippedEm = shipped.unitsPerEm / (float)(shipped.ascent - shipped.descent);
+        var otherEm = other.unitsPerEm / (float)(other.ascent - other.descent);
+        var scale = shippedEm / otherEm;
+        var shippedTop = shipped.ascent / (float)(shipped.ascent - shipped.descent);
+        var otherTop = other.ascent / (float)(other.ascent - other.descent);
+        return (scale, shippedTop - scale * otherTop);
+    }
+
+    static Font Nearest(Font[] sizes, float pixelSize)
+    {
         for (var i = 0; i < BaseSizes.Length; i++)
-            if (BaseSizes[i] >= pixelSize * 0.9f) return faces[i];
-        return faces[^1];
+            if (BaseSizes[i] >= pixelSize * 0.9f) return sizes[i];
+        return sizes[^1];
+    }
+
+    /// <summary>
+    /// Which face draws a character: <see cref="Shipped"/> for everything the shipped font covers (and for what
+    /// no installed font has, which shows as "?"), else a loaded block of a fallback font.
+    /// </summary>
+    public int FaceOf(int codepoint)
+    {
+        if (codepoint < 0x20 || _covered.Contains(codepoint)) return Shipped;
+        if (_faceOf.TryGetValue(codepoint, out var known)) return known;
+        var face = LoadFallback(codepoint);
+        _faceOf[codepoint] = face;
+        return face;
+    }
+
+    /// <summary>Whether the shipped face draws every character of the text.</summary>
+    public bool CoversAll(string text)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (_covered.Contains(text[i]) || text[i] < 0x20) continue;
+            if (FaceOf(CodepointAt(text, i, out _)) != Shipped) return false;
+        }
+        return true;
+    }
+
+    /// <summary>The character at <paramref name="i"/>, joining a surrogate pair; <paramref name="length"/> is 1 or 2.</summary>
+    public static int CodepointAt(ReadOnlySpan<char> text, int i, out int length)
+    {
+        if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+        {
+            length = 2;
+            return char.ConvertToUtf32(text[i], text[i + 1]);
+        }
+        length = 1;
+        return text[i];
+    }
+
+    int LoadFallback(int codepoint)
+    {
+        var index = _fallbacks.FindIndex(f => !f.Broken && f.Face.Has(codepoint));
+        if (index < 0)
+        {
+            _fontconfig ??= new Fontconfig();
+            var match = _fontconfig.Match(codepoint);
+            if (match is null) return Shipped;
+            index = _fallbacks.FindIndex(f => f.Face.File == match.File && f.Face.Index == match.Index);
+            if (index >= 0 && _fallbacks[index].Broken) return Shipped;
+            if (index < 0)
+            {
+                _fallbacks.Add(new FallbackFace(match));
+                index = _fallbacks.Count - 1;
+            }
+        }
+        var block = codepoint >> BlockBits;
+        if (_pageOfBlock.TryGetValue((index, block), out var page)) return page;
+        page = LoadBlock(_fallbacks[index], block);
+        if (page != Shipped) _pageOfBlock[(index, block)] = page;
+        return page;
+    }
+
+    int LoadBlock(FallbackFace fallback, int block)
+    {
+        var first = _pages.Count == 0 && fallback.Bytes is null;
+        fallback.Bytes ??= ReadFace(fallback.Face);
+        if (fallback.Bytes is null)
+        {
+            fallback.Broken = true;
+            return Shipped;
+        }
+        var codepoints = new List<int>();
+        for (var c = block << BlockBits; c < (block + 1) << BlockBits; c++)
+            if (!_covered.Contains(c) && fallback.Face.Has(c)) codepoints.Add(c);
+        var sizes = new Font[BaseSizes.Length];
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        try
+        {
+            for (var i = 0; i < BaseSizes.Length; i++)
+            {
+                sizes[i] = Raylib.LoadFontFromMemory(".ttf", fallback.Bytes, BaseSizes[i], codepoints.ToArray(), codepoints.Count);
+                if (sizes[i].Texture.Id == 0 || sizes[i].GlyphCount == 0)
+                {
+                    for (var j = 0; j <= i; j++) if (sizes[j].Texture.Id != 0) Raylib.UnloadFont(sizes[j]);
+                    fallback.Broken = true;
+                    Engine.Log.Warning("fonts: " + Path.GetFileName(fallback.Face.File) + " could not be loaded; its characters show as \"?\"");
+                    return Shipped;
+                }
+                Raylib.SetTextureFilter(sizes[i].Texture, TextureFilter.Bilinear);
+            }
+        }
+        finally
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
+        if (first) Engine.Log.Info("fonts: characters the shipped font lacks are drawn with " + Path.GetFileName(fallback.Face.File));
+        _pages.Add(sizes);
+        _placement.Add(PlacementOf(fallback.Bytes));
+        return _pages.Count;
+    }
+
+    static byte[]? ReadFace(Fontconfig.Face face)
+    {
+        try
+        {
+            var info = new FileInfo(face.File);
+            if (!info.Exists || info.Length > MaxFontFileBytes) return null;
+            return FontCollection.SingleFace(File.ReadAllBytes(face.File), face.Index);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Size of a single line in the units of fontSize (canvas units when fontSize is in canvas units).</summary>
     public Vector2 Measure(string text, float fontSize, bool bold)
     {
         if (text.Length == 0 || fontSize <= 0) return new Vector2(0, fontSize);
-        var face = (bold ? _bold : _regular)[^1];
-        return Raylib.MeasureTextEx(face, text, fontSize, Spacing);
+        var sum = 0f;
+        var count = 0;
+        var i = 0;
+        while (i < text.Length)
+        {
+            sum += Advance(CodepointAt(text, i, out var length), bold);
+            i += length;
+            count++;
+        }
+        return new Vector2(sum * fontSize + Spacing * Math.Max(0, count - 1), fontSize);
     }
 
     readonly Dictionary<int, float> _advanceRegular = new();
@@ -103,11 +284,12 @@ public sealed class FontSet : IDisposable
     {
         var cache = bold ? _advanceBold : _advanceRegular;
         if (cache.TryGetValue(codepoint, out var known)) return known;
-        var face = (bold ? _bold : _regular)[^1];
+        var page = FaceOf(codepoint);
+        var face = page == Shipped ? (bold ? _bold : _regular)[^1] : _pages[page - 1][^1];
         var glyph = Raylib.GetGlyphInfo(face, codepoint);
         var rec = Raylib.GetGlyphAtlasRec(face, codepoint);
         var advance = glyph.AdvanceX > 0 ? glyph.AdvanceX : rec.Width + glyph.OffsetX;
-        var value = face.BaseSize > 0 ? advance / face.BaseSize : 0.5f;
+        var value = face.BaseSize > 0 ? advance / face.BaseSize * Placement(page).scale : 0.5f;
         cache[codepoint] = value;
         return value;
     }
@@ -115,7 +297,8 @@ public sealed class FontSet : IDisposable
     public void Dispose()
     {
         var builtIn = Raylib.GetFontDefault().Texture.Id;
-        foreach (var f in _regular.Concat(_bold))
+        foreach (var f in _regular.Concat(_bold).Concat(_pages.SelectMany(p => p)))
             if (f.Texture.Id != builtIn) Raylib.UnloadFont(f);
+        _pages.Clear();
     }
 }

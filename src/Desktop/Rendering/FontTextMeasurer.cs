@@ -20,12 +20,8 @@ public sealed class FontTextMeasurer(FontSet fonts) : ITextMeasurer
         var count = 0;
         for (var i = 0; i < text.Length; i++)
         {
-            int codepoint = text[i];
-            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
-            {
-                codepoint = char.ConvertToUtf32(text[i], text[i + 1]);
-                i++;
-            }
+            var codepoint = FontSet.CodepointAt(text, i, out var length);
+            i += length - 1;
             sum += fonts.Advance(codepoint, bold);
             count++;
         }

@@ -224,7 +224,29 @@ public sealed class Painter
     {
         if (text.Length == 0 || size <= 0) return;
         var pixels = size * Box.Scale;
-        var font = Fonts.ForPixels(pixels, bold);
+        if (Fonts.CoversAll(text))
+        {
+            TextPiece(text, topLeft, pixels, Fonts.ForPixels(pixels, bold), c);
+            return;
+        }
+        // Characters the shipped font lacks come from fallback faces: one piece per run of one face.
+        var x = topLeft.X;
+        var i = 0;
+        while (i < text.Length)
+        {
+            var start = i;
+            var face = Fonts.FaceOf(FontSet.CodepointAt(text, i, out var length));
+            i += length;
+            while (i < text.Length && Fonts.FaceOf(FontSet.CodepointAt(text, i, out length)) == face) i += length;
+            var piece = text[start..i];
+            var (scale, rise) = Fonts.Placement(face);
+            TextPiece(piece, new Vector2(x, topLeft.Y + rise * size), pixels * scale, Fonts.ForPixels(pixels * scale, bold, face), c);
+            x += Fonts.Measure(piece, size, bold).X + Fonts.Spacing;
+        }
+    }
+
+    void TextPiece(string text, Vector2 topLeft, float pixels, Font font, Color c)
+    {
         var at = Box.ToWindow(topLeft);
         _list.Add(new PaintCommand
         {

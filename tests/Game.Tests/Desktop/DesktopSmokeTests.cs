@@ -47,6 +47,7 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output, SandboxFixture f
             using var app = DesktopApp.Start(new DesktopOptions { DataDir = dir, AccountEmail = "smoke@sandbox.local" });
             CheckStartUp(app);
             CheckWidgets(app);
+            CheckFallbackGlyphs(app);
             CheckFilesWinOverStandIns(dir);
 
             // The scenes below talk to a world the test holds, so it can watch the tile's feed from the server side.
@@ -118,6 +119,34 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output, SandboxFixture f
         Assert.Equal(1, scene.Clicks);
         // Off the button again, so nothing later starts hovered.
         Raylib.SetMousePosition(2, 2);
+    }
+
+    /// <summary>Chinese, Japanese and Korean names draw with an installed font, and the shipped font keeps the rest.</summary>
+    void CheckFallbackGlyphs(DesktopApp app)
+    {
+        var fonts = app.Fonts!;
+        const string names = "Li \u5F20\u4F1F \u3055\u304F\u3089 \uAE40\uBBFC\uC900";
+        Assert.Equal(FontSet.Shipped, fonts.FaceOf('A'));
+        Assert.Equal(FontSet.Shipped, fonts.FaceOf('\u00E9'));
+        if (fonts.FaceOf('\u5F20') == FontSet.Shipped)
+        {
+            output.WriteLine("fallback glyphs: no installed font has Chinese characters (Debian: fonts-droid-fallback); not checked");
+            return;
+        }
+        Assert.All(names.Where(c => c > '\u2E80'), c => Assert.NotEqual(FontSet.Shipped, fonts.FaceOf(c)));
+        // An ideograph is a full em wide; the "?" it used to show is about half that.
+        Assert.True(fonts.Advance('\u5F20', bold: false) > 1.3f * fonts.Advance('?', bold: false), "an ideograph is wider than a \"?\"");
+
+        var (canvas, namesRect, marksRect) = SmokeScene.Glyphs(names, "Li ?? ??? ???");
+        Frames(app, 3);
+        using (var shot = Screenshot(app, "glyphs.png"))
+        {
+            var (inkNames, _) = shot.CountTextInk(app.Box, namesRect);
+            var (inkMarks, _) = shot.CountTextInk(app.Box, marksRect);
+            Assert.True(inkNames > inkMarks * 3 / 2, $"the names draw as their own glyphs ({inkNames} pixels), not as \"?\" ({inkMarks})");
+        }
+        EngineObject.Destroy(canvas);
+        Frames(app, 1);
     }
 
     /// <summary>A picture file under the assets folder is drawn instead of the stand-in of the same path.</summary>

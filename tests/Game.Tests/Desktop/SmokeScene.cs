@@ -178,6 +178,26 @@ sealed class SmokeScene
         return rect;
     }
 
+    /// <summary>
+    /// Two white lines on a dark strip of their own canvas, drawn over everything before: names in characters the
+    /// shipped font lacks, and the same number of "?" marks, which is what such names showed before.
+    /// </summary>
+    public static (GameObject canvas, CanvasRect names, CanvasRect marks) Glyphs(string names, string marks)
+    {
+        var canvas = new GameObject("GlyphCanvas");
+        canvas.AddComponent<Canvas>();
+        Img(canvas, "Strip", 0, 1500, 1080, 300, new RlColor(20, 20, 20, 255));
+        var line = Node(canvas, "Names", 60, 1520, 960, 120).AddComponent<Text>();
+        line.fontSize = 90;
+        line.color = UiColor.white;
+        line.text = names;
+        var mark = Node(canvas, "Marks", 60, 1660, 960, 120).AddComponent<Text>();
+        mark.fontSize = 90;
+        mark.color = UiColor.white;
+        mark.text = marks;
+        return (canvas, Rect(60, 1520, 960, 120), Rect(60, 1660, 960, 120));
+    }
+
     static CanvasRect Img(GameObject parent, string name, float x, float y, float w, float h, RlColor color)
     {
         var go = Node(parent, name, x, y, w, h);
