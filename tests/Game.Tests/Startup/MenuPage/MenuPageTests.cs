@@ -134,14 +134,16 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         try
         {
             using var w = new HubWorld(sandbox.World, strength: 500, withDestinations: false).Open("MenuPage");
-            // A scene that no screen builds yet; once every one is built there is nothing left to refuse.
-            var unbuilt = SceneButtons.Select(row => ((string)row[0], (string)row[1])).FirstOrDefault(b => !w.host.Scenes.Contains(b.Item2));
-            if (unbuilt.Item1 is null) return;
-            w.driver.Click(unbuilt.Item1).Frames(1);
+            // A name no scene will ever have, so the refusal is tested whichever scenes are built by now;
+            // the allies button has no action of its own to get in the way.
+            const string unbuilt = "NoSceneIsBuiltUnderThisName";
+            Assert.False(w.host.Scenes.Contains(unbuilt));
+            w.Button(Country + "AlliesButton").onClick.AddListener(() => Engine.SceneManager.LoadScene(unbuilt));
+            w.driver.Click(Country + "AlliesButton").Frames(1);
 
             Assert.Null(w.Went);
             Assert.Equal(DashBoardV2Script.SceneName, Engine.SceneManager.GetActiveScene().name);
-            Assert.Contains(lines, l => l.Contains($"scene \"{unbuilt.Item2}\" is not in the build; staying on \"MenuPage\"", StringComparison.Ordinal));
+            Assert.Contains(lines, l => l.Contains($"scene \"{unbuilt}\" is not in the build; staying on \"MenuPage\"", StringComparison.Ordinal));
         }
         finally
         {
