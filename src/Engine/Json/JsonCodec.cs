@@ -6,7 +6,8 @@ namespace Engine.Json;
 
 /// <summary>
 /// Reads and writes records with one chain of metadata: the given resolvers (source-generated contexts) first,
-/// reflection for every type they do not know. Keys are member names as declared, matched case-sensitively;
+/// reflection for every type they do not know; plain records are read by readers that walk the tokens straight into
+/// them, planned from that metadata. Keys are member names as declared, matched case-sensitively;
 /// keys a record lacks are ignored; numbers are culture-invariant. The options are built once here and are
 /// immutable, so a codec is safe to share between threads.
 /// </summary>
@@ -16,6 +17,8 @@ public sealed class JsonCodec
 
     readonly JsonSerializerOptions nullsSkipped;
     readonly JsonSerializerOptions nullsAssigned;
+    readonly JsonSerializerOptions readingSkipped;
+    readonly JsonSerializerOptions readingAssigned;
     readonly JsonSerializerOptions writing;
     readonly JsonSerializerOptions writingWithoutNulls;
 
@@ -34,6 +37,14 @@ public sealed class JsonCodec
         writingWithoutNulls = Options(ordered, JsonIgnoreCondition.WhenWritingNull);
         foreach (var options in (ReadOnlySpan<JsonSerializerOptions>)[nullsSkipped, nullsAssigned, writing, writingWithoutNulls])
             options.MakeReadOnly();
+        // Reading walks the tokens straight into plain records, planned from the metadata above; other types
+        // read as the metadata says, with the same null rules.
+        readingSkipped = new JsonSerializerOptions(nullsSkipped);
+        readingSkipped.Converters.Insert(0, new RecordReaderFactory(nullsAssigned, skipNulls: true));
+        readingAssigned = new JsonSerializerOptions(nullsAssigned);
+        readingAssigned.Converters.Insert(0, new RecordReaderFactory(nullsAssigned, skipNulls: false));
+        readingSkipped.MakeReadOnly();
+        readingAssigned.MakeReadOnly();
     }
 
     /// <summary>Reads a UTF-8 body (a leading byte-order mark is allowed) into <typeparamref name="T"/>.</summary>
@@ -121,12 +132,17 @@ public sealed class JsonCodec
     }
 
     /// <summary>The metadata the codec reads with; shows which resolver serves a type.</summary>
-    public JsonTypeInfo TypeInfo(Type type, JsonReadMode mode) => For(mode).GetTypeInfo(type);
-
-    JsonSerializerOptions For(JsonReadMode mode) => mode switch
+    public JsonTypeInfo TypeInfo(Type type, JsonReadMode mode) => (mode switch
     {
         JsonReadMode.NullsSkipped => nullsSkipped,
         JsonReadMode.NullsAssigned => nullsAssigned,
+        _ => throw new ArgumentOutOfRangeException(nameof(mode)),
+    }).GetTypeInfo(type);
+
+    JsonSerializerOptions For(JsonReadMode mode) => mode switch
+    {
+        JsonReadMode.NullsSkipped => readingSkipped,
+        JsonReadMode.NullsAssigned => readingAssigned,
         _ => throw new ArgumentOutOfRangeException(nameof(mode)),
     };
 

@@ -85,6 +85,26 @@ public class JsonReadTests
         string codec, JsonReadMode mode, string body, string text) =>
         Assert.Equal(text, Codecs.Get(codec).Read<Sample>(body, mode)!.text);
 
+    [Theory]
+    [MemberData(nameof(Codecs.Names), MemberType = typeof(Codecs))]
+    public void escaped_keys_inherited_members_and_records_that_hold_their_own_type_read_in_both_modes(string codec)
+    {
+        var c = Codecs.Get(codec);
+        foreach (var mode in new[] { JsonReadMode.NullsSkipped, JsonReadMode.NullsAssigned })
+        {
+            Assert.Equal("a", c.Read<Sample>("""{"te\u0078t":"a"}""", mode)!.text);
+
+            var ordered = c.Read<Ordered>("""{"id":4,"Name":"n","first":"f","Second":2,"Computed":"x","third":"t","last":true}""", mode)!;
+            Assert.Equal((4L, "n", "f", 2, "c", "t", true), (ordered.id, ordered.Name, ordered.first, ordered.Second, ordered.Computed, ordered.third, ordered.last));
+
+            var node = c.Read<Node>("""{"name":"a","next":{"name":"b","next":null},"children":[{"name":"c"},null]}""", mode)!;
+            Assert.Equal("b", node.next!.name);
+            Assert.Null(node.next.next);
+            Assert.Equal("c", node.children![0].name);
+            Assert.Null(node.children[1]);
+        }
+    }
+
     public static TheoryData<string, JsonReadMode, string, string> TextFromNumber() => Codecs.Cross(
         ("""{"text":200}""", "200"),
         ("""{"text":"200"}""", "200"),

@@ -45,6 +45,14 @@ public class Ordered : Base
     public bool last;
 }
 
+/// <summary>A record that holds its own type, alone and in a list.</summary>
+public class Node
+{
+    public string? name;
+    public Node? next;
+    public List<Node>? children;
+}
+
 public class Registered
 {
     public int value = 5;
@@ -53,6 +61,7 @@ public class Registered
 [JsonSerializable(typeof(Sample))]
 [JsonSerializable(typeof(List<Sample>))]
 [JsonSerializable(typeof(Ordered))]
+[JsonSerializable(typeof(Node))]
 [JsonSerializable(typeof(bool))]
 [JsonSerializable(typeof(int))]
 [JsonSerializable(typeof(long))]
