@@ -198,7 +198,7 @@ internal static class MemberSwitches
             il.MarkLabel(cases[i]);
             var m = members[i];
             il.Emit(OpCodes.Ldarg_1);
-            if (Direct(m.Type) is { } read)
+            if (Direct(m.Type, options) is { } read)
             {
                 il.Emit(OpCodes.Ldarg_2);
                 il.Emit(OpCodes.Call, read);
@@ -223,9 +223,16 @@ internal static class MemberSwitches
         return (MemberSwitch<T>)method.CreateDelegate(typeof(MemberSwitch<T>), helpers);
     }
 
-    /// <summary>The reading of a member kind that needs no reader object of its own, or null.</summary>
-    static MethodInfo? Direct(Type type)
+    /// <summary>
+    /// The reading of a member kind that needs no reader object of its own, or null. It keeps the rules of the
+    /// codec's own converters; a kind that another converter of the options takes goes through the serializer.
+    /// </summary>
+    static MethodInfo? Direct(Type type, JsonSerializerOptions options)
     {
+        var plain = Nullable.GetUnderlyingType(type) ?? type;
+        foreach (var c in options.Converters)
+            if (c is not (RecordReaderFactory or TextConverter or WholeInt32Converter or WholeInt64Converter) && c.CanConvert(plain))
+                return null;
         string? name = null;
         if (type == typeof(string)) name = nameof(Values.Text);
         else if (type == typeof(int)) name = nameof(Values.Int32);
@@ -251,9 +258,12 @@ internal static class Values
         _ => throw new JsonException(),
     };
 
-    public static int Int32(ref Utf8JsonReader reader) => reader.TokenType == JsonTokenType.Number ? reader.GetInt32() : throw new JsonException();
+    // Integers take a whole number written with a zero fraction too, as their converters do.
+    public static int Int32(ref Utf8JsonReader reader) =>
+        reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var plain) ? plain : checked((int)WholeNumber.Read(ref reader, int.MinValue, int.MaxValue));
 
-    public static long Int64(ref Utf8JsonReader reader) => reader.TokenType == JsonTokenType.Number ? reader.GetInt64() : throw new JsonException();
+    public static long Int64(ref Utf8JsonReader reader) =>
+        reader.TokenType == JsonTokenType.Number && reader.TryGetInt64(out var plain) ? plain : checked((long)WholeNumber.Read(ref reader, long.MinValue, long.MaxValue));
 
     public static double Double(ref Utf8JsonReader reader) => reader.TokenType == JsonTokenType.Number ? reader.GetDouble() : throw new JsonException();
 
