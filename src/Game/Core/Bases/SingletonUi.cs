@@ -46,28 +46,3 @@ public class SingletonUi<T> : Behaviour where T : SingletonUi<T>
     /// <summary>Runs first in <see cref="Open"/>; panels fill themselves here.</summary>
     public virtual void SetUi() { }
 }
-
-/// <summary>A panel with the same showing and hiding, without registration; the fade group is looked up each time.</summary>
-public class UI : Behaviour
-{
-    public virtual void Open()
-    {
-        SetUi();
-        var group = gameObject.GetComponent<FadeGroup>();
-        if (group is null) return;
-        group.alpha = 1;
-        group.blocksRaycasts = true;
-        group.interactable = true;
-    }
-
-    public virtual void Close()
-    {
-        var group = gameObject.GetComponent<FadeGroup>();
-        if (group is null) return;
-        group.alpha = 0;
-        group.blocksRaycasts = false;
-        group.interactable = false;
-    }
-
-    public virtual void SetUi() { }
-}

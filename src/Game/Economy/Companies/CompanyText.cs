@@ -6,11 +6,6 @@ namespace Game.Economy;
 /// <summary>How the company screens write numbers, read typed ones, and reach their scene's REST client.</summary>
 public static class CompanyText
 {
-    /// <summary>The general form: at most 15 significant digits, no separators, no trailing zeros (90, 49.5, 12.34).</summary>
-    public static string Plain(double value) => Numbers.General(value);
-
-    public static string Plain(long value) => Numbers.General(value);
-
     /// <summary>The nearest whole number, halves away from zero (10.5 shows 11, never the even 10).</summary>
     public static string Whole(double value)
     {

@@ -146,15 +146,3 @@ public sealed class RewardedAdsManager : Singleton<RewardedAdsManager>
         catch (Exception e) { IconManager.ReportToGlobalHandler(e); }
     }
 }
-
-/// <summary>The key store's ad panel, which claims the free keys of a watched ad.</summary>
-public interface IKeyWatchAdScreen
-{
-    void RewardKey();
-}
-
-/// <summary>The product store, which claims its free package for a watched ad.</summary>
-public interface IProductStoreAdScreen
-{
-    void BuyFreePackage();
-}

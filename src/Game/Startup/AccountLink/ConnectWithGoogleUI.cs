@@ -156,14 +156,3 @@ public sealed class ConnectWithGoogleUI : SingletonUi<ConnectWithGoogleUI>
         SceneManager.LoadScene("PlayerDashboard");
     }
 }
-
-/// <summary>The restore popup: opened when the game-services account already belongs to another player.</summary>
-public sealed class RetriveGoogleUI : SingletonUi<RetriveGoogleUI>
-{
-    public void Restore() => ConnectWithGoogleUI.instance?.GetGoogleToken();
-}
-
-/// <summary>The help text about restoring.</summary>
-public sealed class RestoreGoogleHelpUI : SingletonUi<RestoreGoogleHelpUI>
-{
-}

@@ -3,12 +3,6 @@ using Engine.UI;
 
 namespace Game.Tutorials;
 
-public sealed class TrainNewTutorialTip1 : TutorialTip<TrainNewTutorialTip1> { }
-
-public sealed class TrainNewTutorialTip2 : TutorialTip<TrainNewTutorialTip2> { }
-
-public sealed class TrainNewTutorialTip3 : TutorialTip<TrainNewTutorialTip3> { }
-
 /// <summary>The last tip: a mock 15-minute wait between trainings and three messages shown one at a time.</summary>
 public sealed class TrainNewTutorialTip4 : TutorialTip<TrainNewTutorialTip4>
 {

@@ -3,14 +3,6 @@ using Engine.UI;
 
 namespace Game.Tutorials;
 
-public sealed class WorkNewTutorialTip1 : TutorialTip<WorkNewTutorialTip1> { }
-
-public sealed class WorkNewTutorialTip2 : TutorialTip<WorkNewTutorialTip2> { }
-
-public sealed class WorkNewTutorialTip3 : TutorialTip<WorkNewTutorialTip3> { }
-
-public sealed class WorkNewTutorialTip4 : TutorialTip<WorkNewTutorialTip4> { }
-
 /// <summary>The last tip: a mock 45-minute wait between shifts.</summary>
 public sealed class WorkNewTutorialTip5 : TutorialTip<WorkNewTutorialTip5>
 {

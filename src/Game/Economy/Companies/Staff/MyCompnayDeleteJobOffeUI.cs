@@ -1,0 +1,7 @@
+namespace Game.Economy;
+
+/// <summary>Withdrawing a job offer.</summary>
+public sealed class MyCompnayDeleteJobOffeUI : ConfirmDialog<MyCompnayDeleteJobOffeUI>
+{
+    protected override void Confirm() => MyCompanyJobOfferUI.instance.DeleteData();
+}

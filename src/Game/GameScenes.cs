@@ -1,0 +1,52 @@
+using Engine;
+using Game.Core;
+
+namespace Game;
+
+/// <summary>Every scene of the client, under the names the screens load them by.</summary>
+public static class GameScenes
+{
+    public static void RegisterAll(SceneRegistry scenes)
+    {
+        scenes.Register<AudioMixerScene>("AudioMixer");
+        scenes.Register<Startup.SplashScreenScene>("SplashScreen");
+        scenes.Register<Startup.ServerSelectionScene>("ServerSelection");
+        scenes.Register<Startup.ServerHerosScene>("ServerHeros");
+        scenes.Register<Startup.CreditsScene>("Credits");
+        scenes.Register<Startup.PlayerDashBoardScene>("PlayerDashBoard"); // also loaded as "PlayerDashboard": lookup ignores case
+        scenes.Register<Startup.MenuPageScene>("MenuPage");
+        scenes.Register<Economy.WorkScene>("Work");
+        scenes.Register<Economy.TrainScene>("Train");
+        scenes.Register<Economy.ChooseCareerScene>("ChooseCareer");
+        scenes.Register<Economy.TravelScene>("Travel");
+        scenes.Register<Economy.TravelFormJobMarketScene>("TravelFormJobMarketScene");
+        scenes.Register<Economy.TravelFromProductMarketBuilder>("TravelFromProductMarket");
+        scenes.Register<Economy.TravelFromHireMerceneryScene>("TravelFromHireMercenery");
+        scenes.Register<Economy.StateOwnedCompanyScene>("StateOwnedCompany");
+        scenes.Register("WorkNewTutorial", static () => new Tutorials.WorkNewTutorialScene(replay: false));
+        scenes.Register("WorkNewTutorialRE", static () => new Tutorials.WorkNewTutorialScene(replay: true));
+        scenes.Register("TrainNewTutorial", static () => new Tutorials.TrainNewTutorialScene(replay: false));
+        scenes.Register("TrainNewTutorialRE", static () => new Tutorials.TrainNewTutorialScene(replay: true));
+        scenes.Register<Tutorials.Intro1Scene>("Intro1");
+        scenes.Register<Tutorials.Intro2Scene>("Intro2");
+        scenes.Register<Tutorials.StoryScene>("Story");
+        scenes.Register<Tutorials.IntroVideoScene>("IntroVideo");
+        scenes.Register<Startup.RegisterOptionScene>("RegisterOption");
+        scenes.Register<Startup.SelectCountryForRegisterGoogleScene>("SelectCountryForRegisterGoogle");
+        scenes.Register<Startup.SelectGenderForRegisterGoogleScene>("SelectGenderForRegisterGoogle");
+        scenes.Register<Startup.LoginScene>("Login"); // also loaded as "LogIn": lookup ignores case
+        scenes.Register<Startup.RegisterScene>("Register");
+        scenes.Register<Startup.SelectCountryInitialFromRegisterScene>("SelectCountryInitialFromRegister");
+        scenes.Register<Startup.VerificationFormScene>("VerificationForm");
+        scenes.Register<Economy.FindAJobScene>("FindAJob");
+        scenes.Register<Economy.JobMarketScene>("JobMarket");
+        scenes.Register<Economy.CompanyMemberJoinedScene>("CompanyMemberJoined");
+        scenes.Register<Economy.JobMarketYourOfferScene>("JobMarketYourOffer");
+        scenes.Register<Economy.MyCompanyScene>("MyCompany");
+
+        // Names some screens load that no screen of their own stands behind: each opens the scene a player expects there.
+        scenes.RegisterAlias("DashBoardMenuBar", "MenuPage"); // the dashboard's menu button: the menu hub
+        scenes.RegisterAlias("TrainInitial", "Train"); // the job market's train button: training
+        scenes.RegisterAlias("PreOrderInitial", "PreOrderMarket"); // the pre-order market's entry: the market itself
+    }
+}

@@ -1,0 +1,9 @@
+using Game.Core;
+
+namespace Game.Startup;
+
+/// <summary>The restore popup: opened when the game-services account already belongs to another player.</summary>
+public sealed class RetriveGoogleUI : SingletonUi<RetriveGoogleUI>
+{
+    public void Restore() => ConnectWithGoogleUI.instance?.GetGoogleToken();
+}

@@ -1,0 +1,3 @@
+namespace Game.Tutorials;
+
+public sealed class TrainNewTutorialTip1 : TutorialTip<TrainNewTutorialTip1> { }

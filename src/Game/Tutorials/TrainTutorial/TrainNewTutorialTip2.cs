@@ -1,0 +1,3 @@
+namespace Game.Tutorials;
+
+public sealed class TrainNewTutorialTip2 : TutorialTip<TrainNewTutorialTip2> { }

@@ -1,0 +1,3 @@
+namespace Game.Tutorials;
+
+public sealed class TrainNewTutorialTip3 : TutorialTip<TrainNewTutorialTip3> { }

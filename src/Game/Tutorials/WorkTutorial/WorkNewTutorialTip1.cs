@@ -1,0 +1,3 @@
+namespace Game.Tutorials;
+
+public sealed class WorkNewTutorialTip1 : TutorialTip<WorkNewTutorialTip1> { }

@@ -1,0 +1,3 @@
+namespace Game.Tutorials;
+
+public sealed class WorkNewTutorialTip3 : TutorialTip<WorkNewTutorialTip3> { }

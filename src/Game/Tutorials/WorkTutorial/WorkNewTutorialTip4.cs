@@ -1,0 +1,3 @@
+namespace Game.Tutorials;
+
+public sealed class WorkNewTutorialTip4 : TutorialTip<WorkNewTutorialTip4> { }
