@@ -30,18 +30,11 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output, SandboxFixture f
 
     static readonly string Shots = Path.Combine(AppContext.BaseDirectory, "desktop-smoke");
 
-    /// <summary>Under CI the run installs Xvfb, so a missing display there is a fault, not a reason to skip.</summary>
-    static bool UnderCi => Environment.GetEnvironmentVariable("CI") is { } ci
-        && (ci.Equals("true", StringComparison.OrdinalIgnoreCase) || ci == "1");
-
-    [SkippableFact]
+    [WindowFact]
     public void The_window_draws_every_widget_and_every_kind_of_picture_counts_a_tile_s_row_down_to_its_feed_s_reconnection_and_letterboxes_a_wider_window()
     {
         using var display = VirtualDisplay.Acquire();
-        var missing = display.Display is null || display.Problem is not null;
-        var why = $"no display server ({display.Problem})";
-        Assert.False(missing && UnderCi, $"{why}; under CI the test run installs Xvfb, so the window must be checked");
-        Skip.If(missing, why);
+        Assert.True(display.Display is not null && display.Problem is null, $"no display server: {display.Problem}");
 
         var dir = Directory.CreateTempSubdirectory("desktop-smoke-").FullName;
         Directory.CreateDirectory(Shots);
