@@ -125,18 +125,22 @@ public sealed class HeadlessDriver
         return this;
     }
 
+    /// <summary>Socket connects and closes still to report how they ended, without running a frame.</summary>
+    public int SocketEventsOwed => Host.GetService<PlatformServices>()?.WebSockets is IInFlight sockets ? sockets.InFlight : 0;
+
     /// <summary>
-    /// Without running a frame, so nothing new starts: waits until every request out has its reply, so a server
-    /// that outlives this host has seen all it will see from it. Fails once <see cref="Patience"/> has passed.
+    /// Without running a frame, so nothing new starts: waits until every request out has its reply and every socket
+    /// connect or close its outcome, so a server that outlives this host has seen all it will see from it.
+    /// Fails once <see cref="Patience"/> has passed.
     /// </summary>
     public HeadlessDriver UntilRepliesIn()
     {
         var clock = Stopwatch.StartNew();
         var spin = new SpinWait();
-        while (RequestsOut > 0)
+        while (RequestsOut > 0 || SocketEventsOwed > 0)
         {
             if (clock.Elapsed > Patience)
-                throw new HeadlessDriverException($"{RequestsOut} requests still out after {Patience.TotalSeconds:0} s");
+                throw new HeadlessDriverException($"still out after {Patience.TotalSeconds:0} s: {Describe()}");
             spin.SpinOnce();
         }
         return this;

@@ -40,6 +40,8 @@ public sealed class FeedWorld : SceneWorld
     {
         this.sandbox = sandbox;
         sandbox.Reset();
+        // A cut connection leaves the server's list when its serving ends; an earlier test's must not count here.
+        driver.Until(() => sandbox.Feeds.All.Count == 0, "the sandbox has let go of earlier feeds");
         UrlsForWholeGame.Instance.socketUrl = sandbox.SocketUrl;
         SignIn(Token, PlayerId);
         Log.AddSink(Note);
