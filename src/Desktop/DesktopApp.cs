@@ -1,6 +1,7 @@
 using Desktop.Overlays;
 using Desktop.Pictures;
 using Desktop.Platform;
+using Desktop.Platform.Secrets;
 using Desktop.Rendering;
 using Desktop.Scripting;
 using Desktop.Window;
@@ -165,7 +166,7 @@ public sealed class DesktopApp : IDisposable
         var main = Host.MainThread;
         var services = new PlatformServices(main);
         services.Settings = new FileSettings(DataDirectory);
-        var secrets = new FileProtectedSettings(DataDirectory);
+        var secrets = SystemSecrets.Open(DataDirectory, ownDataFolder: _options.DataDir is { Length: > 0 });
         services.ProtectedSettings = secrets;
         services.SignIn = new DesktopSignIn(main, _options.AccountEmail, _options.AccountName);
         services.PushTokens = new DesktopPushTokens(main, secrets);

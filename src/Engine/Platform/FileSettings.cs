@@ -26,7 +26,8 @@ public sealed class FileSettings : SettingsStore, ISettings
 
 /// <summary>
 /// Secrets, in "protected-settings.json" under the given directory: a file of its own, readable and writable
-/// by the owner only (0600 on Unix), never mixed into the plain settings file.
+/// by the owner only (0600 on Unix), never mixed into the plain settings file; with a protector, its bytes
+/// are also wrapped by the platform's data protection.
 /// </summary>
 public sealed class FileProtectedSettings : SettingsStore, IProtectedSettings
 {
@@ -35,9 +36,9 @@ public sealed class FileProtectedSettings : SettingsStore, IProtectedSettings
     readonly SettingsFile _file;
     bool _dirty;
 
-    public FileProtectedSettings(string directory)
+    public FileProtectedSettings(string directory, ISecretProtector? protector = null)
     {
-        _file = new SettingsFile(directory, FileName, ownerOnly: true, label: "protected settings");
+        _file = new SettingsFile(directory, FileName, ownerOnly: true, label: "protected settings", protector);
         _file.Load(Values);
     }
 

@@ -14,13 +14,15 @@ internal sealed class SettingsFile
     readonly string _directory;
     readonly string _label;
     readonly bool _ownerOnly;
+    readonly ISecretProtector? _protector;
     bool _lastWriteFailed;
 
     public string Path { get; }
     public string TempPath => Path + ".tmp";
 
-    public SettingsFile(string directory, string fileName, bool ownerOnly, string label)
+    public SettingsFile(string directory, string fileName, bool ownerOnly, string label, ISecretProtector? protector = null)
     {
+        _protector = protector;
         _directory = System.IO.Path.GetFullPath(directory);
         Path = System.IO.Path.Combine(_directory, fileName);
         _ownerOnly = ownerOnly;
@@ -46,8 +48,14 @@ internal sealed class SettingsFile
             Log.Warning($"{_label}: {Path} could not be read ({e.GetType().Name}), starting empty");
             return;
         }
+        // A file from before the protection was there reads as it is, and is protected by the next write.
+        if (_protector is not null && !SettingsJson.LooksPlain(bytes))
+        {
+            if (_protector.Unprotect(bytes) is { } plain) bytes = plain;
+            else Log.Warning($"{_label}: {Path} could not be unprotected ({_protector.Name})");
+        }
         var dropped = new List<string>();
-        if (TryParse(bytes, into, dropped)) return;
+        if (SettingsJson.TryRead(bytes, into, dropped)) return;
         var copy = KeepDamagedCopy();
         Log.Warning($"{_label}: {Path} is damaged; kept {into.Count} entries, dropped {dropped.Count}" +
                     (copy is null ? "; no copy kept" : $"; the damaged file is kept as {copy}"));
@@ -81,7 +89,8 @@ internal sealed class SettingsFile
 
     public bool Write(Dictionary<string, SettingsStore.Entry> values)
     {
-        var bytes = Serialize(values);
+        var bytes = SettingsJson.Write(values);
+        if (_protector is not null) bytes = _protector.Protect(bytes);
         try
         {
             if (!Directory.Exists(_directory))
@@ -124,90 +133,5 @@ internal sealed class SettingsFile
     {
         try { File.Delete(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-    }
-
-    // Format: { "key": { "string": "text" }, "key2": { "int": 5 }, "key3": { "float": "0.5" } }
-    // Floats travel as invariant round-trip text so that every value, NaN included, survives.
-
-    static byte[] Serialize(Dictionary<string, SettingsStore.Entry> values)
-    {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            json.WriteStartObject();
-            foreach (var key in values.Keys.Order(StringComparer.Ordinal))
-            {
-                var e = values[key];
-                json.WriteStartObject(key);
-                switch (e.Kind)
-                {
-                    case SettingsStore.Kind.String: json.WriteString("string", e.Text); break;
-                    case SettingsStore.Kind.Int: json.WriteNumber("int", e.Int); break;
-                    case SettingsStore.Kind.Float: json.WriteString("float", SettingsStore.FormatFloat(e.Float)); break;
-                }
-                json.WriteEndObject();
-            }
-            json.WriteEndObject();
-        }
-        return buffer.ToArray();
-    }
-
-    /// <summary>
-    /// Reads entry by entry: every entry that reads is kept, a bad one is dropped (its key noted), and a file cut
-    /// short keeps what came before the cut. True when the whole file read cleanly.
-    /// </summary>
-    static bool TryParse(byte[] bytes, Dictionary<string, SettingsStore.Entry> into, List<string> dropped)
-    {
-        ReadOnlySpan<byte> json = bytes;
-        if (json.StartsWith("\uFEFF"u8)) json = json[3..]; // an editor's byte-order mark
-        var reader = new Utf8JsonReader(json);
-        try
-        {
-            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return false;
-            while (reader.Read())
-            {
-                if (reader.TokenType == JsonTokenType.EndObject) return dropped.Count == 0 && !reader.Read();
-                var key = reader.GetString()!;
-                if (!reader.Read()) return false;
-                if (reader.TokenType != JsonTokenType.StartObject)
-                {
-                    reader.Skip();
-                    dropped.Add(key);
-                    continue;
-                }
-                using var item = JsonDocument.ParseValue(ref reader);
-                if (TryEntry(item.RootElement, out var entry)) into[key] = entry;
-                else dropped.Add(key);
-            }
-            return false;
-        }
-        catch (JsonException)
-        {
-            return false;
-        }
-    }
-
-    static bool TryEntry(JsonElement value, out SettingsStore.Entry entry)
-    {
-        entry = default;
-        using var fields = value.EnumerateObject();
-        if (!fields.MoveNext()) return false;
-        var field = fields.Current;
-        if (fields.MoveNext()) return false;
-        switch (field.Name)
-        {
-            case "string" when field.Value.ValueKind == JsonValueKind.String:
-                entry = new(SettingsStore.Kind.String, field.Value.GetString()!, 0, 0f);
-                return true;
-            case "int" when field.Value.ValueKind == JsonValueKind.Number && field.Value.TryGetInt32(out var i):
-                entry = new(SettingsStore.Kind.Int, "", i, 0f);
-                return true;
-            case "float" when field.Value.ValueKind == JsonValueKind.String
-                              && SettingsStore.TryParseFloat(field.Value.GetString()!, out var f):
-                entry = new(SettingsStore.Kind.Float, "", 0, f);
-                return true;
-            default:
-                return false;
-        }
     }
 }

@@ -44,6 +44,12 @@ public abstract class SettingsStore : IKeyValueSettings
         }
     }
 
+    /// <summary>Every entry as it is now: for moving the settings into another store.</summary>
+    public IReadOnlyDictionary<string, Entry> Snapshot()
+    {
+        lock (Gate) return new Dictionary<string, Entry>(Values, StringComparer.Ordinal);
+    }
+
     public void Save()
     {
         lock (Gate) Flush();
