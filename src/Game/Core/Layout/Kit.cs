@@ -158,7 +158,7 @@ public static partial class Kit
     {
         ArgumentNullException.ThrowIfNull(row);
         var rows = new GameObject(name, parent);
-        Column(rows, spacing, new RectOffset());
+        Column(rows, spacing);
         var holder = new GameObject(name + "Templates", parent);
         holder.SetActive(false);
         return (rows, row(holder));
@@ -346,7 +346,7 @@ public static partial class Kit
         var titleText = Title(card, title);
         var messageText = Label(card, message, name: "Message");
         var content = new GameObject("Content", card);
-        Column(content, Theme.Gap, new RectOffset());
+        Column(content, Theme.Gap);
         var buttons = ButtonRow(card);
         return new KitDialog { Root = root, Fade = fade, Backdrop = backdrop, Card = card, Title = titleText, Message = messageText, Content = content, Buttons = buttons };
     }
@@ -493,7 +493,7 @@ public static partial class Kit
             return bare;
         }
         var group = new GameObject(name + "Group", parent);
-        Column(group, 12, new RectOffset());
+        Column(group, 12);
         var caption = Style(new GameObject("Caption", group).AddComponent<Text>(), label, Theme.Small, Theme.TextSecondary, TextAnchor.LowerLeft, bold: false);
         Size(caption.gameObject, height: Theme.Small * 1.3f);
         var box = new GameObject(name, group);
@@ -582,11 +582,11 @@ public static partial class Kit
     }
 
     /// <summary>A column that stacks its children at their natural heights across its whole width.</summary>
-    internal static VerticalLayoutGroup Column(GameObject go, float spacing, RectOffset padding)
+    internal static VerticalLayoutGroup Column(GameObject go, float spacing, RectOffset? padding = null)
     {
         var column = go.AddComponent<VerticalLayoutGroup>();
         column.spacing = spacing;
-        column.padding = padding;
+        if (padding is not null) column.padding = padding;
         column.childControlWidth = true;
         column.childControlHeight = true;
         column.childForceExpandWidth = true;

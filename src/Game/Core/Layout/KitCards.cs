@@ -69,7 +69,7 @@ public static partial class Kit
     public static GameObject Stack(GameObject parent, string name, float spacing = Theme.StackSpacing, float width = -1, bool flexible = true)
     {
         var go = new GameObject(name, parent);
-        Column(go, spacing, new RectOffset());
+        Column(go, spacing);
         if (width > 0) Size(go, width: width, minWidth: width, flexibleWidth: 0);
         else if (flexible) Size(go, flexibleWidth: 1);
         return go;

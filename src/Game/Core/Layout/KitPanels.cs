@@ -43,7 +43,7 @@ public static partial class Kit
     {
         var go = Stretch(new GameObject(name, parent));
         Closed(go.AddComponent<FadeGroup>());
-        Column(go, Theme.Gap, new RectOffset());
+        Column(go, Theme.Gap);
         return go;
     }
 

@@ -27,7 +27,7 @@ public sealed class ChooseCareerScene : SceneBuilder
         careers.chooseCareerMessage = none;
 
         var mine = new GameObject("MyCareerPanel", body);
-        Kit.Column(mine, 0, new RectOffset());
+        Kit.Column(mine, 0);
         careers.MyCareerPanel = mine;
 
         var templates = new GameObject("Templates", body);

@@ -164,7 +164,7 @@ public sealed partial class MyCompanyScene : SceneBuilder
         var panel = Kit.Stretch(new GameObject("DoubleItem", slots));
         Kit.Closed(panel.AddComponent<FadeGroup>());
         var two = panel.AddComponent<MyCompanyCraftDoubleItem>();
-        Kit.Column(panel, 16, new RectOffset());
+        Kit.Column(panel, 16);
         var group = panel.AddComponent<ToggleGroup>();
         Kit.Label(panel, "Choose what the company makes.", Theme.Caption, Theme.TextMuted, "Hint");
 

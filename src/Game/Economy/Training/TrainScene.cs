@@ -72,7 +72,7 @@ public sealed class TrainScene : SceneBuilder
     static (Text value, Slider bar) Bar(GameObject card, string name, string caption, Color color, float max)
     {
         var group = new GameObject(name, card);
-        Kit.Column(group, 10, new RectOffset());
+        Kit.Column(group, 10);
         var top = Kit.Line(group, "Top", 16);
         Kit.Size(Kit.Label(top, caption, Theme.Caption, Theme.TextMuted, "Caption", TextAnchor.MiddleLeft).gameObject, flexibleWidth: 1);
         var value = Kit.Value(top, "Value", alignment: TextAnchor.MiddleRight);
@@ -84,7 +84,7 @@ public sealed class TrainScene : SceneBuilder
     static Text Fact(GameObject parent, string name, string caption)
     {
         var group = new GameObject(name + "Fact", parent);
-        Kit.Column(group, 6, new RectOffset());
+        Kit.Column(group, 6);
         Kit.Label(group, caption, Theme.Caption, Theme.TextMuted, "Caption");
         return Kit.Value(group, name, alignment: TextAnchor.UpperLeft);
     }

@@ -18,7 +18,7 @@ internal static class TravelLayout
         var line = Kit.Line(card, "Place", 32);
         var flag = Kit.Picture(line, "CountryFlag", 150, 100);
         var words = new GameObject("Names", line);
-        Kit.Column(words, 6, new RectOffset());
+        Kit.Column(words, 6);
         Kit.Size(words, flexibleWidth: 1);
         var country = Kit.Title(words, "", "CountryName");
         var state = withState ? Kit.Label(words, "", Theme.Body, Theme.TextSecondary, "StateName") : null;

@@ -42,7 +42,7 @@ public sealed class CreditsScene : SceneBuilder
         crt.anchorMax = new Vector2(1, 1);
         crt.pivot = new Vector2(0.5f, 1);
         crt.sizeDelta = Vector2.zero;
-        Kit.Column(content, 20, new RectOffset(0, 0, 0, 0));
+        Kit.Column(content, 20);
         content.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
 
         Centred(content, "THE END", Theme.Display, Theme.Accent, bold: true);

@@ -19,7 +19,7 @@ internal static class DashboardBannerRow
         Kit.Size(row, height: Height);
 
         var left = new GameObject("PlayerdashboardBannerManager", row);
-        Kit.Column(left, 10, new RectOffset());
+        Kit.Column(left, 10);
         Kit.Size(left, width: StripPicture, minWidth: StripPicture, flexibleWidth: 0);
         var view = new GameObject("View", left);
         Kit.Size(view, height: ViewHeight, minHeight: ViewHeight);
@@ -37,7 +37,7 @@ internal static class DashboardBannerRow
         Store(stores, "Skins", manager.OnClickSkinStore, "SkinStoreButton");
 
         var tiles = new GameObject("BattleTiles", row);
-        Kit.Column(tiles, 12, new RectOffset()).childForceExpandHeight = true;
+        Kit.Column(tiles, 12).childForceExpandHeight = true;
         Kit.Size(tiles, flexibleWidth: 1);
         d.practiseBattleTile = Tile<PractiseBattleDashBoardScript>(tiles, "PractiseBattleDashBoardScript", "Practice battle");
         d.realBattleTile = Tile<RealBattleDashBoardScript>(tiles, "RealBattleDashBoardScript", "Real battle");

@@ -67,11 +67,8 @@ internal static class DashboardFood
 
     static void Food(GameObject middle, PlayerDashBoardScript d)
     {
-        var card = new GameObject("Food", middle);
+        var card = Kit.Card(middle, "Food", padding: 24, spacing: 22);
         Kit.Size(card, width: CardWidth, minWidth: CardWidth, flexibleWidth: 0);
-        Kit.Fill(card, Theme.Surface, raycast: false);
-        Kit.Column(card, 22, new RectOffset(28, 28, 24, 28));
-        Kit.Lip(card);
         Kit.Title(card, "Food");
         Kit.Label(card, "Eat to restore your health.", Theme.Caption, Theme.TextMuted);
 

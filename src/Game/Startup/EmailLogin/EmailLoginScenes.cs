@@ -51,7 +51,7 @@ public sealed class RegisterScene : SceneBuilder
         Kit.Fill(frame, Theme.Field, raycast: false);
         Kit.Size(frame, width: 240, height: 240, minWidth: 240, minHeight: 240);
         var empty = Kit.Stretch(new GameObject("ProfilePicture", frame));
-        var emptyColumn = Kit.Column(empty, 0, new RectOffset(0, 0, 0, 0));
+        var emptyColumn = Kit.Column(empty, 0);
         emptyColumn.childAlignment = TextAnchor.MiddleCenter;
         emptyColumn.childControlWidth = false;
         emptyColumn.childControlHeight = false;
@@ -63,7 +63,7 @@ public sealed class RegisterScene : SceneBuilder
         script.quad.preserveAspect = true;
         shown.SetActive(false);
         var side = new GameObject("Side", picture);
-        Kit.Column(side, 16, new RectOffset());
+        Kit.Column(side, 16);
         Kit.Size(side, flexibleWidth: 1);
         Kit.Label(side, "A picture for your profile (optional)", Theme.Small, Theme.TextSecondary, "PictureHint");
         Kit.SecondaryButton(side, "Choose picture", () => script.PickImage(PictureMaxSize), "PickPictureButton");

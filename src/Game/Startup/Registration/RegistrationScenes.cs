@@ -75,7 +75,7 @@ public sealed class SelectCountryForRegisterGoogleScene : SceneBuilder
         image.sprite = Sprite.FromPath(IconVocabulary.Countries.TryGetValue(name, out var path) ? path : "images/" + name);
         Kit.Size(flag, width: 240, height: 160, minWidth: 240);
         var words = new GameObject("Words", card);
-        Kit.Column(words, 10, new RectOffset());
+        Kit.Column(words, 10);
         Kit.Size(words, flexibleWidth: 1);
         var title = Kit.Title(words, name, "Name");
         title.fontSize = Theme.TitleSize;

@@ -63,7 +63,7 @@ public sealed class ServerSelectionScene : SceneBuilder
         Kit.Size(row, minHeight: 176);
 
         var texts = new GameObject("Texts", row);
-        Kit.Column(texts, 10, new RectOffset());
+        Kit.Column(texts, 10);
         Kit.Size(texts, flexibleWidth: 1);
         var name = Kit.Label(texts, "", Theme.Heading, Theme.TextPrimary, "ServerName", TextAnchor.MiddleLeft);
         name.fontStyle = FontStyle.Bold;

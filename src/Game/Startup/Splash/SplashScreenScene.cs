@@ -113,7 +113,7 @@ public sealed class SplashScreenScene : SceneBuilder
     {
         var crest = new GameObject("Crest", body);
         Place(crest, new Vector2(0, 1), new Vector2(1, 1), y: -300, height: 640, pivotY: 1);
-        Kit.Column(crest, 26, new RectOffset()).childAlignment = TextAnchor.UpperCenter;
+        Kit.Column(crest, 26).childAlignment = TextAnchor.UpperCenter;
         crest.GetComponent<VerticalLayoutGroup>()!.childControlWidth = false;
         PixelIcon.Star.Build(crest, 22, Theme.Accent, "Emblem");
         var title = Kit.Label(crest, GameTitle, 118, Theme.TextPrimary, "GameTitle", TextAnchor.MiddleCenter);

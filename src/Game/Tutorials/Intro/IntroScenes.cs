@@ -41,7 +41,7 @@ internal static class IntroScene
 
         // The holder keeps its height, so hiding the button moves nothing.
         var holder = new GameObject("NextHolder", body);
-        Kit.Column(holder, 0, new RectOffset());
+        Kit.Column(holder, 0);
         Kit.Size(holder, height: Theme.ControlHeight, minHeight: Theme.ControlHeight);
         var next = Kit.PrimaryButton(holder, "Next", secondIntro ? manager.OnClickNextMsg2 : manager.OnClickNextMsg, "NextButton");
         next.gameObject.SetActive(false);

@@ -69,7 +69,7 @@ public sealed class TrainNewTutorialScene(bool replay) : SceneBuilder
     static GameObject Message(GameObject card, string name, string text, string label, Action onClick)
     {
         var msg = new GameObject(name, card);
-        Kit.Column(msg, 20, new RectOffset());
+        Kit.Column(msg, 20);
         Kit.Label(msg, text, Theme.Body, Theme.TextSecondary, "Text");
         Kit.PrimaryButton(msg, label, onClick, "Button");
         return msg;

@@ -19,19 +19,17 @@ internal static class TutorialLayout
         var backdrop = Kit.Stretch(new GameObject("Backdrop", root));
         Kit.Fill(backdrop, Theme.Scrim, raycast: true);
 
-        var card = new GameObject("Card", root);
+        var card = Kit.Card(root, "Card", padding: 44, spacing: Theme.Gap);
+        // The card takes touches, so a tap on it never reaches the dimmed screen.
+        card.GetComponent<Image>()!.raycastTarget = true;
         var rt = card.rectTransform;
         rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0);
         rt.pivot = new Vector2(0.5f, 0);
         rt.sizeDelta = new Vector2(960, 0);
         rt.anchoredPosition = new Vector2(0, 80);
-        Kit.Fill(card, Theme.Surface, raycast: true);
-        Kit.Column(card, 24, new RectOffset(48, 48, 44, 44 + Theme.LipHeight));
         card.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        Kit.Lip(card);
 
-        var top = new GameObject("Top", card);
-        Kit.LineLayout(top, 20);
+        var top = Kit.Line(card, "Top");
         var badge = new GameObject("Step", top);
         Kit.Fill(badge, Theme.Accent, raycast: false);
         Kit.Size(badge, width: 120, height: 56, minWidth: 120);
