@@ -1,5 +1,6 @@
 using Engine;
 using Game.Battles;
+using Game.Core;
 using Game.Core.Layout;
 using Game.Politics;
 using Game.Social;
@@ -26,31 +27,30 @@ internal static class DashboardPopups
 
     public static void Build(KitScreen screen, PlayerDashBoardScript d)
     {
-        var election = Kit.Dialog(screen, "Presidential election", "The election for president is open and you have not voted yet.", "PlayerDashboardElectionStartUI");
-        var electionUi = election.Root.AddComponent<PlayerDashboardElectionStartUI>();
-        Kit.SecondaryButton(election.Buttons, "Later", () => electionUi.Close(), "CloseButton");
-        Kit.PrimaryButton(election.Buttons, "Vote now", electionUi.GoToElection, "GoToElectionButton");
-
-        var season = Kit.Dialog(screen, "Season event", "A season event is on: fight your way up its ranking before it ends.", "SeasonEventBannerUI");
-        var seasonUi = season.Root.AddComponent<SeasonEventBannerUI>();
-        Kit.SecondaryButton(season.Buttons, "Later", () => seasonUi.Close(), "CloseButton");
-        Kit.PrimaryButton(season.Buttons, "Open", seasonUi.OpenScene, "OpenSceneButton");
-
-        var raiseFund = Kit.Dialog(screen, "Raise fund campaign", "Your president is raising funds for the country.", "RaiseFundUI");
-        var raiseFundUi = raiseFund.Root.AddComponent<RaiseFundUI>();
-        Kit.SecondaryButton(raiseFund.Buttons, "Close", () => raiseFundUi.Close(), "CloseButton");
-        Kit.PrimaryButton(raiseFund.Buttons, "Donate", raiseFundUi.OnClickOpenDonationBox, "DonateButton");
-
-        var donation = Kit.Dialog(screen, "Donate", "", "PlayerDashBoardDonationUIPrefabScript");
-        var donationUi = donation.Root.AddComponent<PlayerDashBoardDonationUIPrefabScript>();
-        Kit.SecondaryButton(donation.Buttons, "Close", () => donationUi.Close(), "CloseButton");
+        Popup<PlayerDashboardElectionStartUI>(screen, "Presidential election", "The election for president is open and you have not voted yet.",
+            "Later", ui => ("Vote now", ui.GoToElection, "GoToElectionButton"));
+        Popup<SeasonEventBannerUI>(screen, "Season event", "A season event is on: fight your way up its ranking before it ends.",
+            "Later", ui => ("Open", ui.OpenScene, "OpenSceneButton"));
+        Popup<RaiseFundUI>(screen, "Raise fund campaign", "Your president is raising funds for the country.",
+            "Close", ui => ("Donate", ui.OnClickOpenDonationBox, "DonateButton"));
+        Popup<PlayerDashBoardDonationUIPrefabScript>(screen, "Donate", "", "Close");
 
         var order = Kit.Dialog(screen, "Battle order", "", "BattleOrderUI");
         order.Root.AddComponent<BattleOrderUI>();
         Kit.SecondaryButton(order.Buttons, "Close", d.onClickCloseForBatlleOrder, "CloseButton");
 
-        var nuke = Kit.Dialog(screen, "Nuclear strike warning", "", "NukeWarningUI");
-        var nukeUi = nuke.Root.AddComponent<NukeWarningUI>();
-        Kit.SecondaryButton(nuke.Buttons, "Close", () => nukeUi.Close(), "CloseButton");
+        Popup<NukeWarningUI>(screen, "Nuclear strike warning", "", "Close");
+    }
+
+    /// <summary>A popup named after its class, with a close button and, when given, the one action it offers.</summary>
+    static void Popup<T>(KitScreen screen, string title, string message, string closeLabel, Func<T, (string label, Action onClick, string name)>? action = null)
+        where T : SingletonUi<T>, new()
+    {
+        var dialog = Kit.Dialog(screen, title, message, typeof(T).Name);
+        var ui = dialog.Root.AddComponent<T>();
+        Kit.SecondaryButton(dialog.Buttons, closeLabel, () => ui.Close(), "CloseButton");
+        if (action is null) return;
+        var (label, onClick, name) = action(ui);
+        Kit.PrimaryButton(dialog.Buttons, label, onClick, name);
     }
 }

@@ -49,14 +49,7 @@ public static class StaffCards
     public static Image JobOffersCard<TList, TRow>(GameObject content)
         where TList : CompanyJobOfferList<TList, TRow>, new()
         where TRow : CompanyJobOfferRow, new()
-    {
-        var card = Kit.Card(content, "JobOffers");
-        var art = Kit.Art(card);
-        var list = card.AddComponent<TList>();
-        Kit.CardHeading(card, "JOB OFFERS");
-        (list.Rows, list.Template) = Kit.RowList(card, "Rows", JobOfferRow<TRow>);
-        return art;
-    }
+        => ListCard<TList>(content, "JobOffers", "JOB OFFERS", JobOfferRow<TRow>, (list, rows, template) => (list.Rows, list.Template) = (rows, template));
 
     static GameObject JobOfferRow<TRow>(GameObject holder) where TRow : CompanyJobOfferRow, new()
     {
@@ -80,12 +73,18 @@ public static class StaffCards
     public static Image EmployeesCard<TList, TRow>(GameObject content)
         where TList : CompanyEmployeeList<TList, TRow>, new()
         where TRow : CompanyEmployeeRow, new()
+        => ListCard<TList>(content, "Employees", "EMPLOYEES", EmployeeRow<TRow>, (list, rows, template) => (list.Rows, list.Template) = (rows, template));
+
+    /// <summary>A card with a heading over a list of rows that the list class on the card fills.</summary>
+    static Image ListCard<TList>(GameObject content, string name, string heading, Func<GameObject, GameObject> row, Action<TList, GameObject, GameObject> hand)
+        where TList : Component, new()
     {
-        var card = Kit.Card(content, "Employees");
+        var card = Kit.Card(content, name);
         var art = Kit.Art(card);
         var list = card.AddComponent<TList>();
-        Kit.CardHeading(card, "EMPLOYEES");
-        (list.Rows, list.Template) = Kit.RowList(card, "Rows", EmployeeRow<TRow>);
+        Kit.CardHeading(card, heading);
+        var (rows, template) = Kit.RowList(card, "Rows", row);
+        hand(list, rows, template);
         return art;
     }
 
