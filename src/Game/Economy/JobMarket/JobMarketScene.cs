@@ -4,33 +4,6 @@ using Game.Core.Layout;
 
 namespace Game.Economy;
 
-/// <summary>The scene "FindAJob": where the player is, and the way into the job market.</summary>
-public sealed class FindAJobScene : SceneBuilder
-{
-    public override void Build()
-    {
-        var screen = Kit.Screen("Find a Job", withHeader: true);
-        var find = screen.AddController<FindJob>();
-        find.bgFindJob = Kit.Backdrop(screen);
-        var body = screen.Body;
-
-        var card = Kit.Card(body, "NoJobCard", padding: 44, spacing: 26);
-        var top = Kit.Line(card, "Heading", 28);
-        PixelIcon.Briefcase.Build(top, 7, Theme.Accent);
-        var words = Kit.Stack(top, "Words", 8);
-        Kit.Title(words, "You have no job yet");
-        Kit.Label(words, "Companies all over the world are hiring. Pick an offer in your state to start at once, or travel to one further away.",
-            Theme.Small, Theme.TextSecondary, "Hint");
-        Kit.Rule(card);
-        var where = Kit.Line(card, "Location", 20);
-        PixelIcon.Home.Build(where, 4, Theme.TextSecondary);
-        find.addressText = Kit.Label(where, "", Theme.Body, Theme.TextPrimary, "Address", TextAnchor.MiddleLeft);
-        Kit.Size(find.addressText.gameObject, flexibleWidth: 1);
-
-        Kit.PrimaryButton(body, "Find a Job", find.onClickFindJob, "FindJobButton");
-    }
-}
-
 /// <summary>The scene "JobMarket": the filters, one card per offer, and the paging and own-offers buttons.</summary>
 public sealed class JobMarketScene : SceneBuilder
 {
@@ -93,47 +66,5 @@ public sealed class JobMarketScene : SceneBuilder
 
         (script.namePopUpsGameObj, script.companyTypeNameToDisplayInPopUps) = Kit.NamePopUp(row, new Vector2(20, -8), TextAnchor.UpperLeft);
         return row;
-    }
-}
-
-/// <summary>The scene "CompanyMemberJoined": the job just taken, and the way on to work.</summary>
-public sealed class CompanyMemberJoinedScene : SceneBuilder
-{
-    public override void Build()
-    {
-        var screen = Kit.Screen("New Job", withHeader: true);
-        var joined = screen.AddController<CompanyJoined>();
-        joined.bgCompanyJoined = Kit.Backdrop(screen);
-        var body = screen.Body;
-
-        var card = Kit.Card(body, "JoinedCard", padding: 44, spacing: 22);
-        var top = Kit.Line(card, "Heading", 28);
-        PixelIcon.Star.Build(top, 7, Theme.Accent);
-        var words = Kit.Stack(top, "Words", 6);
-        joined.message = Kit.Label(words, "", Theme.Small, Theme.TextSecondary, "Message");
-        joined.companyNameBold = Kit.Value(words, "CompanyNameBold", Theme.Heading, Theme.TextPrimary);
-        Kit.Rule(card);
-
-        joined.companyName = Fact(card, "COMPANY", "CompanyName");
-        joined.employerName = Fact(card, "EMPLOYER", "EmployerName");
-        joined.companyType = Fact(card, "PRODUCTION", "CompanyType");
-        joined.country = Fact(card, "LOCATION", "Country");
-        var pay = Kit.Line(card, "Pay", 18);
-        var caption = Kit.Caption(pay, "SALARY");
-        Kit.Size(caption.gameObject, width: 260, minWidth: 260);
-        joined.currencyFlag = Kit.Flag(pay, "CurrencyFlag");
-        joined.salary = Kit.Value(pay, "Salary", Theme.Body, Theme.Money);
-
-        Kit.PrimaryButton(body, "Continue", joined.onClickOnContinue, "ContinueButton");
-    }
-
-    static Text Fact(GameObject card, string label, string name)
-    {
-        var line = Kit.Line(card, name + "Line", 18);
-        var caption = Kit.Caption(line, label);
-        Kit.Size(caption.gameObject, width: 260, minWidth: 260);
-        var value = Kit.Label(line, "", Theme.Body, Theme.TextPrimary, name, TextAnchor.MiddleLeft);
-        Kit.Size(value.gameObject, flexibleWidth: 1);
-        return value;
     }
 }

@@ -4,52 +4,6 @@ using Game.Core.Layout;
 
 namespace Game.Tutorials;
 
-/// <summary>"Intro1": the first two intro messages over the ruined skyline.</summary>
-public sealed class Intro1Scene : SceneBuilder
-{
-    public override void Build() => IntroScene.Build(secondIntro: false);
-}
-
-/// <summary>"Intro2": the last two intro messages; the last tap checks the account with the world.</summary>
-public sealed class Intro2Scene : SceneBuilder
-{
-    public override void Build() => IntroScene.Build(secondIntro: true);
-}
-
-internal static class IntroScene
-{
-    public const string TypingClip = "sounds/TypeWriter";
-
-    public static Intro1Manager Build(bool secondIntro)
-    {
-        var screen = Kit.Screen(null, withHeader: false);
-        IntroArt.Skyline(screen, horizon: 980, IntroArt.Ember);
-        var manager = screen.AddController<Intro1Manager>();
-        manager.secondIntro = secondIntro;
-        var sound = manager.gameObject.AddComponent<SoundSource>();
-        sound.clip = TypingClip;
-        sound.loop = true;
-        manager.typeWriterSound = sound;
-
-        var body = screen.Body;
-        body.GetComponent<VerticalLayoutGroup>()!.padding = new RectOffset(Theme.ScreenPadding, Theme.ScreenPadding, 140, 120);
-        var chapter = Kit.Label(body, secondIntro ? "PROLOGUE \u2022 II" : "PROLOGUE \u2022 I", Theme.Small, Theme.Accent, "Chapter", TextAnchor.MiddleCenter);
-        chapter.fontStyle = FontStyle.Bold;
-        Kit.Spacer(body);
-        var card = IntroArt.MessageCard(body, "MessageCard", 400);
-        manager.msgText = IntroArt.Message(card, Theme.TitleSize);
-
-        // The holder keeps its height, so hiding the button moves nothing.
-        var holder = new GameObject("NextHolder", body);
-        Kit.Column(holder, 0);
-        Kit.Size(holder, height: Theme.ControlHeight, minHeight: Theme.ControlHeight);
-        var next = Kit.PrimaryButton(holder, "Next", secondIntro ? manager.OnClickNextMsg2 : manager.OnClickNextMsg, "NextButton");
-        next.gameObject.SetActive(false);
-        manager.nextBtn = next.gameObject;
-        return manager;
-    }
-}
-
 /// <summary>"Story": the president's eight voiced messages after registration, with a skip button.</summary>
 public sealed class StoryScene : SceneBuilder
 {
@@ -109,23 +63,5 @@ public sealed class StoryScene : SceneBuilder
         IntroArt.Block(figure, "Hair", 110, 585, 140, 45, new Color(0.35f, 0.36f, 0.4f, 1));
         IntroArt.Block(figure, "Pin", 70, 400, 26, 26, Theme.Accent);
         return figure;
-    }
-}
-
-/// <summary>The intro video: the clip for 13 s, then the registration's country choice.</summary>
-public sealed class IntroVideoScene : SceneBuilder
-{
-    public const string Clip = "videos/Intro";
-
-    public override void Build()
-    {
-        var screen = Kit.Screen(null, withHeader: false);
-        IntroArt.Skyline(screen, horizon: 980, IntroArt.Ember);
-        var manager = screen.AddController<VideoManager>();
-        manager.videoPlayer = GameSetup.Platform.VideoPlayer;
-        manager.clip = Clip;
-        Kit.Spacer(screen.Body);
-        Kit.Label(screen.Body, "The world you are about to enter\u2026", Theme.Heading, Theme.TextSecondary, "Caption", TextAnchor.MiddleCenter);
-        Kit.Spacer(screen.Body, height: 200, flexible: 0);
     }
 }
