@@ -48,5 +48,7 @@ public static class GameScenes
         scenes.RegisterAlias("DashBoardMenuBar", "MenuPage"); // the dashboard's menu button: the menu hub
         scenes.RegisterAlias("TrainInitial", "Train"); // the job market's train button: training
         scenes.RegisterAlias("PreOrderInitial", "PreOrderMarket"); // the pre-order market's entry: the market itself
+        // Until the dashboard tutorial is built, the story's end opens the dashboard itself rather than leaving a new player stuck.
+        scenes.RegisterAlias("PlayerDashboardNewTutorial", "PlayerDashBoard");
     }
 }

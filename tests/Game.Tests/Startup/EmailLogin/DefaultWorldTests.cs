@@ -37,6 +37,25 @@ public sealed class DefaultWorldTests : IAsyncLifetime
     }
 
     [Fact]
+    public void a_three_character_password_typed_into_the_login_never_reaches_the_log()
+    {
+        server.Script("/mmorpg/reg/players/login", ScriptedReply.Json(400, """{"status":"400","message":"Wrong e-mail address or password"}"""));
+        UrlsForWholeGame.DefaultServerURL = server.BaseUrl;
+        world = new RealWorld("http://127.0.0.1:9/");
+        world.Load("Login");
+
+        world.driver.Type("Canvas/Body/EmailFieldGroup/EmailField", "ana@x.org");
+        world.driver.Type("Canvas/Body/PasswordFieldGroup/PasswordField", "q7!");
+        world.driver.Click("Canvas/Body/LoginButton");
+        world.PumpUntil(() => server.Requests.Any(r => r.Path == "/mmorpg/reg/players/login") && !world.OverlayOpen);
+        // Whatever line would carry it, as a careless one might.
+        Engine.Log.Info("login refused for ana@x.org with q7!");
+
+        Assert.True(world.Logged("login refused for ana@x.org with ***"));
+        Assert.False(world.Logged("q7!"));
+    }
+
+    [Fact]
     public void a_login_goes_to_the_default_world()
     {
         server.Script("/mmorpg/reg/players/login", ScriptedReply.Json(400, """{"status":"400","message":"Wrong e-mail address or password"}"""));
