@@ -32,11 +32,12 @@ public sealed class FontSet : IDisposable
     readonly List<(float scale, float rise)> _placement = new();
     (int unitsPerEm, int ascent, int descent)? _shippedMetrics;
     readonly Dictionary<(int face, int block), int> _pageOfBlock = new();
-    readonly Dictionary<int, int> _faceOf = new();
+    readonly Dictionary<(int codepoint, bool bold), int> _faceOf = new();
 
-    sealed class FallbackFace(Fontconfig.Face face)
+    sealed class FallbackFace(Fontconfig.Face face, bool bold)
     {
         public Fontconfig.Face Face { get; } = face;
+        public bool Bold { get; } = bold;
         public byte[]? Bytes;
         public bool Broken;
     }
@@ -152,22 +153,22 @@ public sealed class FontSet : IDisposable
     /// Which face draws a character: <see cref="Shipped"/> for everything the shipped font covers (and for what
     /// no installed font has, which shows as "?"), else a loaded block of a fallback font.
     /// </summary>
-    public int FaceOf(int codepoint)
+    public int FaceOf(int codepoint, bool bold = false)
     {
         if (codepoint < 0x20 || _covered.Contains(codepoint)) return Shipped;
-        if (_faceOf.TryGetValue(codepoint, out var known)) return known;
-        var face = LoadFallback(codepoint);
-        _faceOf[codepoint] = face;
+        if (_faceOf.TryGetValue((codepoint, bold), out var known)) return known;
+        var face = LoadFallback(codepoint, bold);
+        _faceOf[(codepoint, bold)] = face;
         return face;
     }
 
     /// <summary>Whether the shipped face draws every character of the text.</summary>
-    public bool CoversAll(string text)
+    public bool CoversAll(string text, bool bold = false)
     {
         for (var i = 0; i < text.Length; i++)
         {
             if (_covered.Contains(text[i]) || text[i] < 0x20) continue;
-            if (FaceOf(CodepointAt(text, i, out _)) != Shipped) return false;
+            if (FaceOf(CodepointAt(text, i, out _), bold) != Shipped) return false;
         }
         return true;
     }
@@ -184,20 +185,23 @@ public sealed class FontSet : IDisposable
         return text[i];
     }
 
-    int LoadFallback(int codepoint)
+    int LoadFallback(int codepoint, bool bold)
     {
-        var index = _fallbacks.FindIndex(f => !f.Broken && f.Face.Has(codepoint));
+        var index = _fallbacks.FindIndex(f => !f.Broken && f.Bold == bold && f.Face.Has(codepoint));
         if (index < 0)
         {
             _fontconfig ??= new Fontconfig();
-            var match = _fontconfig.Match(codepoint);
+            var match = _fontconfig.Match(codepoint, bold);
             if (match is null) return Shipped;
-            index = _fallbacks.FindIndex(f => f.Face.File == match.File && f.Face.Index == match.Index);
+            index = _fallbacks.FindIndex(f => f.Bold == bold && f.Face.File == match.File && f.Face.Index == match.Index);
             if (index >= 0 && _fallbacks[index].Broken) return Shipped;
             if (index < 0)
             {
-                _fallbacks.Add(new FallbackFace(match));
+                // A face with no bold of its own serves both: its bytes are read once.
+                var same = _fallbacks.Find(f => f.Face.File == match.File && f.Face.Index == match.Index);
+                _fallbacks.Add(new FallbackFace(match, bold) { Bytes = same?.Bytes, Broken = same?.Broken ?? false });
                 index = _fallbacks.Count - 1;
+                if (_fallbacks[index].Broken) return Shipped;
             }
         }
         var block = codepoint >> BlockBits;
@@ -284,7 +288,7 @@ public sealed class FontSet : IDisposable
     {
         var cache = bold ? _advanceBold : _advanceRegular;
         if (cache.TryGetValue(codepoint, out var known)) return known;
-        var page = FaceOf(codepoint);
+        var page = FaceOf(codepoint, bold);
         var face = page == Shipped ? (bold ? _bold : _regular)[^1] : _pages[page - 1][^1];
         var glyph = Raylib.GetGlyphInfo(face, codepoint);
         var rec = Raylib.GetGlyphAtlasRec(face, codepoint);

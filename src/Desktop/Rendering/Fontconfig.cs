@@ -11,6 +11,8 @@ internal sealed partial class Fontconfig
     const string Library = "libfontconfig.so.1";
     const int ResultMatch = 0;
     const int MatchPattern = 0;
+    const int WeightRegular = 80;
+    const int WeightBold = 200;
 
     IntPtr _config;
     bool _tried;
@@ -50,7 +52,7 @@ internal sealed partial class Fontconfig
     }
 
     /// <summary>The installed face fontconfig prefers for a sans-serif text with this character, when it really has it.</summary>
-    public Face? Match(int codepoint)
+    public Face? Match(int codepoint, bool bold)
     {
         if (!Ready()) return null;
         var pattern = FcPatternCreate();
@@ -60,6 +62,7 @@ internal sealed partial class Fontconfig
             FcCharSetAddChar(wanted, (uint)codepoint);
             FcPatternAddCharSet(pattern, "charset", wanted);
             FcPatternAddString(pattern, "family", "sans-serif");
+            FcPatternAddInteger(pattern, "weight", bold ? WeightBold : WeightRegular);
             FcConfigSubstitute(_config, pattern, MatchPattern);
             FcDefaultSubstitute(pattern);
             var match = FcFontMatch(_config, pattern, out var result);
@@ -107,6 +110,9 @@ internal sealed partial class Fontconfig
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int FcPatternAddString(IntPtr pattern, string name, string value);
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int FcPatternAddInteger(IntPtr pattern, string name, int value);
 
     [LibraryImport(Library)]
     private static partial int FcConfigSubstitute(IntPtr config, IntPtr pattern, int kind);

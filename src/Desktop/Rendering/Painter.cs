@@ -224,7 +224,7 @@ public sealed class Painter
     {
         if (text.Length == 0 || size <= 0) return;
         var pixels = size * Box.Scale;
-        if (Fonts.CoversAll(text))
+        if (Fonts.CoversAll(text, bold))
         {
             TextPiece(text, topLeft, pixels, Fonts.ForPixels(pixels, bold), c);
             return;
@@ -235,9 +235,9 @@ public sealed class Painter
         while (i < text.Length)
         {
             var start = i;
-            var face = Fonts.FaceOf(FontSet.CodepointAt(text, i, out var length));
+            var face = Fonts.FaceOf(FontSet.CodepointAt(text, i, out var length), bold);
             i += length;
-            while (i < text.Length && Fonts.FaceOf(FontSet.CodepointAt(text, i, out length)) == face) i += length;
+            while (i < text.Length && Fonts.FaceOf(FontSet.CodepointAt(text, i, out length), bold) == face) i += length;
             var piece = text[start..i];
             var (scale, rise) = Fonts.Placement(face);
             TextPiece(piece, new Vector2(x, topLeft.Y + rise * size), pixels * scale, Fonts.ForPixels(pixels * scale, bold, face), c);

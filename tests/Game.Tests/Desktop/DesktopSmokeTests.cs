@@ -130,6 +130,7 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output, SandboxFixture f
             return;
         }
         Assert.All(names.Where(c => c > '\u2E80'), c => Assert.NotEqual(FontSet.Shipped, fonts.FaceOf(c)));
+        Assert.NotEqual(FontSet.Shipped, fonts.FaceOf('\u5F20', bold: true));
         // An ideograph is a full em wide; the "?" it used to show is about half that.
         Assert.True(fonts.Advance('\u5F20', bold: false) > 1.3f * fonts.Advance('?', bold: false), "an ideograph is wider than a \"?\"");
 
