@@ -124,14 +124,13 @@ public static class PlayerdashboardBanner
 
     static (PlayerdashboardAnnouncementsUI, GameObject rows) AnnouncementPanel(KitScreen screen)
     {
-        var panel = new GameObject("AnnouncementPanel", screen.Popups);
+        var panel = Kit.Card(screen.Popups, "AnnouncementPanel", spacing: Theme.Gap);
+        // It takes touches, so a drag over it scrolls its list and never reaches the dashboard.
+        panel.GetComponent<Image>()!.raycastTarget = true;
         var rt = panel.rectTransform;
         rt.anchorMin = rt.anchorMax = rt.pivot = new Vector2(0.5f, 0.5f);
         rt.sizeDelta = new Vector2(1000, 1240);
         rt.localPosition = new Vector3(0, PanelRestY, 0);
-        Kit.Fill(panel, Theme.Surface, raycast: true);
-        Kit.Column(panel, Theme.Gap, new RectOffset(40, 40, 36, 40));
-        Kit.Lip(panel);
 
         var top = Kit.Line(panel, "Top", Theme.Gap);
         Kit.Size(Kit.Title(top, "Announcements").gameObject, flexibleWidth: 1);

@@ -57,16 +57,16 @@ public static class DashboardHubWidgets
         // The layer's local x = 0 is the screen's left edge; it draws nothing and takes no touches.
         layer.rectTransform.pivot = new Vector2(0, 0.5f);
 
-        var panel = new GameObject("InvitePanel", layer);
+        var panel = Kit.Card(layer, "InvitePanel", padding: 44, spacing: Theme.Gap);
+        var surface = panel.GetComponent<Image>()!;
+        surface.color = Theme.SurfaceRaised;
+        surface.raycastTarget = true;
         var rt = panel.rectTransform;
         // Its x is its right edge: at 0 it waits just off the left edge, its handle showing.
         rt.anchorMin = rt.anchorMax = new Vector2(0, 0.5f);
         rt.pivot = new Vector2(1, 0.5f);
         rt.sizeDelta = new Vector2(900, 420);
         rt.localPosition = new Vector3(0, -420, 0);
-        Kit.Fill(panel, Theme.SurfaceRaised, raycast: true);
-        Kit.Column(panel, Theme.Gap, new RectOffset(48, 48, 44, 44));
-        Kit.Lip(panel);
         Kit.Title(panel, "Invite friends");
         Kit.Label(panel, "Bring your friends into this world and play together.");
 
