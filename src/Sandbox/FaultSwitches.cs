@@ -1,6 +1,8 @@
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections.Features;
+using System.Text;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.WebUtilities;
 
 namespace Sandbox;
 
@@ -90,6 +92,30 @@ public sealed class FaultSwitches
         context.Abort();
     }
 
+    /// <summary>
+    /// Writes the headers and half the body straight to the socket, then ends it. Going round the server's own
+    /// output matters: its writes reach the socket later than its flush returns, so closing the sending side after
+    /// a flush could cut the headers too.
+    /// </summary>
+    static async Task<bool> SendHalfRawAsync(Fault fault, HttpContext context, CancellationToken aborted)
+    {
+        if (context.Features.Get<IConnectionSocketFeature>()?.Socket is not { } socket) return false;
+        var head = $"HTTP/1.1 {fault.StatusCode} {ReasonPhrases.GetReasonPhrase(fault.StatusCode)}\r\n" +
+                   $"Content-Type: {fault.ContentType}\r\nContent-Length: {Math.Max(fault.Body.Length, 2)}\r\n\r\n";
+        var bytes = Encoding.ASCII.GetBytes(head).Concat(fault.Body.Take(fault.Body.Length / 2)).ToArray();
+        try
+        {
+            await socket.SendAsync(bytes, SocketFlags.None, aborted).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException)
+        {
+            context.Abort();
+            return true;
+        }
+        await EndMidBodyAsync(context, aborted).ConfigureAwait(false);
+        return true;
+    }
+
     /// <summary>Plays a fault; true when the request is finished and the route must not run.</summary>
     internal static async Task<bool> PlayAsync(Fault fault, HttpContext context, CancellationToken stopping)
     {
@@ -112,6 +138,7 @@ public sealed class FaultSwitches
                 context.Abort();
                 return true;
             default:
+                if (await SendHalfRawAsync(fault, context, both.Token).ConfigureAwait(false)) return true;
                 response.StatusCode = fault.StatusCode;
                 response.ContentType = fault.ContentType;
                 response.ContentLength = Math.Max(fault.Body.Length, 2);
