@@ -136,7 +136,7 @@ public sealed class DesktopApp : IDisposable
         Launch = new LaunchSettings(LaunchSettings.WithTrailingSlash(startupUrl), DataDirectory, _sandbox is not null);
         Host.SetService(Launch);
 
-        _window = new DesktopWindow(Title);
+        _window = new DesktopWindow(Title) { SampleInput = _input.Sample };
         _fonts = FontSet.Load(AssetsDirectory);
         var measurer = new FontTextMeasurer(_fonts);
         Host.SetService<ITextMeasurer>(measurer);

@@ -14,6 +14,8 @@ public static class GameSetup
         host.GlobalExceptionHandler = IconManager.ReportToGlobalHandler;
         GameScenes.RegisterAll(host.Scenes);
         host.Scenes.LoadRefused += LoadingUI.CloseForRefusedLoad;
+        host.Scenes.LoadRefused += NotAvailableNotice.Show;
+        host.SetService<Engine.Input.IBackAction>(new BackKey());
     }
 
     /// <summary>The platform services of the running host.</summary>

@@ -221,13 +221,15 @@ public sealed class HeadlessDriver
         return Frames();
     }
 
-    /// <summary>Clicks the field, types the text (it replaces what was there, as focusing selects it all) and runs the frame.</summary>
+    /// <summary>Clicks the field, selects all of it, types the text (it replaces what was there) and runs the frame.</summary>
     public HeadlessDriver Type(string path, string text)
     {
         var go = Find(path);
         var field = go.GetComponent<InputField>() ?? throw new HeadlessDriverException($"\"{path}\" is not an input field");
         Click(path);
         if (!field.isFocused) throw new HeadlessDriverException($"\"{path}\" did not take the keyboard when clicked");
+        // A click puts the caret where it lands; select all first, so the text replaces the value.
+        Ui.Enqueue(InputEvent.Pressed(Engine.Input.Key.A, KeyModifiers.Control));
         Ui.Enqueue(InputEvent.Typed(text));
         return Frames();
     }

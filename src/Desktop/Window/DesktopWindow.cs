@@ -61,19 +61,31 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Seconds the last frame took, capped so a stall (a drag of the window) is not one huge step.</summary>
     public float FrameSeconds => MathF.Min(_frameSeconds, 0.25f);
 
+    /// <summary>Reads the events of each poll (see <see cref="FinishFrame"/>); each poll starts its edges and queues afresh.</summary>
+    public Action? SampleInput { get; set; }
+
     /// <summary>
     /// Ends a frame: one that drew nothing still reads the window's events (drawing reads them as it presents);
-    /// then waits for the frame's sixtieth of a second, sleeping rather than spinning.
+    /// then waits for the frame's sixtieth of a second, sleeping rather than spinning, and polls the events about
+    /// every millisecond meanwhile, so a press and release quicker than a frame are both seen.
     /// </summary>
     public void FinishFrame(bool drew)
     {
         if (!drew) Raylib.PollInputEvents();
+        SampleInput?.Invoke();
         var now = _clock.Elapsed.TotalSeconds;
         // A late frame is not made up for with a burst of quick ones.
         _nextFrame = Math.Max(_nextFrame + FramePeriod, now);
-        var wait = _nextFrame - now;
-        if (wait > 0) Thread.Sleep(TimeSpan.FromMilliseconds(Math.Ceiling(wait * 1000)));
-        now = _clock.Elapsed.TotalSeconds;
+        while (_nextFrame - now > 0)
+        {
+            Thread.Sleep(TimeSpan.FromMilliseconds(Math.Min(1, (_nextFrame - now) * 1000)));
+            if (SampleInput is not null)
+            {
+                Raylib.PollInputEvents();
+                SampleInput();
+            }
+            now = _clock.Elapsed.TotalSeconds;
+        }
         _frameSeconds = (float)(now - _frameStarted);
         _frameStarted = now;
     }

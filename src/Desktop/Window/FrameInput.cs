@@ -4,9 +4,15 @@ using Raylib_cs;
 
 namespace Desktop.Window;
 
+/// <summary>One thing the player did, in the order it happened; the pointer in canvas units.</summary>
+public readonly record struct FrameEvent(InputKind Kind, Vector2 Pointer, float Wheel, string? Text, Key Key, KeyModifiers Modifiers);
+
 /// <summary>
-/// What the player did in one frame, in canvas units. Overlays of the stand-ins take their share first
-/// (<see cref="ConsumePointer"/>, <see cref="ConsumeKeyboard"/>); the rest goes to the UI.
+/// What the player did since the last frame, in canvas units: every press, release, move, wheel turn, key and
+/// character in order (<see cref="Events"/>), read after each poll of the window's events, so a click shorter than
+/// a frame is a press and a release, and a double click is two of each. The summary fields say the same per frame
+/// for the stand-ins' overlays, which take their share first (<see cref="ConsumePointer"/>, <see cref="ConsumeKeyboard"/>);
+/// the rest goes to the UI.
 /// </summary>
 public sealed class FrameInput
 {
@@ -26,6 +32,9 @@ public sealed class FrameInput
     public readonly List<char> Typed = new();
     public readonly List<string> DroppedFiles = new();
 
+    /// <summary>This frame's events in order.</summary>
+    public readonly List<FrameEvent> Events = new();
+
     public bool PointerConsumed { get; private set; }
     public bool KeyboardConsumed { get; private set; }
 
@@ -34,77 +43,142 @@ public sealed class FrameInput
 
     public bool Has(Key key) => Keys.Contains(key);
 
+    readonly IRawInput _raw;
+    readonly List<FrameEvent> _pending = new();
+    readonly List<string> _pendingFiles = new();
     Vector2 _lastPointer = new(float.NaN, float.NaN);
+    bool _down;
+    bool _sampled;
 
-    /// <summary>Reads this frame's mouse, keyboard and dropped files from Raylib.</summary>
-    public void Collect(Letterbox box)
+    public FrameInput() : this(new RaylibRawInput()) { }
+
+    public FrameInput(IRawInput raw) => _raw = raw;
+
+    /// <summary>Reads what the last poll of the window's events brought and keeps it, in order, for the next frame.</summary>
+    public void Sample()
     {
-        PointerConsumed = false;
-        KeyboardConsumed = false;
-        Typed.Clear();
-        DroppedFiles.Clear();
-
-        Pointer = box.ToCanvas(Raylib.GetMousePosition());
-        PointerInCanvas = box.ContainsCanvasPoint(Pointer);
-        Moved = Pointer != _lastPointer;
-        _lastPointer = Pointer;
-        Pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        Released = Raylib.IsMouseButtonReleased(MouseButton.Left);
-        Down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        Wheel = Raylib.GetMouseWheelMove();
-
-        Shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
-        Control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)
-            || Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper);
-
-        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        Modifiers = (Shift ? KeyModifiers.Shift : 0) | (Control ? KeyModifiers.Control : 0) | (alt ? KeyModifiers.Alt : 0);
-
-        Keys.Clear();
-        Read(KeyboardKey.Backspace, Key.Backspace, repeat: true);
-        Read(KeyboardKey.Delete, Key.Delete, repeat: true);
-        Read(KeyboardKey.Enter, Key.Enter, repeat: false);
-        Read(KeyboardKey.KpEnter, Key.Enter, repeat: false);
-        Read(KeyboardKey.Tab, Key.Tab, repeat: true);
-        Read(KeyboardKey.Escape, Key.Escape, repeat: false);
-        Read(KeyboardKey.Left, Key.Left, repeat: true);
-        Read(KeyboardKey.Right, Key.Right, repeat: true);
-        Read(KeyboardKey.Up, Key.Up, repeat: true);
-        Read(KeyboardKey.Down, Key.Down, repeat: true);
-        Read(KeyboardKey.Home, Key.Home, repeat: false);
-        Read(KeyboardKey.End, Key.End, repeat: false);
-        if (Control)
+        _sampled = true;
+        var box = Letterbox.Fit(_raw.WindowWidth, _raw.WindowHeight);
+        var p = box.ToCanvas(_raw.MousePosition);
+        var mods = ReadModifiers();
+        if (p != _lastPointer)
         {
-            Read(KeyboardKey.A, Key.A, repeat: false);
-            Read(KeyboardKey.C, Key.C, repeat: false);
-            Read(KeyboardKey.V, Key.V, repeat: false);
-            Read(KeyboardKey.X, Key.X, repeat: false);
+            _pending.Add(new FrameEvent(InputKind.PointerMove, p, 0, null, Key.None, mods));
+            _lastPointer = p;
         }
+        // Within one poll the button changes at most once as the window library reports it: a release of a
+        // press from an earlier poll, or a press.
+        if (_raw.LeftReleased && _down)
+        {
+            _pending.Add(new FrameEvent(InputKind.PointerUp, p, 0, null, Key.None, mods));
+            _down = false;
+        }
+        if (_raw.LeftPressed && !_down)
+        {
+            _pending.Add(new FrameEvent(InputKind.PointerDown, p, 0, null, Key.None, mods));
+            _down = true;
+        }
+        if (_down && !_raw.LeftDown && !_raw.LeftPressed)
+        {
+            // A release the library folded away (focus lost while held): the press still ends.
+            _pending.Add(new FrameEvent(InputKind.PointerUp, p, 0, null, Key.None, mods));
+            _down = false;
+        }
+        var wheel = _raw.WheelMove;
+        if (wheel != 0) _pending.Add(new FrameEvent(InputKind.Wheel, p, wheel, null, Key.None, mods));
 
-        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        // Characters first: the library keeps them apart from keys, and typing that ends with Enter is the usual order.
+        var typed = new System.Text.StringBuilder();
+        for (var c = _raw.NextChar(); c != 0; c = _raw.NextChar())
         {
             if (c < 0x20 || c == 0x7F) continue;
-            if (c > 0xFFFF) Typed.AddRange(char.ConvertFromUtf32(c));
-            else Typed.Add((char)c);
+            if (c > 0xFFFF) typed.Append(char.ConvertFromUtf32(c));
+            else typed.Append((char)c);
         }
+        if (typed.Length > 0) _pending.Add(new FrameEvent(InputKind.Text, p, 0, typed.ToString(), Key.None, mods));
 
-        if (Raylib.IsFileDropped())
+        var control = (mods & KeyModifiers.Control) != 0;
+        var pressed = new List<KeyboardKey>();
+        for (var k = _raw.NextKeyPressed(); k != KeyboardKey.Null; k = _raw.NextKeyPressed())
         {
-            var files = Raylib.LoadDroppedFiles();
-            unsafe
+            pressed.Add(k);
+            if (Map(k, control) is { } key) _pending.Add(new FrameEvent(InputKind.Key, p, 0, null, key, mods));
+        }
+        foreach (var k in Repeating)
+            if (!pressed.Contains(k) && _raw.KeyRepeated(k) && Map(k, control) is { } key)
+                _pending.Add(new FrameEvent(InputKind.Key, p, 0, null, key, mods));
+
+        _pendingFiles.AddRange(_raw.TakeDroppedFiles());
+    }
+
+    /// <summary>Hands the events gathered since the last frame over as this frame's, with their summary.</summary>
+    public void Collect(Letterbox box)
+    {
+        if (!_sampled) Sample();
+        _sampled = false;
+        PointerConsumed = false;
+        KeyboardConsumed = false;
+        Events.Clear();
+        Events.AddRange(_pending);
+        _pending.Clear();
+        DroppedFiles.Clear();
+        DroppedFiles.AddRange(_pendingFiles);
+        _pendingFiles.Clear();
+
+        Pointer = box.ToCanvas(_raw.MousePosition);
+        PointerInCanvas = box.ContainsCanvasPoint(Pointer);
+        Down = _down;
+        Modifiers = ReadModifiers();
+        Shift = (Modifiers & KeyModifiers.Shift) != 0;
+        Control = (Modifiers & KeyModifiers.Control) != 0;
+        Pressed = Released = Moved = false;
+        Wheel = 0;
+        Keys.Clear();
+        Typed.Clear();
+        foreach (var e in Events)
+        {
+            switch (e.Kind)
             {
-                for (var i = 0; i < files.Count; i++)
-                {
-                    var path = System.Runtime.InteropServices.Marshal.PtrToStringUTF8((nint)files.Paths[i]) ?? "";
-                    if (path.Length > 0) DroppedFiles.Add(path);
-                }
+                case InputKind.PointerMove: Moved = true; break;
+                case InputKind.PointerDown: Pressed = true; break;
+                case InputKind.PointerUp: Released = true; break;
+                case InputKind.Wheel: Wheel += e.Wheel; break;
+                case InputKind.Text: Typed.AddRange(e.Text!); break;
+                case InputKind.Key: if (!Keys.Contains(e.Key)) Keys.Add(e.Key); break;
             }
-            Raylib.UnloadDroppedFiles(files);
         }
     }
 
-    void Read(KeyboardKey raylibKey, Key key, bool repeat)
+    KeyModifiers ReadModifiers()
     {
-        if ((Raylib.IsKeyPressed(raylibKey) || (repeat && Raylib.IsKeyPressedRepeat(raylibKey))) && !Keys.Contains(key)) Keys.Add(key);
+        var shift = _raw.KeyDown(KeyboardKey.LeftShift) || _raw.KeyDown(KeyboardKey.RightShift);
+        var control = _raw.KeyDown(KeyboardKey.LeftControl) || _raw.KeyDown(KeyboardKey.RightControl)
+            || _raw.KeyDown(KeyboardKey.LeftSuper) || _raw.KeyDown(KeyboardKey.RightSuper);
+        var alt = _raw.KeyDown(KeyboardKey.LeftAlt) || _raw.KeyDown(KeyboardKey.RightAlt);
+        return (shift ? KeyModifiers.Shift : 0) | (control ? KeyModifiers.Control : 0) | (alt ? KeyModifiers.Alt : 0);
     }
+
+    /// <summary>Keys that repeat while held: the ones that move or delete.</summary>
+    static readonly KeyboardKey[] Repeating =
+        [KeyboardKey.Backspace, KeyboardKey.Delete, KeyboardKey.Tab, KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Up, KeyboardKey.Down];
+
+    static Key? Map(KeyboardKey k, bool control) => k switch
+    {
+        KeyboardKey.Backspace => Key.Backspace,
+        KeyboardKey.Delete => Key.Delete,
+        KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Enter,
+        KeyboardKey.Tab => Key.Tab,
+        KeyboardKey.Escape => Key.Escape,
+        KeyboardKey.Left => Key.Left,
+        KeyboardKey.Right => Key.Right,
+        KeyboardKey.Up => Key.Up,
+        KeyboardKey.Down => Key.Down,
+        KeyboardKey.Home => Key.Home,
+        KeyboardKey.End => Key.End,
+        KeyboardKey.A when control => Key.A,
+        KeyboardKey.C when control => Key.C,
+        KeyboardKey.V when control => Key.V,
+        KeyboardKey.X when control => Key.X,
+        _ => null,
+    };
 }

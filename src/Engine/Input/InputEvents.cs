@@ -41,3 +41,9 @@ public interface IClipboard
     string? GetText();
     void SetText(string text);
 }
+
+/// <summary>The platform's back (Escape on a desktop) when nothing on screen takes the key: the game steps back.</summary>
+public interface IBackAction
+{
+    void Back();
+}

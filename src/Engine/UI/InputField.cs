@@ -25,6 +25,9 @@ public sealed class InputField : Selectable, IPointerClickHandler
     public UiEvent<string> onValueChanged = new();
     public UiEvent<string> onEndEdit = new();
 
+    /// <summary>Enter in a single-line field (after its edit ends): the form's one action, where the screen has one.</summary>
+    public UiEvent<string> onSubmit = new();
+
     public LineType lineType = LineType.SingleLine;
     public bool readOnly;
     public char asteriskChar = '*';
@@ -187,7 +190,61 @@ public sealed class InputField : Selectable, IPointerClickHandler
 
     public override void OnDeselect() => DeactivateInputField();
 
-    public void OnPointerClick(PointerEventData e) => ActivateInputField();
+    /// <summary>A click puts the caret where it lands; a double click selects the word there.</summary>
+    public void OnPointerClick(PointerEventData e)
+    {
+        ActivateInputField();
+        if (!_focused) return;
+        var at = IndexAt(e.position);
+        if (e.clickCount >= 2) SelectWordAt(at);
+        else _caret = _anchor = at;
+        _blinkStart = Time.unscaledTime;
+    }
+
+    /// <summary>The caret index nearest a draw-space point: on the nearest line, the nearest gap between characters.</summary>
+    public int IndexAt(Vector2 point)
+    {
+        if (_textComponent is null || !_textComponent.IsAlive() || _text.Length == 0) return _text.Length;
+        var best = _text.Length;
+        var bestLine = float.MaxValue;
+        var bestX = float.MaxValue;
+        for (var i = 0; i <= _text.Length; i++)
+        {
+            var (x, y, h) = _textComponent.GetCaretDrawPosition(i);
+            var line = point.y < y ? y - point.y : point.y > y + h ? point.y - (y + h) : 0;
+            var dx = MathF.Abs(point.x - x);
+            if (line < bestLine - 0.01f || (MathF.Abs(line - bestLine) <= 0.01f && dx < bestX))
+            {
+                (best, bestLine, bestX) = (i, line, dx);
+            }
+        }
+        return best;
+    }
+
+    /// <summary>Selects the word around the index (letters, digits, "_"); a masked value is selected whole.</summary>
+    public void SelectWordAt(int index)
+    {
+        if (isPasswordLike)
+        {
+            _anchor = 0;
+            _caret = _text.Length;
+            return;
+        }
+        index = Math.Clamp(index, 0, _text.Length);
+        static bool Word(char c) => char.IsLetterOrDigit(c) || c == '_';
+        var from = index;
+        if (from == _text.Length || !Word(_text[from]))
+        {
+            if (from > 0 && Word(_text[from - 1])) from--;
+            else { _caret = _anchor = index; return; }
+        }
+        var start = from;
+        while (start > 0 && Word(_text[start - 1])) start--;
+        var end = from;
+        while (end < _text.Length && Word(_text[end])) end++;
+        _anchor = start;
+        _caret = end;
+    }
 
     protected internal override void OnDisable()
     {
@@ -262,6 +319,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
                     return true;
                 }
                 DeactivateInputField();
+                onSubmit.Invoke(_text);
                 return true;
             case Key.Escape:
                 DeactivateInputField();

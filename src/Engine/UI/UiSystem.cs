@@ -32,6 +32,10 @@ public sealed class UiSystem : IUiSystem
     /// <summary>Canvas units the pointer must travel before a press becomes a drag.</summary>
     public const float dragThreshold = 10;
 
+    /// <summary>A second click on the same control this soon (seconds) and this near (canvas units) is a double click.</summary>
+    public const float doubleClickSeconds = 0.5f;
+    public const float doubleClickDistance = 24;
+
     readonly GameHost _host;
     readonly List<InputEvent> _queue = new();
     readonly List<InputEvent> _processing = new();
@@ -43,6 +47,9 @@ public sealed class UiSystem : IUiSystem
     readonly List<GameObject> _enterScratch = new();
     bool _pointerDown;
     bool _pressConsumed;
+    GameObject? _lastClicked;
+    double _lastClickTime = double.NegativeInfinity;
+    Vector2 _lastClickAt;
     Dropdown? _openDropdown;
     int _dropdownPressItem = -1;
 
@@ -334,7 +341,10 @@ public sealed class UiSystem : IUiSystem
         var click = HandlerOf<IPointerClickHandler>(hit);
         if (press is not null && press == click && _ped.eligibleForClick)
         {
-            _ped.clickCount++;
+            var now = _host.Clock.unscaledTime;
+            var again = press == _lastClicked && now - _lastClickTime <= doubleClickSeconds && (p - _lastClickAt).magnitude <= doubleClickDistance;
+            _ped.clickCount = again ? _ped.clickCount + 1 : 1;
+            (_lastClicked, _lastClickTime, _lastClickAt) = (press, now, p);
             Send<IPointerClickHandler>(press, static (h, e) => h.OnPointerClick(e));
         }
         if (_ped.dragging) Send<IEndDragHandler>(_ped.pointerDrag, static (h, e) => h.OnEndDrag(e));
@@ -403,6 +413,12 @@ public sealed class UiSystem : IUiSystem
             return;
         }
         var field = focusedField;
+        if (key == Key.Escape && field is null)
+        {
+            // Nothing open takes it: the platform's back.
+            if (_host.GetService<IBackAction>() is { } back) Guard(back.Back);
+            return;
+        }
         if (key == Key.Tab)
         {
             FocusNextField(field, (mods & KeyModifiers.Shift) != 0);

@@ -83,8 +83,8 @@ public sealed class DesktopScriptTests(ITestOutputHelper output)
                 Client(brokenDir, display.Display, "--script", broken, "--log", "broken.log", "--data-dir", Path.Combine(brokenDir, "data")));
             var (walk, failed) = (runs[0], runs[1]);
 
-            Assert.True(walk.Status == 0, $"the walk passes (status {walk.Status}):\n{walk.Err}");
-            var log = File.ReadAllText(Path.Combine(walkDir, "walk.log"));
+            var log = File.Exists(Path.Combine(walkDir, "walk.log")) ? File.ReadAllText(Path.Combine(walkDir, "walk.log")) : "";
+            Assert.True(walk.Status == 0, $"the walk passes (status {walk.Status}):\n{walk.Err}\n{Tail(log)}");
             Assert.Contains("script: line 9: click \"Work\"", log);
             Assert.Contains("steps passed", log);
             Directory.CreateDirectory(Shots);
@@ -96,7 +96,7 @@ public sealed class DesktopScriptTests(ITestOutputHelper output)
                 File.Copy(path, Path.Combine(Shots, shot), overwrite: true);
             }
 
-            Assert.Equal(3, failed.Status);
+            Assert.True(failed.Status == 3, $"the changed walk fails (status {failed.Status}):\n{failed.Err}");
             Assert.Contains($"script {broken} line {changed + 2} failed: click \"Wrok\"", failed.Err);
             Assert.Contains("why: no active control reads \"Wrok\"", failed.Err);
             Assert.Contains("on screen: scene \"PlayerDashBoard\"; controls read: ", failed.Err);
@@ -139,6 +139,8 @@ public sealed class DesktopScriptTests(ITestOutputHelper output)
             try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
         }
     }
+
+    static string Tail(string log) => string.Join('\n', log.Split('\n').TakeLast(40));
 
     /// <summary>A screenshot of the client shows more than a few colours.</summary>
     static void AssertNotBlank(string path)

@@ -130,6 +130,7 @@ public static class HeaderBar
         Kit.Size(field.gameObject, height: 96, minHeight: 96, flexibleWidth: 1);
         header.searchInput = field;
         var go = Kit.PrimaryButton(row, "Search", header.OnclickedSearchButtonOnHeader, "SearchButton");
+        Kit.SubmitsWith(field, go);
         Kit.Size(go.gameObject, width: 230, height: 96, minHeight: 96);
     }
 

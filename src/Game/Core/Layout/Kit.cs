@@ -348,7 +348,16 @@ public static partial class Kit
         var content = new GameObject("Content", card);
         Column(content, Theme.Gap);
         var buttons = ButtonRow(card);
+        root.AddComponent<KitFocusSoleField>().group = fade;
         return new KitDialog { Root = root, Fade = fade, Backdrop = backdrop, Card = card, Title = titleText, Message = messageText, Content = content, Buttons = buttons };
+    }
+
+    /// <summary>Enter in the field presses the button: the form's one action (a search, a one-field dialog, a login).</summary>
+    public static void SubmitsWith(InputField field, Button button)
+    {
+        ArgumentNullException.ThrowIfNull(field);
+        ArgumentNullException.ThrowIfNull(button);
+        field.onSubmit.AddPersistentListener(_ => button.Press());
     }
 
     /// <summary>A short message near the bottom of the screen, switched off until shown; it grows with its text.</summary>

@@ -62,6 +62,7 @@ public sealed partial class MyCompanyScene
         rename.newCompanyName = Kit.FormField(dialog.Content, "New name", "Company name", name: "NewName");
         rename.cancelButton = Kit.SecondaryButton(dialog.Buttons, "Cancel", name: "CancelButton");
         rename.submitButton = Kit.PrimaryButton(dialog.Buttons, "Rename", name: "SubmitButton");
+        Kit.SubmitsWith(rename.newCompanyName, rename.submitButton);
     }
 
     static void CreateDialog(KitScreen screen)
@@ -77,7 +78,7 @@ public sealed partial class MyCompanyScene
         create.locationText = Kit.Label(dialog.Content, "", Theme.Small, Theme.Keys, "Location");
         create.comapnayName = Kit.FormField(dialog.Content, "Company name", "Name your company", name: "CompanyName");
         Kit.SecondaryButton(dialog.Buttons, "Cancel", create.Close, "CancelButton");
-        Kit.PrimaryButton(dialog.Buttons, "Create", create.CreateMyCompany, "CreateButton");
+        Kit.SubmitsWith(create.comapnayName, Kit.PrimaryButton(dialog.Buttons, "Create", create.CreateMyCompany, "CreateButton"));
     }
 
     static void StaffDialogs(KitScreen screen)

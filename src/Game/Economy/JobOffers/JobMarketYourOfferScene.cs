@@ -122,7 +122,7 @@ public sealed class JobMarketYourOfferScene : SceneBuilder
         offers.currentSalaryInputFieldInEditPanel.readOnly = true;
         offers.newSalaryInputFieldInEditPanel = Kit.FormField(fields, "New salary", "0.00", InputField.ContentType.DecimalNumber, "NewSalaryField");
         Kit.SecondaryButton(dialog.Buttons, "Cancel", offers.OnClickCancelButton, "CancelButton");
-        Kit.PrimaryButton(dialog.Buttons, "Update", offers.OnClickUpdateButtonInsideEditPanel, "UpdateButton");
+        Kit.SubmitsWith(offers.newSalaryInputFieldInEditPanel, Kit.PrimaryButton(dialog.Buttons, "Update", offers.OnClickUpdateButtonInsideEditPanel, "UpdateButton"));
         offers.EditPanel = Kit.ShownByActivation(dialog);
     }
 

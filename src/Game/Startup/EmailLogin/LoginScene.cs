@@ -22,7 +22,9 @@ public sealed class LoginScene : SceneBuilder
         manager.passwordtextfield = Kit.FormField(body, "Password", "Your password", InputField.ContentType.Password, "PasswordField");
         manager.rememberMeToggle = EmailForms.Toggle(body, "Remember me: log in now with what is typed", "RememberMe");
         manager.rememberMeToggle.onValueChanged.AddPersistentListener(manager.RememberMe);
-        Kit.PrimaryButton(body, "Log in", manager.Login, "LoginButton");
+        var login = Kit.PrimaryButton(body, "Log in", manager.Login, "LoginButton");
+        Kit.SubmitsWith(manager.usernametextfield, login);
+        Kit.SubmitsWith(manager.passwordtextfield, login);
         var saved = Kit.ButtonRow(body, "SavedLogin");
         Kit.SecondaryButton(saved, "Save login", manager.onclickRememberMe, "SaveLoginButton");
         Kit.SecondaryButton(saved, "Use saved login", manager.onclickRemembering, "UseSavedButton");

@@ -29,6 +29,6 @@ public sealed class VerificationFormScene : SceneBuilder
         Kit.Label(card, "Type it below to finish your registration.", name: "Hint");
         manager.VerificationCodeInputField = Kit.FormField(body, "Verification code", "123456", InputField.ContentType.Standard, "CodeField");
         Kit.Spacer(body);
-        Kit.PrimaryButton(body, "Verify", manager.VerifyPlayer, "VerifyButton");
+        Kit.SubmitsWith(manager.VerificationCodeInputField, Kit.PrimaryButton(body, "Verify", manager.VerifyPlayer, "VerifyButton"));
     }
 }

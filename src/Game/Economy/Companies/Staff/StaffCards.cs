@@ -114,6 +114,7 @@ public static class StaffCards
         ui.salery = Kit.FormField(dialog.Content, "Salary", "0.00", InputField.ContentType.DecimalNumber, "Salary");
         ui.cancelButton = Kit.SecondaryButton(dialog.Buttons, "Cancel", null, "CancelButton");
         ui.submitButton = Kit.PrimaryButton(dialog.Buttons, submitLabel, null, "SubmitButton");
+        Kit.SubmitsWith(ui.salery, ui.submitButton);
         Kit.CloseOnBackdrop(dialog, ui.OnClickCloseEditPanel);
         return ui;
     }
