@@ -108,6 +108,7 @@ public sealed class ScriptRunner
             {
                 var reach = Reach(s.Target, toClick: false);
                 if (!reach.Ok) return Timeout(step, reach.Why, reach.OnScreen);
+                LogPoint(step, "wheel", reach.Point);
                 _ui.Enqueue(InputEvent.Move(reach.Point.x, reach.Point.y));
                 _ui.Enqueue(InputEvent.Scroll(reach.Point.x, reach.Point.y, s.Notches));
                 return Outcome.DoneAfterFrame;
@@ -124,6 +125,7 @@ public sealed class ScriptRunner
     {
         var reach = Reach(target, toClick: true);
         if (!reach.Ok) return Timeout(step, reach.Why, reach.OnScreen);
+        LogPoint(step, "press", reach.Point);
         Press(reach.Point);
         return Outcome.DoneAfterFrame;
     }
@@ -137,6 +139,7 @@ public sealed class ScriptRunner
             if (!reach.Ok) return Timeout(t, reach.Why, reach.OnScreen);
             if (reach.Object?.GetComponent<InputField>() is not { } field)
                 return Fail(t, $"{Named(t.Target, reach.Object)} is not an input field", reach.OnScreen);
+            LogPoint(t, "press", reach.Point);
             Press(reach.Point);
             _typing = field;
             return Outcome.Waiting;
@@ -146,6 +149,10 @@ public sealed class ScriptRunner
         _ui.Enqueue(t.Text.Length > 0 ? InputEvent.Typed(t.Text) : InputEvent.Pressed(Key.Backspace));
         return Outcome.DoneAfterFrame;
     }
+
+    /// <summary>Where the pointer went, so a walk can be repeated by hand with a real mouse.</summary>
+    static void LogPoint(ScriptStep step, string what, Vector2 p) =>
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"script: line {step.Line}: {what} at {p.x:0}, {p.y:0} on the canvas"));
 
     void Press(Vector2 p)
     {

@@ -1,0 +1,196 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
+using Desktop.Window;
+using Vec = System.Numerics.Vector2;
+
+namespace Game.Tests.Desktop;
+
+/// <summary>
+/// The real window, in a child process under a display, gets a press and a release from the X server's test
+/// extension a few milliseconds apart, well inside one frame: the button under them must click.
+/// </summary>
+public sealed partial class DesktopQuickClickTests
+{
+    static readonly string Desktop = Path.Combine(AppContext.BaseDirectory, "Desktop.dll");
+
+    [WindowFact]
+    public async Task a_press_and_release_within_one_frame_click_the_dashboard_s_work_button()
+    {
+        using var display = VirtualDisplay.Acquire();
+        Assert.True(display.Display is not null && display.Problem is null, $"no display server: {display.Problem}");
+        var folder = Directory.CreateTempSubdirectory("desktop-quick-").FullName;
+        try
+        {
+            var script = Path.Combine(folder, "quick.txt");
+            var ready = Path.Combine(folder, "ready.png");
+            // The script only points at Work (a wheel turn of nothing); the click comes from the X server.
+            File.WriteAllText(script, $"""
+                timeout 30
+                scene PlayerDashBoard
+                expect "Sandbox Player"
+                scroll "Work" 0
+                screenshot {ready}
+                timeout 20
+                scene WorkNewTutorial
+                """);
+            var log = Path.Combine(folder, "quick.log");
+            var start = new ProcessStartInfo("dotnet") { WorkingDirectory = folder, UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+            start.Environment["DISPLAY"] = display.Display;
+            foreach (var a in new[] { Desktop, "--script", script, "--log", log, "--data-dir", Path.Combine(folder, "data") }) start.ArgumentList.Add(a);
+            using var client = Process.Start(start)!;
+            var stdout = client.StandardOutput.ReadToEndAsync();
+            var stderr = client.StandardError.ReadToEndAsync();
+            using var limit = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+
+            while (!File.Exists(ready) && !client.HasExited) await Task.Delay(100, limit.Token);
+            if (client.HasExited) Assert.Fail($"the client waits for the click:\n{await stderr}");
+            using var server = XServer.Open(display.Display!);
+            if (server is null) client.Kill(entireProcessTree: true);
+            // Xvfb carries the test extension; a display without it cannot be driven.
+            Assert.True(server is not null, "the X server offers its test extension (libXtst)");
+            var work = WheelPoint(File.ReadAllText(log));
+            var inWindow = Letterbox.Fit(DesktopWindow.DefaultWidth, DesktopWindow.DefaultHeight).ToWindow(work);
+            server.QuickClick("Game Client", (int)inWindow.X, (int)inWindow.Y, TimeSpan.FromMilliseconds(4));
+
+            try { await client.WaitForExitAsync(limit.Token); }
+            catch (OperationCanceledException) { client.Kill(entireProcessTree: true); throw; }
+            Assert.True(client.ExitCode == 0, $"the quick click opened Work's first screen (status {client.ExitCode}):\n{await stderr}");
+            await stdout;
+        }
+        finally
+        {
+            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    static string Tail(string log) => string.Join('\n', log.Split('\n').TakeLast(12));
+
+    [GeneratedRegex(@"script: line \d+: wheel at (\d+), (\d+) on the canvas")]
+    private static partial Regex WheelLine();
+
+    static Vec WheelPoint(string log)
+    {
+        var m = WheelLine().Match(log);
+        Assert.True(m.Success, "the script logs where Work is");
+        return new Vec(float.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), float.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>A connection to the X server that fakes the mouse through its test extension.</summary>
+    sealed class XServer : IDisposable
+    {
+        nint _display;
+
+        public static XServer? Open(string name)
+        {
+            try
+            {
+                var d = XOpenDisplay(name);
+                if (d == 0) return null;
+                if (!XTestQueryExtension(d, out _, out _, out _, out _)) { XCloseDisplay(d); return null; }
+                return new XServer { _display = d };
+            }
+            catch (DllNotFoundException) { return null; }
+            catch (EntryPointNotFoundException) { return null; }
+        }
+
+        /// <summary>Moves the pointer to a point of the named window, presses, waits the hold and releases.</summary>
+        public void QuickClick(string title, int x, int y, TimeSpan hold)
+        {
+            var root = XDefaultRootWindow(_display);
+            var window = Find(root, title);
+            Assert.True(window != 0, $"a window named \"{title}\" is on the display");
+            Assert.True(XTranslateCoordinates(_display, window, root, x, y, out var rx, out var ry, out _));
+            XTestFakeMotionEvent(_display, -1, rx, ry, 0);
+            XSync(_display, false);
+            Thread.Sleep(200);
+            XTestFakeButtonEvent(_display, 1, true, 0);
+            XSync(_display, false);
+            Thread.Sleep(hold);
+            XTestFakeButtonEvent(_display, 1, false, 0);
+            XSync(_display, false);
+        }
+
+        nint Find(nint window, string title)
+        {
+            if (XQueryTree(_display, window, out _, out _, out var children, out var count) == 0) return 0;
+            try
+            {
+                for (var i = 0; i < count; i++)
+                {
+                    var child = Marshal.ReadIntPtr(children, i * IntPtr.Size);
+                    if (XFetchName(_display, child, out var name) != 0 && name != 0)
+                    {
+                        var text = Marshal.PtrToStringAnsi(name);
+                        XFree(name);
+                        if (text == title) return child;
+                    }
+                    var inside = Find(child, title);
+                    if (inside != 0) return inside;
+                }
+                return 0;
+            }
+            finally
+            {
+                if (children != 0) XFree(children);
+            }
+        }
+
+        public void Dispose()
+        {
+            if (_display == 0) return;
+            XCloseDisplay(_display);
+            _display = 0;
+        }
+
+        const string X11 = "libX11.so.6";
+        const string Xtst = "libXtst.so.6";
+
+        [DllImport(X11, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
+        [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+        static extern nint XOpenDisplay(string name);
+
+        [DllImport(X11)]
+        [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+        static extern int XCloseDisplay(nint display);
+
+        [DllImport(X11)]
+        [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+        static extern nint XDefaultRootWindow(nint display);
+
+        [DllImport(X11)]
+        [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+        static extern int XQueryTree(nint display, nint window, out nint root, out nint parent, out nint children, out uint count);
+
+        [DllImport(X11)]
+        [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+        static extern int XFetchName(nint display, nint window, out nint name);
+
+        [DllImport(X11)]
+        [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+        static extern int XFree(nint data);
+
+        [DllImport(X11)]
+        [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+        [return: MarshalAs(UnmanagedType.Bool)]
+        static extern bool XTranslateCoordinates(nint display, nint from, nint to, int x, int y, out int toX, out int toY, out nint child);
+
+        [DllImport(X11)]
+        [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+        static extern int XSync(nint display, [MarshalAs(UnmanagedType.Bool)] bool discard);
+
+        [DllImport(Xtst)]
+        [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+        [return: MarshalAs(UnmanagedType.Bool)]
+        static extern bool XTestQueryExtension(nint display, out int eventBase, out int errorBase, out int major, out int minor);
+
+        [DllImport(Xtst)]
+        [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+        static extern int XTestFakeMotionEvent(nint display, int screen, int x, int y, ulong delay);
+
+        [DllImport(Xtst)]
+        [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+        static extern int XTestFakeButtonEvent(nint display, uint button, [MarshalAs(UnmanagedType.Bool)] bool press, ulong delay);
+    }
+}
