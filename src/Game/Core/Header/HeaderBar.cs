@@ -88,11 +88,7 @@ public static class HeaderBar
         header.notificationButton = bell;
         var badge = new GameObject("Badge", bell.gameObject);
         badge.AddComponent<LayoutElement>().ignoreLayout = true;
-        var brt = badge.rectTransform;
-        brt.anchorMin = brt.anchorMax = new Vector2(1, 1);
-        brt.pivot = new Vector2(1, 1);
-        brt.sizeDelta = new Vector2(50, 38);
-        brt.anchoredPosition = new Vector2(0, -4);
+        Kit.Pin(badge, new Vector2(1, 1), new Vector2(1, 1), new Vector2(50, 38), new Vector2(0, -4));
         Kit.Fill(badge, Theme.Danger, raycast: false);
         var count = Kit.Stretch(new GameObject("Count", badge));
         header.notificationCountText = Kit.Style(count.AddComponent<Text>(), "0", Theme.Caption - 3, Color.white, TextAnchor.MiddleCenter, bold: true);

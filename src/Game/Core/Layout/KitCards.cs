@@ -197,6 +197,21 @@ public static partial class Kit
         return (popUp, text);
     }
 
+    /// <summary>
+    /// Places an object by one point of its parent (<paramref name="anchor"/>) and one point of its own
+    /// (<paramref name="pivot"/>), at a fixed size, moved by <paramref name="position"/>.
+    /// </summary>
+    public static RectTransform Pin(GameObject go, Vector2 anchor, Vector2 pivot, Vector2 size, Vector2 position)
+    {
+        ArgumentNullException.ThrowIfNull(go);
+        var rt = go.rectTransform;
+        rt.anchorMin = rt.anchorMax = anchor;
+        rt.pivot = pivot;
+        rt.sizeDelta = size;
+        rt.anchoredPosition = position;
+        return rt;
+    }
+
     // Small controls.
 
     /// <summary>A bar from 0 to <paramref name="max"/> that only shows; the player cannot drag it.</summary>

@@ -94,11 +94,7 @@ public static class PlayerdashboardBanner
         for (var i = 0; i < PlayerdashboardBannerManager.StripLength; i++)
         {
             var deal = new GameObject("Deal" + i, strip);
-            var drt = deal.rectTransform;
-            drt.anchorMin = drt.anchorMax = new Vector2(0, 0.5f);
-            drt.pivot = new Vector2(0, 0.5f);
-            drt.sizeDelta = DealSize;
-            drt.anchoredPosition = new Vector2(DealSize.x * i, 0);
+            Kit.Pin(deal, new Vector2(0, 0.5f), new Vector2(0, 0.5f), DealSize, new Vector2(DealSize.x * i, 0));
             // The slot's colour until its picture arrives.
             var image = Kit.Fill(deal, Theme.SurfaceRaised, raycast: true);
             var button = deal.AddComponent<Button>();

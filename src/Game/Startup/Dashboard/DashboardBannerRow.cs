@@ -77,11 +77,7 @@ internal static class DashboardBannerRow
     static GameObject SeasonButton(GameObject view, PlayerDashBoardScript d)
     {
         var season = Kit.MakeButton(view, "\u2605 Season event", d.onClickOpenSeasonEvent, "SeasonEventButton", Theme.PrimaryStates, Theme.OnAccent, lip: false);
-        var ert = season.gameObject.rectTransform;
-        ert.anchorMin = ert.anchorMax = new Vector2(1, 0);
-        ert.pivot = new Vector2(1, 0);
-        ert.sizeDelta = new Vector2(300, 56);
-        ert.anchoredPosition = new Vector2(-8, 8);
+        Kit.Pin(season.gameObject, new Vector2(1, 0), new Vector2(1, 0), new Vector2(300, 56), new Vector2(-8, 8));
         season.label!.fontSize = Theme.Caption;
         season.gameObject.GetComponent<LayoutElement>()!.ignoreLayout = true;
         season.gameObject.SetActive(false);

@@ -119,11 +119,7 @@ internal static class DashboardFood
     {
         var popup = new GameObject("NamePopup", row);
         popup.AddComponent<LayoutElement>().ignoreLayout = true;
-        var prt = popup.rectTransform;
-        prt.anchorMin = prt.anchorMax = new Vector2(0, 1);
-        prt.pivot = new Vector2(0, 0);
-        prt.sizeDelta = new Vector2(330, 70);
-        prt.anchoredPosition = new Vector2(0, 4);
+        Kit.Pin(popup, new Vector2(0, 1), new Vector2(0, 0), new Vector2(330, 70), new Vector2(0, 4));
         var bubble = Kit.Stretch(new GameObject("Bubble", popup));
         Kit.Fill(bubble, Theme.TextPrimary, raycast: true);
         Kit.LineLayout(bubble, 8, new RectOffset(22, 6, 0, 0));

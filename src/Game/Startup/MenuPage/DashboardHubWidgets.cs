@@ -75,11 +75,7 @@ public static class DashboardHubWidgets
 
         var handle = new GameObject("Handle", panel);
         handle.AddComponent<LayoutElement>().ignoreLayout = true;
-        var hrt = handle.rectTransform;
-        hrt.anchorMin = hrt.anchorMax = new Vector2(1, 0.5f);
-        hrt.pivot = new Vector2(0, 0.5f);
-        hrt.sizeDelta = new Vector2(110, 200);
-        hrt.anchoredPosition = Vector2.zero;
+        Kit.Pin(handle, new Vector2(1, 0.5f), new Vector2(0, 0.5f), new Vector2(110, 200), Vector2.zero);
         var face = Kit.Fill(handle, Color.white, raycast: true);
         var button = handle.AddComponent<Button>();
         button.colors = Theme.PrimaryStates;

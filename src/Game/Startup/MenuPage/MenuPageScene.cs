@@ -135,10 +135,7 @@ public sealed class MenuPageScene : SceneBuilder
         style.label = t;
 
         var bar = new GameObject("Mark", go);
-        var brt = bar.rectTransform;
-        brt.anchorMin = brt.anchorMax = brt.pivot = new Vector2(0, 1);
-        brt.sizeDelta = new Vector2(64, 10);
-        brt.anchoredPosition = new Vector2(22, -22);
+        Kit.Pin(bar, new Vector2(0, 1), new Vector2(0, 1), new Vector2(64, 10), new Vector2(22, -22));
         Kit.Fill(bar, mark, raycast: false);
 
         if (lockedUntil is { } strength) Lock(button, strength);
@@ -155,10 +152,7 @@ public sealed class MenuPageScene : SceneBuilder
         lockMark.rectTransform.Stretch();
         Kit.Fill(lockMark, new Color(0.02f, 0.03f, 0.05f, 0.45f), raycast: false);
         var caption = new GameObject("Caption", lockMark);
-        var crt = caption.rectTransform;
-        crt.anchorMin = crt.anchorMax = crt.pivot = new Vector2(1, 1);
-        crt.sizeDelta = new Vector2(240, 48);
-        crt.anchoredPosition = new Vector2(-16, -12);
+        Kit.Pin(caption, new Vector2(1, 1), new Vector2(1, 1), new Vector2(240, 48), new Vector2(-16, -12));
         var needs = strength > 0 ? "Strength " + Numbers.Format(strength, "0") : "Locked";
         Kit.Style(caption.AddComponent<Text>(), needs, Theme.Caption, Theme.Gold, TextAnchor.MiddleRight, bold: true);
     }

@@ -72,11 +72,7 @@ public sealed class SelectGenderForRegisterGoogleScene : SceneBuilder
             Kit.Fill(edge, Theme.Accent, raycast: false);
         }
         var badge = new GameObject("Chosen", mark);
-        var brt = badge.rectTransform;
-        brt.anchorMin = brt.anchorMax = new Vector2(0.5f, 1);
-        brt.pivot = new Vector2(0.5f, 1);
-        brt.sizeDelta = new Vector2(220, 64);
-        brt.anchoredPosition = new Vector2(0, -10);
+        Kit.Pin(badge, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(220, 64), new Vector2(0, -10));
         Kit.Fill(badge, Theme.Accent, raycast: false);
         var badgeText = Kit.Stretch(new GameObject("Text", badge));
         Kit.Style(badgeText.AddComponent<Text>(), "CHOSEN", Theme.Caption, Theme.OnAccent, TextAnchor.MiddleCenter, bold: true);

@@ -86,22 +86,14 @@ public sealed class SplashScreenScene : SceneBuilder
             var w = widths[i % widths.Length];
             var h = heights[i % heights.Length];
             var tower = new GameObject("Tower" + i, art);
-            var rt = tower.rectTransform;
-            rt.anchorMin = rt.anchorMax = new Vector2(0, 0);
-            rt.pivot = new Vector2(0, 0);
-            rt.anchoredPosition = new Vector2(x, horizon - 2);
-            rt.sizeDelta = new Vector2(w, h);
+            Kit.Pin(tower, new Vector2(0, 0), new Vector2(0, 0), new Vector2(w, h), new Vector2(x, horizon - 2));
             Kit.Fill(tower, Theme.HeaderBar, raycast: false);
             for (var row = 0; row < h / 46; row++)
             for (var col = 0; col < w / 30; col++)
             {
                 if ((i * 7 + row * 3 + col * 5) % 9 != 0) continue;
                 var window = new GameObject("Window", tower);
-                var wrt = window.rectTransform;
-                wrt.anchorMin = wrt.anchorMax = new Vector2(0, 1);
-                wrt.pivot = new Vector2(0, 1);
-                wrt.anchoredPosition = new Vector2(10 + col * 30, -18 - row * 46);
-                wrt.sizeDelta = new Vector2(12, 18);
+                Kit.Pin(window, new Vector2(0, 1), new Vector2(0, 1), new Vector2(12, 18), new Vector2(10 + col * 30, -18 - row * 46));
                 Kit.Fill(window, Theme.Accent.WithAlpha(0.55f), raycast: false);
             }
             x += w + 6;

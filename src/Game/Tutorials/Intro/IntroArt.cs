@@ -88,11 +88,7 @@ internal static class IntroArt
     public static GameObject Block(GameObject parent, string name, float x, float y, float w, float h, Color? color = null)
     {
         var go = new GameObject(name, parent);
-        var rt = go.rectTransform;
-        rt.anchorMin = rt.anchorMax = new Vector2(0, 0);
-        rt.pivot = new Vector2(0, 0);
-        rt.anchoredPosition = new Vector2(x, y);
-        rt.sizeDelta = new Vector2(w, h);
+        Kit.Pin(go, new Vector2(0, 0), new Vector2(0, 0), new Vector2(w, h), new Vector2(x, y));
         Kit.Fill(go, color ?? Theme.HeaderBar, raycast: false);
         return go;
     }

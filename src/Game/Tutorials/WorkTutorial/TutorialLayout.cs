@@ -22,11 +22,7 @@ internal static class TutorialLayout
         var card = Kit.Card(root, "Card", padding: 44, spacing: Theme.Gap);
         // The card takes touches, so a tap on it never reaches the dimmed screen.
         card.GetComponent<Image>()!.raycastTarget = true;
-        var rt = card.rectTransform;
-        rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0);
-        rt.pivot = new Vector2(0.5f, 0);
-        rt.sizeDelta = new Vector2(960, 0);
-        rt.anchoredPosition = new Vector2(0, 80);
+        Kit.Pin(card, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(960, 0), new Vector2(0, 80));
         card.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
 
         var top = Kit.Line(card, "Top");
