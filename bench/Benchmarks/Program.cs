@@ -4,12 +4,17 @@ using Benchmarks.Json;
 using Benchmarks.Window;
 
 // "--quick" prints a short Stopwatch comparison of the JSON readers; "--window [SECONDS]" runs the real window
-// (under a display: xvfb-run -a) and compares drawing changed frames with drawing every frame; anything else
+// (under a display: xvfb-run -a) and compares drawing changed frames with drawing every frame; "--memory
+// [--no-sandbox] [--trips N]" makes round trips between the dashboard and the menu hub and prints the memory; anything else
 // goes to BenchmarkDotNet's switcher, which finds every benchmark class in this assembly (e.g. --filter '*JsonReply*').
 if (args is ["--quick", ..])
 {
     JsonReplyQuick.Run();
     return 0;
+}
+if (args is ["--memory", ..])
+{
+    return MemoryBench.Run(args);
 }
 if (args is ["--window", ..])
 {

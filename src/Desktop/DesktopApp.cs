@@ -49,6 +49,7 @@ public sealed class DesktopApp : IDisposable
     double _drawnAt = double.NegativeInfinity;
     bool _mustRedraw = true;
     bool _wasFocused;
+    double _tidyAt = double.PositiveInfinity;
     bool _firstFrame = true;
     bool _closing;
     bool _disposed;
@@ -92,6 +93,9 @@ public sealed class DesktopApp : IDisposable
     /// <summary>Frames that were drawn to the window, and frames run in all.</summary>
     public long FramesDrawn { get; private set; }
     public long FramesRun { get; private set; }
+
+    /// <summary>Bytes of the pictures' textures loaded now.</summary>
+    public long TextureBytes => _pictures?.TextureBytes ?? 0;
 
     /// <summary>The loaded faces; none before the window opens.</summary>
     public FontSet? Fonts => _fonts;
@@ -151,6 +155,9 @@ public sealed class DesktopApp : IDisposable
         Host.SetService(Services);
 
         ConfigureGame(Host, Services, Launch.StartupBaseUrl);
+
+        // A while after a scene loads, what the left one held is given back.
+        Host.Scenes.SceneLoaded += _ => _tidyAt = RunSeconds + TidyDelaySeconds;
 
         if (_options.Link is { } link && Services.DynamicLinks is HeadlessDynamicLinks links) links.Deliver(link);
         Host.Scenes.Load(StartScene);
@@ -233,7 +240,8 @@ public sealed class DesktopApp : IDisposable
 
         Host.Tick(dt);
         Draw(box);
-        _pictures!.Sweep();
+        if (RunSeconds >= _tidyAt && (Services.InFlight == 0 || RunSeconds >= _tidyAt + TidyWaitSeconds)) Tidy();
+        else if (_pictures!.Sweep()) NativeHeap.GiveBack();
         RunSeconds += dt;
         return !ending;
     }
@@ -261,6 +269,26 @@ public sealed class DesktopApp : IDisposable
         _scriptReported = true;
         if (_options.ScreenshotFile is { } exitShot && _screenshotRequest is null) RequestScreenshot(exitShot);
         return true;
+    }
+
+    const double TidyDelaySeconds = 1;
+    const double TidyWaitSeconds = 5;
+
+    /// <summary>Whether the tidying after the last scene change is still to come.</summary>
+    public bool TidyPending => !double.IsPositiveInfinity(_tidyAt);
+
+    /// <summary>
+    /// After a scene change, once its replies have come (or a few seconds more have passed): the left scene's objects are collected, the textures of
+    /// its downloaded pictures freed, and the C heap's free pages given back.
+    /// </summary>
+    void Tidy()
+    {
+        _tidyAt = double.PositiveInfinity;
+        // The aggressive mode also hands the managed heap's free space back, once per scene rather than never.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        _pictures!.Sweep(now: true);
+        NativeHeap.GiveBack();
     }
 
     /// <summary>The cursor is on the window when the system says so, or when it just moved to a place inside it.</summary>

@@ -27,11 +27,16 @@ public sealed class PictureStore : IDisposable
     readonly PlaceholderTextures _art;
     readonly Dictionary<string, Picture> _byPath = new(StringComparer.Ordinal);
     readonly ConditionalWeakTable<Sprite, Picture> _bySprite = new();
-    readonly List<(WeakReference<Sprite> sprite, Texture2D texture)> _downloaded = new();
+    // Downloaded pictures by content: a scene that comes back downloads the same picture into a new sprite, and
+    // it draws with the texture already made for those bytes.
+    readonly Dictionary<int, List<Downloaded>> _downloaded = new();
     int _framesSinceSweep;
 
     /// <summary>Counts textures loaded and freed, so a frame that looks the same but draws a new texture is redrawn.</summary>
     public int Generation { get; private set; }
+
+    /// <summary>Bytes of the textures loaded now (with their smaller mipmap levels).</summary>
+    public long TextureBytes { get; private set; }
 
     public PictureStore(ResourcePaths paths)
     {
@@ -65,13 +70,34 @@ public sealed class PictureStore : IDisposable
         return picture;
     }
 
+    sealed class Downloaded(byte[] bytes, Texture2D texture)
+    {
+        public readonly byte[] Bytes = bytes;
+        public readonly Texture2D Texture = texture;
+        public readonly Picture Picture = new() { Texture = texture, Width = texture.Width, Height = texture.Height };
+        public readonly List<WeakReference<Sprite>> Users = new();
+    }
+
     Picture FromBytes(byte[] bytes, Sprite sprite)
     {
+        var hash = ContentHash(bytes);
+        if (_downloaded.TryGetValue(hash, out var same))
+        {
+            foreach (var known in same)
+            {
+                if (!known.Bytes.AsSpan().SequenceEqual(bytes)) continue;
+                known.Users.Add(new WeakReference<Sprite>(sprite));
+                return known.Picture;
+            }
+        }
         var type = FileType(bytes);
         if (type is not null && PictureHeader.Allows(bytes, "pictures: a downloaded picture") && Load(Raylib.LoadImageFromMemory(type, bytes)) is { } texture)
         {
-            _downloaded.Add((new WeakReference<Sprite>(sprite), texture));
-            return new Picture { Texture = texture, Width = texture.Width, Height = texture.Height };
+            var entry = new Downloaded(bytes, texture);
+            entry.Users.Add(new WeakReference<Sprite>(sprite));
+            if (same is null) _downloaded[hash] = same = new List<Downloaded>(1);
+            same.Add(entry);
+            return entry.Picture;
         }
         Log.Warning("pictures: a downloaded picture could not be decoded");
         return new Picture { Placeholder = PlaceholderStyle.For(sprite.name) };
@@ -104,6 +130,7 @@ public sealed class PictureStore : IDisposable
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Generation++;
+        TextureBytes += Bytes(texture);
         return texture;
     }
 
@@ -115,25 +142,48 @@ public sealed class PictureStore : IDisposable
         return null;
     }
 
-    /// <summary>Now and then, frees the textures of downloaded pictures nothing refers to any more.</summary>
-    public void Sweep()
+    static int ContentHash(byte[] bytes)
     {
-        if (++_framesSinceSweep < 600) return;
-        _framesSinceSweep = 0;
-        for (var i = _downloaded.Count - 1; i >= 0; i--)
-        {
-            if (_downloaded[i].sprite.TryGetTarget(out _)) continue;
-            Raylib.UnloadTexture(_downloaded[i].texture);
-            _downloaded.RemoveAt(i);
-            Generation++;
-        }
+        var hash = new HashCode();
+        hash.AddBytes(bytes);
+        return hash.ToHashCode();
     }
+
+    /// <summary>Now and then (or now), frees the textures of downloaded pictures no sprite refers to any more; true when it freed one.</summary>
+    public bool Sweep(bool now = false)
+    {
+        if (++_framesSinceSweep < 600 && !now) return false;
+        _framesSinceSweep = 0;
+        var freed = false;
+        List<int>? empty = null;
+        foreach (var (hash, entries) in _downloaded)
+        {
+            for (var i = entries.Count - 1; i >= 0; i--)
+            {
+                var entry = entries[i];
+                entry.Users.RemoveAll(static u => !u.TryGetTarget(out _));
+                if (entry.Users.Count > 0) continue;
+                Raylib.UnloadTexture(entry.Texture);
+                TextureBytes -= Bytes(entry.Texture);
+                entries.RemoveAt(i);
+                Generation++;
+                freed = true;
+            }
+            if (entries.Count == 0) (empty ??= new()).Add(hash);
+        }
+        if (empty is not null) foreach (var hash in empty) _downloaded.Remove(hash);
+        return freed;
+    }
+
+    // Four bytes a pixel, and a third more for the smaller mipmap levels.
+    static long Bytes(Texture2D t) => (long)t.Width * t.Height * 4 * 4 / 3;
 
     public void Dispose()
     {
         foreach (var p in _byPath.Values)
             if (p.Texture is { } t) Raylib.UnloadTexture(t);
-        foreach (var (_, t) in _downloaded) Raylib.UnloadTexture(t);
+        foreach (var entries in _downloaded.Values)
+            foreach (var entry in entries) Raylib.UnloadTexture(entry.Texture);
         _byPath.Clear();
         _downloaded.Clear();
         _art.Dispose();

@@ -24,6 +24,13 @@ public sealed class FontSet : IDisposable
 
     readonly Font[] _regular;
     readonly Font[] _bold;
+    // The largest size measures every text, but draws only in a large window: its atlas (16 MB a face) is made
+    // when a text first draws at that size, and until then only its glyph metrics are kept.
+    readonly Font _measureRegular;
+    readonly Font _measureBold;
+    readonly string _regularFile;
+    readonly string _boldFile;
+    readonly int[] _codepoints;
     readonly HashSet<int> _covered;
 
     Fontconfig? _fontconfig;
@@ -44,10 +51,15 @@ public sealed class FontSet : IDisposable
 
     public float Spacing => 0f;
 
-    FontSet(Font[] regular, Font[] bold, int[] covered, string regularFile)
+    FontSet(Font[] regular, Font[] bold, int[] covered, string regularFile, string boldFile)
     {
         _regular = regular;
         _bold = bold;
+        _regularFile = regularFile;
+        _boldFile = boldFile;
+        _codepoints = covered;
+        _measureRegular = MetricsOnly(regular, regularFile);
+        _measureBold = MetricsOnly(bold, boldFile);
         _covered = new HashSet<int>(covered);
         try
         {
@@ -68,10 +80,8 @@ public sealed class FontSet : IDisposable
         try
         {
             var regular = Path.Combine(assetsRoot, "Fonts", "DejaVuSans.ttf");
-            return new FontSet(
-                LoadFace(regular, codepoints),
-                LoadFace(Path.Combine(assetsRoot, "Fonts", "DejaVuSans-Bold.ttf"), codepoints),
-                codepoints, regular);
+            var bold = Path.Combine(assetsRoot, "Fonts", "DejaVuSans-Bold.ttf");
+            return new FontSet(LoadFace(regular, codepoints), LoadFace(bold, codepoints), codepoints, regular, bold);
         }
         finally
         {
@@ -118,7 +128,51 @@ public sealed class FontSet : IDisposable
     }
 
     /// <summary>The shipped face to draw with at this many window pixels.</summary>
-    public Font ForPixels(float pixelSize, bool bold) => Nearest(bold ? _bold : _regular, pixelSize);
+    public Font ForPixels(float pixelSize, bool bold)
+    {
+        var sizes = bold ? _bold : _regular;
+        var font = Nearest(sizes, pixelSize);
+        if (font.Texture.Id != 0) return font;
+        // The largest size, drawn for the first time.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        try
+        {
+            font = Raylib.LoadFontEx(bold ? _boldFile : _regularFile, BaseSizes[^1], _codepoints, _codepoints.Length);
+        }
+        finally
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        DropGlyphImages(font);
+        sizes[^1] = font;
+        return font;
+    }
+
+    /// <summary>
+    /// Keeps the largest loaded size of a face for its metrics only: its atlas is freed and the slot left empty
+    /// for <see cref="ForPixels(float, bool)"/> to fill. The built-in font (no file) stays as it is.
+    /// </summary>
+    static Font MetricsOnly(Font[] sizes, string file)
+    {
+        var largest = sizes[^1];
+        foreach (var f in sizes) DropGlyphImages(f);
+        if (!File.Exists(file) || largest.Texture.Id == Raylib.GetFontDefault().Texture.Id) return largest;
+        Rlgl.UnloadTexture(largest.Texture.Id);
+        sizes[^1] = default;
+        return largest with { Texture = default };
+    }
+
+    /// <summary>Frees the copy of each glyph's picture that Raylib keeps beside the atlas; drawing and measuring never read it.</summary>
+    static unsafe void DropGlyphImages(Font font)
+    {
+        if (font.Glyphs == null || font.Texture.Id == Raylib.GetFontDefault().Texture.Id) return;
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
+    }
 
     /// <summary>The face <paramref name="face"/> (from <see cref="FaceOf"/>) at this many window pixels.</summary>
     public Font ForPixels(float pixelSize, bool bold, int face) =>
@@ -289,7 +343,7 @@ public sealed class FontSet : IDisposable
         var cache = bold ? _advanceBold : _advanceRegular;
         if (cache.TryGetValue(codepoint, out var known)) return known;
         var page = FaceOf(codepoint, bold);
-        var face = page == Shipped ? (bold ? _bold : _regular)[^1] : _pages[page - 1][^1];
+        var face = page == Shipped ? (bold ? _measureBold : _measureRegular) : _pages[page - 1][^1];
         var glyph = Raylib.GetGlyphInfo(face, codepoint);
         var rec = Raylib.GetGlyphAtlasRec(face, codepoint);
         var advance = glyph.AdvanceX > 0 ? glyph.AdvanceX : rec.Width + glyph.OffsetX;
@@ -302,7 +356,9 @@ public sealed class FontSet : IDisposable
     {
         var builtIn = Raylib.GetFontDefault().Texture.Id;
         foreach (var f in _regular.Concat(_bold).Concat(_pages.SelectMany(p => p)))
-            if (f.Texture.Id != builtIn) Raylib.UnloadFont(f);
+            if (f.Texture.Id != builtIn && f.Texture.Id != 0) Raylib.UnloadFont(f);
+        foreach (var f in new[] { _measureRegular, _measureBold })
+            if (f.Texture.Id != builtIn && f.GlyphCount > 0) Raylib.UnloadFont(f);
         _pages.Clear();
     }
 }

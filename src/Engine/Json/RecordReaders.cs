@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Linq.Expressions;
 using System.Reflection;
 using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
@@ -123,7 +122,7 @@ internal sealed class RecordReader<T> : JsonConverter<T> where T : class
     public RecordReader(RecordPlan plan, JsonSerializerOptions options, bool skipNulls)
     {
         this.skipNulls = skipNulls;
-        create = Expression.Lambda<Func<T>>(Expression.New(typeof(T))).Compile();
+        create = MemberSwitches.Constructor<T>();
         var members = plan.Members;
         names = members.Select(m => Encoding.UTF8.GetBytes(m.Name)).ToArray();
         textNames = members.Select(m => m.Name).ToArray();
@@ -181,6 +180,16 @@ internal sealed class RecordReader<T> : JsonConverter<T> where T : class
 /// <summary>Makes a record type's member switch.</summary>
 internal static class MemberSwitches
 {
+    /// <summary>A made method that calls the record's parameterless constructor.</summary>
+    public static Func<T> Constructor<T>()
+    {
+        var method = new DynamicMethod("New" + typeof(T).Name, typeof(T), Type.EmptyTypes, typeof(MemberSwitches).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        il.Emit(OpCodes.Newobj, typeof(T).GetConstructor(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance, Type.EmptyTypes)!);
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Func<T>>();
+    }
+
     public static MemberSwitch<T> Make<T>(List<PlannedMember> members, JsonSerializerOptions options)
     {
         var helpers = new object?[members.Count];
