@@ -24,15 +24,21 @@ public readonly record struct ScriptTarget(string Value, bool IsLabel)
 public abstract record ScriptStep(int Line, string Source);
 
 public sealed record SceneStep(int Line, string Source, string Scene) : ScriptStep(Line, Source);
-public sealed record WaitStep(int Line, string Source, double Seconds) : ScriptStep(Line, Source);
-public sealed record ClickStep(int Line, string Source, ScriptTarget Target) : ScriptStep(Line, Source);
-public sealed record TypeStep(int Line, string Source, ScriptTarget Target, string Text) : ScriptStep(Line, Source);
-public sealed record KeyStep(int Line, string Source, Key Key, KeyModifiers Modifiers) : ScriptStep(Line, Source);
-public sealed record ScrollStep(int Line, string Source, ScriptTarget Target, float Notches) : ScriptStep(Line, Source);
-public sealed record ExpectStep(int Line, string Source, string Text, bool Present) : ScriptStep(Line, Source);
-public sealed record ExpectSceneStep(int Line, string Source, string Scene) : ScriptStep(Line, Source);
-public sealed record ScreenshotStep(int Line, string Source, string File) : ScriptStep(Line, Source);
-public sealed record TimeoutStep(int Line, string Source, double Seconds) : ScriptStep(Line, Source);
 
-/// <summary>A script that cannot be played; the message names the line.</summary>
-public sealed class ScriptParseException(string message) : Exception(message);
+public sealed record WaitStep(int Line, string Source, double Seconds) : ScriptStep(Line, Source);
+
+public sealed record ClickStep(int Line, string Source, ScriptTarget Target) : ScriptStep(Line, Source);
+
+public sealed record TypeStep(int Line, string Source, ScriptTarget Target, string Text) : ScriptStep(Line, Source);
+
+public sealed record KeyStep(int Line, string Source, Key Key, KeyModifiers Modifiers) : ScriptStep(Line, Source);
+
+public sealed record ScrollStep(int Line, string Source, ScriptTarget Target, float Notches) : ScriptStep(Line, Source);
+
+public sealed record ExpectStep(int Line, string Source, string Text, bool Present) : ScriptStep(Line, Source);
+
+public sealed record ExpectSceneStep(int Line, string Source, string Scene) : ScriptStep(Line, Source);
+
+public sealed record ScreenshotStep(int Line, string Source, string File) : ScriptStep(Line, Source);
+
+public sealed record TimeoutStep(int Line, string Source, double Seconds) : ScriptStep(Line, Source);

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Engine;
 
 /// <summary>Base of everything that lives in the scene tree: objects and their components.</summary>
@@ -78,11 +76,4 @@ public abstract class EngineObject
             root.CollectComponentsInChildren(list, includeInactive);
         return list;
     }
-}
-
-public static class EngineObjectExtensions
-{
-    /// <summary>The liveness test: neither a null reference nor a destroyed object.</summary>
-    public static bool IsAlive([NotNullWhen(true)] this EngineObject? o)
-        => o is not null && !o.destroyed && !o.World.disposed;
 }

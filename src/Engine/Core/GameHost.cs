@@ -2,13 +2,6 @@ using Engine.Platform;
 
 namespace Engine;
 
-/// <summary>What the UI layer plugs into the frame: input delivery before Update, layout at the end.</summary>
-public interface IUiSystem
-{
-    void DeliverInput();
-    void Layout();
-}
-
 /// <summary>
 /// The frame loop. One host is current at a time; game code reaches it through the static fronts
 /// (Time, SceneManager, GameObject.Find). Tick: queue, input, Update, routines, LateUpdate, end of frame,

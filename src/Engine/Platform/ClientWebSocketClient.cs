@@ -26,16 +26,6 @@ public sealed class WebSocketClientOptions
     public int MaxMessageBytes { get; init; } = 16 * 1024 * 1024;
 }
 
-public sealed class ClientWebSocketFactory(MainThreadQueue mainThread, WebSocketClientOptions? options = null) : IWebSocketFactory, IInFlight
-{
-    readonly InFlightCount _owed = new();
-
-    public IWebSocketClient Create(string url) => new ClientWebSocketClient(url, mainThread, options, _owed);
-
-    /// <summary>Connections of this factory still to report how a connect or a close of ours ended.</summary>
-    public int InFlight => _owed.InFlight;
-}
-
 /// <summary>
 /// A connection on <see cref="ClientWebSocket"/>. Connecting, sending and receiving run on worker threads;
 /// events are posted to the main-thread queue in the order they happen.

@@ -33,9 +33,3 @@ public interface IWebSocketClient
     /// </summary>
     bool IsAlive();
 }
-
-public interface IWebSocketFactory
-{
-    /// <summary>A new connection for the address, not yet connecting.</summary>
-    IWebSocketClient Create(string url);
-}

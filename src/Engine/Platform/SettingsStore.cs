@@ -77,16 +77,3 @@ public abstract class SettingsStore : IKeyValueSettings
     internal static bool TryParseFloat(string text, out float value)
         => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
 }
-
-/// <summary>Settings kept in memory only: the headless host and tests.</summary>
-public sealed class MemorySettings : SettingsStore, ISettings
-{
-    protected override void Changed() { }
-    protected override void Flush() { }
-}
-
-public sealed class MemoryProtectedSettings : SettingsStore, IProtectedSettings
-{
-    protected override void Changed() { }
-    protected override void Flush() { }
-}

@@ -34,12 +34,3 @@ public sealed partial class GameObject
         }
     }
 }
-
-public static class ComponentRectExtensions
-{
-    extension(Component component)
-    {
-        /// <summary>The rectangle of the component's object.</summary>
-        public RectTransform rectTransform => component.gameObject.rectTransform;
-    }
-}

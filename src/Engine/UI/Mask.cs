@@ -7,9 +7,3 @@ public sealed class Mask : Behaviour
 
     internal override void OnAttached() => _ = gameObject.rectTransform;
 }
-
-/// <summary>Clips its children to its rectangle, without a graphic of its own.</summary>
-public sealed class RectMask2D : Behaviour
-{
-    internal override void OnAttached() => _ = gameObject.rectTransform;
-}

@@ -131,6 +131,3 @@ public class UiEvent<T> : IInstantiateCopy
         return copy;
     }
 }
-
-/// <summary>A button's click.</summary>
-public sealed class ButtonClickedEvent : UiEvent { }

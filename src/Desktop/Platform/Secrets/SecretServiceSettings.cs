@@ -5,22 +5,6 @@ using Tmds.DBus;
 
 namespace Desktop.Platform.Secrets;
 
-[DBusInterface("org.freedesktop.Secret.Service")]
-public interface ISecretService : IDBusObject
-{
-    Task<(object output, ObjectPath result)> OpenSessionAsync(string algorithm, object input);
-    Task<(ObjectPath[] unlocked, ObjectPath[] locked)> SearchItemsAsync(IDictionary<string, string> attributes);
-    Task<IDictionary<ObjectPath, (ObjectPath session, byte[] parameters, byte[] value, string contentType)>> GetSecretsAsync(ObjectPath[] items, ObjectPath session);
-    Task<ObjectPath> ReadAliasAsync(string name);
-}
-
-[DBusInterface("org.freedesktop.Secret.Collection")]
-public interface ISecretCollection : IDBusObject
-{
-    Task<(ObjectPath item, ObjectPath prompt)> CreateItemAsync(IDictionary<string, object> properties,
-        (ObjectPath session, byte[] parameters, byte[] value, string contentType) secret, bool replace);
-}
-
 /// <summary>
 /// The protected settings kept as one item of the desktop's Secret Service (the login keyring) over the session
 /// bus: the item's secret is the settings file's own JSON, so every key keeps its meaning. The item is told apart

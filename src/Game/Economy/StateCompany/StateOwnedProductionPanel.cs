@@ -69,15 +69,3 @@ public abstract class StateOwnedProductionPanel<T> : Singleton<T> where T : Stat
             CompanyText.Urls.urlForStateOwnedCompanySwitchProduction, body, _ => StateOwnedCompanyManager.instance.ReloadData()));
     });
 }
-
-/// <summary>The panel of a company type's first product.</summary>
-public sealed class SateOwnedCompanyCraftCurrentProduction : StateOwnedProductionPanel<SateOwnedCompanyCraftCurrentProduction>
-{
-    protected override Toggle? OtherToggle => SateOwnedCompanyCraftAlttProduction.instance.productionToggle;
-}
-
-/// <summary>The panel of a company type's other product.</summary>
-public sealed class SateOwnedCompanyCraftAlttProduction : StateOwnedProductionPanel<SateOwnedCompanyCraftAlttProduction>
-{
-    protected override Toggle? OtherToggle => SateOwnedCompanyCraftCurrentProduction.instance.productionToggle;
-}

@@ -1,0 +1,8 @@
+namespace Engine;
+
+/// <summary>What the UI layer plugs into the frame: input delivery before Update, layout at the end.</summary>
+public interface IUiSystem
+{
+    void DeliverInput();
+    void Layout();
+}

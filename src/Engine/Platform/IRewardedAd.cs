@@ -1,0 +1,18 @@
+namespace Engine.Platform;
+
+public interface IRewardedAd
+{
+    string AdUnitId { get; }
+    bool IsLoaded { get; }
+
+    /// <summary>Starts loading with a plain request; a failed load is not reported.</summary>
+    void Load();
+
+    /// <summary>Shows the ad when it is loaded; otherwise does nothing.</summary>
+    void Show();
+
+    /// <summary>The player watched to the end.</summary>
+    event Action? OnReward;
+
+    event Action? OnClosed;
+}

@@ -1,0 +1,6 @@
+namespace Engine.UI;
+
+public sealed class HorizontalLayoutGroup : HorizontalOrVerticalLayoutGroup
+{
+    internal override bool IsVertical => false;
+}

@@ -1,0 +1,7 @@
+namespace Engine.UI;
+
+/// <summary>Clips its children to its rectangle, without a graphic of its own.</summary>
+public sealed class RectMask2D : Behaviour
+{
+    internal override void OnAttached() => _ = gameObject.rectTransform;
+}

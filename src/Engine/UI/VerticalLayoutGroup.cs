@@ -1,0 +1,6 @@
+namespace Engine.UI;
+
+public sealed class VerticalLayoutGroup : HorizontalOrVerticalLayoutGroup
+{
+    internal override bool IsVertical => true;
+}
