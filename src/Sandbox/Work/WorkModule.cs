@@ -129,6 +129,12 @@ public sealed class WorkModule : ISandboxModule
     static string TravelMessage(Employer employer) =>
         $"{employer.CompanyName} is in {employer.State?.name}, {employer.Country?.name}. Travel there to work your shifts.";
 
+    static string Here(SandboxState state, PlayerState p)
+    {
+        var (country, at) = state.Get<PlayersState>().Place(p.StateId);
+        return at?.name + "," + country?.name;
+    }
+
     static CheckPlayerWorkStatus Status(SandboxState state, WorkState w, PlayerState p, DateTimeOffset now)
     {
         Restore(p.Work, w.Sample.rules, now);
@@ -141,7 +147,8 @@ public sealed class WorkModule : ISandboxModule
             playerName = employer?.OwnerName,
             productionName = employer?.Production,
             productionType = employer?.ProductionType,
-            address = employer?.Address,
+            // Without a job, where the player stands: the find-a-job screen shows it.
+            address = employer?.Address ?? Here(state, p),
             salary = employed ? p.Job!.Salary : 0,
             newSkill = p.Skill,
             nextWorkTime = Text(Later(now, p.Work.Next)),

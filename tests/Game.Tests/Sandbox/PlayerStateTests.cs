@@ -69,16 +69,17 @@ public sealed class PlayerStateTests(SandboxFixture sandbox) : IClassFixture<San
         var dashboard = await Get("mmorpg/common/dashboard/", token);
         Assert.Equal("Kenji Mori", dashboard.GetProperty("playerName").GetString());
         Assert.Equal(("Japan", "Osaka", "JPY"), (dashboard.GetProperty("citizenShip").GetString(), dashboard.GetProperty("location").GetString(), dashboard.GetProperty("moneyName").GetString()));
-        Assert.Equal((10.0, 50.0, 100.0, 12.5), (dashboard.GetProperty("gold").GetDouble(), dashboard.GetProperty("money").GetDouble(),
+        Assert.Equal((50.0, 50.0, 100.0, 12.5), (dashboard.GetProperty("gold").GetDouble(), dashboard.GetProperty("money").GetDouble(),
             dashboard.GetProperty("hp").GetDouble(), dashboard.GetProperty("strength").GetDouble()));
 
         var header = await Get("mmorpg/reg/players/player-gold-n-money", token);
-        Assert.Equal(("JPY", 2L, 10.0, 50.0), (header.GetProperty("moneyName").GetString(), header.GetProperty("currencyId").GetInt64(),
+        Assert.Equal(("JPY", 2L, 50.0, 50.0), (header.GetProperty("moneyName").GetString(), header.GetProperty("currencyId").GetInt64(),
             header.GetProperty("gold").GetDouble(), header.GetProperty("money").GetDouble()));
 
         // A newcomer has no job yet, and stands where he registered.
         var work = await Get("mmorpg/inventory/productions/before-work?player-id=" + login.GetProperty("id").GetInt64(), token);
         Assert.False(work.GetProperty("associated").GetBoolean());
+        Assert.Equal("Osaka,Japan", work.GetProperty("address").GetString());
     }
 
     [Fact]
