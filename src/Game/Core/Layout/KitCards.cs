@@ -37,11 +37,19 @@ public static partial class Kit
         Fill(card, Theme.Surface, raycast: false);
         Column(card, Theme.Gap, new RectOffset(Theme.BannerPaddingX, Theme.BannerPaddingX, Theme.BannerPaddingY, Theme.BannerPaddingY + 4));
         Lip(card);
-        var top = Line(card, "Heading", Theme.IconGap);
-        icon.Build(top, Theme.BannerIconCell, Theme.Accent);
+        var top = IconHeading(card, icon);
         Size(Title(top, heading).gameObject, flexibleWidth: 1);
         Label(card, text, name: "Text");
         return card;
+    }
+
+    /// <summary>A card's heading line that starts with an accent icon; the heading's words go in after it.</summary>
+    public static GameObject IconHeading(GameObject parent, PixelIcon icon, int cell = Theme.BannerIconCell, float spacing = Theme.IconGap, string name = "Heading")
+    {
+        ArgumentNullException.ThrowIfNull(icon);
+        var top = Line(parent, name, spacing);
+        icon.Build(top, cell, Theme.Accent);
+        return top;
     }
 
     /// <summary>Children in a line, at their own sizes, centred on the line.</summary>

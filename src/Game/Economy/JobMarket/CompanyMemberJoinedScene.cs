@@ -15,8 +15,7 @@ public sealed class CompanyMemberJoinedScene : SceneBuilder
         var body = screen.Body;
 
         var card = Kit.Card(body, "JoinedCard", padding: 44, spacing: 22);
-        var top = Kit.Line(card, "Heading", 28);
-        PixelIcon.Star.Build(top, 7, Theme.Accent);
+        var top = Kit.IconHeading(card, PixelIcon.Star);
         var words = Kit.Stack(top, "Words", 6);
         joined.message = Kit.Label(words, "", Theme.Small, Theme.TextSecondary, "Message");
         joined.companyNameBold = Kit.Value(words, "CompanyNameBold", Theme.Heading, Theme.TextPrimary);

@@ -15,8 +15,7 @@ public sealed class FindAJobScene : SceneBuilder
         var body = screen.Body;
 
         var card = Kit.Card(body, "NoJobCard", padding: 44, spacing: 26);
-        var top = Kit.Line(card, "Heading", 28);
-        PixelIcon.Briefcase.Build(top, 7, Theme.Accent);
+        var top = Kit.IconHeading(card, PixelIcon.Briefcase);
         var words = Kit.Stack(top, "Words", 8);
         Kit.Title(words, "You have no job yet");
         Kit.Label(words, "Companies all over the world are hiring. Pick an offer in your state to start at once, or travel to one further away.",

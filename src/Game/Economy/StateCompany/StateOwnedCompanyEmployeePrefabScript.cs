@@ -14,5 +14,5 @@ public sealed class StateOwnedCompanyEmployeePrefabScript : CompanyEmployeeRow
 
     protected override void Edit(CompanyMembers member, int position) => StateOwnedCompanyEmployeeDashboard.instance.OpenUpdateDialog(member, position);
 
-    protected override void Fire(CompanyMembers member, int position) => StateOwnedCompanyEmployeeDashboard.instance.OpenDeleteDialog(member, position);
+    protected override void Cancel(CompanyMembers member, int position) => StateOwnedCompanyEmployeeDashboard.instance.OpenDeleteDialog(member, position);
 }

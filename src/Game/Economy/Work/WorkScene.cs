@@ -78,8 +78,7 @@ public sealed class WorkScene : SceneBuilder
     static void ResultPanel(GameObject body, WorkMain work)
     {
         var panel = Kit.Card(body, "WorkDetailPanel", padding: 32);
-        var heading = Kit.Line(panel, "Heading", 20);
-        PixelIcon.Briefcase.Build(heading, 5, Theme.Accent);
+        var heading = Kit.IconHeading(panel, PixelIcon.Briefcase, 5, Theme.LineSpacing);
         Kit.Size(Kit.Title(heading, "Last shift").gameObject, flexibleWidth: 1);
 
         var grid = new GameObject("Results", panel);

@@ -5,5 +5,5 @@ public sealed class MyCompanyEmployeePrefabScript : CompanyEmployeeRow
 {
     protected override void Edit(CompanyMembers member, int position) => MyCompanyEmployeeUI.instance.OpenUpdateDialogBox(member, position);
 
-    protected override void Fire(CompanyMembers member, int position) => MyCompanyEmployeeUI.instance.OpenDeleteDialogBox(member, position);
+    protected override void Cancel(CompanyMembers member, int position) => MyCompanyEmployeeUI.instance.OpenDeleteDialogBox(member, position);
 }
