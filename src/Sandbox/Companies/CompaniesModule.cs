@@ -252,9 +252,10 @@ public sealed class CompaniesModule : ISandboxModule
         skillRangeId = offer.skillRangeId,
     };
 
+    // The name is the player's own, as he is known now.
     static CompanyMembers MemberReply(SandboxState state, SandboxCompany company, MemberData member) => new()
     {
-        playerName = member.playerName,
+        playerName = Employers.NameOf(state, member.playerId) is { Length: > 0 } name ? name : member.playerName,
         skill = member.skill,
         salary = member.salary,
         memberId = member.memberId,
