@@ -5,9 +5,6 @@ using Engine.UI;
 
 namespace Engine.Testing;
 
-/// <summary>A driver step that could not be done as a player would; the message says why.</summary>
-public sealed class HeadlessDriverException(string message) : Exception(message);
-
 /// <summary>
 /// Drives a host without a window: loads scenes, steps the clock, and clicks and types through the same
 /// input path the desktop uses (real hit-testing at the object's centre), failing clearly where a player could not.

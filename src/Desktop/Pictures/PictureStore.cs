@@ -6,15 +6,6 @@ using Sprite = Engine.UI.Sprite;
 
 namespace Desktop.Pictures;
 
-/// <summary>What a sprite draws as: a loaded texture, or a placeholder tile with a label.</summary>
-public sealed class Picture
-{
-    public Texture2D? Texture { get; init; }
-    public PlaceholderStyle? Placeholder { get; init; }
-    public int Width { get; init; }
-    public int Height { get; init; }
-}
-
 /// <summary>
 /// Textures for sprites, cached: a resource path loads the file under the assets folder when there is one,
 /// else the painted stand-in of its kind when the item vocabulary has the path, else a generic placeholder tile;

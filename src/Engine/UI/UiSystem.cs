@@ -3,27 +3,6 @@ using Engine.Input;
 namespace Engine.UI;
 
 /// <summary>
-/// One entry of the draw list, in draw order (back to front). Rectangles are draw space: canvas units,
-/// origin at the upper left, y down. <see cref="alpha"/> is the product of the fade groups above (multiply
-/// by the graphic's colour alpha and its <see cref="Graphic.tint"/>); <see cref="clip"/> applies when
-/// <see cref="clipped"/> is set; <see cref="raycastable"/> says every fade group above lets the pointer through.
-/// <see cref="graphic"/> is the object's enabled picture or text, if any.
-/// </summary>
-public readonly record struct DrawEntry(GameObject gameObject, RectTransform rect, Graphic? graphic, float alpha, bool clipped, Rect clip, bool raycastable, int depth);
-
-/// <summary>The draw list; foreach over it allocates nothing.</summary>
-public sealed class DrawList : IReadOnlyList<DrawEntry>
-{
-    internal readonly List<DrawEntry> items = new();
-
-    public int Count => items.Count;
-    public DrawEntry this[int index] => items[index];
-    public List<DrawEntry>.Enumerator GetEnumerator() => items.GetEnumerator();
-    IEnumerator<DrawEntry> IEnumerable<DrawEntry>.GetEnumerator() => items.GetEnumerator();
-    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => items.GetEnumerator();
-}
-
-/// <summary>
 /// The UI's part of the frame: delivers queued input (pointer and keyboard) before Update and lays out dirty
 /// subtrees at the end. Hosts queue events with <see cref="Enqueue"/>; the renderer asks for <see cref="GetDrawList"/>.
 /// </summary>

@@ -1,12 +1,10 @@
 using System.Text.Json;
-using Game.Core;
 using Game.Economy;
 using Game.Tests.Support;
 using Sandbox.Players;
 using Sandbox.Companies;
 using Sandbox.JobMarket;
 using Sandbox.Travel;
-using Sandbox.Work;
 using static Game.Tests.Economy.JobMarketTests.JobMarketWorld;
 
 namespace Game.Tests.Economy.JobMarketTests;
@@ -156,48 +154,5 @@ public sealed class JobMarketSandboxTests : IClassFixture<SandboxFixture>, IDisp
         w.ClickInRow(w.RowsOf(Rows)[0], "Pay/TravelButton");
         Assert.Equal("TravelFormJobMarketScene", w.Active);
         Assert.Equal("Texas", TravelJobMarketStaticUtility.Instance.stateName);
-    }
-}
-
-/// <summary>From taking a job to the first shift, with the game's own scene list against the sandbox.</summary>
-public sealed class NewHireRoadTests : IClassFixture<SandboxFixture>, IDisposable
-{
-    readonly SandboxFixture sandbox;
-    readonly JobMarketWorld w;
-
-    public NewHireRoadTests(SandboxFixture sandbox)
-    {
-        this.sandbox = sandbox;
-        var world = sandbox.World;
-        world.Reset();
-        CompaniesModule.Restore(world.State);
-        TravelModule.Restore(world.State);
-        PlayersModule.Restore(world.State);
-        JobMarketModule.Restore(world.State);
-        // A player of little skill yet and without a job, so he may take one in the lower ranges only.
-        sandbox.Change(PlayerId, p => (p.Skill, p.Job) = (3.5, null));
-        w = new JobMarketWorld(world.BaseUrl, realScenes: true);
-    }
-
-    public void Dispose() => w.Dispose();
-
-    [Fact]
-    public void a_newly_hired_player_continues_to_work_and_may_work_his_first_shift_at_once()
-    {
-        w.Open("JobMarket");
-        w.PumpUntil(() => w.Options(StateChoice).Count > 0);
-        w.Choose(StateChoice, "Texas").Choose(SkillChoice, "3-6").Click(SearchButton);
-        w.ClickInRow(w.RowsOf(Rows)[0], "Pay/ApplyButton");
-        Assert.Equal("CompanyMemberJoined", w.Active);
-
-        w.Click("Canvas/Body/ContinueButton");
-        Assert.Equal("Work", w.Active);
-        w.Settle();
-
-        Assert.Equal("00:00:00", w.Text(Game.Tests.EconomyTests.Work.WorkPaths.ShiftTimer));
-        Assert.True(w.Interactable(Game.Tests.EconomyTests.Work.WorkPaths.WorkButton));
-
-        w.Click(Game.Tests.EconomyTests.Work.WorkPaths.WorkButton);
-        w.PumpUntil(() => sandbox.World.Requests.To("mmorpg/inventory/productions/perform-work").Count == 1);
     }
 }

@@ -34,16 +34,3 @@ public readonly record struct InputEvent(InputKind kind, float x, float y, float
     public static InputEvent Typed(string text) => new(InputKind.Text, 0, 0, 0, text, Key.None, KeyModifiers.None);
     public static InputEvent Pressed(Key key, KeyModifiers modifiers = KeyModifiers.None) => new(InputKind.Key, 0, 0, 0, null, key, modifiers);
 }
-
-/// <summary>The system clipboard as the host offers it.</summary>
-public interface IClipboard
-{
-    string? GetText();
-    void SetText(string text);
-}
-
-/// <summary>The platform's back (Escape on a desktop) when nothing on screen takes the key: the game steps back.</summary>
-public interface IBackAction
-{
-    void Back();
-}
