@@ -40,7 +40,21 @@ public static class PlaceholderArt
     public static IconPicture? Find(string resourcePath) => ByPath.GetValueOrDefault(resourcePath);
 
     /// <summary>The stand-in for a path of the vocabulary, or none for any other path.</summary>
-    public static PlaceholderPicture? For(string resourcePath) => Find(resourcePath) is { } p ? Paint(p) : null;
+    public static PlaceholderPicture? For(string resourcePath) => Find(resourcePath) is { } p ? Paint(p) : Arrow(resourcePath);
+
+    /// <summary>The handles' arrows: a stand-in with the path's initials would read as a word where an arrow belongs.</summary>
+    static PlaceholderPicture? Arrow(string resourcePath)
+    {
+        bool right;
+        if (resourcePath == "images/ArrowRight") right = true;
+        else if (resourcePath == "images/ArrowLeft") right = false;
+        else return null;
+        var canvas = new PixelCanvas(128, 128, 1);
+        Vector2[] head = right ? [new(34, 18), new(104, 64), new(34, 110)] : [new(94, 18), new(24, 64), new(94, 110)];
+        canvas.Fill(Shape.Polygon(head), Rgba.Hex(0x1E1603), softness: 1);
+        canvas.BleedIntoClear();
+        return new PlaceholderPicture(new IconPicture(resourcePath, IconPictureKind.Other, ""), canvas, []);
+    }
 
     public static PlaceholderPicture Paint(IconPicture picture)
     {
@@ -279,7 +293,7 @@ public static class PlaceholderArt
         texts.Add(Label(p.label, 46, 70, 210, 186, colour.Darker(0.6f), 54));
     }
 
-    // Backgrounds: a soft portrait gradient with glows, the name faint in the middle.
+    // Backgrounds: a soft portrait gradient with glows; no words, since a screen's content lies over them.
 
     static readonly FrozenDictionary<string, uint> BackgroundColours = new Dictionary<string, uint>
     {
@@ -307,7 +321,6 @@ public static class PlaceholderArt
             var x = -200 + i * 190f;
             c.Fill(Shape.Polygon(new(x, h), new(x + 90, h), new(x + 90 + h * 0.45f, 0), new(x + h * 0.45f, 0)), Rgba.White.WithAlpha(0.035f));
         }
-        texts.Add(new PictureText(p.label, new Bounds(40, h * 0.44f, w - 40, h * 0.56f), Rgba.White.WithAlpha(0.42f), Rgba.Clear, 76, 2, 0));
     }
 
     // The key: a gold key laid at a slant.

@@ -120,7 +120,8 @@ public sealed class UiRenderer
         _p.FillRounded(dest, radius, tile);
         if (dest.W >= 24 && dest.H >= 16)
         {
-            var ink = style.R * 0.3f + style.G * 0.59f + style.B * 0.11f > 150 ? new Raylib_cs.Color((byte)20, (byte)20, (byte)24, color.A) : new Raylib_cs.Color((byte)255, (byte)255, (byte)255, color.A);
+            // The ink is chosen against the tile as drawn, tint included, so a tinted tile keeps its label readable.
+            var ink = tile.R * 0.3f + tile.G * 0.59f + tile.B * 0.11f > 150 ? new Raylib_cs.Color((byte)20, (byte)20, (byte)24, color.A) : new Raylib_cs.Color((byte)255, (byte)255, (byte)255, color.A);
             _p.Label(style.Label, dest.Inset(MathF.Min(dest.W, dest.H) * 0.08f), MathF.Min(dest.H * 0.45f, 64), true, ink);
         }
     }

@@ -18,7 +18,8 @@ public sealed class PlaceholderArtTests
             var size = PlaceholderArt.DesignSize(picture.kind);
             Assert.Equal(size.X / size.Y, (float)art.Canvas.Width / art.Canvas.Height, 2);
             // The key speaks for itself; everything else that has a name shows it.
-            if (picture.label.Length > 0 && picture.kind != IconPictureKind.Key) Assert.Contains(art.Texts, t => t.Text == picture.label);
+            if (picture.kind == IconPictureKind.Background) Assert.Empty(art.Texts);
+            else if (picture.label.Length > 0 && picture.kind != IconPictureKind.Key) Assert.Contains(art.Texts, t => t.Text == picture.label);
             var look = Convert.ToHexString(SHA256.HashData(art.Canvas.Pixels)) + string.Join("|", art.Texts);
             Assert.False(seen.TryGetValue(look, out var twin), $"{picture.path} looks exactly like {twin}");
             seen[look] = picture.path;

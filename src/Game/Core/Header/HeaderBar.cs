@@ -92,6 +92,9 @@ public static class HeaderBar
         Kit.Fill(badge, Theme.Danger, raycast: false);
         var count = Kit.Stretch(new GameObject("Count", badge));
         header.notificationCountText = Kit.Style(count.AddComponent<Text>(), "0", Theme.Caption - 3, Color.white, TextAnchor.MiddleCenter, bold: true);
+        header.notificationBadge = badge;
+        // Shown once the world says there is something new.
+        badge.SetActive(false);
     }
 
     static Image Chip(GameObject row, string name, float share, bool pressable)

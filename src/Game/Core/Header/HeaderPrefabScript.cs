@@ -20,6 +20,7 @@ public sealed class HeaderPrefabScript : Singleton<HeaderPrefabScript>
     public Button? inventoryButton;
     public Button? notificationButton;
     public Text? notificationCountText;
+    public GameObject? notificationBadge;
     public GameObject? notificationPanel;
     public InputField? searchInput;
     public GameObject? searchSuggestionPanel;
@@ -90,6 +91,8 @@ public sealed class HeaderPrefabScript : Singleton<HeaderPrefabScript>
         Required(goldText).text = Numbers.Format(reply.gold, "0.00");
         Required(keysText).text = Numbers.Format(reply.key, "0");
         Required(notificationCountText).text = Numbers.General(reply.notificationCount);
+        // A red "0" would call the player to nothing.
+        if (notificationBadge.IsAlive()) notificationBadge!.SetActive(reply.notificationCount > 0);
     }
 
     // Player search.

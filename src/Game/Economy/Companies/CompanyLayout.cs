@@ -44,7 +44,8 @@ public static class CompanyLayout
         Separator(row);
         var cells = ReportCells(row, "Cells");
         for (var i = 0; i < DateColumns; i++)
-            CellText(cells, "Cell" + i, MyCompanyEmployeeWorkReport.NoWork, DateColumnWidth, TextAnchor.MiddleCenter, Theme.Money);
+            // Empty until a date heads its column: a column without a date shows nothing under it either.
+            CellText(cells, "Cell" + i, "", DateColumnWidth, TextAnchor.MiddleCenter, Theme.Money);
         report.tableRowPrefab = row;
         report.tableRowParent = content;
         return report;

@@ -25,10 +25,11 @@ internal static class DashboardBannerRow
         Kit.Size(view, height: ViewHeight, minHeight: ViewHeight);
         Kit.Fill(view, Theme.Surface, raycast: false);
         view.AddComponent<RectMask2D>();
+        // The strip's local x counts from the view's left edge, so its stops rest on whole pictures.
+        view.rectTransform.pivot = new Vector2(0, 0.5f);
         var manager = left.AddComponent<PlayerdashboardBannerManager>();
         manager.banner = Strip(view, manager);
         manager.mainBg = mainBg;
-        manager.seasonEventBtn = SeasonButton(view, d);
 
         var stores = Kit.ButtonRow(left, "Stores");
         stores.GetComponent<HorizontalLayoutGroup>()!.spacing = 10;
@@ -37,10 +38,11 @@ internal static class DashboardBannerRow
         Store(stores, "Skins", manager.OnClickSkinStore, "SkinStoreButton");
 
         var tiles = new GameObject("BattleTiles", row);
-        Kit.Column(tiles, 12).childForceExpandHeight = true;
+        Kit.Column(tiles, 12).childForceExpandHeight = false;
         Kit.Size(tiles, flexibleWidth: 1);
         d.practiseBattleTile = Tile<PractiseBattleDashBoardScript>(tiles, "PractiseBattleDashBoardScript", "Practice battle");
         d.realBattleTile = Tile<RealBattleDashBoardScript>(tiles, "RealBattleDashBoardScript", "Real battle");
+        manager.seasonEventBtn = SeasonButton(tiles, d);
         return manager;
     }
 
@@ -73,13 +75,12 @@ internal static class DashboardBannerRow
         return srt;
     }
 
-    /// <summary>Over the strip's lower right corner; shown only while a season event runs.</summary>
-    static GameObject SeasonButton(GameObject view, PlayerDashBoardScript d)
+    /// <summary>Under the battle tiles, clear of the pictures' words; shown only while a season event runs.</summary>
+    static GameObject SeasonButton(GameObject tiles, PlayerDashBoardScript d)
     {
-        var season = Kit.MakeButton(view, "\u2605 Season event", d.onClickOpenSeasonEvent, "SeasonEventButton", Theme.PrimaryStates, Theme.OnAccent, lip: false);
-        Kit.Pin(season.gameObject, new Vector2(1, 0), new Vector2(1, 0), new Vector2(300, 56), new Vector2(-8, 8));
+        var season = Kit.MakeButton(tiles, "\u2605 Season event", d.onClickOpenSeasonEvent, "SeasonEventButton", Theme.PrimaryStates, Theme.OnAccent, lip: false);
+        Kit.Size(season.gameObject, height: 56, minHeight: 56, flexibleHeight: 0);
         season.label!.fontSize = Theme.Caption;
-        season.gameObject.GetComponent<LayoutElement>()!.ignoreLayout = true;
         season.gameObject.SetActive(false);
         return season.gameObject;
     }
@@ -98,6 +99,7 @@ internal static class DashboardBannerRow
     static T Tile<T>(GameObject tiles, string name, string caption) where T : DashboardBattleTile, new()
     {
         var frame = new GameObject(name + "Frame", tiles);
+        Kit.Size(frame, flexibleHeight: 1);
         Kit.Fill(frame, Theme.Surface, raycast: false);
         Kit.Lip(frame);
         Kit.EdgeStrip(frame, "Mark", Side.Left, Theme.MarkWidth, Theme.Accent);

@@ -10,7 +10,7 @@ internal static class DashboardFood
 {
     const float Height = 500;
     const float CardWidth = 470;
-    const float IconSize = 116;
+    const float IconSize = 100;
 
     public static void Build(GameObject body, PlayerDashBoardScript d)
     {
@@ -88,7 +88,7 @@ internal static class DashboardFood
 
     static (Image icon, Text counter, GameObject popup, Text popupText) FoodRow(GameObject card, string name, Action onIcon, Action onEat, Action onClose)
     {
-        var row = Kit.Line(card, name, Theme.CardSpacing);
+        var row = Kit.Line(card, name, 12);
         Kit.Size(row, height: IconSize);
 
         var iconFrame = new GameObject("Icon", row);
@@ -106,9 +106,11 @@ internal static class DashboardFood
 
         var counter = Kit.Value(row, "Counter", Theme.Heading);
         counter.text = "\u2014";
+        // "10 / 10" stays on one line.
+        counter.horizontalOverflow = HorizontalWrapMode.Overflow;
         Kit.Size(counter.gameObject, flexibleWidth: 1);
         var eat = Kit.PrimaryButton(row, "Eat", onEat, "EatButton");
-        Kit.Size(eat.gameObject, width: 130, minWidth: 130, height: 96, minHeight: 96);
+        Kit.Size(eat.gameObject, width: 120, minWidth: 120, height: 96, minHeight: 96);
 
         var (popup, text) = NameBubble(row, onClose);
         return (iconImage, counter, popup, text);

@@ -61,8 +61,8 @@ public sealed class PlayerDashBoardScene : SceneBuilder
         var dock = Kit.Stretch(new GameObject("InviteLayer", screen.Root));
         dock.rectTransform.offsetMin = new Vector2(0, 320);
         dock.rectTransform.offsetMax = new Vector2(0, 320);
-        // Under the sliding lists, which cover it when they are in.
-        dock.SetSiblingIndex(panels.GetSiblingIndex());
+        // Under the header (its search and notification panels open over it), the sliding lists and the overlays.
+        dock.SetSiblingIndex(screen.Header is { } header ? header.gameObject.GetSiblingIndex() : panels.GetSiblingIndex());
         return dock;
     }
 }

@@ -7,6 +7,9 @@ namespace Game.Startup;
 /// <summary>"SelectGenderForRegisterGoogle": the gender, then the registration with the world.</summary>
 public sealed class SelectGenderForRegisterGoogleScene : SceneBuilder
 {
+    /// <summary>Canvas units from the screen's bottom to its messages: clear of the Register button and its gap.</summary>
+    const float RaisedMessageBottom = 250;
+
     public override void Build()
     {
         var screen = Kit.Screen("Choose your gender", withHeader: false);
@@ -25,6 +28,9 @@ public sealed class SelectGenderForRegisterGoogleScene : SceneBuilder
         var own = Kit.ScreenMessage(screen, "RegisterErrorPanel");
         manager.ErrorMessagePanel = own.Panel;
         manager.errorMessageInPanel = own.Text;
+        // The Register button stands higher than on other screens: the messages show above it, not over it.
+        foreach (var panel in new[] { manager.errorPanel, own.Panel })
+            panel.rectTransform.anchoredPosition = new Vector2(0, RaisedMessageBottom);
 
         RegistrationArt.PlayGamesRequired(screen);
     }

@@ -208,7 +208,7 @@ public sealed class DashboardTests : IAsyncLifetime
         w.PumpUntil(() => w.PanelOpen(DashboardWorld.ElectionPopup));
 
         banner.SetResult();
-        w.PumpUntil(() => w.Shown("Canvas/Body/BannerRow/PlayerdashboardBannerManager/View/SeasonEventButton"));
+        w.PumpUntil(() => w.Shown("Canvas/Body/BannerRow/BattleTiles/SeasonEventButton"));
         Assert.False(w.PanelOpen(DashboardWorld.SeasonPopup));
         Assert.True(w.PanelOpen(DashboardWorld.ElectionPopup));
     }
