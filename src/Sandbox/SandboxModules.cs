@@ -21,5 +21,6 @@ public static class SandboxModules
         new StateCompany.StateCompanyModule(),
         new Companies.CompaniesModule(),
         new JobMarket.JobMarketModule(),
+        new Battles.BattlesModule(),
     ];
 }

@@ -20,6 +20,9 @@ public sealed class SandboxOptions
     /// <summary>The clock behind the times the world sends ("now" of the world list and of deadlines).</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>How the real battles run; a test world's quiet battles when unset.</summary>
+    public Battles.BattleSettings? Battles { get; init; }
+
     /// <summary>Where warnings go; the console when unset.</summary>
     public ILoggerProvider? LogTo { get; init; }
 }

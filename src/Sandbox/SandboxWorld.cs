@@ -55,6 +55,9 @@ public sealed class SandboxWorld : IAsyncDisposable
         builder.Services.AddSingleton<IHostLifetime, QuietLifetime>();
         builder.Services.Configure<HostOptions>(h => h.ShutdownTimeout = TimeSpan.FromSeconds(5));
         builder.Logging.SetMinimumLevel(LogLevel.Warning);
+        // The fight messages a battle receives, for a host that shows them (the console shows warnings only).
+        builder.Logging.AddFilter(Battles.BattlesModule.LogCategory, LogLevel.Information);
+        builder.Logging.AddFilter<Microsoft.Extensions.Logging.Console.ConsoleLoggerProvider>(Battles.BattlesModule.LogCategory, LogLevel.Warning);
         if (options.LogTo is { } provider) builder.Logging.AddProvider(provider);
         else builder.Logging.AddSimpleConsole(c => c.SingleLine = true);
 

@@ -6,12 +6,13 @@ namespace Sandbox.Feeds;
 
 /// <summary>
 /// The world's live feeds: one route per path form the client opens, each sending a small sample message when a
-/// client connects. The practice-battle screen and its tutorial share a path. Fight feeds answer each hit; the
-/// keep-alive (key "alive") gets no answer.
+/// client connects. The practice-battle screen and its tutorial share a path. The practice fight feed answers each
+/// hit; the keep-alive (key "alive") gets no answer. The real battles' fight feed is the battles module's.
 /// </summary>
 public sealed class FeedsModule : ISandboxModule
 {
-    public const string RealBattleFight = "mmorpg/real-battle/{token}/fight/{playerId}/{battleId}/0";
+    /// <summary>Served by the battles module.</summary>
+    public const string RealBattleFight = Battles.BattlesModule.FightFeed;
     public const string PracticeBattle = "mmorpg/practice-battle/practiceBattle/{playerId}/{token}";
     public const string PracticeDashboard = "mmorpg/practice-battle/dashboard/{playerId}/{token}";
     public const string RealBattleDashboard = "mmorpg/real-battle/{token}/dashboard/{playerId}/0/0";
@@ -24,7 +25,6 @@ public sealed class FeedsModule : ISandboxModule
     {
         ArgumentNullException.ThrowIfNull(state);
         var feeds = state.Feeds;
-        feeds.Register(RealBattleFight, s => s.SendAsync(FeedSamples.InitialState(Now(state), Id(s, "battleId"))), Answer);
         feeds.Register(PracticeBattle, s => s.SendAsync(FeedSamples.InitialState(Now(state), FeedSamples.PracticeBattleId)), Answer);
         feeds.Register(PracticeDashboard, s => s.SendAsync(FeedSamples.DashboardCard(Now(state), FeedSamples.PracticeBattleId)));
         feeds.Register(RealBattleDashboard, s => s.SendAsync(FeedSamples.DashboardCard(Now(state), FeedSamples.RealBattleId)));

@@ -28,6 +28,23 @@ public static partial class Kit
 
     // Panels.
 
+    /// <summary>
+    /// The feeds' message panel of a screen with a live feed: shown and hidden through its fade group by
+    /// <see cref="SocketErrorPanelUI"/>, above the screen's own panels and under the REST client's.
+    /// </summary>
+    public static SocketErrorPanelUI SocketErrorPanel(KitScreen screen, string name = "SocketErrorPanelUI")
+    {
+        ArgumentNullException.ThrowIfNull(screen);
+        var message = MessagePanel(screen.Root, MessageKind.Error, name);
+        message.Panel.SetSiblingIndex(screen.ErrorMessagePanel.GetSiblingIndex());
+        var fade = message.Panel.AddComponent<FadeGroup>();
+        Closed(fade);
+        message.Panel.SetActive(true);
+        var panel = message.Panel.AddComponent<SocketErrorPanelUI>();
+        panel.errorMsg = message.Text;
+        return panel;
+    }
+
     /// <summary>A screen's own message panel (switched off until shown), under the REST client's panel and the overlays.</summary>
     public static KitMessage ScreenMessage(KitScreen screen, string name, MessageKind kind = MessageKind.Error, string text = "")
     {

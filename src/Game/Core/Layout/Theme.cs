@@ -86,6 +86,9 @@ public static class Theme
     public const int RadioSize = 76;
 
     // Pictures.
+    public const int TrophySize = 52;
+    public const int BattleFlagWidth = 120;
+    public const int BattleFlagHeight = 80;
     public const int FlagWidth = 66;
     public const int FlagHeight = 44;
     public const int NamePopUpWidth = 380;

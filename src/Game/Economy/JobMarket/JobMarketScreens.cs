@@ -10,7 +10,7 @@ internal static class JobMarketScreens
 {
     public const string Background = "Background Work";
     public const string AnyState = "Any";
-    public const string ScreenViewEvent = "screen_view";
+    public const string ScreenViewEvent = ScreenView.Event;
 
     /// <summary>Runs a handler; what it throws goes to the global handler.</summary>
     public static void Guard(Action action)
@@ -91,12 +91,5 @@ internal static class JobMarketScreens
     }
 
     /// <summary>The screen-view event: the active scene's build index, name and loaded flag.</summary>
-    public static void SendScreenView()
-    {
-        var scene = SceneManager.GetActiveScene();
-        GameSetup.Platform.Analytics.LogEvent(ScreenViewEvent,
-            new AnalyticsParameter("scene_index", scene.buildIndex),
-            new AnalyticsParameter("scene_name", scene.name),
-            new AnalyticsParameter("scene_loaded", scene.isLoaded ? 1 : 0));
-    }
+    public static void SendScreenView() => ScreenView.Send();
 }

@@ -21,7 +21,7 @@ public sealed class TravelWorld : SceneWorld
     /// <summary>Where trips lead; loading one shows an empty screen. "BookAFlight" is left out: it is not built.</summary>
     public static readonly string[] Destinations =
     [
-        "PlayerDashBoard", "MyCompany", "PractiseBattle", "RealBattle", "JobMarket", "Work", "FindAJob", "ProductMarket",
+        "PlayerDashBoard", "MyCompany", "PractiseBattle", "JobMarket", "Work", "FindAJob", "ProductMarket",
         "PreOrderMarket", "MenuPage", "InventoryMonie", "Rewards", "PlayerRank", "PlayerProfile", "ChatScene", "TImedMissions",
         "AudioMixer", "PlayerSearchedScene",
     ];

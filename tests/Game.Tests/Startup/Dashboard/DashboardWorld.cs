@@ -22,7 +22,7 @@ public sealed class DashboardWorld : SceneWorld
 
     public static readonly string[] Destinations =
     [
-        "PlayerProfile", "RealBattle", "TravelFormJobMarketScene", "ViewCitizenshipRequest", "HiremercenaryForPlayer",
+        "PlayerProfile", "TravelFormJobMarketScene", "ViewCitizenshipRequest", "HiremercenaryForPlayer",
         "PartyElection", "PresidentElection", "DashBoardMenuBar", "ChooseCareer", "ClaimReward", "Inventory", "SeasonEvent",
         "TimedMissions", "ViewMoreBattlePlayer", "Donation", "Work", "IAP", "ModelIAP", "ProductStore",
     ];

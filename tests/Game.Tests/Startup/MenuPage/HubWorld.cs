@@ -28,7 +28,7 @@ public sealed class HubWorld : SceneWorld
     public static readonly string[] Destinations =
     [
         "Train", "ChooseCareer", "MyCompany", "Travel", "JobMarket", "Inventory", "ProductMarket", "BookAFlight",
-        "MonitoryMarket", "PractiseBattle", "RealBattle", "RealBattleLobby", "UpcomingBattleLobby", "AuctionMarketYourOffer",
+        "MonitoryMarket", "PractiseBattle", "RealBattleLobby", "UpcomingBattleLobby", "AuctionMarketYourOffer",
         "InitialAuctionMarketView", "PreOrderMarket", "Stock", "PlayerCitizenshipProfile", "Economy", "PoliticalParty",
         "PartyElection", "PresidentElection", "PresidentDashBoard", "DefenceMinisterDashBoard", "FinanceMinisterDashBoard",
         "HiremercenaryForPlayer", "OngoingRealBattlePlayerJoinScene", "PlayerProfile", "Rewards", "IAP", "ModelIAP",

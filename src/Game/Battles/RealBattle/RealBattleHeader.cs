@@ -1,0 +1,34 @@
+using Engine;
+using Engine.UI;
+using Game.Core.Layout;
+
+namespace Game.Battles;
+
+/// <summary>The battle header: attacker and defender with their flags, the state fought over, and the damage slider.</summary>
+public static class RealBattleHeader
+{
+    public static PracticeBattleTeamsManager Build(GameObject body)
+    {
+        var card = Kit.Card(body, "Teams");
+        var teams = card.AddComponent<PracticeBattleTeamsManager>();
+        var line = Kit.SideBySide(card, "Countries");
+
+        var a = Kit.Stack(line, "TeamA", Theme.StackSpacing);
+        teams.teamAFlag = Kit.Flag(a, "teamAFlag", Theme.BattleFlagWidth, Theme.BattleFlagHeight);
+        Kit.Caption(a, "ATTACKER", "AttackerCaption");
+        teams.teamAName = Kit.Value(a, "teamAName", Theme.Heading);
+
+        var b = Kit.Stack(line, "TeamB", Theme.StackSpacing);
+        teams.teambFlag = Kit.Flag(b, "teambFlag", Theme.BattleFlagWidth, Theme.BattleFlagHeight);
+        Kit.Caption(b, "DEFENDER", "DefenderCaption", TextAnchor.MiddleRight);
+        teams.teamBName = Kit.Value(b, "teamBName", Theme.Heading, alignment: TextAnchor.MiddleRight);
+
+        teams.onGoingBattleStateName = Kit.Label(card, "Connecting to the battle...", Theme.Small, Theme.TextSecondary, "onGoingBattleStateName", TextAnchor.MiddleCenter);
+        var bar = Kit.ProgressBar(card, "BattleSlider", color: Theme.Danger);
+        var slider = bar.gameObject.AddComponent<PracticeBattleSlider>();
+        slider.slider = bar;
+        slider.LoadSLiderData(0, 0);
+        teams.slider = slider;
+        return teams;
+    }
+}

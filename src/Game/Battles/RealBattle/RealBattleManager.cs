@@ -1,0 +1,459 @@
+using System.Collections;
+using Engine;
+using Engine.UI;
+using Game.Core;
+
+namespace Game.Battles;
+
+/// <summary>
+/// The real battle: opens the battle's fight feed on entry, tells every received message apart and hands it to the
+/// battle panels, sends the player's hits and the keep-alive, and at a round's end closes the feed and shows the
+/// round's report. Pausing closes the feed; resuming asks whether the round still runs and then joins again.
+/// </summary>
+public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattleFeedOwner
+{
+    /// <summary>The scenes whose hand-over battle id this screen takes.</summary>
+    public static readonly string[] BattleIdFrom =
+    [
+        "PlayerDashBoard", "RealBattleLobby", "ViewMoreBattlePlayer", "ViewMoreBattlePresident",
+        "OngoingRealBattlePlayerJoinScene", "HiremercenaryForPlayer", "PresidentDashBoard", "ProductMarket",
+    ];
+
+    /// <summary>How long after a hit without an answer the buttons come back, so they are never locked for good.</summary>
+    public const float UnansweredHitSeconds = 10f;
+
+    public const string ConnectingText = "Connecting To The Battle";
+    public static readonly Color WonTrophy = new(180 / 255f, 173 / 255f, 124 / 255f, 1);
+
+    public long playerId;
+    public long realBattleId;
+    public int currentRound;
+    public int totalRound;
+    public int minBullet;
+    public bool attack;
+    public bool defend;
+    public double timeDiffInSeconds = FightKeepAlive.Interval;
+    public bool TimerFlag = true;
+
+    /// <summary>The shot sounds by weapon: "Hand", "Pistol", "Rifle", "Machine Gun", "Bazooka".</summary>
+    public List<string> weaponsAudioClips = new();
+
+    // Set in the scene.
+    public Button? attackButton;
+    public Button? defendButton;
+    public Button? cosumeBtn1;
+    public Button? cosumeBtn2;
+    public Image[] trophyAttacker = [];
+    public Image[] trophyDefender = [];
+    public Text? totalDamage;
+    public RealBattleSocket? socket;
+    public PracticeBattleTeamsManager? teams;
+    public PracticeBattleWeaponManager? weapons;
+    public RealBattleAttackLHDManager? attackSide;
+    public RealBattleDefendRHSManager? defendSide;
+    public RealBattleInfoManager? info;
+    public HitManager? hits;
+    public BattleDashboardUI? fightPanel;
+    public BattleHistoryUI? report;
+
+    /// <summary>A hit went out and its answer has not come.</summary>
+    public bool hitPending;
+
+    Routine? unansweredHit;
+
+    static readonly string[] WeaponNames = ["Hand", "Pistol", "Rifle", "Machine Gun", "Bazooka"];
+
+    static RestManager Rest => RestManager.Live ?? throw new InvalidOperationException("the real battle scene has no REST client");
+
+    static UrlsForWholeGame Urls => UrlsForWholeGame.Instance;
+
+    protected override void Start() => Guard(() =>
+    {
+        if (GameObject.Find("AudioController") is { } music) Destroy(music);
+        playerId = PlayerSession.Instance.playerId;
+        SendDeviceId();
+        var handOver = SceneSwitchData.Instance;
+        if (BattleIdFrom.Contains(handOver.sceneName, StringComparer.Ordinal)) realBattleId = handOver.battleId;
+        if (socket.IsAlive()) socket.owner = this;
+        JoinRealOngoingBattle(realBattleId);
+        ScreenView.Send();
+    });
+
+    protected override void Update()
+    {
+        if (!TimerFlag) return;
+        if (FightKeepAlive.Tick(ref timeDiffInSeconds, Time.deltaTime) && socket.IsAlive())
+            socket.onclickSend(FightKeepAlive.Message(playerId));
+    }
+
+    protected override void OnApplicationPause(bool paused) => Guard(() =>
+    {
+        if (paused)
+        {
+            if (report.IsAlive()) report.Close();
+            CloseFeed();
+            return;
+        }
+        CheckBattleStatus();
+    });
+
+    /// <summary>The device record for this battle visit; its answer is not used.</summary>
+    public void SendDeviceId()
+    {
+        var url = UrlsForWholeGame.Instance.urlForDeviceId;
+        url = UrlBuilder.Query(url, "email", PlayerStaticUtilitty.Instance.email);
+        url = UrlBuilder.Query(url, "deviceUniqueId", PlayerSession.Instance.deviceId);
+        url = UrlBuilder.Query(url, "key", "battle");
+        StartRoutine(Rest.GetWebRequestForDeviceIdOtherthandashboard<object>(url, static _ => { }));
+    }
+
+    public void JoinRealOngoingBattle(long battleId)
+    {
+        if (!socket.IsAlive()) return;
+        socket.EstablishConnection(playerId, battleId, PlayerSession.Instance.token ?? "");
+    }
+
+    // Received messages.
+
+    public void RefreshData(string text)
+    {
+        // One message that breaks its handling is dropped; the ones after it still arrive.
+        try
+        {
+            Dispatch(FightMessage.Classify(text));
+        }
+        catch (Exception e)
+        {
+            Log.Warning("RealBattle: message dropped (" + e.GetType().Name + ")");
+        }
+    }
+
+    void Dispatch(FightMessage message)
+    {
+        var r = message.response;
+        switch (message.kind)
+        {
+            case FightMessageKind.Unreadable:
+                Log.Info("RealBattle: unreadable message dropped");
+                return;
+            case FightMessageKind.ServerError:
+                ShowFeedError(ConnectingText);
+                HitAnswered();
+                return;
+            case FightMessageKind.BadRequest:
+                ShowFeedError(r!.message ?? "");
+                HitAnswered();
+                return;
+            case FightMessageKind.Broadcast:
+                Broadcast(r!.commonData!);
+                return;
+            case FightMessageKind.Restored:
+                if (defendSide.IsAlive()) defendSide.ReloadHpData(100);
+                return;
+            case FightMessageKind.Nuke:
+                Nuke(r!.nukeDamage);
+                return;
+            case FightMessageKind.InitialState:
+                InitialState(r!.mainData!);
+                return;
+            case FightMessageKind.HitResult:
+                OwnHit(r!.mainData!);
+                return;
+            default:
+                return; // "CREATED" and messages without a record change nothing
+        }
+    }
+
+    /// <summary>Once the battle is known, figures of another battle are not this screen's.</summary>
+    bool OtherBattle(long battleId) => realBattleId != 0 && battleId != 0 && battleId != realBattleId;
+
+    void Broadcast(CommonDataBattleDTO data)
+    {
+        if (OtherBattle(data.battleId))
+        {
+            Log.Info("RealBattle: another battle's totals dropped");
+            return;
+        }
+        if (teams.IsAlive()) teams.LoadBattleSlider(data.firstTeamTotDamage, data.secTeamTotDamage);
+        if (attackSide.IsAlive()) attackSide.ReLoadLHSAttackData(data.firstTeamTotDamage);
+        if (defendSide.IsAlive()) defendSide.ReLoadSecTotDamage(data.secTeamTotDamage);
+    }
+
+    void Nuke(NukeDamageSocketDTO? strike)
+    {
+        if (strike is null) return;
+        if (OtherBattle(strike.battleId))
+        {
+            Log.Info("RealBattle: another battle's strike dropped");
+            return;
+        }
+        if (teams.IsAlive()) teams.RelaodBattleSliderWithNukeData(strike.damage);
+        if (attackSide.IsAlive()) attackSide.ReloadLHSAttackDataWithNukeData(strike.damage);
+    }
+
+    void InitialState(PracticeBattleInit init)
+    {
+        realBattleId = init.battleId;
+        currentRound = init.curRound;
+        totalRound = init.noOfRound;
+        minBullet = MinBullet(init.validationFactors);
+
+        if (teams.IsAlive())
+        {
+            teams.LoadTeamsAllData(init.attackerName, init.defenderName, init.stateName);
+            teams.LoadBattleSlider(init.firstTeamTotDamage, init.secTeamTotDamage);
+        }
+        if (weapons.IsAlive()) weapons.LoadWeaponLockerAndSelectedWeapon(init.bullets);
+        if (attackSide.IsAlive()) attackSide.LoadAttackLHDData(init.firstTeamTotDamage, init.maxBread, init.maxProteinShake, init.remBread, init.remProteinShake);
+        if (defendSide.IsAlive())
+        {
+            defendSide.LoadMaxStrengthData(init.maxStrength);
+            defendSide.LoadAttackRHSData(init.secTeamTotDamage, init.hp, init.strength);
+        }
+        if (info.IsAlive()) info.LoadBattleInfoData(init.roundEndDate, init.curDate, init.curRound, init.noOfRound);
+        Trophies(init.winnerList, init.attackerName, init.defenderName);
+        ShowTotalDamage(init.myTotalDamage);
+        if (attackSide.IsAlive()) attackSide.AttackFor(init.attackerName);
+        if (defendSide.IsAlive()) defendSide.AttackFor(init.defenderName);
+
+        // A new state ends a hit still waiting for its answer: its answer will not come on this connection.
+        EndPendingHit();
+        UnlockButtons();
+        BindSide(init);
+        if (fightPanel.IsAlive()) fightPanel.Open();
+    }
+
+    void BindSide(PracticeBattleInit init)
+    {
+        if (init.doomsDayStarted)
+        {
+            SetUsable(attackButton, true);
+            SetUsable(defendButton, true);
+            return;
+        }
+        var citizen = init.playerCitizenshipCountryName;
+        if (citizen is null) return;
+        if (citizen == init.attackerName)
+        {
+            attack = true;
+            SetUsable(defendButton, false);
+        }
+        else if (citizen == init.defenderName)
+        {
+            defend = true;
+            SetUsable(attackButton, false);
+        }
+    }
+
+    void Trophies(List<RoundWiseWinnerList>? winners, string? attackerName, string? defenderName)
+    {
+        if (winners is null) return;
+        for (var i = 0; i < winners.Count; i++)
+        {
+            var winner = winners[i]?.winner;
+            if (winner is null) continue;
+            if (winner == attackerName && i < trophyAttacker.Length && trophyAttacker[i].IsAlive()) trophyAttacker[i].color = WonTrophy;
+            else if (winner == defenderName && i < trophyDefender.Length && trophyDefender[i].IsAlive()) trophyDefender[i].color = WonTrophy;
+        }
+    }
+
+    void OwnHit(PracticeBattleInit hit)
+    {
+        if (weapons.IsAlive()) weapons.ReloadWeaponLockerAndSelectedWeapon(hit.bulletId, hit.bulletReducedBy, hit.weaponDistroyed);
+        if (hits.IsAlive()) hits.LoadHitData(hit.damage, hit.shotType, hit.armyBoostDamage, hit.orderBoostDamage);
+        if (teams.IsAlive()) teams.LoadBattleSlider(hit.firstTeamTotDamage, hit.secTeamTotDamage);
+        if (attackSide.IsAlive()) attackSide.ReLoadLHSAttackData(hit.firstTeamTotDamage);
+        if (defendSide.IsAlive()) defendSide.ReloadAttackRHSData(hit.secTeamTotDamage, hit.hpReducedBy, hit.strength);
+        ShowTotalDamage(hit.myTotalDamage);
+        HitAnswered();
+    }
+
+    void ShowTotalDamage(double myTotalDamage)
+    {
+        if (totalDamage.IsAlive()) totalDamage.text = Numbers.Format(myTotalDamage, "0");
+    }
+
+    // A figure that is missing or not a whole number counts as no minimum.
+    static int MinBullet(ValidationFactors? factors) =>
+        int.TryParse(factors?.bulletDecreaseBy, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : 0;
+
+    void ShowFeedError(string text)
+    {
+        var panel = SocketErrorPanelUI.instance;
+        if (panel.IsAlive()) panel.DeisplayErrorMsg(text);
+    }
+
+    // Hits.
+
+    public void Attack() => Guard(() => SendHit(defence: false));
+
+    public void Defend() => Guard(() => SendHit(defence: true));
+
+    void SendHit(bool defence)
+    {
+        SetUsable(attackButton, false);
+        SetUsable(defendButton, false);
+        SetUsable(cosumeBtn1, false);
+        SetUsable(cosumeBtn2, false);
+
+        var name = weapons.IsAlive() ? weapons.selectedWeaponName : PracticeBattleWeaponManager.Hand;
+        var ammo = weapons.IsAlive() ? weapons.selectedWeaponAmmoQty : 0;
+        var count = weapons.IsAlive() ? weapons.selectedWeaponAvlQty : 0;
+        var health = defendSide.IsAlive() ? defendSide.health : 0;
+        if ((ammo > minBullet && count != 0 && health != 0) || (name == PracticeBattleWeaponManager.Hand && health != 0)) PlayShot(name);
+
+        if (socket.IsAlive())
+        {
+            socket.onclickSend(new FightDTO
+            {
+                armsId = weapons.IsAlive() ? weapons.selectedWeaponId : 0,
+                playerId = playerId,
+                battleId = realBattleId,
+                taskId = 0,
+                defence = defence,
+                authKey = PlayerSession.Instance.token,
+            });
+        }
+        hitPending = true;
+        if (unansweredHit is not null) StopRoutine(unansweredHit);
+        unansweredHit = StartRoutine(UnlockUnanswered());
+    }
+
+    void PlayShot(string weapon)
+    {
+        var index = Array.IndexOf(WeaponNames, weapon);
+        if (index < 0 || index >= weaponsAudioClips.Count) return;
+        GameSetup.Platform.Sound.PlayClip(weaponsAudioClips[index]);
+    }
+
+    IEnumerator UnlockUnanswered()
+    {
+        yield return Wait.Seconds(UnansweredHitSeconds);
+        unansweredHit = null;
+        if (!hitPending) yield break;
+        hitPending = false;
+        Log.Info("RealBattle: no answer to the hit; buttons back");
+        StartRoutine(EnableButton());
+    }
+
+    void HitAnswered()
+    {
+        EndPendingHit();
+        StartRoutine(EnableButton());
+    }
+
+    void EndPendingHit()
+    {
+        hitPending = false;
+        if (unansweredHit is null) return;
+        StopRoutine(unansweredHit);
+        unansweredHit = null;
+    }
+
+    public IEnumerator EnableButton()
+    {
+        yield return Wait.Seconds(2);
+        UnlockButtons();
+    }
+
+    void UnlockButtons()
+    {
+        if (attack && !defend) SetUsable(attackButton, true);
+        else if (defend && !attack) SetUsable(defendButton, true);
+        else
+        {
+            SetUsable(attackButton, true);
+            SetUsable(defendButton, true);
+        }
+        SetUsable(cosumeBtn1, true);
+        SetUsable(cosumeBtn2, true);
+    }
+
+    static void SetUsable(Button? button, bool usable)
+    {
+        if (button.IsAlive()) button.interactable = usable;
+    }
+
+    // Reports and leaving.
+
+    string ReportUrl => UrlBuilder.Query(UrlBuilder.Append(Urls.urlForRealBattleReport, realBattleId), "round_", currentRound);
+
+    public void EndRound() => Guard(() =>
+    {
+        CloseFeed();
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<RealBattleHistoryPOJO>(ReportUrl, GetReportData));
+    });
+
+    public void OnClickGetBattleReport() => Guard(() =>
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<RealBattleHistoryPOJO>(ReportUrl, GetRoundReportData)));
+
+    public void CheckBattleStatus() =>
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<RealBattleHistoryPOJO>(ReportUrl, GetCheckBattleStatus));
+
+    void GetReportData(RealBattleHistoryPOJO reply)
+    {
+        if (report.IsAlive()) report.LoadHistory(reply, currentRound);
+        if (fightPanel.IsAlive()) fightPanel.Close();
+    }
+
+    void GetRoundReportData(RealBattleHistoryPOJO reply)
+    {
+        if (report.IsAlive()) report.LoadRoundHistory(reply);
+        if (fightPanel.IsAlive()) fightPanel.Close();
+    }
+
+    void GetCheckBattleStatus(RealBattleHistoryPOJO? reply)
+    {
+        if (reply is not null && !reply.attackAvailable)
+        {
+            if (report.IsAlive()) report.GetFinalWinnerHistory(reply);
+            return;
+        }
+        JoinRealOngoingBattle(realBattleId);
+    }
+
+    public void NextRound() => Guard(() => SceneManager.LoadScene("RealBattle"));
+
+    public void BackToLobby() => Guard(() =>
+    {
+        CloseFeed();
+        SceneManager.LoadScene("RealBattleLobby");
+    });
+
+    public void GoToProductMarket() => Guard(() =>
+    {
+        CloseFeed();
+        SceneSwitchData.Instance.sceneName = "RealBattle";
+        SceneManager.LoadScene("ProductMarket");
+    });
+
+    public void GoToPlayerDashBoard() => Guard(() =>
+    {
+        if (LoadingUI.instance.IsAlive()) LoadingUI.instance.Open();
+        CloseFeed();
+        SceneManager.LoadScene("PlayerDashboard");
+    });
+
+    void CloseFeed()
+    {
+        if (socket.IsAlive()) socket.CloseConnection();
+    }
+
+    protected override void OnDestroy()
+    {
+        TimerFlag = false;
+        CloseFeed();
+    }
+
+    static void Guard(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            IconManager.ReportToGlobalHandler(e);
+        }
+    }
+}

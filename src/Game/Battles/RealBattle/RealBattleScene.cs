@@ -1,0 +1,54 @@
+using Engine;
+using Engine.UI;
+using Game.Core;
+using Game.Core.Layout;
+
+namespace Game.Battles;
+
+/// <summary>
+/// The scene "RealBattle": the header with both countries, the state and the damage slider; the fight panel with
+/// the attacking and the defending side, the round and the player's weapon, hit and total; the round report; and
+/// the way back to the dashboard.
+/// </summary>
+public sealed class RealBattleScene : SceneBuilder
+{
+    /// <summary>The shot sounds, in the order of the weapon names.</summary>
+    public static readonly string[] ShotSounds = ["sounds/Hand", "sounds/Pistol", "sounds/Rifle", "sounds/MachineGun", "sounds/Bazooka"];
+
+    public const int Rounds = 3;
+
+    public override void Build()
+    {
+        var screen = Kit.Screen("Real battle", withHeader: false);
+        var manager = screen.AddController<RealBattleManager>();
+        manager.socket = screen.AddController<RealBattleSocket>();
+        manager.weaponsAudioClips = ShotSounds.ToList();
+        Kit.SocketErrorPanel(screen);
+        var body = screen.Body;
+
+        manager.teams = RealBattleHeader.Build(body);
+        FightPanel(body, manager);
+        Leave(body, manager);
+        manager.report = RealBattleReportPanel.Build(screen, manager);
+    }
+
+    static void FightPanel(GameObject body, RealBattleManager manager)
+    {
+        var panel = Kit.Stack(body, "BattleDashboardUI", Theme.Gap);
+        // Closed until the round's initial state arrives.
+        Kit.Closed(panel.AddComponent<FadeGroup>());
+        manager.fightPanel = panel.AddComponent<BattleDashboardUI>();
+        var sides = Kit.SideBySide(panel, "Sides");
+        RealBattleSides.Attacking(sides, manager);
+        RealBattleSides.Defending(sides, manager);
+        RealBattleSides.Round(panel, manager);
+    }
+
+    static void Leave(GameObject body, RealBattleManager manager)
+    {
+        Kit.Spacer(body);
+        var buttons = Kit.ButtonRow(body, "Leave");
+        Kit.SecondaryButton(buttons, "Dashboard", manager.GoToPlayerDashBoard, "DashboardButton");
+        Kit.SecondaryButton(buttons, "Round report", manager.OnClickGetBattleReport, "ReportButton");
+    }
+}

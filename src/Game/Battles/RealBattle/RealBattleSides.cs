@@ -1,0 +1,83 @@
+using Engine;
+using Engine.UI;
+using Game.Core.Layout;
+
+namespace Game.Battles;
+
+/// <summary>The fight panel's regions: the attacking side, the defending side with the player's HP and strength, and the round line.</summary>
+public static class RealBattleSides
+{
+    public const string TrophyPicture = "images/Trophy";
+
+    public static void Attacking(GameObject sides, RealBattleManager manager)
+    {
+        var card = Kit.Card(sides, "AttackLHS");
+        var side = card.AddComponent<RealBattleAttackLHDManager>();
+        Kit.CardHeading(card, "ATTACKING SIDE");
+        Kit.Caption(card, "TOTAL DAMAGE", "AttackTotalCaption");
+        side.firstTeamTotalDamage = Kit.Value(card, "firstTeamTotDamage", Theme.Heading, Theme.Danger);
+        manager.trophyAttacker = Trophies(card, "TrophiesAttacker");
+        Kit.Spacer(card);
+        side.attackButton = Kit.PrimaryButton(card, "attack for", side.OnClickAttack, "attackButton");
+        manager.attackButton = side.attackButton;
+        manager.attackSide = side;
+    }
+
+    public static void Defending(GameObject sides, RealBattleManager manager)
+    {
+        var card = Kit.Card(sides, "DefendRHS");
+        var side = card.AddComponent<RealBattleDefendRHSManager>();
+        Kit.CardHeading(card, "DEFENDING SIDE");
+        Kit.Caption(card, "TOTAL DAMAGE", "DefendTotalCaption");
+        side.secTeamTotalDamage = Kit.Value(card, "secTeamTotDamage", Theme.Heading, Theme.Info);
+        manager.trophyDefender = Trophies(card, "TrophiesDefender");
+
+        var hp = Kit.Line(card, "HP");
+        Kit.Caption(hp, "HP", "HpCaption");
+        side.hpText = Kit.Value(hp, "hpText", color: Theme.Success);
+        side.hpBar = Kit.ProgressBar(card, "hpBar", max: 100);
+        var strength = Kit.Line(card, "Strength");
+        Kit.Caption(strength, "STRENGTH", "StrengthCaption");
+        side.strengthText = Kit.Value(strength, "strengthText", color: Theme.Accent);
+        side.strengthBar = Kit.ProgressBar(card, "strengthBar", color: Theme.Accent, max: 100);
+
+        side.defendButton = Kit.PrimaryButton(card, "attack for", side.OnClickDefend, "defendButton");
+        manager.defendButton = side.defendButton;
+        manager.defendSide = side;
+    }
+
+    public static void Round(GameObject panel, RealBattleManager manager)
+    {
+        var card = Kit.Card(panel, "RoundInfo");
+        var info = card.AddComponent<RealBattleInfoManager>();
+        info.roundText = Kit.Title(card, "", "roundText");
+        info.timerText = Kit.CountdownText(card, "00:00:00", "timerText");
+        manager.info = info;
+
+        var weapon = Kit.Line(card, "Weapon");
+        Kit.Caption(weapon, "WEAPON", "WeaponCaption");
+        var weapons = card.AddComponent<PracticeBattleWeaponManager>();
+        weapons.selectedWeaponText = Kit.Value(weapon, "selectedWeapon");
+        manager.weapons = weapons;
+
+        var total = Kit.Line(card, "MyTotal");
+        Kit.Caption(total, "YOUR DAMAGE", "MyTotalCaption");
+        manager.totalDamage = Kit.Value(total, "totalDamage", color: Theme.Accent);
+
+        var hits = card.AddComponent<HitManager>();
+        hits.hitText = Kit.Label(card, "", Theme.Small, Theme.TextSecondary, "hitText");
+        manager.hits = hits;
+    }
+
+    static Image[] Trophies(GameObject card, string name)
+    {
+        var line = Kit.Line(card, name);
+        var trophies = new Image[RealBattleScene.Rounds];
+        for (var i = 0; i < trophies.Length; i++)
+        {
+            trophies[i] = Kit.Picture(line, "Trophy" + (i + 1), Theme.TrophySize, path: TrophyPicture);
+            trophies[i].color = Theme.TextMuted;
+        }
+        return trophies;
+    }
+}

@@ -1,0 +1,74 @@
+using System.Globalization;
+
+namespace Sandbox.Battles;
+
+/// <summary>
+/// How the world's real battles run. A local run sets them from the environment variable "SANDBOX_BATTLE", a
+/// comma-separated list of "round=SECONDS" (round length), "rounds=N", "fighters=SECONDS" (how often the simulated
+/// fighters strike and the totals are pushed; 0 for never), "answer=CREATED|BAD_REQUEST|INTERNAL_SERVER_ERROR"
+/// (every hit is answered so) and "doomsday" (anyone may fight for either side).
+/// </summary>
+public sealed class BattleSettings
+{
+    public const string SwitchVariable = "SANDBOX_BATTLE";
+
+    public TimeSpan RoundLength = TimeSpan.FromSeconds(90);
+    public int Rounds = 3;
+
+    /// <summary>How often the simulated fighters strike; none: never.</summary>
+    public TimeSpan? FightersEvery = TimeSpan.FromSeconds(4);
+
+    /// <summary>The status every hit is answered with instead of its result; none: hits are fought.</summary>
+    public string? Answer;
+
+    public bool Doomsday;
+
+    /// <summary>A test world's battles: no simulated fighters and rounds long enough never to end by themselves.</summary>
+    public static BattleSettings Quiet() => new() { RoundLength = TimeSpan.FromHours(1), FightersEvery = null };
+
+    /// <summary>A local run's battles: short rounds and simulated fighters, changed by "SANDBOX_BATTLE".</summary>
+    public static BattleSettings FromEnvironment() => Parse(Environment.GetEnvironmentVariable(SwitchVariable));
+
+    public static readonly string[] Answers = ["CREATED", "BAD_REQUEST", "INTERNAL_SERVER_ERROR"];
+
+    /// <summary>Turns settings on from their words; an unknown word or a bad number is refused, so a typo is seen.</summary>
+    public static BattleSettings Parse(string? words)
+    {
+        var settings = new BattleSettings();
+        if (string.IsNullOrWhiteSpace(words)) return settings;
+        foreach (var word in words.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var eq = word.IndexOf('=');
+            var name = (eq < 0 ? word : word[..eq]).ToLowerInvariant();
+            var value = eq < 0 ? null : word[(eq + 1)..];
+            switch (name)
+            {
+                case "round":
+                    settings.RoundLength = TimeSpan.FromSeconds(Whole(value, word, min: 1));
+                    break;
+                case "rounds":
+                    settings.Rounds = Whole(value, word, min: 1);
+                    break;
+                case "fighters":
+                    var every = Whole(value, word, min: 0);
+                    settings.FightersEvery = every == 0 ? null : TimeSpan.FromSeconds(every);
+                    break;
+                case "answer":
+                    settings.Answer = Answers.FirstOrDefault(a => string.Equals(a, value, StringComparison.OrdinalIgnoreCase))
+                        ?? throw new ArgumentException($"{SwitchVariable}: \"{word}\" is not one of {string.Join(", ", Answers)}");
+                    break;
+                case "doomsday":
+                    settings.Doomsday = true;
+                    break;
+                default:
+                    throw new ArgumentException($"{SwitchVariable}: unknown setting \"{word}\"");
+            }
+        }
+        return settings;
+    }
+
+    static int Whole(string? value, string word, int min) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= min
+            ? n
+            : throw new ArgumentException($"{SwitchVariable}: \"{word}\" needs a whole number of at least {min}");
+}

@@ -1,0 +1,349 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+using Sandbox.Players;
+
+namespace Sandbox.Battles;
+
+/// <summary>
+/// The world's real battles: the fight feed (the round's initial state on connect, each hit answered from the
+/// weapon and its ammunition, or with the status a test switched on), the totals pushed by simulated fighters,
+/// HP restores and nuclear strikes a test pushes, rounds ended by the world's clock, and the round report.
+/// The fighter is the player the feed's token names: a hit that names another player, or carries another key,
+/// is ignored, and the keep-alive is never a hit.
+/// </summary>
+public sealed class BattlesModule : ISandboxModule
+{
+    public const string FightFeed = "mmorpg/real-battle/{token}/fight/{playerId}/{battleId}/0";
+    public const string ReportPath = "mmorpg/battle/real-battle/report";
+    public const string AliveKey = "alive";
+    public const string LogCategory = "Sandbox.Battles";
+
+    public const long DefaultBattleId = 7;
+
+    /// <summary>Shot kinds in turn, with what each does to the damage.</summary>
+    static readonly (string kind, double factor)[] Shots =
+    [
+        ("NormalShot", 1), ("NormalShot", 1), ("GreatShot", 1.5), ("NormalShot", 1), ("CriticalShot", 2),
+        ("BadShot", 0.5), ("NormalShot", 1), ("MissedShot", 0),
+    ];
+
+    /// <summary>The simulated fighters: a name and a side each.</summary>
+    static readonly (long id, string name, bool defence)[] Simulated =
+    [
+        (9001, "Li Wei", false), (9002, "Chen Jun", false), (9003, "Maria Lopez", true), (9004, "John Carter", true),
+    ];
+
+    ILogger? log;
+
+    public void Map(WebApplication app, SandboxState state)
+    {
+        ArgumentNullException.ThrowIfNull(app);
+        ArgumentNullException.ThrowIfNull(state);
+        log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger(LogCategory);
+        var settings = state.Options.Battles ?? BattleSettings.Quiet();
+        var now = state.Clock.GetUtcNow();
+        state.Set(BattlesState.Start(now, settings));
+
+        state.Feeds.Register(FightFeed, s => OpenAsync(state, s), (s, text) => HitAsync(state, s, text));
+        app.MapGet(ReportPath, (HttpRequest request) => Caller.Answer(request, state, _ => Report(state, request)));
+
+        var stopping = app.Lifetime.ApplicationStopping;
+        _ = Task.Run(() => FightersAsync(state, stopping), stopping);
+    }
+
+    // The feed.
+
+    /// <summary>Who the feed is for: the token's player, when the path names him too.</summary>
+    static (long player, string token)? Fighter(SandboxState state, FeedSocket socket)
+    {
+        var token = Uri.UnescapeDataString(socket.Values["token"]);
+        if (Caller.IdOf(state, token) is not { } id) return null;
+        return Id(socket, "playerId") == id ? (id, token) : null;
+    }
+
+    static long Id(FeedSocket socket, string name) =>
+        long.TryParse(socket.Values[name], NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : -1;
+
+    async Task OpenAsync(SandboxState state, FeedSocket socket)
+    {
+        string text;
+        lock (state.Sync)
+        {
+            var battles = state.Get<BattlesState>();
+            var battle = battles.Find(Id(socket, "battleId"));
+            if (Fighter(state, socket) is not { } fighter)
+            {
+                // The connection stays, but nothing it sends is fought.
+                text = BattleMessages.Status("BAD_REQUEST", "Please sign in again");
+            }
+            else if (battle is null)
+            {
+                text = BattleMessages.Status("BAD_REQUEST", "Battle not found");
+            }
+            else
+            {
+                var now = state.Clock.GetUtcNow();
+                battle.Roll(now, battles.Settings.RoundLength);
+                if (battle.Over) battle.Restart(now, battles.Settings.RoundLength);
+                text = Initial(state, battles, battle, fighter.player, now);
+            }
+        }
+        await socket.SendAsync(text).ConfigureAwait(false);
+    }
+
+    static string Initial(SandboxState state, BattlesState battles, Battle battle, long playerId, DateTimeOffset now)
+    {
+        var players = state.Get<PlayersState>();
+        var player = players.Player(playerId);
+        var citizenship = players.Country(player.CitizenshipId)?.name;
+        var mine = battles.MyTotals.GetValueOrDefault((battle.Id, playerId));
+        return BattleMessages.InitialState(battle, player, citizenship, battles.Arsenal(playerId), mine, now, battles.Settings.Doomsday);
+    }
+
+    async Task HitAsync(SandboxState state, FeedSocket socket, string text)
+    {
+        FightFrame? frame;
+        try
+        {
+            frame = JsonSerializer.Deserialize<FightFrame>(text, SandboxJson.Options);
+        }
+        catch (JsonException)
+        {
+            frame = null;
+        }
+        if (frame is null)
+        {
+            await socket.SendAsync(BattleMessages.Status("BAD_REQUEST", "Invalid fight message")).ConfigureAwait(false);
+            return;
+        }
+
+        string? answer;
+        List<FeedSocket> others = new();
+        string? broadcast = null;
+        lock (state.Sync)
+        {
+            var fighter = Fighter(state, socket);
+            var battles = state.Get<BattlesState>();
+            Note(battles, text, fighter?.token);
+            // The keep-alive keeps the connection; it is never a hit.
+            if (frame.authKey == AliveKey || fighter is null) return;
+            if (frame.playerId != fighter.Value.player || !SameKey(frame.authKey, fighter.Value.token))
+            {
+                log?.LogInformation("fight: not the token's player or key; ignored");
+                return;
+            }
+            if (battles.Settings.Answer is { } status)
+            {
+                answer = BattleMessages.Status(status, status == "BAD_REQUEST" ? "The battle refused the hit" : null);
+            }
+            else
+            {
+                answer = Fight(state, battles, socket, frame, fighter.Value.player, out var battle);
+                if (battle is not null)
+                {
+                    broadcast = BattleMessages.Broadcast(battle);
+                    others = Connections(state, battle.Id).Where(s => !ReferenceEquals(s, socket)).ToList();
+                }
+            }
+        }
+        await socket.SendAsync(answer).ConfigureAwait(false);
+        if (broadcast is not null)
+            foreach (var other in others) await other.SendAsync(broadcast).ConfigureAwait(false);
+    }
+
+    /// <summary>Fights one hit; the answer, and the battle when the hit landed.</summary>
+    static string Fight(SandboxState state, BattlesState battles, FeedSocket socket, FightFrame frame, long playerId, out Battle? landed)
+    {
+        landed = null;
+        var battle = battles.Find(Id(socket, "battleId"));
+        if (battle is null || frame.battleId != battle.Id) return BattleMessages.Status("BAD_REQUEST", "You are not in this battle");
+        var now = state.Clock.GetUtcNow();
+        battle.Roll(now, battles.Settings.RoundLength);
+        if (battle.Over) return BattleMessages.Status("BAD_REQUEST", "The battle is over");
+
+        var players = state.Get<PlayersState>();
+        var player = players.Player(playerId);
+        var citizenship = players.Country(player.CitizenshipId)?.name;
+        if (!battles.Settings.Doomsday && ((citizenship == battle.Defender && !frame.defence) || (citizenship == battle.Attacker && frame.defence)))
+            return BattleMessages.Status("BAD_REQUEST", "You can only fight for your own country");
+
+        var weapon = battles.Arsenal(playerId).FirstOrDefault(w => w.ArmsId == frame.armsId);
+        if (weapon is null || weapon.Count <= 0) return BattleMessages.Status("BAD_REQUEST", "You have no such weapon");
+        if (weapon.ArmsId != 0 && weapon.Ammunition < 1) return BattleMessages.Status("BAD_REQUEST", "Not enough ammunition for the " + weapon.Name);
+        if (player.Hp < 1) return BattleMessages.Status("BAD_REQUEST", "Not enough HP: eat to fight on");
+
+        var count = battles.Hits.GetValueOrDefault(playerId);
+        battles.Hits[playerId] = count + 1;
+        var (kind, factor) = Shots[count % Shots.Length];
+        var damage = Math.Round(weapon.BaseDamage * (1 + player.Strength / 1000) * factor);
+        var army = player.Career == "Army" ? Math.Round(damage * 0.1) : 0;
+        var bullets = weapon.ArmsId == 0 ? 0 : 1;
+        weapon.Ammunition -= bullets;
+        weapon.Shots++;
+        var worn = weapon.ArmsId != 0 && weapon.Shots % 10 == 0;
+        if (worn) weapon.Count--;
+        player.Hp = Math.Max(0, player.Hp - 1);
+        player.TotalDamage += damage + army;
+
+        battle.Strike(playerId, player.Name, player.Picture is null ? null : state.BaseUrl + "sandbox/dashboard/" + player.Picture, frame.defence, damage + army);
+        var key = (battle.Id, playerId);
+        battles.MyTotals[key] = battles.MyTotals.GetValueOrDefault(key) + damage + army;
+        landed = battle;
+        return BattleMessages.HitResult(battle, player, weapon, new HitOutcome(damage, kind, army, worn, bullets, 1), battles.MyTotals[key]);
+    }
+
+    static bool SameKey(string? sent, string token) =>
+        sent is not null && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(sent), Encoding.UTF8.GetBytes(token));
+
+    /// <summary>Each frame as received, the session token replaced by a mark so the log never holds it.</summary>
+    void Note(BattlesState battles, string text, string? token)
+    {
+        var shown = string.IsNullOrEmpty(token) ? text : text.Replace(JsonSerializer.Serialize(token), "\"(session token)\"", StringComparison.Ordinal);
+        if (battles.Fights.Count == RequestLog.Limit) battles.Fights.RemoveAt(0);
+        battles.Fights.Add(shown);
+        log?.LogInformation("fight: {Frame}", shown);
+    }
+
+    /// <summary>The open fight feeds of a battle (a feed that names no battle fights in the default one).</summary>
+    public static IReadOnlyList<FeedSocket> Connections(SandboxState state, long battleId)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        var battles = state.Get<BattlesState>();
+        var pattern = new FeedPattern(FightFeed);
+        return state.Feeds.All.Where(s => s.IsOpen && pattern.Match(s.Path) is not null && battles.Find(Id(s, "battleId"))?.Id == battleId).ToList();
+    }
+
+    // What the world pushes.
+
+    /// <summary>The player's HP is back at 100, and his fight feeds are told; returns how many.</summary>
+    public static async Task<int> PushRestoredAsync(SandboxState state, long playerId)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        List<FeedSocket> to;
+        lock (state.Sync)
+        {
+            state.Get<PlayersState>().Player(playerId).Hp = 100;
+            var pattern = new FeedPattern(FightFeed);
+            to = state.Feeds.All.Where(s => s.IsOpen && pattern.Match(s.Path) is not null && Id(s, "playerId") == playerId).ToList();
+        }
+        return await SendAllAsync(to, BattleMessages.Restored()).ConfigureAwait(false);
+    }
+
+    /// <summary>A nuclear strike adds its damage to the attacking side; every fighter in the battle is told.</summary>
+    public static async Task<int> PushNukeAsync(SandboxState state, long battleId, double damage)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        string text;
+        IReadOnlyList<FeedSocket> to;
+        lock (state.Sync)
+        {
+            var battle = state.Get<BattlesState>().Find(battleId) ?? throw new ArgumentException("no battle " + battleId);
+            battle.FirstTeamTotDamage += damage;
+            text = BattleMessages.Nuke(battle, damage);
+            to = Connections(state, battle.Id);
+        }
+        return await SendAllAsync(to, text).ConfigureAwait(false);
+    }
+
+    /// <summary>
+    /// One turn of the simulated fighters: in every battle someone is fighting, rounds whose time is up end (each
+    /// fighter gets the new round's initial state), each simulated fighter strikes, and everyone gets the totals.
+    /// </summary>
+    public static async Task SimulateAsync(SandboxState state)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        var sends = new List<(FeedSocket to, string text)>();
+        lock (state.Sync)
+        {
+            var battles = state.Get<BattlesState>();
+            var now = state.Clock.GetUtcNow();
+            foreach (var battle in battles.Battles.Values)
+            {
+                var open = Connections(state, battle.Id);
+                if (open.Count == 0) continue;
+                if (battle.Roll(now, battles.Settings.RoundLength))
+                {
+                    if (battle.Over) battle.Restart(now, battles.Settings.RoundLength);
+                    foreach (var s in open)
+                        if (Fighter(state, s) is { } f) sends.Add((s, Initial(state, battles, battle, f.player, now)));
+                }
+                var turn = battles.Hits.GetValueOrDefault(-battle.Id);
+                battles.Hits[-battle.Id] = turn + 1;
+                foreach (var (id, name, defence) in Simulated)
+                    battle.Strike(id, name, null, defence, 40 + (id * 7 + turn * 13) % 60);
+                var totals = BattleMessages.Broadcast(battle);
+                foreach (var s in open) sends.Add((s, totals));
+            }
+        }
+        foreach (var (to, text) in sends) await to.SendAsync(text).ConfigureAwait(false);
+    }
+
+    static async Task FightersAsync(SandboxState state, CancellationToken stopping)
+    {
+        while (!stopping.IsCancellationRequested)
+        {
+            var every = state.Read<BattlesState, TimeSpan?>(b => b.Settings.FightersEvery);
+            try
+            {
+                await Task.Delay(every ?? TimeSpan.FromSeconds(1), state.Clock, stopping).ConfigureAwait(false);
+                if (every is not null) await SimulateAsync(state).ConfigureAwait(false);
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+        }
+    }
+
+    static async Task<int> SendAllAsync(IEnumerable<FeedSocket> to, string text)
+    {
+        var sent = 0;
+        foreach (var s in to)
+            if (await s.SendAsync(text).ConfigureAwait(false)) sent++;
+        return sent;
+    }
+
+    // The report.
+
+    static IResult Report(SandboxState state, HttpRequest request)
+    {
+        var battles = state.Get<BattlesState>();
+        long.TryParse(request.Query["battleId"].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var id);
+        int.TryParse(request.Query["round_"].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var round);
+        if (battles.Find(id) is not { } b) return SandboxJson.Reply(new { status = "404", message = "Battle not found" }, StatusCodes.Status404NotFound);
+        var now = state.Clock.GetUtcNow();
+        b.Roll(now, battles.Settings.RoundLength);
+        var running = !b.Over && (round == 0 || round == b.CurRound);
+        return SandboxJson.Reply(new
+        {
+            curDate = now.UtcDateTime.ToString(BattleMessages.TimeFormat, CultureInfo.InvariantCulture),
+            roundEndDate = b.RoundEnd.UtcDateTime.ToString(BattleMessages.TimeFormat, CultureInfo.InvariantCulture),
+            countryName = b.Defender,
+            stateName = b.State,
+            attackerName = b.Attacker,
+            defenderName = b.Defender,
+            battleEndDate = (b.RoundEnd + (b.Rounds - b.CurRound) * battles.Settings.RoundLength).UtcDateTime.ToString(BattleMessages.TimeFormat, CultureInfo.InvariantCulture),
+            winnerCountryName = b.Over ? Winner(b) : null,
+            firstTeamTotDamage = b.FirstTeamTotDamage,
+            secTeamTotDamage = b.SecTeamTotDamage,
+            noOfRound = b.Rounds,
+            curRound = round,
+            attackAvailable = running,
+            battleId = b.Id,
+            roundWiseWinnerList = b.Winners.Select((w, i) => new { round = i + 1, winner = w }).ToArray(),
+        });
+    }
+
+    static string? Winner(Battle b)
+    {
+        var a = b.Winners.Count(w => w == b.Attacker);
+        var d = b.Winners.Count(w => w == b.Defender);
+        return a > d ? b.Attacker : d > a ? b.Defender : null;
+    }
+}

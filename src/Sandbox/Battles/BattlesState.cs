@@ -1,0 +1,57 @@
+namespace Sandbox.Battles;
+
+/// <summary>The world's real battles, each player's weapons and damage in them, and the switches tests turn.</summary>
+public sealed class BattlesState
+{
+    public BattleSettings Settings = BattleSettings.Quiet();
+    public Dictionary<long, Battle> Battles = new();
+
+    /// <summary>Each player's weapons, made on first use.</summary>
+    public Dictionary<long, List<Weapon>> Arsenals = new();
+
+    /// <summary>Each player's own damage by battle.</summary>
+    public Dictionary<(long battle, long player), double> MyTotals = new();
+
+    /// <summary>Hits each player has fought, which pick the shot kinds in turn.</summary>
+    public Dictionary<long, int> Hits = new();
+
+    /// <summary>The hits as received, in order, with the session token replaced by a mark.</summary>
+    public List<string> Fights = new();
+
+    /// <summary>The battle joined when a feed names none (0): the one the dashboard's events lead to.</summary>
+    public long DefaultBattleId = BattlesModule.DefaultBattleId;
+
+    /// <summary>The sample battles, each at the start of its first round; the dashboard's events lead into them.</summary>
+    public static BattlesState Start(DateTimeOffset now, BattleSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        var end = now + settings.RoundLength;
+        return new BattlesState
+        {
+            Settings = settings,
+            Battles = new Dictionary<long, Battle>
+            {
+                [7] = new() { Id = 7, Attacker = "China", Defender = "USA", AttackerCountryId = 3, DefenderCountryId = 1, State = "Texas", StateId = 3, Rounds = settings.Rounds, RoundEnd = end },
+                [5] = new() { Id = 5, Attacker = "China", Defender = "USA", AttackerCountryId = 3, DefenderCountryId = 1, State = "California", StateId = 2, Rounds = settings.Rounds, RoundEnd = end },
+                [12] = new() { Id = 12, Attacker = "United Europe", Defender = "Russia", AttackerCountryId = 4, DefenderCountryId = 8, State = "Germany", StateId = 15, Rounds = settings.Rounds, RoundEnd = end },
+            },
+        };
+    }
+
+    public Battle? Find(long id) => Battles.GetValueOrDefault(id == 0 ? DefaultBattleId : id);
+
+    public List<Weapon> Arsenal(long playerId)
+    {
+        if (!Arsenals.TryGetValue(playerId, out var weapons)) Arsenals[playerId] = weapons = StartingWeapons();
+        return weapons;
+    }
+
+    static List<Weapon> StartingWeapons() =>
+    [
+        new Weapon { ArmsId = 0, BulletId = 0, Name = "Hand", Count = 1, BaseDamage = 10 },
+        new Weapon { ArmsId = 1, BulletId = 11, Name = "Pistol", BulletName = "Pistol Bullet", Count = 3, Ammunition = 60, BaseDamage = 35 },
+        new Weapon { ArmsId = 2, BulletId = 12, Name = "Rifle", BulletName = "Rifle Bullet", Count = 1, Ammunition = 40, BaseDamage = 80 },
+        new Weapon { ArmsId = 3, BulletId = 13, Name = "Machine Gun", BulletName = "Machine Gun Bullet", Count = 1, Ammunition = 30, BaseDamage = 150 },
+        new Weapon { ArmsId = 4, BulletId = 14, Name = "Bazooka", BulletName = "Bazooka Shell", Count = 0, Ammunition = 0, BaseDamage = 400 },
+    ];
+}

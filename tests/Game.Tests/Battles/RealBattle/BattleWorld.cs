@@ -1,0 +1,112 @@
+using Engine;
+using Engine.UI;
+using Game.Battles;
+using Game.Core;
+using Game.Tests.Support;
+using Sandbox;
+using Sandbox.Battles;
+
+namespace Game.Tests.BattleTests;
+
+/// <summary>
+/// The client with the game's own scenes, signed in as a fresh player of the sandbox world (a USA citizen), its
+/// battles started afresh and quiet: no simulated fighters, rounds that do not end unless a test moves them.
+/// </summary>
+public sealed class BattleWorld : SceneWorld
+{
+    public const string Teams = "Canvas/Body/Teams";
+    public const string AttackerName = Teams + "/Countries/TeamA/teamAName";
+    public const string DefenderName = Teams + "/Countries/TeamB/teamBName";
+    public const string StateName = Teams + "/onGoingBattleStateName";
+    public const string Fight = "Canvas/Body/BattleDashboardUI";
+    public const string AttackButton = Fight + "/Sides/AttackLHS/attackButton";
+    public const string DefendButton = Fight + "/Sides/DefendRHS/defendButton";
+    public const string AttackTotal = Fight + "/Sides/AttackLHS/firstTeamTotDamage";
+    public const string DefendTotal = Fight + "/Sides/DefendRHS/secTeamTotDamage";
+    public const string Hp = Fight + "/Sides/DefendRHS/HP/hpText";
+    public const string HitText = Fight + "/RoundInfo/hitText";
+    public const string MyTotal = Fight + "/RoundInfo/MyTotal/totalDamage";
+    public const string Round = Fight + "/RoundInfo/roundText";
+    public const string FeedMessage = "Canvas/SocketErrorPanelUI";
+
+    // Ids no sample player has: each test fights as a newcomer with the template's figures, a USA citizen.
+    static int nextPlayer = 70000;
+
+    public readonly SandboxWorld sandbox;
+    public readonly long playerId;
+    public readonly string token;
+    readonly List<string> _log = new();
+
+    public BattleWorld(SandboxFixture fixture, BattleSettings? settings = null) : base(fixture.World.BaseUrl)
+    {
+        sandbox = fixture.World;
+        sandbox.Reset();
+        driver.Until(() => sandbox.Feeds.All.Count == 0, "the sandbox has let go of earlier feeds");
+        sandbox.State.Set(BattlesState.Start(sandbox.State.Clock.GetUtcNow(), settings ?? BattleSettings.Quiet()));
+        ProcessWide<SceneSwitchData>.ResetForTests();
+        ProcessWide<PlayerStaticUtilitty>.ResetForTests();
+        playerId = Interlocked.Increment(ref nextPlayer);
+        token = "tok-battle-" + playerId;
+        fixture.SignIn(token, playerId);
+        UrlsForWholeGame.Instance.socketUrl = sandbox.SocketUrl;
+        SignIn(token, (int)playerId, "Sandbox");
+        MakeBackStack();
+        Log.AddSink(Note);
+    }
+
+    void Note(string line)
+    {
+        lock (_log) _log.Add(line);
+    }
+
+    public IReadOnlyList<string> log
+    {
+        get { lock (_log) return _log.ToArray(); }
+    }
+
+    public bool Logged(string part) => log.Any(l => l.Contains(part, StringComparison.Ordinal));
+
+    /// <summary>The player's fight feed, as the client opens it for <paramref name="battleId"/>.</summary>
+    public string FightPath(long battleId = 7) => "mmorpg/real-battle/" + token + "/fight/" + playerId + "/" + battleId + "/0";
+
+    public RealBattleManager Manager => RealBattleManager.instance;
+
+    /// <summary>Enters "RealBattle" handed over from <paramref name="from"/> and waits for the fight panel.</summary>
+    public BattleWorld Enter(string? from = "PlayerDashBoard", long battleId = 7)
+    {
+        SceneSwitchData.Instance.sceneName = from;
+        SceneSwitchData.Instance.battleId = battleId;
+        driver.LoadScene("RealBattle");
+        PumpUntil(() => FightOpen, "the fight panel opens");
+        Settle();
+        return this;
+    }
+
+    public bool FightOpen => BattleDashboardUI.instance is { } p && p.IsAlive() && p.IsOpen;
+
+    public bool Usable(string path) => driver.Find(path).GetComponent<Button>()!.interactable;
+
+    public T Await<T>(Task<T> task)
+    {
+        PumpUntil(() => task.IsCompleted);
+        return task.GetAwaiter().GetResult();
+    }
+
+    public void Await(Task task)
+    {
+        PumpUntil(() => task.IsCompleted);
+        task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Pushes one text on the player's fight feed; the test then waits for what it should change.</summary>
+    public void Push(string text, long battleId = 7) => Assert.Equal(1, Await(sandbox.Feeds.PushAsync(FightPath(battleId), text)));
+
+    /// <summary>The fight messages the world received on this player's feed.</summary>
+    public IReadOnlyList<string> Received(long battleId = 7) => sandbox.Feeds.Received(FightPath(battleId));
+
+    public override void Dispose()
+    {
+        Log.RemoveSink(Note);
+        base.Dispose();
+    }
+}

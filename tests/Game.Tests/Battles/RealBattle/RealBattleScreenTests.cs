@@ -1,0 +1,190 @@
+using Game.Battles;
+using Game.Core;
+using Game.Tests.Support;
+using Sandbox.Battles;
+using Sandbox.Startup;
+
+namespace Game.Tests.BattleTests;
+
+/// <summary>The real battle screen against the sandbox's battles: entering, fighting, pausing and the round's end.</summary>
+public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixture<SandboxFixture>
+{
+    [Fact]
+    public void entering_shows_both_sides_and_binds_a_citizen_of_the_defender_to_the_defence()
+    {
+        using var w = new BattleWorld(fixture).Enter();
+
+        Assert.Equal("China", w.Text(BattleWorld.AttackerName));
+        Assert.Equal("USA", w.Text(BattleWorld.DefenderName));
+        Assert.Equal("Texas", w.Text(BattleWorld.StateName));
+        Assert.Equal("Round 1 of 3", w.Text(BattleWorld.Round));
+        Assert.Equal("attack for China", w.Text(BattleWorld.AttackButton));
+        Assert.Equal("attack for USA", w.Text(BattleWorld.DefendButton));
+        Assert.True(w.Manager.defend);
+        Assert.False(w.Usable(BattleWorld.AttackButton));
+        Assert.True(w.Usable(BattleWorld.DefendButton));
+        Assert.Equal("100", w.Text(BattleWorld.Hp));
+    }
+
+    [Fact]
+    public void on_doomsday_both_fight_buttons_open_for_a_citizen_of_one_side()
+    {
+        var settings = BattleSettings.Quiet();
+        settings.Doomsday = true;
+        using var w = new BattleWorld(fixture, settings).Enter();
+
+        Assert.True(w.Usable(BattleWorld.AttackButton));
+        Assert.True(w.Usable(BattleWorld.DefendButton));
+    }
+
+    [Fact]
+    public void a_defence_sends_the_fight_message_locks_the_buttons_until_its_answer_and_2_s_and_shows_the_hit()
+    {
+        using var w = new BattleWorld(fixture).Enter();
+
+        w.driver.Click(BattleWorld.DefendButton);
+
+        var sent = w.Await(w.sandbox.Feeds.WaitForMessagesAsync(w.FightPath()));
+        Assert.Equal("{\"armsId\":3,\"playerId\":" + w.playerId + ",\"battleId\":7,\"taskId\":0,\"defence\":true,\"authKey\":\"" + w.token + "\"}", Assert.Single(sent));
+        // The machine gun: 150 at strength 12.5.
+        w.PumpUntil(() => w.Text(BattleWorld.HitText) == "NormalShot: 152 damage");
+        Assert.Equal("152", w.Text(BattleWorld.DefendTotal));
+        Assert.Equal("152", w.Text(BattleWorld.MyTotal));
+        Assert.Equal("99", w.Text(BattleWorld.Hp));
+        Assert.False(w.Usable(BattleWorld.DefendButton));
+        w.Step(2.1);
+        Assert.True(w.Usable(BattleWorld.DefendButton));
+        Assert.False(w.Usable(BattleWorld.AttackButton));
+        Assert.Contains("Machine Gun x1, ammunition 29", w.Text(BattleWorld.Fight + "/RoundInfo/Weapon/selectedWeapon"));
+        Assert.Contains(w.sandbox.State.Read<BattlesState, List<string>>(b => b.Fights.ToList()),
+            f => f.Contains("\"authKey\":\"(session token)\"", StringComparison.Ordinal));
+        // The world's REST address shares the socket's host and port, so the socket's own address is what must not show.
+        Assert.DoesNotContain(w.log, l => l.Contains(w.token, StringComparison.Ordinal) || l.Contains(w.sandbox.SocketUrl, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void a_hit_that_names_another_player_is_ignored_by_the_world_and_the_buttons_come_back_after_10_s()
+    {
+        using var w = new BattleWorld(fixture).Enter();
+        w.Manager.playerId = w.playerId + 1;
+
+        w.driver.Click(BattleWorld.DefendButton);
+        w.Await(w.sandbox.Feeds.WaitForMessagesAsync(w.FightPath()));
+
+        w.Step(RealBattleManager.UnansweredHitSeconds - 0.5);
+        Assert.False(w.Usable(BattleWorld.DefendButton));
+        w.Step(0.5 + 2.1);
+        Assert.True(w.Usable(BattleWorld.DefendButton));
+        Assert.Equal(0, w.sandbox.State.Read<BattlesState, int>(b => b.Hits.GetValueOrDefault(w.playerId)));
+        Assert.Equal("", w.Text(BattleWorld.HitText));
+    }
+
+    [Fact]
+    public void a_new_initial_state_ends_a_pending_hit_and_opens_the_buttons_at_once()
+    {
+        var settings = BattleSettings.Quiet();
+        settings.Answer = "CREATED";
+        using var w = new BattleWorld(fixture, settings).Enter();
+        w.driver.Click(BattleWorld.DefendButton);
+        w.Await(w.sandbox.Feeds.WaitForMessagesAsync(w.FightPath()));
+
+        w.Push("""{"mainData":{"battleId":7,"curRound":2,"noOfRound":3,"attackerName":"China","defenderName":"USA","playerCitizenshipCountryName":"USA"}}""");
+
+        w.PumpUntil(() => w.Text(BattleWorld.Round) == "Round 2 of 3");
+        Assert.True(w.Usable(BattleWorld.DefendButton));
+        Assert.False(w.Manager.hitPending);
+    }
+
+    [Fact]
+    public void entering_from_a_scene_outside_the_list_joins_battle_0_and_then_fights_in_the_battle_of_the_initial_state()
+    {
+        using var w = new BattleWorld(fixture).Enter(from: "Work", battleId: 12);
+
+        Assert.Equal("China", w.Text(BattleWorld.AttackerName));
+        Assert.Equal(7, w.Manager.realBattleId);
+        w.driver.Click(BattleWorld.DefendButton);
+        var sent = w.Await(w.sandbox.Feeds.WaitForMessagesAsync(w.FightPath(0)));
+        Assert.Contains("\"battleId\":7,", Assert.Single(sent));
+    }
+
+    [Fact]
+    public void entry_sends_the_device_login_with_every_value_encoded_and_no_token()
+    {
+        using var w = new BattleWorld(fixture);
+        PlayerStaticUtilitty.Instance.email = "a+b@x.org";
+        PlayerSession.Instance.deviceId = "dev 1&key=x";
+        w.Enter();
+
+        var login = Assert.Single(w.sandbox.Requests.All, r => r.Path.EndsWith("/" + StartupModule.DeviceLoginPath, StringComparison.Ordinal));
+        Assert.Equal("email=a%2Bb%40x.org&deviceUniqueId=dev%201%26key%3Dx&key=battle", login.Query);
+        Assert.False(login.Headers.ContainsKey("AUTHORIZATION"));
+    }
+
+    [Fact]
+    public void pausing_closes_the_feed_and_resuming_opens_a_new_one_that_gets_a_fresh_initial_state()
+    {
+        using var w = new BattleWorld(fixture).Enter();
+        var first = w.sandbox.Feeds.Open(w.FightPath()).Single();
+
+        w.host.SetApplicationPaused(true);
+        w.PumpUntil(() => first.Closed.IsCompleted, "the world sees the feed closed");
+        w.sandbox.State.Update<BattlesState>(b => b.Find(7)!.Strike(9001, "Li Wei", null, false, 250));
+        w.host.SetApplicationPaused(false);
+
+        w.PumpUntil(() => w.Text(BattleWorld.AttackTotal) == "250");
+        Assert.Contains(w.sandbox.Requests.All, r => r.Path.EndsWith("/" + BattlesModule.ReportPath, StringComparison.Ordinal) && r.Query == "battleId=7&round_=1");
+        Assert.Single(w.sandbox.Feeds.Open(w.FightPath()));
+    }
+
+    [Fact]
+    public void resuming_after_the_battle_ended_shows_the_battle_report_and_joins_nothing()
+    {
+        using var w = new BattleWorld(fixture).Enter();
+        w.host.SetApplicationPaused(true);
+        w.PumpUntil(() => w.sandbox.Feeds.Open(w.FightPath()).Count == 0, "the world sees the feed closed");
+        w.sandbox.State.Update<BattlesState>(b => b.Find(7)!.Winners.AddRange(["China", "USA", "USA"]));
+
+        w.host.SetApplicationPaused(false);
+
+        w.PumpUntil(() => w.driver.PanelOpen("Canvas/Popups/BattleHistoryUI"));
+        w.Settle();
+        Assert.Equal("Battle report", w.Text("Canvas/Popups/BattleHistoryUI/Card/Title"));
+        Assert.Contains("Winner: USA", w.Text("Canvas/Popups/BattleHistoryUI/Card/Message"));
+        Assert.Empty(w.sandbox.Feeds.Open(w.FightPath()));
+    }
+
+    [Fact]
+    public void the_round_countdown_shows_finished_then_closes_the_feed_and_shows_the_round_report_and_next_round_joins_again()
+    {
+        var settings = BattleSettings.Quiet();
+        settings.RoundLength = TimeSpan.FromSeconds(5);
+        using var w = new BattleWorld(fixture, settings).Enter();
+
+        w.Step(5.05);
+        Assert.Equal(RealBattleInfoManager.Finished, w.Text(BattleWorld.Fight + "/RoundInfo/timerText"));
+        w.Step(2.05);
+        w.PumpUntil(() => w.driver.PanelOpen("Canvas/Popups/BattleHistoryUI"));
+        Assert.Equal("Round 1 report", w.Text("Canvas/Popups/BattleHistoryUI/Card/Title"));
+        Assert.False(w.FightOpen);
+        w.PumpUntil(() => w.sandbox.Feeds.Open(w.FightPath()).Count == 0, "the world sees the feed closed");
+
+        w.driver.Click("Canvas/Popups/BattleHistoryUI/Card/Buttons/NextRoundButton");
+        w.PumpUntil(() => w.FightOpen, "the next round's fight panel");
+        Assert.Single(w.sandbox.Feeds.Open(w.FightPath()));
+    }
+
+    [Fact]
+    public void the_simulated_fighters_move_the_totals_and_a_round_that_ends_by_the_worlds_clock_brings_the_next_rounds_state()
+    {
+        using var w = new BattleWorld(fixture).Enter();
+
+        w.Await(BattlesModule.SimulateAsync(w.sandbox.State));
+        w.PumpUntil(() => w.Text(BattleWorld.AttackTotal) != "0");
+        var share = w.Manager.teams!.slider!.Share;
+        Assert.InRange(share, 0.01f, 0.99f);
+
+        w.sandbox.State.Update<BattlesState>(b => b.Find(7)!.RoundEnd = w.sandbox.State.Clock.GetUtcNow().AddSeconds(-1));
+        w.Await(BattlesModule.SimulateAsync(w.sandbox.State));
+        w.PumpUntil(() => w.Text(BattleWorld.Round) == "Round 2 of 3");
+    }
+}
