@@ -24,7 +24,9 @@ public static class RealBattleHeader
         teams.teamBName = Kit.Value(b, "teamBName", Theme.Heading, alignment: TextAnchor.MiddleRight);
 
         teams.onGoingBattleStateName = Kit.Label(card, "Connecting to the battle...", Theme.Small, Theme.TextSecondary, "onGoingBattleStateName", TextAnchor.MiddleCenter);
+        // The attacking share in the attacker's ink over the defender's.
         var bar = Kit.ProgressBar(card, "BattleSlider", color: Theme.Danger);
+        bar.gameObject.GetComponent<Image>()!.color = Theme.Info;
         var slider = bar.gameObject.AddComponent<PracticeBattleSlider>();
         slider.slider = bar;
         slider.LoadSLiderData(0, 0);

@@ -38,7 +38,7 @@ public sealed class RealBattleScene : SceneBuilder
         // Closed until the round's initial state arrives.
         Kit.Closed(panel.AddComponent<FadeGroup>());
         manager.fightPanel = panel.AddComponent<BattleDashboardUI>();
-        var sides = Kit.SideBySide(panel, "Sides");
+        var sides = Kit.SideBySide(panel, "Sides", equalHeights: true);
         RealBattleSides.Attacking(sides, manager);
         RealBattleSides.Defending(sides, manager);
         RealBattleSides.Round(panel, manager);

@@ -41,6 +41,7 @@ public static class RealBattleSides
         side.strengthText = Kit.Value(strength, "strengthText", color: Theme.Accent);
         side.strengthBar = Kit.ProgressBar(card, "strengthBar", color: Theme.Accent, max: 100);
 
+        Kit.Spacer(card);
         side.defendButton = Kit.PrimaryButton(card, "attack for", side.OnClickDefend, "defendButton");
         manager.defendButton = side.defendButton;
         manager.defendSide = side;

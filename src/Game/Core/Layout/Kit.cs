@@ -302,15 +302,18 @@ public static partial class Kit
         return button;
     }
 
-    /// <summary>Children side by side with equal widths, as tall as the tallest (fields of a form, a pair of buttons).</summary>
-    public static GameObject SideBySide(GameObject parent, string name = "Columns")
+    /// <summary>
+    /// Children side by side with equal widths, each at its own height on a common bottom line (fields of a form, a
+    /// pair of buttons); with <paramref name="equalHeights"/> each is stretched to the tallest (two cards that pair up).
+    /// </summary>
+    public static GameObject SideBySide(GameObject parent, string name = "Columns", bool equalHeights = false)
     {
         var row = new GameObject(name, parent);
         var line = row.AddComponent<HorizontalLayoutGroup>();
         line.spacing = Theme.Gap;
         line.childAlignment = TextAnchor.LowerLeft;
         line.childForceExpandWidth = true;
-        line.childForceExpandHeight = false;
+        line.childForceExpandHeight = equalHeights;
         return row;
     }
 
