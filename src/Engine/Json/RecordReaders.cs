@@ -56,6 +56,8 @@ internal sealed class RecordReaderFactory : JsonConverterFactory
 
     RecordPlan? MakePlan(Type type)
     {
+        // The readers are made at run time; where code cannot be made, the serializer reads everything.
+        if (!RuntimeFeature.IsDynamicCodeSupported) return null;
         if (!type.IsClass || type.IsAbstract || type.IsGenericTypeDefinition || type == typeof(string) || type == typeof(object)
             || typeof(IEnumerable).IsAssignableFrom(type) || type.Namespace?.StartsWith("System", StringComparison.Ordinal) == true
             || type.GetConstructor(Type.EmptyTypes) is null)
