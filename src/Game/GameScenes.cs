@@ -44,6 +44,7 @@ public static class GameScenes
         scenes.Register<Economy.JobMarketYourOfferScene>("JobMarketYourOffer");
         scenes.Register<Economy.MyCompanyScene>("MyCompany");
         scenes.Register<Battles.RealBattleScene>("RealBattle");
+        scenes.Register<Markets.ProductMarketScene>("ProductMarket");
 
         // Names some screens load that no screen of their own stands behind: each opens the scene a player expects there.
         scenes.RegisterAlias("DashBoardMenuBar", "MenuPage"); // the dashboard's menu button: the menu hub

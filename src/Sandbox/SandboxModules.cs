@@ -22,5 +22,6 @@ public static class SandboxModules
         new Companies.CompaniesModule(),
         new JobMarket.JobMarketModule(),
         new Battles.BattlesModule(),
+        new Markets.MarketsModule(),
     ];
 }

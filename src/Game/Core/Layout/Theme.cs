@@ -84,6 +84,7 @@ public static class Theme
     public const int BackButtonHeight = 96;
     public const int ProgressBarHeight = 28;
     public const int RadioSize = 76;
+    public const int QuantityFieldWidth = 190;
 
     // Pictures.
     public const int TrophySize = 52;

@@ -1,0 +1,30 @@
+using Engine.UI;
+using Game.Core;
+
+namespace Game.Markets;
+
+/// <summary>
+/// The below-minimum confirmation: every product, estate and ticket offer form opens it, and a yes runs only the
+/// step of the form that opened it last.
+/// </summary>
+public sealed class MinRateWarUI : SingletonUi<MinRateWarUI>
+{
+    // Set in the scene.
+    public Button? yesButton;
+
+    /// <summary>Opens the popup with <paramref name="step"/> as the one thing yes does, before it closes the popup.</summary>
+    public void Confirm(Action step)
+    {
+        ArgumentNullException.ThrowIfNull(step);
+        Open();
+        if (yesButton is null) return;
+        yesButton.onClick.RemoveAllListeners();
+        yesButton.onClick.AddListener(() =>
+        {
+            step();
+            Close();
+        });
+    }
+
+    public void PlaceProductMarketOffer() => Confirm(() => ProductMarketPlaceYourOfferForm.instance?.PlaceMinOffer());
+}

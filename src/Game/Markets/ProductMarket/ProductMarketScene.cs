@@ -1,0 +1,93 @@
+using Engine;
+using Engine.UI;
+using Game.Core;
+using Game.Core.Layout;
+
+namespace Game.Markets;
+
+/// <summary>
+/// The scene "ProductMarket": the offers panel with its filters, rows and paging, and the place-offer form, one in
+/// front at a time below the header; the below-minimum popup and the market's messages sit above them.
+/// </summary>
+public sealed class ProductMarketScene : SceneBuilder
+{
+    public override void Build()
+    {
+        var screen = Kit.Screen("Product Market", withHeader: true);
+        var manager = screen.AddController<ProductManager>();
+        manager.backGroundImage = Kit.Backdrop(screen);
+        manager.backToBattleButton = Kit.SecondaryButton(screen.Body, "Back to Battle", manager.OnClickReturnToBattle, "BackToBattleButton").gameObject;
+
+        var panels = new GameObject("Panels", screen.Body);
+        Kit.Size(panels, height: 0, flexibleHeight: 1);
+        var table = screen.AddController<ProductMarketOfferTable>();
+        OffersPanel(panels, manager, table);
+        PlaceOfferFormBuilder.Build(panels, manager);
+        PlaceOfferFormBuilder.MinimumPopup(screen);
+
+        var success = Kit.ScreenMessage(screen, "SuccessPanel", MessageKind.Success);
+        table.successPanel = success.Panel;
+        table.successText = success.Text;
+        var warning = Kit.ScreenMessage(screen, "WarningPanel", MessageKind.Error);
+        table.warningPanel = warning.Panel;
+        table.warningText = warning.Text;
+    }
+
+    static void OffersPanel(GameObject panels, ProductManager manager, ProductMarketOfferTable table)
+    {
+        var panel = Kit.Panel(panels, "Offers");
+        var offers = panel.AddComponent<ProductMarketOfferManager>();
+        var dropdowns = panel.AddComponent<ProductMarketOfferDropdownManager>();
+        offers.dropdowns = dropdowns;
+        offers.table = table;
+
+        var where = Kit.SideBySide(panel, "Filters");
+        dropdowns.countryDropdown = Kit.DropdownField(where, "Country", name: "CountryDropdown");
+        dropdowns.countryDropdown.onValueChanged.AddPersistentListener(offers.OnClickSelectCountryIdFromDropdown);
+        dropdowns.productTypeDropdown = Kit.DropdownField(where, "Type", name: "TypeDropdown");
+        dropdowns.productTypeDropdown.onValueChanged.AddPersistentListener(offers.OnClickProductTypeDropdownSelectProduct);
+        var what = Kit.SideBySide(panel, "ProductFilter");
+        dropdowns.productDropdown = Kit.DropdownField(what, "Product", name: "ProductDropdown");
+        dropdowns.productDropdown.onValueChanged.AddPersistentListener(offers.OnClickProductDropdownSelectProduct);
+        Kit.PrimaryButton(what, "Search", offers.SearchProductMarketOffer, "SearchButton");
+
+        var list = Kit.ScrollList(panel, OfferRow, name: "OfferList");
+        list.RowTemplate.GetComponent<ProductMarketOffersTableRowPrefabScript>()!.table = table;
+        table.rowTemplate = list.RowTemplate;
+        table.rowParent = list.Content;
+        table.emptyText = Kit.EmptyListText(list, "No offers here. Try another country or product.");
+
+        var paging = Kit.ButtonRow(panel, "Paging");
+        offers.prevPageButton = Kit.SecondaryButton(paging, "Previous", offers.PrevPage, "PrevButton");
+        Kit.PrimaryButton(paging, "Place Offer", offers.OnClickPlaceOffer, "PlaceOfferButton");
+        offers.nextPageButton = Kit.SecondaryButton(paging, "Next", offers.NextPage, "NextButton");
+        _ = manager;
+    }
+
+    /// <summary>One offer: the product's picture, the seller, quantity and price; a quantity field and the action button.</summary>
+    static GameObject OfferRow(GameObject holder)
+    {
+        var row = Kit.RowCard(holder, "OfferRow", minHeight: 168, color: Theme.Surface, spacing: Theme.Gap, lip: true);
+        var script = row.AddComponent<ProductMarketOffersTableRowPrefabScript>();
+        script.iconButton = Kit.PictureButton(row, "ProductButton", 104);
+        script.iconImage = (Image)script.iconButton.targetGraphic!;
+
+        var words = Kit.Stack(row, "Words", 6);
+        script.sellerText = Kit.Value(words, "Seller");
+        var figures = Kit.Line(words, "Figures", 12);
+        Kit.Caption(figures, "QTY");
+        script.quantityText = Kit.Label(figures, "", Theme.Small, Theme.TextPrimary, "Quantity", TextAnchor.MiddleLeft);
+        script.quantityText.horizontalOverflow = HorizontalWrapMode.Overflow;
+        Kit.Size(new GameObject("Gap", figures), width: 16);
+        Kit.Caption(figures, "PRICE");
+        script.priceText = Kit.Label(figures, "", Theme.Small, Theme.Money, "Price", TextAnchor.MiddleLeft);
+        script.priceText.horizontalOverflow = HorizontalWrapMode.Overflow;
+
+        script.quantityField = Kit.FormField(row, null, "Qty", InputField.ContentType.DecimalNumber, "QuantityField");
+        Kit.Size(script.quantityField.gameObject, width: Theme.QuantityFieldWidth, minWidth: Theme.QuantityFieldWidth,
+            height: Theme.RowButtonHeight, minHeight: Theme.RowButtonHeight);
+        script.actionButton = Kit.RowButton(row, ProductMarketOffersTableRowPrefabScript.BuyLabel, "ActionButton", 170, primary: true);
+        (script.namePopUp, script.namePopUpText) = Kit.NamePopUp(row, new Vector2(20, -8), TextAnchor.UpperLeft);
+        return row;
+    }
+}
