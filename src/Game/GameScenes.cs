@@ -45,11 +45,14 @@ public static class GameScenes
         scenes.Register<Economy.MyCompanyScene>("MyCompany");
         scenes.Register<Battles.RealBattleScene>("RealBattle");
         scenes.Register<Markets.ProductMarketScene>("ProductMarket");
+        scenes.Register("PoliticalParty", static () => new Politics.PoliticalPartyScene(isPolitician: false));
+        scenes.Register("PartyElection", static () => new Politics.PoliticalPartyScene(isPolitician: true));
 
         // Names some screens load that no screen of their own stands behind: each opens the scene a player expects there.
         scenes.RegisterAlias("DashBoardMenuBar", "MenuPage"); // the dashboard's menu button: the menu hub
         scenes.RegisterAlias("TrainInitial", "Train"); // the job market's train button: training
         scenes.RegisterAlias("PreOrderInitial", "PreOrderMarket"); // the pre-order market's entry: the market itself
+        scenes.RegisterAlias("CreateParty", "PoliticalParty"); // founding a party: the scene that holds the founding form
         // Until the dashboard tutorial is built, the story's end opens the dashboard itself rather than leaving a new player stuck.
         scenes.RegisterAlias("PlayerDashboardNewTutorial", "PlayerDashBoard");
     }

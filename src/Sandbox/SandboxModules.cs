@@ -23,5 +23,6 @@ public static class SandboxModules
         new JobMarket.JobMarketModule(),
         new Battles.BattlesModule(),
         new Markets.MarketsModule(),
+        new Politics.PartiesModule(),
     ];
 }

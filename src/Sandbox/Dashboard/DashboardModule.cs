@@ -116,8 +116,8 @@ public sealed class DashboardModule : ISandboxModule
         app.MapGet(SkinsPath, (HttpRequest request) => Caller.Answer(request, state, _ =>
             SandboxJson.Reply(state.Get<DashboardState>().Skins.ToList())));
 
-        app.MapGet(EventsPath, (HttpRequest request) => Caller.Answer(request, state, _ =>
-            SandboxJson.Reply(state.Get<DashboardState>().Events.ToList()), ["playerId"], required: true));
+        app.MapGet(EventsPath, (HttpRequest request) => Caller.Answer(request, state, p =>
+            SandboxJson.Reply(state.Get<DashboardState>().Events.Concat(Politics.PartiesModule.EventsFor(state, p)).ToList()), ["playerId"], required: true));
 
         app.MapGet(TravelCheckPath, (HttpRequest request) => Caller.Answer(request, state, p =>
         {

@@ -28,7 +28,14 @@ public sealed class PlayerSample
     public int locationStateId;
 
     public SampleJob? job;
+    public SampleParty? party;
     public SampleFigures? figures;
+}
+
+public sealed class SampleParty
+{
+    public long partyId;
+    public bool leader;
 }
 
 public sealed class SampleJob

@@ -69,6 +69,16 @@ public sealed class PlayerState
 
     public bool ActiveElection;
     public bool Voted;
+
+    /// <summary>The party the player belongs to; none without one.</summary>
+    public PartyMembership? Party;
+}
+
+public sealed class PartyMembership
+{
+    public long PartyId;
+    public long MemberId;
+    public bool Leader;
 }
 
 public sealed class PlayerJob

@@ -25,6 +25,9 @@ public sealed class PlayersState
     /// <summary>The next member id of a job a sample player holds at a company.</summary>
     public long NextMemberId = 8001;
 
+    /// <summary>The next party membership id; a sample member's id follows his place in the sample, so the longest member is the same in every run.</summary>
+    public long NextPartyMemberId = 20001;
+
     /// <summary>The player with this id, made from the sample on first use (the template when the sample does not name him).</summary>
     public PlayerState Player(long id)
     {
@@ -119,6 +122,7 @@ public sealed class PlayersState
         player.Money[CurrencyOf(player)] = f.money;
         player.Work.AdsLeft = player.Training.AdsLeft = AdsAllowed;
         if (s.job is { } job) player.Job = new PlayerJob { CompanyId = job.companyId, MemberId = NextMemberId++, Salary = job.salary };
+        if (s.party is { } party) player.Party = new PartyMembership { PartyId = party.partyId, MemberId = 9001 + Sample.players.IndexOf(s), Leader = party.leader };
         return player;
     }
 }

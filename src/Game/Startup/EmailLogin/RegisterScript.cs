@@ -1,7 +1,5 @@
-using System.Collections;
 using System.Net.Mail;
 using Engine;
-using Engine.Imaging;
 using Engine.UI;
 using Game.Core;
 
@@ -13,9 +11,9 @@ namespace Game.Startup;
 /// </summary>
 public sealed class RegisterScript : Behaviour
 {
-    public const string PickerTitle = "Select a PNG image";
-    public const string PickerType = "image/png";
-    public const int JpegQuality = 75;
+    public const string PickerTitle = GalleryPicture.PickerTitle;
+    public const string PickerType = GalleryPicture.PickerType;
+    public const int JpegQuality = GalleryPicture.JpegQuality;
     public const float WarningSeconds = 3f;
 
     public static RegisterScript? instance;
@@ -121,21 +119,7 @@ public sealed class RegisterScript : Behaviour
     {
         try
         {
-            var gallery = GameSetup.Platform.GalleryPicker;
-            gallery.PickImage(PickerTitle, PickerType, path =>
-            {
-                if (path is null)
-                {
-                    Log.Info("gallery: nothing picked");
-                    return;
-                }
-                Log.Info("gallery: a picture was picked");
-                gallery.LoadImage(path, file =>
-                {
-                    if (file is null) Log.Info("gallery: the picked file could not be read");
-                    else if (this.IsAlive() && isActiveAndEnabled) StartRoutine(ShowPicture(file, maxSize));
-                });
-            });
+            GalleryPicture.Pick(this, maxSize, ShowPicture);
         }
         catch (Exception e)
         {
@@ -143,22 +127,15 @@ public sealed class RegisterScript : Behaviour
         }
     }
 
-    IEnumerator ShowPicture(byte[] file, int maxSize)
+    void ShowPicture(Sprite picture, byte[] jpeg)
     {
-        var task = PictureFile.PrepareAsync(file, maxSize, JpegQuality);
-        yield return task;
-        if (task.Result is not { } picture)
-        {
-            Log.Info("gallery: the picked file is no picture this game can load");
-            yield break;
-        }
         if (quad.IsAlive())
         {
-            quad.sprite = Sprite.FromBytes(picture.Jpeg, picture.Width, picture.Height, 100, Vector2.zero);
+            quad.sprite = picture;
             quad.gameObject.SetActive(true);
         }
         if (profilePicture.IsAlive()) profilePicture.SetActive(false);
-        bytes = picture.Jpeg;
+        bytes = jpeg;
     }
 
     public void BackToLogin() => SceneManager.LoadScene("Login");
