@@ -195,22 +195,25 @@ public sealed class ProductMarketTests
     }
 
     [Theory]
-    [InlineData("PractiseBattle", true, "PractiseBattle")]
-    [InlineData("RealBattle", true, "RealBattle")]
-    [InlineData("ProductMarket", false, null)]
-    [InlineData(null, false, null)]
-    public async Task the_back_to_battle_button_shows_only_for_a_player_sent_by_a_battle(string? from, bool shown, string? battle)
+    [InlineData("PractiseBattle", true)]
+    [InlineData("RealBattle", true)]
+    [InlineData("ProductMarket", false)]
+    [InlineData(null, false)]
+    public async Task the_back_to_battle_button_shows_only_for_a_player_sent_by_a_battle_and_leads_back_to_it(string? from, bool shown)
     {
         await using var server = World();
         ProcessWide<PreOrderMarketStaticUtility>.ResetForTests();
         using var w = new RealWorld(server.BaseUrl);
         SceneSwitchData.Instance.sceneName = from;
+        SceneSwitchData.Instance.battleId = 44;
         w.OpenMarket();
         Assert.Equal(shown, w.Shown(BackToBattle));
-        if (battle is null) return;
+        if (!shown) return;
 
         w.Click(BackToBattle);
+        // The battle takes its id from a player the market sends back; a battle screen not in this build is refused.
         Assert.Equal("ProductMarket", SceneSwitchData.Instance.sceneName);
-        Assert.True(w.Logged(battle) || w.Active == battle);
+        Assert.Equal(44, SceneSwitchData.Instance.battleId);
+        Assert.Equal(w.host.Scenes.Contains(from!) ? from : "ProductMarket", w.Active);
     }
 }
