@@ -47,6 +47,7 @@ public static class GameScenes
         scenes.Register<Markets.ProductMarketScene>("ProductMarket");
         scenes.Register("PoliticalParty", static () => new Politics.PoliticalPartyScene(isPolitician: false));
         scenes.Register("PartyElection", static () => new Politics.PoliticalPartyScene(isPolitician: true));
+        scenes.Register<Politics.PresidentDashBoardScene>("PresidentDashBoard");
 
         // Names some screens load that no screen of their own stands behind: each opens the scene a player expects there.
         scenes.RegisterAlias("DashBoardMenuBar", "MenuPage"); // the dashboard's menu button: the menu hub

@@ -24,5 +24,6 @@ public static class SandboxModules
         new Battles.BattlesModule(),
         new Markets.MarketsModule(),
         new Politics.PartiesModule(),
+        new Politics.PresidentDashboardModule(),
     ];
 }

@@ -163,6 +163,24 @@ public static partial class Kit
         return button;
     }
 
+    /// <summary>
+    /// A player's picture in a square frame that shows the player mark until a picture comes; returns the frame and
+    /// the image the downloaded picture goes on, clear until then.
+    /// </summary>
+    public static (GameObject frame, Image picture) PlayerPicture(GameObject parent, float size, string name = "Picture", string pictureName = "pp")
+    {
+        var frame = new GameObject(name, parent);
+        Size(frame, width: size, height: size, minWidth: size);
+        Fill(frame, Theme.SurfaceRaised, raycast: true);
+        var placeholder = PixelIcon.User.Build(frame, 8, Theme.TextMuted);
+        var prt = placeholder.rectTransform;
+        prt.anchorMin = prt.anchorMax = prt.pivot = new Vector2(0.5f, 0.5f);
+        prt.anchoredPosition = Vector2.zero;
+        var picture = Fill(Stretch(new GameObject(pictureName, frame)), Color.clear, raycast: false);
+        picture.preserveAspect = true;
+        return (frame, picture);
+    }
+
     /// <summary>A country's or currency's flag.</summary>
     public static Image Flag(GameObject parent, string name, float width = Theme.FlagWidth, float height = Theme.FlagHeight)
     {

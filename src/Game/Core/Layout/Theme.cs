@@ -95,6 +95,13 @@ public static class Theme
     public const int NamePopUpWidth = 380;
     public const int NamePopUpHeight = 84;
 
+    // Tile grids: tiles three to a row, and the live battle tiles with their caption's room.
+    public const int TileWidth = 300;
+    public const int TileHeight = 176;
+    public const int TileGap = 26;
+    public const int TileColumns = 3;
+    public const int LiveTileCaptionWidth = 260;
+
     // Dialogs and sliding panels.
     public const int DialogWidth = 940;
     public const int DialogPadding = 48;

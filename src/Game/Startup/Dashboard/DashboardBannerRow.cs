@@ -98,22 +98,10 @@ internal static class DashboardBannerRow
     /// <summary>A tile's frame with its name; the tile object under it holds only the card its feed builds.</summary>
     static T Tile<T>(GameObject tiles, string name, string caption) where T : DashboardBattleTile, new()
     {
-        var frame = new GameObject(name + "Frame", tiles);
-        Kit.Size(frame, flexibleHeight: 1);
-        Kit.Fill(frame, Theme.Surface, raycast: false);
-        Kit.Lip(frame);
-        Kit.EdgeStrip(frame, "Mark", Side.Left, Theme.MarkWidth, Theme.Accent);
-        var title = Kit.Value(frame, "Title", Theme.Small);
-        title.text = caption;
-        Kit.Stretch(title.gameObject).rectTransform.offsetMin = new Vector2(30, 0);
-        var idle = Kit.Label(frame, "No battle right now", Theme.Caption, Theme.TextMuted, "Idle", TextAnchor.MiddleRight);
-        Kit.Stretch(idle.gameObject).rectTransform.offsetMax = new Vector2(-24, 0);
-        var tile = Kit.Stretch(new GameObject(name, frame));
-        tile.rectTransform.offsetMin = new Vector2(260, 0);
+        var (tile, cardTemplate) = Kit.LiveTile(tiles, name, caption);
+        Kit.Size(tile.parent!, flexibleHeight: 1);
         var component = tile.AddComponent<T>();
-        var holder = new GameObject("Templates", frame);
-        holder.SetActive(false);
-        component.cardTemplate = Kit.Stretch(new GameObject("Card", holder));
+        component.cardTemplate = cardTemplate;
         return component;
     }
 }

@@ -29,16 +29,8 @@ internal static class DashboardPlayerCard
 
     static void Picture(GameObject card, PlayerDashBoardScript d)
     {
-        var frame = new GameObject("Picture", card);
-        Kit.Size(frame, width: PictureSize, height: PictureSize, minWidth: PictureSize);
-        Kit.Fill(frame, Theme.SurfaceRaised, raycast: true);
-        var placeholder = PixelIcon.User.Build(frame, 8, Theme.TextMuted);
-        var prt = placeholder.rectTransform;
-        prt.anchorMin = prt.anchorMax = prt.pivot = new Vector2(0.5f, 0.5f);
-        prt.anchoredPosition = Vector2.zero;
-        var pp = Kit.Stretch(new GameObject("pp", frame));
-        d.pp = Kit.Fill(pp, Color.clear, raycast: false);
-        d.pp.preserveAspect = true;
+        var (frame, pp) = Kit.PlayerPicture(card, PictureSize);
+        d.pp = pp;
         var picture = frame.AddComponent<Button>();
         picture.colors = Theme.QuietStates;
         picture.onClick.AddPersistentListener(d.GoToPlayerProfile);

@@ -12,9 +12,6 @@ namespace Game.Startup;
 /// </summary>
 public sealed class MenuPageScene : SceneBuilder
 {
-    static readonly Vector2 TileSize = new(300, 176);
-    const float TileGap = 26;
-
     /// <summary>The look of a locked tile: dimmed until the hub unlocks it.</summary>
     static readonly Color LockedTint = new(0.55f, 0.55f, 0.6f, 1);
 
@@ -95,53 +92,14 @@ public sealed class MenuPageScene : SceneBuilder
         hub.errorMessageInPanel = message.Text;
     }
 
-    /// <summary>A panel of the hub: its heading over a grid of tiles, three to a row.</summary>
-    static (GameObject panel, GameObject grid) Panel(GameObject content, string name, string heading)
-    {
-        var panel = new GameObject(name, content);
-        Kit.Column(panel, 18, new RectOffset(0, 0, 12, 20));
-        Kit.Title(panel, heading);
-        var grid = new GameObject("Tiles", panel);
-        var layout = grid.AddComponent<GridLayoutGroup>();
-        layout.cellSize = TileSize;
-        layout.spacing = new Vector2(TileGap, TileGap);
-        layout.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
-        layout.constraintCount = 3;
-        layout.childAlignment = TextAnchor.UpperCenter;
-        return (panel, grid);
-    }
+    static (GameObject panel, GameObject grid) Panel(GameObject content, string name, string heading) => Kit.TileGrid(content, name, heading);
 
-    /// <summary>
-    /// A tile: its label (the first child) and its colour mark (the second); a lockable tile starts dimmed and not
-    /// usable, with its lock mark as the third child; a lip along the bottom last.
-    /// </summary>
+    /// <summary>A tile of the hub; a lockable tile starts dimmed and not usable, with its lock mark as the third child.</summary>
     static Button Tile(GameObject grid, string label, Action onClick, Color mark, float? lockedUntil = null)
-    {
-        var go = new GameObject(label.Replace(" ", "", StringComparison.Ordinal).Replace("-", "", StringComparison.Ordinal) + "Button", grid);
-        var face = Kit.Fill(go, Color.white, raycast: true);
-        var button = go.AddComponent<Button>();
-        button.colors = Theme.SecondaryStates;
-        button.targetGraphic = face;
-        button.onClick.AddPersistentListener(onClick);
-
-        var text = new GameObject("Text", go);
-        var trt = text.rectTransform;
-        trt.Stretch();
-        trt.offsetMin = new Vector2(22, 18);
-        trt.offsetMax = new Vector2(-22, -44);
-        var t = Kit.Style(text.AddComponent<Text>(), label, Theme.Small, Theme.TextPrimary, TextAnchor.LowerLeft, bold: true);
-        var style = go.AddComponent<KitButtonStyle>();
-        style.control = button;
-        style.label = t;
-
-        var bar = new GameObject("Mark", go);
-        Kit.Pin(bar, new Vector2(0, 1), new Vector2(0, 1), new Vector2(64, 10), new Vector2(22, -22));
-        Kit.Fill(bar, mark, raycast: false);
-
-        if (lockedUntil is { } strength) Lock(button, strength);
-        Kit.Lip(go);
-        return button;
-    }
+        => Kit.Tile(grid, label, onClick, mark, button =>
+        {
+            if (lockedUntil is { } strength) Lock(button, strength);
+        });
 
     static void Lock(Button button, float strength)
     {

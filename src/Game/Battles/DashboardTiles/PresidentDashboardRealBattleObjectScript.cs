@@ -1,0 +1,16 @@
+using Engine;
+using Game.Core;
+
+namespace Game.Battles;
+
+/// <summary>The president dashboard's tile of the real battle that concerns the country, and its feed.</summary>
+public sealed class PresidentDashboardRealBattleObjectScript : DashboardBattleTile
+{
+    protected override void Start()
+    {
+        var feed = PresidentDashboardRealBattleSocket.instance;
+        if (!feed.IsAlive()) return;
+        feed.owner = this;
+        feed.EstablishConnection("president_dashboard", PlayerSession.Instance.playerId, PlayerSession.Instance.token ?? "");
+    }
+}

@@ -1,0 +1,132 @@
+using System.Text.Json;
+using Engine;
+using Engine.UI;
+using Game.Core;
+using Game.Politics;
+using Game.Tests.Support;
+
+namespace Game.Tests.Politics.PresidentDashboard;
+
+/// <summary>
+/// The president dashboard in the headless host, signed in, against a loopback world, with the game's real scenes
+/// only: a load of a scene this build lacks is refused, and the world notes every scene the dashboard asked for.
+/// </summary>
+public sealed class PresidentWorld : SceneWorld
+{
+    public const string Token = "tok-president-5ecret";
+    public const int PlayerId = 1001;
+    public const string Scene = "PresidentDashBoard";
+
+    public const string ProfilePath = "/mmorpg/reg/players/";
+    public const string EventsPath = "/mmorpg/common/event-notification/get-president-event";
+    public const string TravelPath = "/mmorpg/battle/real-battle/do-has-to-travel";
+    public const string OrdersPath = "/mmorpg/president-dashboard/battle-order/get-battle-order-for-player";
+    public const string JoinPath = "/mmorpg/president-dashboard/battle-order/join-battle-order";
+
+    // Where the player reads things.
+    public const string EventsPanel = "Canvas/Body/EventsPanel";
+    public const string EventRows = EventsPanel + "/Events/Content";
+    public const string OpenEvents = EventsPanel + "/OpenEventsButton";
+    public const string CloseEvents = EventsPanel + "/buttonForClose";
+    public const string Dialog = "Canvas/Popups/PresidentDashBoardEventSceneChange";
+    public const string Join = Dialog + "/Card/Buttons/join_btn";
+    public const string Travel = Dialog + "/Card/Buttons/travel_btn";
+    public const string Donate = Dialog + "/Card/Buttons/donate_btn";
+    public const string Cancel = Dialog + "/Card/Buttons/CancelButton";
+    public const string Message = Dialog + "/Card/Message";
+    public const string RestMessage = "Canvas/ErrorMessagePanel";
+
+    /// <summary>Every scene the screens asked for, loaded or refused, in order.</summary>
+    public readonly List<string> asked = new();
+
+    public PresidentWorld(string baseUrl, string? socketUrl = null) : base(baseUrl)
+    {
+        ProcessWide<SceneSwitchData>.ResetForTests();
+        ProcessWide<Game.Economy.TravelJobMarketStaticUtility>.ResetForTests();
+        host.Scenes.LoadRefused += asked.Add;
+        host.Scenes.SceneLoaded += s => asked.Add(s.name);
+        // Without a socket address the tile's feed goes nowhere; its failure is only logged.
+        UrlsForWholeGame.Instance.socketUrl = socketUrl ?? "ws://127.0.0.1:9/";
+        SignIn(Token, PlayerId);
+        MakeBackStack();
+    }
+
+    public PresidentDashboardMainScript Controller => driver.Find("Canvas/PresidentDashboardMainScript").GetComponent<PresidentDashboardMainScript>()!;
+
+    public PresidentDashBoardEventSceneChange EventDialog => PresidentDashBoardEventSceneChange.instance!;
+
+    public IReadOnlyList<string> BackStack => ListForBackButton.Instance!.SceneListForBackButton;
+
+    /// <summary>The last scene asked for after the dashboard itself.</summary>
+    public string? Went => asked.LastOrDefault(n => n != Scene);
+
+    public void Load()
+    {
+        host.Scenes.Load(Scene);
+        host.Tick(0);
+        host.Tick(0);
+    }
+
+    public bool Shown(string path) => driver.Exists(path) && driver.Find(path).activeInHierarchy;
+
+    public bool DialogOpen => driver.PanelOpen(Dialog);
+
+    public IReadOnlyList<string> DialogButtons =>
+        new[] { Join, Travel, Donate }.Where(Shown).Select(p => p[(p.LastIndexOf('/') + 1)..]).ToList();
+
+    public IReadOnlyList<EventForPresidentDashboardPrefabScript> Rows =>
+        driver.Rows(EventRows).Select(r => r.GetComponent<EventForPresidentDashboardPrefabScript>()!).ToList();
+
+    /// <summary>The path of a row; rows are copies of one template, so each gets a name of its own first.</summary>
+    public string Row(int index)
+    {
+        var rows = driver.Rows(EventRows);
+        for (var i = 0; i < rows.Count; i++) rows[i].name = "EventRow" + i;
+        return EventRows + "/EventRow" + index;
+    }
+
+    /// <summary>Enlarges the events panel so its rows can be tapped.</summary>
+    public void ShowEventRows()
+    {
+        if (!Controller.firstTime) driver.Click(OpenEvents);
+        driver.Frames(1);
+    }
+
+    public void Tap(int row)
+    {
+        driver.Click(Row(row));
+        Settle();
+        driver.Frames(1);
+    }
+
+    // Records as a scripted world sends them.
+
+    public static string Profile(string fullName = "Grace Holloway", string citizenship = "USA", string? imageUrl = null) => JsonSerializer.Serialize(new
+    {
+        id = PlayerId,
+        fName = "Grace",
+        lName = "Holloway",
+        fullName,
+        phone = "+1-555-0100",
+        email = "grace@example.test",
+        token = "pres-record-t0ken-8842",
+        verified = true,
+        countryList = new { id = 1, name = "USA" },
+        state = new { id = 3, name = "Texas" },
+        gender = "Female",
+        citizenship = new { requestId = 0, name = citizenship },
+        imageUrl,
+    });
+
+    public static string Events(params (string header, bool clickable, long modelId)[] events) =>
+        JsonSerializer.Serialize(events.Select(e => new { e.header, description = "About " + e.header + " " + e.modelId, e.modelId, viewClass = "RealBattle", e.clickable }));
+
+    public static string TravelCheck(bool travel, int countryId = 4, int stateId = 15, string country = "United Europe", string state = "Germany") =>
+        JsonSerializer.Serialize(new { countryId, stateId, countryName = country, stateName = state, travel });
+
+    public static string Orders(bool needTravel, long battleId = 31, long orderId = 501) => JsonSerializer.Serialize(new[]
+    {
+        new { battleId, battleOrderId = orderId, orderSetCountryName = "USA", battleName = "Texas", fightingWithCountryName = "China", needTravel, countryName = "USA", stateName = "California", countryId = 1, stateId = 2 },
+        new { battleId = 99L, battleOrderId = 999L, orderSetCountryName = "USA", battleName = "Other", fightingWithCountryName = "Japan", needTravel, countryName = "Japan", stateName = "Tokyo", countryId = 2, stateId = 7 },
+    });
+}
