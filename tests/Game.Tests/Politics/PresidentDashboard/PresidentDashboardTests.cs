@@ -195,6 +195,7 @@ public sealed class PresidentDashboardTests : IAsyncLifetime
 
         w.Tap(1);
         w.PumpUntil(() => w.DialogOpen);
+        Assert.Equal("About Battle 8", w.Text(PresidentWorld.Message));
         var loads = 0;
         w.host.Scenes.LoadRefused += _ => loads++;
         w.host.Scenes.SceneLoaded += _ => loads++;
@@ -202,7 +203,6 @@ public sealed class PresidentDashboardTests : IAsyncLifetime
         w.driver.Frames(2);
         Assert.Equal(1, loads);
         Assert.Equal(8, SceneSwitchData.Instance.battleId);
-        Assert.Equal("About Battle 8", w.Text(PresidentWorld.Message));
     }
 
     [Fact]

@@ -67,8 +67,8 @@ public sealed class PresidentSandboxTests : IClassFixture<SandboxFixture>, IDisp
         w.driver.Frames(1);
         Assert.Equal("RealBattle", w.Went);
         Assert.Equal(7, SceneSwitchData.Instance.battleId);
-        w.driver.Click(PresidentWorld.Cancel);
 
+        LoadAndWait();
         w.Tap(RowOf("Japan lands in California. Your troops need their president there."));
         w.PumpUntil(() => w.DialogOpen && w.DialogButtons.SequenceEqual(["travel_btn"]));
         w.driver.Click(PresidentWorld.Travel);
