@@ -48,6 +48,8 @@ public static class GameScenes
         scenes.Register("PoliticalParty", static () => new Politics.PoliticalPartyScene(isPolitician: false));
         scenes.Register("PartyElection", static () => new Politics.PoliticalPartyScene(isPolitician: true));
         scenes.Register<Politics.PresidentDashBoardScene>("PresidentDashBoard");
+        scenes.Register<Politics.SaleryWithdrawalScene>("SaleryWithdrawal");
+        scenes.Register<Politics.TaxFromPresidentDashBoardScene>("TaxFromPresidentDashBoardScene");
 
         // Names some screens load that no screen of their own stands behind: each opens the scene a player expects there.
         scenes.RegisterAlias("DashBoardMenuBar", "MenuPage"); // the dashboard's menu button: the menu hub

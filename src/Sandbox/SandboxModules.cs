@@ -25,5 +25,7 @@ public static class SandboxModules
         new Markets.MarketsModule(),
         new Politics.PartiesModule(),
         new Politics.PresidentDashboardModule(),
+        new Politics.Taxes.TaxesModule(),
+        new Politics.Salary.SalaryModule(),
     ];
 }

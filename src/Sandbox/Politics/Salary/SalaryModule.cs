@@ -1,0 +1,106 @@
+using System.Globalization;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Sandbox.Players;
+
+namespace Sandbox.Politics.Salary;
+
+/// <summary>
+/// The president's salary: his country's population, the salary percentage and treasury, and the withdrawal of
+/// one salary in one of the treasury's currencies, paid from the treasury into his money. After a withdrawal
+/// the next salary is due a sample number of hours later.
+/// </summary>
+public sealed class SalaryModule : ISandboxModule
+{
+    public const string ResourcesPath = "mmorpg/president-dashboard/salary-withdraw/get-resource-population";
+    public const string WithdrawPath = "mmorpg/president-dashboard/salary-withdraw/withdraw-salary";
+
+    /// <summary>The holdings that are currencies: what they are exchanged for is gold.</summary>
+    public const string Currency = "GOLD";
+
+    const string TimeFormat = "yyyy-MM-dd HH:mm:ss";
+
+    public void Map(WebApplication app, SandboxState state)
+    {
+        ArgumentNullException.ThrowIfNull(app);
+        ArgumentNullException.ThrowIfNull(state);
+        Restore(state);
+
+        app.MapGet(ResourcesPath, (HttpRequest request) => PresidentOnly.Answer(request, state, president =>
+        {
+            var s = state.Get<SalaryState>();
+            var country = Treasury(state, s, president);
+            var now = state.Clock.GetUtcNow();
+            var due = s.DueAt(president.Id);
+            return SandboxJson.Reply(new PresidentCurrencyTreasury
+            {
+                treasure = country.Treasure.Select(Copy).ToList(),
+                people = country.People,
+                salaryPercentage = s.Sample.salaryPercentage,
+                isAvailable = due <= now,
+                nextSalaryAvailableDate = Time(due <= now ? now : due),
+                systemCurrentDate = Time(now),
+                countryName = country.Name,
+            });
+        }));
+
+        app.MapGet(WithdrawPath, (HttpRequest request) => PresidentOnly.Answer(request, state, president =>
+        {
+            if (!int.TryParse(request.Query["currencyId"].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var currencyId))
+                return PresidentOnly.Refuse("Currency not found");
+            var s = state.Get<SalaryState>();
+            var now = state.Clock.GetUtcNow();
+            var country = Treasury(state, s, president);
+            var holding = country.Treasure.FirstOrDefault(h => h.currencyId == currencyId && h.exchangeWith == Currency);
+            var salary = s.Sample.salaryPercentage * country.People / 100;
+            // Not due yet, or not a currency the treasury can pay in: nothing happens.
+            if (s.DueAt(president.Id) > now || holding is null || holding.resource < salary) return SandboxJson.Reply(false);
+            holding.resource -= salary;
+            var name = holding.currencyName ?? "";
+            president.Money[name] = president.Money.GetValueOrDefault(name) + salary;
+            s.NextSalary[president.Id] = now.AddHours(s.Sample.salaryHours);
+            return SandboxJson.Reply(true);
+        }));
+    }
+
+    /// <summary>Back to the sample: full treasuries, and every president's salary due now.</summary>
+    public static void Restore(SandboxState state)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        state.Set(new SalaryState { Sample = state.Data.Load<SalarySample>("politics/salary.json") });
+    }
+
+    /// <summary>The treasury of the president's country, made from the sample on first use. Hold the state's lock.</summary>
+    public static CountryTreasury Treasury(SandboxState state, SalaryState s, PlayerState president)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        ArgumentNullException.ThrowIfNull(s);
+        ArgumentNullException.ThrowIfNull(president);
+        var id = president.CitizenshipId;
+        if (s.Countries.TryGetValue(id, out var known)) return known;
+        var country = state.Get<PlayersState>().Country(id);
+        var made = new CountryTreasury
+        {
+            Name = country?.name ?? "",
+            People = s.Sample.people,
+            Treasure =
+            [
+                new PresidentResources { currencyId = s.Sample.goldCurrencyId, currencyName = s.Sample.goldName, resource = s.Sample.gold, exchangeWith = "CASH" },
+                new PresidentResources
+                {
+                    currencyId = (int)(country?.currency.id ?? id), currencyName = country?.currency.name ?? "",
+                    resource = s.Sample.ownCurrency, exchangeWith = Currency, own = true,
+                },
+            ],
+        };
+        s.Countries[id] = made;
+        return made;
+    }
+
+    static PresidentResources Copy(PresidentResources h) => new()
+    {
+        currencyId = h.currencyId, currencyName = h.currencyName, resource = h.resource, exchangeWith = h.exchangeWith, own = h.own,
+    };
+
+    static string Time(DateTimeOffset t) => t.UtcDateTime.ToString(TimeFormat, CultureInfo.InvariantCulture);
+}
