@@ -163,7 +163,7 @@ public sealed class DesktopApp : IDisposable
         Host.Scenes.Load(StartScene);
         if (_scriptToPlay is { } script)
         {
-            _script = new ScriptRunner(script, Host, Ui, RequestScreenshot);
+            _script = new ScriptRunner(script, Host, Ui, RequestScreenshot, _window.Minimise);
             Log.Info($"script: playing {script.Name}, {script.Steps.Count} steps");
         }
     }

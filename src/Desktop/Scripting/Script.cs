@@ -41,4 +41,5 @@ public sealed record ExpectSceneStep(int Line, string Source, string Scene) : Sc
 
 public sealed record ScreenshotStep(int Line, string Source, string File) : ScriptStep(Line, Source);
 
+public sealed record MinimiseStep(int Line, string Source, bool Minimised) : ScriptStep(Line, Source);
 public sealed record TimeoutStep(int Line, string Source, double Seconds) : ScriptStep(Line, Source);

@@ -10,7 +10,7 @@ namespace Desktop.Scripting;
 /// </summary>
 public static class ScriptParser
 {
-    public const string Steps = "scene, wait, click, type, key, scroll, expect, expect-not, expect-scene, screenshot, timeout";
+    public const string Steps = "scene, wait, click, type, key, scroll, expect, expect-not, expect-scene, screenshot, minimise, restore, timeout";
 
     /// <summary>Reads the file; a missing or unreadable file or a bad line is refused with the reason.</summary>
     public static Script Load(string path)
@@ -69,6 +69,8 @@ public static class ScriptParser
             case "expect-not": Count(t, 1, "expect-not TEXT"); return new ExpectStep(line, source, NonEmpty(t[1]), Present: false);
             case "expect-scene": Count(t, 1, "expect-scene NAME"); return new ExpectSceneStep(line, source, t[1].Text);
             case "screenshot": Count(t, 1, "screenshot FILE"); return new ScreenshotStep(line, source, NonEmpty(t[1]));
+            case "minimise": Count(t, 0, "minimise"); return new MinimiseStep(line, source, Minimised: true);
+            case "restore": Count(t, 0, "restore"); return new MinimiseStep(line, source, Minimised: false);
             case "timeout": Count(t, 1, "timeout SECONDS"); return new TimeoutStep(line, source, Seconds(t[1], allowZero: false));
             default: throw new FormatException($"unknown step \"{verb}\" (steps: {Steps})");
         }

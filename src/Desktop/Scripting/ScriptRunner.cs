@@ -31,13 +31,17 @@ public sealed class ScriptRunner
     InputField? _typing;
 
     /// <param name="screenshot">Takes a screenshot of the frame about to be drawn into this full path.</param>
-    public ScriptRunner(Script script, GameHost host, UiSystem ui, Action<string> screenshot)
+    /// <param name="minimise">Minimises the window (true) or restores it (false); without one the steps do nothing.</param>
+    public ScriptRunner(Script script, GameHost host, UiSystem ui, Action<string> screenshot, Action<bool>? minimise = null)
     {
         _script = script;
         _host = host;
         _ui = ui;
         _screenshot = screenshot;
+        _minimise = minimise;
     }
+
+    readonly Action<bool>? _minimise;
 
     public ScriptFailure? Failure { get; private set; }
 
@@ -115,6 +119,9 @@ public sealed class ScriptRunner
             }
             case ScreenshotStep s:
                 _screenshot(Path.GetFullPath(s.File));
+                return Outcome.DoneAfterFrame;
+            case MinimiseStep m:
+                _minimise?.Invoke(m.Minimised);
                 return Outcome.DoneAfterFrame;
             default:
                 return Fail(step, $"a step this runner cannot play ({step.GetType().Name})", OnScreen());

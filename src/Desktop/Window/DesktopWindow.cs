@@ -16,6 +16,9 @@ public sealed class DesktopWindow : IDisposable
     const double FramePeriod = 1.0 / 60;
 
     bool _minimised;
+
+    // A script's minimise: reported as the window manager's would be, also where no window manager runs (Xvfb).
+    bool _minimisedByScript;
     bool _open;
     readonly Stopwatch _clock = Stopwatch.StartNew();
     double _nextFrame;
@@ -93,10 +96,18 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>True once when the window was minimised, false once when it came back; null otherwise.</summary>
     public bool? PauseChange()
     {
-        var now = Raylib.IsWindowMinimized();
+        var now = Raylib.IsWindowMinimized() || _minimisedByScript;
         if (now == _minimised) return null;
         _minimised = now;
         return now;
+    }
+
+    /// <summary>Minimises or restores the window as a player would.</summary>
+    public void Minimise(bool minimised)
+    {
+        _minimisedByScript = minimised;
+        if (minimised) Raylib.MinimizeWindow();
+        else Raylib.RestoreWindow();
     }
 
     public void Dispose()

@@ -77,27 +77,3 @@ public sealed class Battle
     public IEnumerable<Fighter> Top(bool defence) =>
         Fighters.Values.Where(f => f.Defender == defence).OrderByDescending(f => f.Damage).Take(5);
 }
-
-public sealed class Fighter
-{
-    public long PlayerId;
-    public string Name = "";
-    public string? Picture;
-    public bool Defender;
-    public double Damage;
-}
-
-/// <summary>One weapon a player owns, with its ammunition.</summary>
-public sealed class Weapon
-{
-    public int ArmsId;
-    public int BulletId;
-    public string Name = "";
-    public string? BulletName;
-    public double Count;
-    public double Ammunition;
-    public double BaseDamage;
-
-    /// <summary>Shots fired with it; every tenth wears one out.</summary>
-    public int Shots;
-}

@@ -142,6 +142,3 @@ public static class BattleMessages
         ? new { playerId = 0L, playerName = (string?)null, playerDamage = 0.0, imageUri = (string?)null, isAttacker = false, isRecent = false, attacker = false, recent = false }
         : Stat(f);
 }
-
-/// <summary>What one hit did.</summary>
-public sealed record HitOutcome(double Damage, string ShotType, double ArmyBoost, bool WeaponWorn, int BulletsUsed, int HpUsed);

@@ -26,12 +26,16 @@ public sealed class DesktopScriptTests(ITestOutputHelper output)
 {
     static readonly string Desktop = Path.Combine(AppContext.BaseDirectory, "Desktop.dll");
     static readonly string Walk = Path.Combine(AppContext.BaseDirectory, "scripts", "walk.txt");
+    static readonly string Battle = Path.Combine(AppContext.BaseDirectory, "scripts", "battle.txt");
     static readonly string Shots = Path.Combine(AppContext.BaseDirectory, "desktop-script");
 
     sealed record Run(int Status, string Out, string Err);
 
     /// <summary>Runs the client in the folder with these arguments; a run that does not end in two minutes fails.</summary>
-    static async Task<Run> Client(string folder, string? display, params string[] args)
+    static Task<Run> Client(string folder, string? display, params string[] args) => ClientWith(folder, display, null, args);
+
+    /// <summary>The same, with environment variables set for the client (the sandbox's switches).</summary>
+    static async Task<Run> ClientWith(string folder, string? display, IReadOnlyDictionary<string, string>? environment, string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -42,6 +46,7 @@ public sealed class DesktopScriptTests(ITestOutputHelper output)
         };
         if (display is null) start.Environment.Remove("DISPLAY");
         else start.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         start.ArgumentList.Add(Desktop);
         foreach (var a in args) start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;
@@ -133,6 +138,45 @@ public sealed class DesktopScriptTests(ITestOutputHelper output)
             Assert.Contains(reason, run.Err);
             Assert.Contains(file, run.Err);
             Assert.False(Directory.Exists(Path.Combine(folder, "data")), "nothing was started");
+        }
+        finally
+        {
+            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    [WindowFact]
+    public async Task the_battle_script_joins_from_the_dashboard_defends_attacks_and_fights_on_after_minimise_and_restore()
+    {
+        using var display = VirtualDisplay.Acquire();
+        Assert.True(display.Display is not null && display.Problem is null, $"no display server: {display.Problem}");
+        var folder = Directory.CreateTempSubdirectory("desktop-battle-").FullName;
+        try
+        {
+            var run = await ClientWith(folder, display.Display, new Dictionary<string, string> { ["SANDBOX_BATTLE"] = "doomsday" },
+                ["--script", Battle, "--log", "battle.log", "--data-dir", Path.Combine(folder, "data")]);
+
+            var log = File.Exists(Path.Combine(folder, "battle.log")) ? File.ReadAllText(Path.Combine(folder, "battle.log")) : "";
+            Assert.True(run.Status == 0, $"the battle script passes (status {run.Status}):\n{run.Err}\n{Tail(log)}");
+            var fights = log.Split('\n').Where(l => l.Contains("sandbox: fight: ", StringComparison.Ordinal))
+                .Select(l => l[(l.IndexOf("sandbox: fight: ", StringComparison.Ordinal) + 16)..].TrimEnd())
+                .Where(f => !f.Contains("\"authKey\":\"alive\"", StringComparison.Ordinal)).ToList();
+            Assert.Equal(
+                [
+                    "{\"armsId\":3,\"playerId\":1001,\"battleId\":7,\"taskId\":0,\"defence\":true,\"authKey\":\"(session token)\"}",
+                    "{\"armsId\":3,\"playerId\":1001,\"battleId\":7,\"taskId\":0,\"defence\":false,\"authKey\":\"(session token)\"}",
+                    "{\"armsId\":3,\"playerId\":1001,\"battleId\":7,\"taskId\":0,\"defence\":true,\"authKey\":\"(session token)\"}",
+                ], fights);
+            Assert.Contains("desktop: window minimised", log);
+            Assert.Contains("desktop: window restored", log);
+            Directory.CreateDirectory(Shots);
+            foreach (var shot in new[] { "battle-1-entered.png", "battle-2-fought.png", "battle-3-after-restore.png" })
+            {
+                var path = Path.Combine(folder, shot);
+                Assert.True(File.Exists(path), $"the battle script leaves {shot}");
+                AssertNotBlank(path);
+                File.Copy(path, Path.Combine(Shots, shot), overwrite: true);
+            }
         }
         finally
         {

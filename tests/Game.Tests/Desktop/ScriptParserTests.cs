@@ -22,6 +22,8 @@ public sealed class ScriptParserTests
             expect-not Loading
             expect-scene Work
             screenshot shots/work.png
+            minimise
+            restore
             """, "walk.txt");
 
         Assert.Equal("walk.txt", script.Name);
@@ -42,7 +44,9 @@ public sealed class ScriptParserTests
             s => Assert.Equal(new ExpectStep(10, "expect \"Next shift in\"", "Next shift in", Present: true), s),
             s => Assert.Equal(new ExpectStep(11, "expect-not Loading", "Loading", Present: false), s),
             s => Assert.Equal("Work", ((ExpectSceneStep)s).Scene),
-            s => Assert.Equal("shots/work.png", ((ScreenshotStep)s).File));
+            s => Assert.Equal("shots/work.png", ((ScreenshotStep)s).File),
+            s => Assert.Equal(new MinimiseStep(14, "minimise", Minimised: true), s),
+            s => Assert.Equal(new MinimiseStep(15, "restore", Minimised: false), s));
     }
 
     [Theory]
@@ -60,6 +64,7 @@ public sealed class ScriptParserTests
     [InlineData("key Hyper+A", "unknown key modifier \"Hyper\"")]
     [InlineData("expect \"\"", "an empty value")]
     [InlineData("\"Work\"", "starts with a step name")]
+    [InlineData("minimise now", "minimise: too many values")]
     public void a_bad_line_is_refused_with_its_line_number_and_the_reason(string line, string reason)
     {
         var e = Assert.Throws<ScriptParseException>(() => ScriptParser.Parse($"# first\n\nwait 1\n{line}\nwait 2", "bad.txt"));

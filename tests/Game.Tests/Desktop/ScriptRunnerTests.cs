@@ -106,9 +106,9 @@ public sealed class ScriptRunnerTests
     }
 
     /// <summary>Plays the script frame by frame, as the window does, until it ends (a minute of game time at most).</summary>
-    ScriptRunner Play(string script)
+    ScriptRunner Play(string script, Action<bool>? minimise = null)
     {
-        var runner = new ScriptRunner(ScriptParser.Parse(script), host, ui, shots.Add);
+        var runner = new ScriptRunner(ScriptParser.Parse(script), host, ui, shots.Add, minimise);
         for (var frames = 0; runner.Running && frames < 60 * 60; frames++)
         {
             runner.Frame(Dt);
@@ -211,5 +211,15 @@ public sealed class ScriptRunnerTests
         Assert.True(run.Passed, run.Failure?.ToString());
         Assert.InRange(host.Clock.time, 1.5, 1.6);
         Assert.Equal([Path.GetFullPath("shots/one.png")], shots);
+    }
+
+    [Fact]
+    public void minimise_and_restore_ask_the_window_in_order()
+    {
+        var asked = new List<bool>();
+        var run = Play("minimise\nwait 1\nrestore", asked.Add);
+
+        Assert.True(run.Passed, run.Failure?.ToString());
+        Assert.Equal([true, false], asked);
     }
 }
