@@ -187,4 +187,37 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
         w.Await(BattlesModule.SimulateAsync(w.sandbox.State));
         w.PumpUntil(() => w.Text(BattleWorld.Round) == "Round 2 of 3");
     }
+
+    [Fact]
+    public void a_citizen_of_neither_country_is_bound_to_no_side_and_both_buttons_come_back_after_each_answered_hit()
+    {
+        using var w = new BattleWorld(fixture).Enter(battleId: 12);
+        Assert.Equal("United Europe", w.Text(BattleWorld.AttackerName));
+        Assert.True(w.Usable(BattleWorld.AttackButton));
+        Assert.True(w.Usable(BattleWorld.DefendButton));
+
+        w.driver.Click(BattleWorld.AttackButton);
+        w.PumpUntil(() => w.Text(BattleWorld.HitText).StartsWith("NormalShot", StringComparison.Ordinal));
+        Assert.False(w.Usable(BattleWorld.DefendButton));
+        w.Step(2.1);
+
+        Assert.True(w.Usable(BattleWorld.AttackButton));
+        Assert.True(w.Usable(BattleWorld.DefendButton));
+        Assert.False(w.Manager.attack || w.Manager.defend);
+    }
+
+    [Theory]
+    [InlineData(100, new[] { "sounds/MachineGun" })]
+    [InlineData(0, new string[0])]
+    public void a_shot_sounds_only_while_the_player_has_health(double hp, string[] heard)
+    {
+        using var w = new BattleWorld(fixture);
+        fixture.Change(w.playerId, p => p.Hp = hp);
+        w.Enter();
+
+        w.driver.Click(BattleWorld.DefendButton);
+        w.Await(w.sandbox.Feeds.WaitForMessagesAsync(w.FightPath()));
+
+        Assert.Equal(heard, ((Engine.Platform.HeadlessSound)w.services.Sound).Clips);
+    }
 }
