@@ -62,7 +62,7 @@ public static class RedrawBench
         }
     }
 
-    public readonly record struct Figure(double CpuPerWall, double DrawnPerSecond, double FramesPerSecond);
+    public readonly record struct Figure(double CpuPerWall, double DrawnPerSecond, double FramesPerSecond, double KbPerFrame);
 
     static Figure Measure(DesktopApp app, double seconds, bool everyFrame, Action? eachFrame)
     {
@@ -73,6 +73,7 @@ public static class RedrawBench
         var cpu0 = process.TotalProcessorTime;
         var drawn0 = app.FramesDrawn;
         var run0 = app.FramesRun;
+        var allocated0 = GC.GetAllocatedBytesForCurrentThread();
         var wall = Stopwatch.StartNew();
         BenchApp.Frames(app, seconds, eachFrame);
         wall.Stop();
@@ -80,7 +81,8 @@ public static class RedrawBench
         var cpu = (process.TotalProcessorTime - cpu0).TotalSeconds;
         var w = wall.Elapsed.TotalSeconds;
         app.RedrawEveryFrame = false;
-        return new Figure(cpu / w, (app.FramesDrawn - drawn0) / w, (app.FramesRun - run0) / w);
+        var frames = Math.Max(1, app.FramesRun - run0);
+        return new Figure(cpu / w, (app.FramesDrawn - drawn0) / w, (app.FramesRun - run0) / w, (GC.GetAllocatedBytesForCurrentThread() - allocated0) / 1024.0 / frames);
     }
 
     static void Print(List<(string name, Figure changed, Figure full)> rows, double seconds)
@@ -88,13 +90,13 @@ public static class RedrawBench
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine();
         Console.WriteLine(string.Create(c, $"{seconds:0} s per run, {Environment.ProcessorCount} cores; CPU = process CPU seconds per wall second"));
-        Console.WriteLine($"| {"case",-22} | {"CPU changed",11} | {"CPU full",9} | {"ratio",6} | {"drawn/s changed",15} | {"drawn/s full",12} | {"frames/s",8} |");
-        Console.WriteLine($"|{new string('-', 24)}|{new string('-', 13)}|{new string('-', 11)}|{new string('-', 8)}|{new string('-', 17)}|{new string('-', 14)}|{new string('-', 10)}|");
+        Console.WriteLine($"| {"case",-22} | {"CPU changed",11} | {"CPU full",9} | {"ratio",6} | {"drawn/s changed",15} | {"drawn/s full",12} | {"frames/s",8} | {"KB main/frame",14} |");
+        Console.WriteLine($"|{new string('-', 24)}|{new string('-', 13)}|{new string('-', 11)}|{new string('-', 8)}|{new string('-', 17)}|{new string('-', 14)}|{new string('-', 10)}|{new string('-', 16)}|");
         foreach (var (name, changed, full) in rows)
         {
             var ratio = full.CpuPerWall > 0 ? changed.CpuPerWall / full.CpuPerWall : 0;
             Console.WriteLine(string.Create(c,
-                $"| {name,-22} | {changed.CpuPerWall,11:0.000} | {full.CpuPerWall,9:0.000} | {ratio,6:0.00} | {changed.DrawnPerSecond,15:0.0} | {full.DrawnPerSecond,12:0.0} | {changed.FramesPerSecond,8:0.0} |"));
+                $"| {name,-22} | {changed.CpuPerWall,11:0.000} | {full.CpuPerWall,9:0.000} | {ratio,6:0.00} | {changed.DrawnPerSecond,15:0.0} | {full.DrawnPerSecond,12:0.0} | {changed.FramesPerSecond,8:0.0} | {changed.KbPerFrame,14:0.0} |"));
         }
     }
 

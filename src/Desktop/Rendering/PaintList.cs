@@ -69,14 +69,22 @@ public sealed class PaintList
         {
             var a = _commands[i];
             var b = other._commands[i];
-            // Texts compare by content: a label refilled with the same words each second is no change.
-            if (!ReferenceEquals(a.Text, b.Text) && !string.Equals(a.Text, b.Text, StringComparison.Ordinal)) return false;
-            if (a with { Text = null } != b with { Text = null }) return false;
+            if (!Same(a, b)) return false;
         }
         for (var i = 0; i < _points.Count; i++)
             if (_points[i] != other._points[i]) return false;
         return true;
     }
+
+    // Field by field: the generated equality would box the colour (it has no equality of its own) on every call.
+    static bool Same(in PaintCommand a, in PaintCommand b) =>
+        a.Kind == b.Kind && a.X == b.X && a.Y == b.Y && a.W == b.W && a.H == b.H
+        && a.SX == b.SX && a.SY == b.SY && a.SW == b.SW && a.SH == b.SH && a.Size == b.Size
+        && a.Color.R == b.Color.R && a.Color.G == b.Color.G && a.Color.B == b.Color.B && a.Color.A == b.Color.A
+        && a.TextureId == b.TextureId && a.TextureWidth == b.TextureWidth && a.TextureHeight == b.TextureHeight
+        && a.PointStart == b.PointStart && a.PointCount == b.PointCount
+        // Texts compare by content: a label refilled with the same words each second is no change.
+        && (ReferenceEquals(a.Text, b.Text) || string.Equals(a.Text, b.Text, StringComparison.Ordinal));
 
     /// <summary>Makes the recorded calls, in order.</summary>
     public void Replay()
