@@ -194,6 +194,28 @@ public sealed class TaxesTests(SandboxFixture sandbox) : IClassFixture<SandboxFi
     }
 
     [Fact]
+    public void the_save_all_panel_below_the_fold_scrolls_into_view_with_the_keyboard_in_its_field()
+    {
+        using var w = President();
+        const string Panel = "Canvas/Body/Scroll/Content/SaveAll/SaveAllPanel/";
+        // An open VAT panel pushes the save-all card further down.
+        w.Taxes.OpenEditPanelToSaveAVat();
+        w.driver.Frames(3);
+        w.Taxes.OpenEditPanelToSaveAlltax();
+        w.driver.Frames(3);
+        Assert.True(w.Taxes.IF_saveAll!.isFocused);
+        var view = w.driver.Find("Canvas/Body/Scroll").rectTransform.worldRect;
+        var panel = w.Taxes.saveAllPanel!.rectTransform.worldRect;
+        Assert.True(panel.yMin >= view.yMin - 0.5f && panel.yMax <= view.yMax + 0.5f, $"panel {panel} outside the view {view}");
+
+        // Typing and pressing go through hit-testing: both fail on a part scrolled out of sight.
+        w.driver.Type(Panel + "FieldGroup/Field", "12");
+        w.driver.Click(Panel + "Buttons/SaveButton");
+        w.Settle();
+        Assert.Equal("12%", w.SalaryTax);
+    }
+
+    [Fact]
     public void the_other_picker_lists_the_products_of_the_type_at_a_position_and_keeps_the_product_chosen()
     {
         using var w = President();

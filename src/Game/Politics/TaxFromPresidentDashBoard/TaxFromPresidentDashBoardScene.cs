@@ -91,6 +91,9 @@ public sealed class TaxFromPresidentDashBoardScene : SceneBuilder
         var saveButton = Kit.PrimaryButton(buttons, save, onSave, "SaveButton");
         Dressed(saveButton);
         Kit.SubmitsWith(field, saveButton);
+        // Opened, it shows whole and takes the keyboard, so the rate can be typed at once.
+        panel.AddComponent<KitRevealInScroll>();
+        panel.AddComponent<KitFocusSoleField>();
         panel.SetActive(false);
         return (panel, field);
     }
