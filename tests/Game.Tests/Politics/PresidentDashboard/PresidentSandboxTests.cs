@@ -69,12 +69,12 @@ public sealed class PresidentSandboxTests : IClassFixture<SandboxFixture>, IDisp
         Assert.Equal(7, SceneSwitchData.Instance.battleId);
 
         LoadAndWait();
-        w.Tap(RowOf("Japan lands in California. Your troops need their president there."));
+        w.Tap(RowOf("China attacks California. Your troops need their president there."));
         w.PumpUntil(() => w.DialogOpen && w.DialogButtons.SequenceEqual(["travel_btn"]));
         w.driver.Click(PresidentWorld.Travel);
         w.driver.Frames(1);
         Assert.Equal("TravelFormJobMarketScene", w.Active);
-        Assert.Equal((14L, "PresidentDashBoard"), (SceneSwitchData.Instance.battleId, SceneSwitchData.Instance.sceneName));
+        Assert.Equal((5L, "PresidentDashBoard"), (SceneSwitchData.Instance.battleId, SceneSwitchData.Instance.sceneName));
         Assert.Equal("California", Game.Economy.TravelJobMarketStaticUtility.Instance.stateName);
     }
 
