@@ -15,13 +15,13 @@ public sealed class TaxesTests(SandboxFixture sandbox) : IClassFixture<SandboxFi
     const string SaveIncomePath = "/" + TaxesModule.SaveIncomePath;
     const string SaveAllPath = "/" + TaxesModule.SaveAllPath;
 
-    W President()
+    W President(bool inOffice = true)
     {
         var world = sandbox.World;
         world.Reset();
         HubModule.Restore(world.State);
         TaxesModule.Restore(world.State);
-        world.State.Update<HubState>(h => h.ActivePresident = true);
+        world.State.Update<HubState>(h => h.ActivePresident = inOffice);
         return new W(world.BaseUrl).Open(W.TaxScene);
     }
 
@@ -213,6 +213,27 @@ public sealed class TaxesTests(SandboxFixture sandbox) : IClassFixture<SandboxFi
         w.driver.Click(Panel + "Buttons/SaveButton");
         w.Settle();
         Assert.Equal("12%", w.SalaryTax);
+    }
+
+    [Fact]
+    public void a_player_out_of_office_sees_the_servers_refusal_and_no_rates()
+    {
+        using var w = President(inOffice: false);
+        Assert.Equal(Sandbox.Politics.PresidentOnly.NotPresident, w.Message);
+        Assert.Equal("", w.SalaryTax);
+        Assert.Empty(Sent(RatesPath));
+    }
+
+    [Fact]
+    public void a_refused_salary_tax_keeps_its_panel_open_and_the_rate_shown()
+    {
+        using var w = President();
+        w.Taxes.OpenEditPanelToSaveASalaryTax();
+        w.Save(w.Taxes.editPanelForSalaryTax, w.Taxes.IF_enterNewSalaryTax, "150");
+
+        Assert.Equal(TaxesModule.OutOfRange, w.Message);
+        Assert.True(w.Shown(w.Taxes.editPanelForSalaryTax));
+        Assert.Equal("10%", w.SalaryTax);
     }
 
     [Fact]
