@@ -220,4 +220,34 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
 
         Assert.Equal(heard, ((Engine.Platform.HeadlessSound)w.services.Sound).Clips);
     }
+
+    [Fact]
+    public void the_report_button_shows_the_running_rounds_report_with_the_feed_open_and_back_returns_to_the_fight()
+    {
+        using var w = new BattleWorld(fixture).Enter();
+
+        w.driver.Click("Canvas/Body/Leave/ReportButton");
+
+        w.PumpUntil(() => w.driver.PanelOpen("Canvas/Popups/BattleHistoryUI"));
+        Assert.Equal("Round 1 report", w.Text("Canvas/Popups/BattleHistoryUI/Card/Title"));
+        Assert.False(w.FightOpen);
+        Assert.Single(w.sandbox.Feeds.Open(w.FightPath()));
+        Assert.False(w.driver.Find("Canvas/Popups/BattleHistoryUI/Card/Buttons/NextRoundButton").activeSelf);
+
+        w.driver.Click("Canvas/Popups/BattleHistoryUI/Card/Buttons/BackButton");
+        Assert.True(w.FightOpen);
+        Assert.False(w.driver.PanelOpen("Canvas/Popups/BattleHistoryUI"));
+    }
+
+    [Fact]
+    public void the_dashboard_button_closes_the_feed_and_opens_the_dashboard()
+    {
+        using var w = new BattleWorld(fixture).Enter();
+        var feed = w.sandbox.Feeds.Open(w.FightPath()).Single();
+
+        w.driver.Click("Canvas/Body/Leave/DashboardButton");
+
+        w.PumpUntil(() => w.Active == "PlayerDashBoard", "the dashboard");
+        w.PumpUntil(() => feed.Closed.IsCompleted, "the world sees the feed closed");
+    }
 }
