@@ -170,7 +170,7 @@ public sealed class DesktopScriptTests(ITestOutputHelper output)
             Assert.Contains("desktop: window minimised", log);
             Assert.Contains("desktop: window restored", log);
             Directory.CreateDirectory(Shots);
-            foreach (var shot in new[] { "battle-1-entered.png", "battle-2-fought.png", "battle-3-after-restore.png" })
+            foreach (var shot in new[] { "battle-1-entered.png", "battle-2-fought.png", "battle-2b-top-fighters.png", "battle-3-after-restore.png" })
             {
                 var path = Path.Combine(folder, shot);
                 Assert.True(File.Exists(path), $"the battle script leaves {shot}");

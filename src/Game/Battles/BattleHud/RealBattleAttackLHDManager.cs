@@ -11,6 +11,9 @@ public sealed class RealBattleAttackLHDManager : Singleton<RealBattleAttackLHDMa
     public Text? firstTeamTotalDamage;
     public Button? attackButton;
 
+    /// <summary>The side's latest fighter, which the top-fighters table writes.</summary>
+    public Text? recentLine;
+
     public double firstTeamTotDamage;
     public double maxBread;
     public double maxProteinShake;

@@ -15,6 +15,9 @@ public sealed class RealBattleDefendRHSManager : Singleton<RealBattleDefendRHSMa
     public Slider? strengthBar;
     public Button? defendButton;
 
+    /// <summary>The side's latest fighter, which the top-fighters table writes.</summary>
+    public Text? recentLine;
+
     public double secTeamTotDamage;
 
     /// <summary>The player's HP as last told; a shot needs some left.</summary>

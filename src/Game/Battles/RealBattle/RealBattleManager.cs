@@ -55,6 +55,9 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
     public HitManager? hits;
     public BattleDashboardUI? fightPanel;
     public BattleHistoryUI? report;
+    public TopAttackersManager? topAttackers;
+    public TopDefendersManager? topDefenders;
+    public TopFightersUI? topFighters;
 
     /// <summary>A hit went out and its answer has not come.</summary>
     public bool hitPending;
@@ -176,7 +179,9 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
         }
         if (teams.IsAlive()) teams.LoadBattleSlider(data.firstTeamTotDamage, data.secTeamTotDamage);
         if (attackSide.IsAlive()) attackSide.ReLoadLHSAttackData(data.firstTeamTotDamage);
+        if (topAttackers.IsAlive()) topAttackers.LoadTopAttackers(data.topAttackerList, data.attackerRecent);
         if (defendSide.IsAlive()) defendSide.ReLoadSecTotDamage(data.secTeamTotDamage);
+        if (topDefenders.IsAlive()) topDefenders.LoadTopDefenders(data.topDefenderList, data.defenderRecent);
     }
 
     void Nuke(NukeDamageSocketDTO? strike)
@@ -205,11 +210,13 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
         }
         if (weapons.IsAlive()) weapons.LoadWeaponLockerAndSelectedWeapon(init.bullets);
         if (attackSide.IsAlive()) attackSide.LoadAttackLHDData(init.firstTeamTotDamage, init.maxBread, init.maxProteinShake, init.remBread, init.remProteinShake);
+        if (topAttackers.IsAlive()) topAttackers.LoadTopAttackers(init.topAttackers, init.recentAttacker);
         if (defendSide.IsAlive())
         {
             defendSide.LoadMaxStrengthData(init.maxStrength);
             defendSide.LoadAttackRHSData(init.secTeamTotDamage, init.hp, init.strength);
         }
+        if (topDefenders.IsAlive()) topDefenders.LoadTopDefenders(init.topDefenders, init.recentDefender);
         if (info.IsAlive()) info.LoadBattleInfoData(init.roundEndDate, init.curDate, init.curRound, init.noOfRound);
         Trophies(init.winnerList, init.attackerName, init.defenderName);
         ShowTotalDamage(init.myTotalDamage);
@@ -263,7 +270,9 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
         if (hits.IsAlive()) hits.LoadHitData(hit.damage, hit.shotType, hit.armyBoostDamage, hit.orderBoostDamage);
         if (teams.IsAlive()) teams.LoadBattleSlider(hit.firstTeamTotDamage, hit.secTeamTotDamage);
         if (attackSide.IsAlive()) attackSide.ReLoadLHSAttackData(hit.firstTeamTotDamage);
+        if (topAttackers.IsAlive()) topAttackers.LoadTopAttackers(hit.topAttackerList, hit.attackerRecent);
         if (defendSide.IsAlive()) defendSide.ReloadAttackRHSData(hit.secTeamTotDamage, hit.hpReducedBy, hit.strength);
+        if (topDefenders.IsAlive()) topDefenders.LoadTopDefenders(hit.topDefenderList, hit.defenderRecent);
         ShowTotalDamage(hit.myTotalDamage);
         HitAnswered();
     }

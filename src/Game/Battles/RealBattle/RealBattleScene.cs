@@ -30,6 +30,8 @@ public sealed class RealBattleScene : SceneBuilder
         FightPanel(body, manager);
         Leave(body, manager);
         manager.report = RealBattleReportPanel.Build(screen, manager);
+        manager.topFighters = RealBattleTopFighters.Build(screen, manager);
+        RealBattleSides.Latest(manager);
     }
 
     static void FightPanel(GameObject body, RealBattleManager manager)
@@ -50,5 +52,6 @@ public sealed class RealBattleScene : SceneBuilder
         var buttons = Kit.ButtonRow(body, "Leave");
         Kit.SecondaryButton(buttons, "Dashboard", manager.GoToPlayerDashBoard, "DashboardButton");
         Kit.SecondaryButton(buttons, "Round report", manager.OnClickGetBattleReport, "ReportButton");
+        Kit.SecondaryButton(buttons, "Top fighters", () => manager.topFighters?.OnClickOpen(), "TopFightersButton");
     }
 }

@@ -12,11 +12,13 @@ public static class RealBattleSides
     public static void Attacking(GameObject sides, RealBattleManager manager)
     {
         var card = Kit.Card(sides, "AttackLHS");
+        HalfWidth(card);
         var side = card.AddComponent<RealBattleAttackLHDManager>();
         Kit.CardHeading(card, "ATTACKING SIDE");
         Kit.Caption(card, "TOTAL DAMAGE", "AttackTotalCaption");
         side.firstTeamTotalDamage = Kit.Value(card, "firstTeamTotDamage", Theme.Heading, Theme.Danger);
         manager.trophyAttacker = Trophies(card, "TrophiesAttacker");
+        side.recentLine = RealBattleTopFighters.Latest(card, "LATEST FIGHTER", "recentLHSAttacker");
         Kit.Spacer(card);
         side.attackButton = Kit.PrimaryButton(card, "attack for", side.OnClickAttack, "attackButton");
         manager.attackButton = side.attackButton;
@@ -26,11 +28,13 @@ public static class RealBattleSides
     public static void Defending(GameObject sides, RealBattleManager manager)
     {
         var card = Kit.Card(sides, "DefendRHS");
+        HalfWidth(card);
         var side = card.AddComponent<RealBattleDefendRHSManager>();
         Kit.CardHeading(card, "DEFENDING SIDE");
         Kit.Caption(card, "TOTAL DAMAGE", "DefendTotalCaption");
         side.secTeamTotalDamage = Kit.Value(card, "secTeamTotDamage", Theme.Heading, Theme.Info);
         manager.trophyDefender = Trophies(card, "TrophiesDefender");
+        side.recentLine = RealBattleTopFighters.Latest(card, "LATEST FIGHTER", "recentRHSDefender");
 
         var hp = Kit.Line(card, "HP");
         Kit.Caption(hp, "HP", "HpCaption");
@@ -45,6 +49,13 @@ public static class RealBattleSides
         side.defendButton = Kit.PrimaryButton(card, "attack for", side.OnClickDefend, "defendButton");
         manager.defendButton = side.defendButton;
         manager.defendSide = side;
+    }
+
+    /// <summary>The latest fighter of each side shows on its card; the lists are in the top-fighters dialog.</summary>
+    public static void Latest(RealBattleManager manager)
+    {
+        if (manager.topAttackers is { } a) a.recentLHSAttacker = manager.attackSide?.recentLine;
+        if (manager.topDefenders is { } d) d.recentRHSDefender = manager.defendSide?.recentLine;
     }
 
     public static void Round(GameObject panel, RealBattleManager manager)
@@ -69,6 +80,9 @@ public static class RealBattleSides
         hits.hitText = Kit.Label(card, "", Theme.Small, Theme.TextSecondary, "hitText");
         manager.hits = hits;
     }
+
+    // The two cards share the width evenly, whatever their texts ask for.
+    static void HalfWidth(GameObject card) => Kit.Size(card, width: 1, flexibleWidth: 1);
 
     static Image[] Trophies(GameObject card, string name)
     {

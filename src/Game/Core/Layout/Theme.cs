@@ -88,6 +88,8 @@ public static class Theme
 
     // Pictures.
     public const int TrophySize = 52;
+    public const int FighterRowHeight = 88;
+    public const int FighterPictureSize = 64;
     public const int BattleFlagWidth = 120;
     public const int BattleFlagHeight = 80;
     public const int FlagWidth = 66;

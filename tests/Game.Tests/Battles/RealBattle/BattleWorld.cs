@@ -28,6 +28,10 @@ public sealed class BattleWorld : SceneWorld
     public const string MyTotal = Fight + "/RoundInfo/MyTotal/totalDamage";
     public const string Round = Fight + "/RoundInfo/roundText";
     public const string FeedMessage = "Canvas/SocketErrorPanelUI";
+    public const string LatestAttacker = Fight + "/Sides/AttackLHS/recentLHSAttacker";
+    public const string LatestDefender = Fight + "/Sides/DefendRHS/recentRHSDefender";
+    public const string TopAttackerRows = "Canvas/Popups/TopFightersUI/Card/Content/Lists/Attackers/tableRowParent";
+    public const string TopDefenderRows = "Canvas/Popups/TopFightersUI/Card/Content/Lists/Defenders/tableRowParent";
 
     // Ids no sample player has: each test fights as a newcomer with the template's figures, a USA citizen.
     static int nextPlayer = 70000;

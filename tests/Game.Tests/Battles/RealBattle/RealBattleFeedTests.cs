@@ -152,4 +152,51 @@ public sealed class RealBattleFeedTests(SandboxFixture fixture) : IClassFixture<
         Assert.True(w.Usable(BattleWorld.DefendButton));
         Assert.False(w.driver.PanelOpen(BattleWorld.FeedMessage));
     }
+
+    [Fact]
+    public void a_broadcast_fills_both_top_lists_in_order_and_its_latest_fighters_a_latest_that_is_not_recent_reads_tbd()
+    {
+        using var w = new BattleWorld(fixture).Enter();
+        Assert.Equal(TopFightersTable.Nobody, w.Text(BattleWorld.LatestAttacker));
+
+        w.Push("""{"commonData":{"battleId":7,"firstTeamTotDamage":300,"secTeamTotDamage":40,"topAttackerList":[{"playerName":"Li Wei","playerDamage":200.4},{"playerName":"Chen Jun","playerDamage":100}],"topDefenderList":[{"playerName":"Ann","playerDamage":40}],"attackerRecent":{"playerName":"Chen Jun","playerDamage":100,"recent":true},"defenderRecent":{"playerName":"Ann","playerDamage":40,"recent":false}}}""");
+
+        w.PumpUntil(() => w.Text(BattleWorld.AttackTotal) == "300");
+        var rows = w.driver.Rows(BattleWorld.TopAttackerRows);
+        Assert.Equal(["Li Wei", "Chen Jun"], rows.Select(r => r.GetComponent<TopFightersPrefabScript>()!.playerName!.text));
+        Assert.Equal(["200", "100"], rows.Select(r => r.GetComponent<TopFightersPrefabScript>()!.playerDamage!.text));
+        Assert.Single(w.driver.Rows(BattleWorld.TopDefenderRows));
+        Assert.Equal("Chen Jun : 100", w.Text(BattleWorld.LatestAttacker));
+        Assert.Equal(TopFightersTable.Nobody, w.Text(BattleWorld.LatestDefender));
+
+        // Without latest entries the lines stay; an empty list clears the rows.
+        w.Push("""{"commonData":{"battleId":7,"firstTeamTotDamage":301,"secTeamTotDamage":40,"topAttackerList":[]}}""");
+        w.PumpUntil(() => w.Text(BattleWorld.AttackTotal) == "301");
+        Assert.Empty(w.driver.Rows(BattleWorld.TopAttackerRows));
+        Assert.Equal("Chen Jun : 100", w.Text(BattleWorld.LatestAttacker));
+    }
+
+    [Fact]
+    public void a_fighters_picture_is_fetched_only_over_http_and_only_shown_up_to_the_size_limit()
+    {
+        using var w = new BattleWorld(fixture).Enter();
+        var picture = w.sandbox.BaseUrl + "sandbox/dashboard/player.png";
+
+        w.Push("""{"commonData":{"battleId":7,"firstTeamTotDamage":5,"topAttackerList":[{"playerName":"Far","imageUri":"file:///etc/passwd"},{"playerName":"Near","imageUri":"PICTURE"}]}}""".Replace("PICTURE", picture, StringComparison.Ordinal));
+
+        w.PumpUntil(() => w.driver.Rows(BattleWorld.TopAttackerRows).Count == 2);
+        w.Settle();
+        var rows = w.driver.Rows(BattleWorld.TopAttackerRows).Select(r => r.GetComponent<TopFightersPrefabScript>()!.pp!).ToList();
+        Assert.Equal("images/Avatar", rows[0].sprite?.path);
+        Assert.NotEqual("images/Avatar", rows[1].sprite?.path);
+        Assert.True(w.Logged("fighter picture: not an http(s) address, not fetched"));
+        Assert.DoesNotContain(w.log, l => l.Contains("/etc/passwd", StringComparison.Ordinal));
+        Assert.Single(w.sandbox.Requests.All, r => r.Path.EndsWith("/player.png", StringComparison.Ordinal));
+
+        var image = rows[0];
+        rows[0].gameObject.GetComponentInParent<TopFightersPrefabScript>()!.StartRoutine(FighterPicture.Into(image, picture, maxBytes: 16));
+        w.Settle();
+        Assert.True(w.Logged("bytes, over the limit; not shown"));
+        Assert.Equal("images/Avatar", image.sprite?.path);
+    }
 }

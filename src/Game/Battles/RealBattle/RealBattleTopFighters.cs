@@ -1,0 +1,49 @@
+using Engine;
+using Engine.UI;
+using Game.Core.Layout;
+
+namespace Game.Battles;
+
+/// <summary>The top-fighters dialog: both sides' best fighters side by side, each row a picture, a name and the damage.</summary>
+public static class RealBattleTopFighters
+{
+    public static TopFightersUI Build(KitScreen screen, RealBattleManager manager)
+    {
+        var dialog = Kit.Dialog(screen, "Top fighters", "", "TopFightersUI");
+        var ui = dialog.Root.AddComponent<TopFightersUI>();
+        var lists = Kit.SideBySide(dialog.Content, "Lists", equalHeights: true);
+
+        var attackers = Kit.Stack(lists, "Attackers", Theme.StackSpacing);
+        Kit.CardHeading(attackers, "ATTACKERS");
+        var top = attackers.AddComponent<TopAttackersManager>();
+        (top.tableRowParent, top.tableRowPrefab) = Kit.RowList(attackers, "tableRowParent", Row, Theme.StackSpacing);
+        manager.topAttackers = top;
+
+        var defenders = Kit.Stack(lists, "Defenders", Theme.StackSpacing);
+        Kit.CardHeading(defenders, "DEFENDERS");
+        var bottom = defenders.AddComponent<TopDefendersManager>();
+        (bottom.tableRowParent, bottom.tableRowPrefab) = Kit.RowList(defenders, "tableRowParent", Row, Theme.StackSpacing);
+        manager.topDefenders = bottom;
+
+        Kit.PrimaryButton(dialog.Buttons, "Close", ui.OnClickClose, "CloseButton");
+        return ui;
+    }
+
+    static GameObject Row(GameObject holder)
+    {
+        var row = Kit.RowCard(holder, "Fighter", Theme.FighterRowHeight);
+        var script = row.AddComponent<TopFightersPrefabScript>();
+        script.pp = Kit.Picture(row, "pp", Theme.FighterPictureSize, path: "images/Avatar");
+        var words = Kit.Stack(row, "Words");
+        script.playerName = Kit.Value(words, "playerName", Theme.Small);
+        script.playerDamage = Kit.Label(words, "", Theme.Caption, Theme.TextSecondary, "playerDamage");
+        return row;
+    }
+
+    /// <summary>A side's latest fighter, on its card.</summary>
+    public static Text Latest(GameObject card, string caption, string name)
+    {
+        Kit.Caption(card, caption, name + "Caption");
+        return Kit.Label(card, TopFightersTable.Nobody, Theme.Small, Theme.TextPrimary, name);
+    }
+}
