@@ -81,13 +81,13 @@ public sealed class MarketsModule : ISandboxModule
 
         app.MapGet(TaxPath, (HttpRequest request) => Caller.Answer(request, state, player =>
         {
-            if (Product(state, Number(request, "product-id")) is null) return Refuse("No such product");
+            if (Product(state, Number(request, "product-id")) is not { } product) return Refuse("No such product");
             if (!double.TryParse(request.Query["amt"].ToString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var amount)
                 || !double.IsFinite(amount) || amount < 0)
                 return Refuse("Enter a price");
             var taxes = Taxes(state, player.CountryId);
             var import = player.CitizenshipId == player.CountryId ? 0 : Round(amount * taxes.importTax);
-            var vat = Round(amount * taxes.vat);
+            var vat = Round(amount * Vat(state, taxes, product));
             var income = Round(amount * taxes.incomeTax);
             return SandboxJson.Reply(new TaxPreviewReply { grossAmt = amount, vatAmt = vat, importTax = import, incomeTax = income, netAmt = Round(amount - vat - import - income) });
         }));
@@ -173,7 +173,7 @@ public sealed class MarketsModule : ISandboxModule
         var product = Product(state, offer.productId);
         var seller = state.Get<PlayersState>().Player(offer.sellerId);
         var taxes = Taxes(state, offer.countryId);
-        var vat = Round(offer.rate * taxes.vat);
+        var vat = product is null ? 0 : Round(offer.rate * Vat(state, taxes, product));
         var import = seller.CitizenshipId == offer.countryId ? 0 : Round(offer.rate * taxes.importTax);
         return new ProductMarketReply
         {
@@ -208,6 +208,10 @@ public sealed class MarketsModule : ISandboxModule
         var rate = sample.currencyRates.GetValueOrDefault(countryId, 1);
         return new PriceBounds { min = Round(dollars.min * rate), max = Round(dollars.max * rate) };
     }
+
+    /// <summary>The country's value-added tax with what the product's type adds to it.</summary>
+    static double Vat(SandboxState state, CountryTaxes taxes, ProductData product) =>
+        taxes.vat + state.Get<MarketsState>().Sample.vatByType.GetValueOrDefault(product.productType);
 
     static CountryTaxes Taxes(SandboxState state, int countryId) => state.Get<MarketsState>().Sample.taxes.GetValueOrDefault(countryId) ?? new CountryTaxes();
 

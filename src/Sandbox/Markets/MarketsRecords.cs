@@ -1,13 +1,14 @@
 namespace Sandbox.Markets;
 
 /// <summary>
-/// The market sample: price bounds by product id in dollars, what a dollar is worth in each country's money, taxes by
-/// country id, and the offers standing at the start.
+/// The market sample: price bounds by product id in dollars, what a dollar is worth in each country's money, the value-added
+/// tax each product type adds to its country's, taxes by country id, and the offers standing at the start.
 /// </summary>
 public sealed class MarketSample
 {
     public Dictionary<long, PriceBounds> bounds = new();
     public Dictionary<int, double> currencyRates = new();
+    public Dictionary<string, double> vatByType = new(StringComparer.Ordinal);
     public Dictionary<int, CountryTaxes> taxes = new();
     public List<StandingOffer> offers = new();
 }

@@ -81,8 +81,11 @@ public sealed class MarketsModuleTests : IClassFixture<SandboxFixture>
     }
 
     [Fact]
-    public async Task the_tax_preview_charges_import_tax_only_away_from_home()
+    public async Task the_tax_preview_charges_the_products_own_vat_and_import_tax_only_away_from_home()
     {
+        var (_, weapon) = await Send(HttpMethod.Get, "mmorpg/market/production-markets/product-taxes-calc?product-type=WEAPON&product-id=11&amt=10");
+        Assert.Equal("""{"grossAmt":10,"vatAmt":1.5,"importTax":0,"incomeTax":0.3,"netAmt":8.2}""", weapon);
+
         var (_, home) = await Send(HttpMethod.Get, "mmorpg/market/production-markets/product-taxes-calc?product-type=FOOD&product-id=1&amt=10");
         Assert.Equal("""{"grossAmt":10,"vatAmt":0.5,"importTax":0,"incomeTax":0.3,"netAmt":9.2}""", home);
 
