@@ -289,6 +289,8 @@ public sealed class DesktopApp : IDisposable
         GC.WaitForPendingFinalizers();
         _pictures!.Sweep(now: true);
         NativeHeap.GiveBack();
+        // The collection holds the frame loop a moment; this says the window reads its input steadily again.
+        Log.Info("desktop: tidied after the scene change");
     }
 
     /// <summary>The cursor is on the window when the system says so, or when it just moved to a place inside it.</summary>

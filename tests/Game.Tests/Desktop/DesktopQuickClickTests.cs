@@ -44,19 +44,28 @@ public sealed partial class DesktopQuickClickTests
             var stderr = client.StandardError.ReadToEndAsync();
             using var limit = new CancellationTokenSource(TimeSpan.FromMinutes(2));
 
-            while (!File.Exists(ready) && !client.HasExited) await Task.Delay(100, limit.Token);
-            if (client.HasExited) Assert.Fail($"the client waits for the click:\n{await stderr}");
             using var server = XServer.Open(display.Display!);
             if (server is null) client.Kill(entireProcessTree: true);
             // Xvfb carries the test extension; a display without it cannot be driven.
             Assert.True(server is not null, "the X server offers its test extension (libXtst)");
-            var work = WheelPoint(File.ReadAllText(log));
+
+            // The pointer enters the window early: the focus it brings redraws the window, and a press and release
+            // that both come during a frame's work fold into none.
+            while (!ReadLog(log).Contains("script: playing", StringComparison.Ordinal) && !client.HasExited) await Task.Delay(50, limit.Token);
+            if (client.HasExited) Assert.Fail($"the client opens its window:\n{await stderr}\n{Tail(ReadLog(log))}");
+            server.MoveTo("Game Client", DesktopWindow.DefaultWidth / 2, DesktopWindow.DefaultHeight / 2);
+
+            // The press needs the dashboard drawn with Work where it stays, and the frame loop reading input steadily
+            // again after the tidying that follows the scene change.
+            while (!(File.Exists(ready) && Settled(ReadLog(log))) && !client.HasExited) await Task.Delay(50, limit.Token);
+            if (client.HasExited) Assert.Fail($"the client waits for the click:\n{await stderr}\n{Tail(ReadLog(log))}");
+            var work = WheelPoint(ReadLog(log));
             var inWindow = Letterbox.Fit(DesktopWindow.DefaultWidth, DesktopWindow.DefaultHeight).ToWindow(work);
             server.QuickClick("Game Client", (int)inWindow.X, (int)inWindow.Y, TimeSpan.FromMilliseconds(4));
 
             try { await client.WaitForExitAsync(limit.Token); }
             catch (OperationCanceledException) { client.Kill(entireProcessTree: true); throw; }
-            Assert.True(client.ExitCode == 0, $"the quick click opened Work's first screen (status {client.ExitCode}):\n{await stderr}");
+            Assert.True(client.ExitCode == 0, $"the quick click opened Work's first screen (status {client.ExitCode}):\n{await stderr}\n{Tail(ReadLog(log))}");
             await stdout;
         }
         finally
@@ -66,6 +75,20 @@ public sealed partial class DesktopQuickClickTests
     }
 
     static string Tail(string log) => string.Join('\n', log.Split('\n').TakeLast(12));
+
+    static string ReadLog(string path)
+    {
+        if (!File.Exists(path)) return "";
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return new StreamReader(stream).ReadToEnd();
+    }
+
+    /// <summary>The dashboard has loaded and the tidying that follows a scene change is over.</summary>
+    static bool Settled(string log)
+    {
+        var loaded = log.IndexOf("scene \"PlayerDashBoard\" loaded", StringComparison.Ordinal);
+        return loaded >= 0 && log.IndexOf("desktop: tidied after the scene change", loaded, StringComparison.Ordinal) >= 0;
+    }
 
     [GeneratedRegex(@"script: line \d+: wheel at (\d+), (\d+) on the canvas")]
     private static partial Regex WheelLine();
@@ -95,8 +118,8 @@ public sealed partial class DesktopQuickClickTests
             catch (EntryPointNotFoundException) { return null; }
         }
 
-        /// <summary>Moves the pointer to a point of the named window, presses, waits the hold and releases.</summary>
-        public void QuickClick(string title, int x, int y, TimeSpan hold)
+        /// <summary>Moves the pointer to a point of the named window.</summary>
+        public void MoveTo(string title, int x, int y)
         {
             var root = XDefaultRootWindow(_display);
             var window = Find(root, title);
@@ -104,7 +127,12 @@ public sealed partial class DesktopQuickClickTests
             Assert.True(XTranslateCoordinates(_display, window, root, x, y, out var rx, out var ry, out _));
             XTestFakeMotionEvent(_display, -1, rx, ry, 0);
             XSync(_display, false);
-            Thread.Sleep(200);
+        }
+
+        /// <summary>Moves the pointer to a point of the named window, presses, waits the hold and releases.</summary>
+        public void QuickClick(string title, int x, int y, TimeSpan hold)
+        {
+            MoveTo(title, x, y);
             XTestFakeButtonEvent(_display, 1, true, 0);
             XSync(_display, false);
             Thread.Sleep(hold);

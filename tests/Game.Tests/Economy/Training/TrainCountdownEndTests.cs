@@ -52,6 +52,8 @@ public sealed class TrainCountdownEndTests : IAsyncLifetime
         server.Script(ViewPath, ScriptedReply.Json(200, then));
         w.Load("Train");
         w.PumpUntil(() => Requests(ViewPath) == 1 && !w.OverlayOpen);
+        // The overlay keeps no count: the header's own request can close it before the view's reply is handled.
+        w.Settle();
     }
 
     void AssertTrainingAvailableAndStill()

@@ -263,10 +263,22 @@ public sealed class WorkTests : IAsyncLifetime
     [Fact]
     public void the_ad_restoration_ends_with_ad_restored_and_a_new_status()
     {
-        Open(WorkReplies.Status(nextWorkTime: "2024-05-01 12:00:00", adCount: 0, nextAdAvailableIn: "2024-05-01 10:00:02"));
-        w.Step(2.2);
-        Assert.Equal("Ad Restored", w.Text(AdRestoration));
-        w.PumpUntil(() => Requests(StatusPath) == 2);
+        var status = WorkReplies.Status(nextWorkTime: "2024-05-01 12:00:00", adCount: 0, nextAdAvailableIn: "2024-05-01 10:00:02");
+        // The new status would start the countdown again; it is held until the test has read what the end showed.
+        var answer = new TaskCompletionSource();
+        server.Script(StatusPath, ScriptedReply.Json(200, status), times: 1);
+        server.Script(StatusPath, ScriptedReply.Json(200, status).After(answer.Task));
+        try
+        {
+            Open(status);
+            w.Step(2.2);
+            Assert.Equal("Ad Restored", w.Text(AdRestoration));
+            w.PumpUntil(() => Requests(StatusPath) == 2);
+        }
+        finally
+        {
+            answer.SetResult();
+        }
     }
 
     [Fact]
