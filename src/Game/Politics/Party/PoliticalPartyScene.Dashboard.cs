@@ -10,11 +10,11 @@ public sealed partial class PoliticalPartyScene
 {
     // The party dashboard.
 
-    static void DashboardPanel(GameObject panels)
+    static void DashboardPanel(GameObject panels, string heading)
     {
         var panel = Kit.Panel(panels, "Dashboard");
         var dashboard = panel.AddComponent<MyPartyDashboard>();
-        Kit.TopLine(panel, "My Party");
+        Kit.TopLine(panel, heading);
         var (_, content) = Kit.ScrollArea(panel, "Scroll");
         PartyCard(content, dashboard);
         DetailsCard(content, dashboard);

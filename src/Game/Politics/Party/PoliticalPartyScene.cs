@@ -28,7 +28,7 @@ public sealed partial class PoliticalPartyScene(bool isPolitician) : SceneBuilde
         NoPartyPanel(panels);
         CreationPanel(panels, manager);
         JoinPanel(panels, manager);
-        DashboardPanel(panels);
+        DashboardPanel(panels, isPolitician ? "Party Election" : "My Party");
 
         MembersDialog(screen);
         LeaveDialog(screen);

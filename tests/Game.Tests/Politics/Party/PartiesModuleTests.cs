@@ -128,4 +128,27 @@ public sealed class PartiesModuleTests : IClassFixture<SandboxFixture>
         Assert.Contains("\"header\":\"Presidential Election\",\"description\":\"USA elects its president.", member, StringComparison.Ordinal);
         Assert.DoesNotContain("Political Leader Election", none, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData("tok-marcus", PartiesModule.ApplyForPresidentPath, """{"id":0,"playerId":3002}""", "Only a party leader may stand for president")]
+    [InlineData("tok", PartiesModule.ApplyForPresidentPath, """{"id":0,"playerId":1001}""", "Only a party leader may stand for president")]
+    [InlineData("tok-grace", PartiesModule.ApplyForLeaderPath, """{"id":0,"partyId":1,"playerId":3001}""", "You lead this party already")]
+    [InlineData("tok-marcus", PartiesModule.ApplyForLeaderPath, """{"id":0,"partyId":2,"playerId":3002}""", "You are not a member of this party")]
+    public async Task an_application_the_world_refuses(string token, string path, string json, string message)
+    {
+        var (got, body) = await Send(HttpMethod.Post, path, token, json);
+
+        Assert.Equal(HttpStatusCode.BadRequest, got);
+        Assert.Contains(message, body, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task a_leader_stands_for_president_once()
+    {
+        Assert.Equal(HttpStatusCode.OK, (await Send(HttpMethod.Post, PartiesModule.ApplyForPresidentPath, "tok-grace", """{"id":0,"playerId":3001}""")).status);
+        var (again, body) = await Send(HttpMethod.Post, PartiesModule.ApplyForPresidentPath, "tok-grace", """{"id":0,"playerId":3001}""");
+
+        Assert.Equal(HttpStatusCode.BadRequest, again);
+        Assert.Contains("You have applied already", body, StringComparison.Ordinal);
+    }
 }

@@ -165,4 +165,88 @@ public sealed class PartySandboxTests : IClassFixture<SandboxFixture>
         w.driver.Frames(2);
         Assert.Equal(2301, Game.Social.SearchStaticutility.Instance.PlayerIdSearched);
     }
+
+    [Fact]
+    public void a_member_applies_for_the_party_leadership_once_and_a_cancelled_dialog_sends_nothing()
+    {
+        sandbox.Change(PartyWorld.PlayerId, p => p.Party = new PartyMembership { PartyId = 1, MemberId = 99001 });
+        using var w = Enter("PoliticalParty");
+        Assert.Equal("Apply For Party Leader", w.ApplyLabel);
+
+        w.Click(PartyWorld.ApplyButton).Click(PartyWorld.ApplyLeaderDialog + "/Card/Buttons/CancelButton");
+        Assert.False(w.Open(PartyWorld.ApplyLeaderDialog));
+        Assert.Empty(To("/" + PartiesModule.ApplyForLeaderPath));
+
+        w.Click(PartyWorld.ApplyButton).Click(PartyWorld.ApplyLeaderDialog + "/Card/Buttons/AcceptButton");
+        Assert.False(w.Open(PartyWorld.ApplyLeaderDialog));
+        Assert.True(w.Open(PartyWorld.AppliedDialog));
+        Assert.Equal("""{"id":0,"partyId":1,"playerId":1001}""", Assert.Single(To("/" + PartiesModule.ApplyForLeaderPath)).BodyText);
+        Assert.Contains(1001L, World.State.Read<PartiesState, HashSet<long>>(s => s.LeaderCandidates[1]));
+        w.Click(PartyWorld.AppliedDialog + "/Card/Buttons/AcceptButton");
+        Assert.False(w.Open(PartyWorld.AppliedDialog));
+
+        w.Click(PartyWorld.ApplyButton).Click(PartyWorld.ApplyLeaderDialog + "/Card/Buttons/AcceptButton");
+        Assert.Equal("You have applied already", w.Text("Canvas/ErrorMessagePanel/Text"));
+        Assert.False(w.Open(PartyWorld.AppliedDialog));
+    }
+
+    [Fact]
+    public void a_resume_while_the_member_list_is_open_closes_it_and_reloads_the_dashboard()
+    {
+        sandbox.Change(PartyWorld.PlayerId, p => p.Party = new PartyMembership { PartyId = 2, MemberId = 99001 });
+        using var w = Enter("PoliticalParty").Click(PartyWorld.MembersButton);
+        Assert.True(w.Open(PartyWorld.PartyInfo));
+
+        w.Resume();
+
+        Assert.False(w.Open(PartyWorld.PartyInfo));
+        Assert.True(w.Open(PartyWorld.Dashboard));
+        Assert.Equal(2, To("/" + PartiesModule.DetailPath).Length);
+    }
+
+    [Fact]
+    public void a_cancelled_pick_or_a_file_that_is_no_picture_keeps_the_symbol_chosen_before()
+    {
+        var pictureFile = Path.Combine(Path.GetTempPath(), $"symbol-{Guid.NewGuid():N}.png");
+        var notAPicture = Path.Combine(Path.GetTempPath(), $"notes-{Guid.NewGuid():N}.png");
+        File.WriteAllBytes(pictureFile, TestPng.Rgba(64, 48, (x, y) => (200, 40, 40, 255)));
+        File.WriteAllText(notAPicture, "not a picture at all");
+        var lines = new List<string>();
+        void Record(string line)
+        {
+            lock (lines) lines.Add(line);
+        }
+        bool Logged(string text)
+        {
+            lock (lines) return lines.Any(l => l.Contains(text, StringComparison.Ordinal));
+        }
+        Engine.Log.AddSink(Record);
+        try
+        {
+            using var w = Enter("PoliticalParty").Click(PartyWorld.FoundPartyButton);
+            var form = PartyCreationForm.instance!;
+            w.Gallery.NextPath = pictureFile;
+            w.driver.Click(PartyWorld.BrowseButton);
+            w.PumpUntil(() => form.imageBytes is not null, "the picked symbol");
+            var chosen = form.imageBytes;
+            var shown = form.imageViewer!.GetComponent<Engine.UI.Image>()!.sprite;
+
+            w.Gallery.NextPath = notAPicture;
+            w.driver.Click(PartyWorld.BrowseButton);
+            w.PumpUntil(() => Logged("gallery: the picked file is no picture this game can load"), "the refused file");
+            w.Gallery.NextPath = null;
+            w.driver.Click(PartyWorld.BrowseButton);
+            w.PumpUntil(() => Logged("gallery: nothing picked"), "the cancelled pick");
+
+            Assert.Same(chosen, form.imageBytes);
+            Assert.Same(shown, form.imageViewer!.GetComponent<Engine.UI.Image>()!.sprite);
+            Assert.Equal(3, w.Gallery.Picks.Count);
+        }
+        finally
+        {
+            Engine.Log.RemoveSink(Record);
+            File.Delete(pictureFile);
+            File.Delete(notAPicture);
+        }
+    }
 }

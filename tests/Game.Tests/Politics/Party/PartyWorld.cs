@@ -51,6 +51,7 @@ public sealed class PartyWorld : SceneWorld
     public const string CancelLeave = LeaveDialog + "/Card/Buttons/CancelButton";
     public const string ApplyLeaderDialog = Popups + "ApplyForPartyLeaderDialog";
     public const string ApplyPresidentDialog = Popups + "ApplyForPresidentDialog";
+    public const string AppliedDialog = Popups + "AppliedDialog";
 
     public PartyWorld(string baseUrl, int playerId = PlayerId, string token = Token) : base(baseUrl)
     {
