@@ -27,6 +27,10 @@ public static class GameScenes
         scenes.Register("WorkNewTutorialRE", static () => new Tutorials.WorkNewTutorialScene(replay: true));
         scenes.Register("TrainNewTutorial", static () => new Tutorials.TrainNewTutorialScene(replay: false));
         scenes.Register("TrainNewTutorialRE", static () => new Tutorials.TrainNewTutorialScene(replay: true));
+        scenes.Register("PlayerDashboardNewTutorial", static () => new Tutorials.PlayerDashboardNewTutorialScene(Tutorials.PlayerDashboardNewTutorialScene.Variant.First));
+        // No screen loads the two variants by name; they are registered so the tutorial chain can reach them.
+        scenes.Register("PlayerDashboardNewTutorialTrain", static () => new Tutorials.PlayerDashboardNewTutorialScene(Tutorials.PlayerDashboardNewTutorialScene.Variant.Train));
+        scenes.Register("PlayerDashboardNewTutorialBattle", static () => new Tutorials.PlayerDashboardNewTutorialScene(Tutorials.PlayerDashboardNewTutorialScene.Variant.Battle));
         scenes.Register<Tutorials.Intro1Scene>("Intro1");
         scenes.Register<Tutorials.Intro2Scene>("Intro2");
         scenes.Register<Tutorials.StoryScene>("Story");
@@ -56,7 +60,5 @@ public static class GameScenes
         scenes.RegisterAlias("TrainInitial", "Train"); // the job market's train button: training
         scenes.RegisterAlias("PreOrderInitial", "PreOrderMarket"); // the pre-order market's entry: the market itself
         scenes.RegisterAlias("CreateParty", "PoliticalParty"); // founding a party: the scene that holds the founding form
-        // Until the dashboard tutorial is built, the story's end opens the dashboard itself rather than leaving a new player stuck.
-        scenes.RegisterAlias("PlayerDashboardNewTutorial", "PlayerDashBoard");
     }
 }

@@ -19,7 +19,6 @@ public sealed class SceneListTests : IAsyncLifetime
     [Theory]
     [InlineData("DashBoardMenuBar", "MenuPage")]
     [InlineData("TrainInitial", "Train")]
-    [InlineData("PlayerDashboardNewTutorial", "PlayerDashBoard")]
     public void a_name_without_a_scene_of_its_own_opens_the_scene_a_player_expects(string loaded, string opened)
     {
         world = new RealWorld(server.BaseUrl);

@@ -111,6 +111,15 @@ public static class Theme
     public const int StripeHeight = 8;
     public const int MarkWidth = 8;
 
+    // Tutorial tips and the mock screens behind them.
+    public const int TipWidth = 960;
+    public const int TipPadding = 44;
+    public const int TipMargin = 80;
+    public const int TipRise = 140;
+    public const int StepBadgeWidth = 120;
+    public const int StepBadgeHeight = 56;
+    public const int MockLineSpacing = 14;
+
     /// <summary>Tints for a control whose graphic is white: the state colours are the control's colours.</summary>
     public static ColorBlock States(Color normal, Color hover, Color pressed, Color disabled) => new()
     {

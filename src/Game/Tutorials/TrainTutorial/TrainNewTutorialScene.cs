@@ -27,18 +27,18 @@ public sealed class TrainNewTutorialScene(bool replay) : SceneBuilder
         Kit.CountdownText(wait, "00:00:00", "Timer");
         Kit.PrimaryButton(body, "Start Training", null, "MockStartButton").interactable = false;
 
-        Tip<TrainNewTutorialTip1>(screen, "Tip1", "1 / 4", "Train to grow stronger",
+        TutorialLayout.Tip<TrainNewTutorialTip1>(screen, "Tip1", "1 / 4", "Train to grow stronger",
             "Training raises your strength, and strength adds to the damage you deal in battles.",
             ("Next", tutorial.OnClickTip1));
-        Tip<TrainNewTutorialTip2>(screen, "Tip2", "2 / 4", "Mind your health",
+        TutorialLayout.Tip<TrainNewTutorialTip2>(screen, "Tip2", "2 / 4", "Mind your health",
             "Each training takes some of your health points. Eat food to win them back.",
             ("Next", tutorial.OnClickTip2));
-        var tip3 = Tip<TrainNewTutorialTip3>(screen, "Tip3", "3 / 4", "Start a training",
+        var tip3 = TutorialLayout.Tip<TrainNewTutorialTip3>(screen, "Tip3", "3 / 4", "Start a training",
             "Tap Train to start your first training.",
             ("Train", tutorial.OnClicTrain));
         Kit.SecondaryButton(tip3.gameObject.Find("Card/Buttons")!, "Skip", tutorial.OnClickTip3, "SkipButton").gameObject.SetSiblingIndex(0);
 
-        var tip4 = Tip<TrainNewTutorialTip4>(screen, "Tip4", "4 / 4", "Rest between trainings", "Your first training is done: you are a little stronger.", null);
+        var tip4 = TutorialLayout.Tip<TrainNewTutorialTip4>(screen, "Tip4", "4 / 4", "Rest between trainings", "Your first training is done: you are a little stronger.", null);
         tip4.gameObject.Find("Backdrop")!.AddComponent<Button>().onClick.AddPersistentListener(tip4.OnClickNav);
         var card = tip4.gameObject.Find("Card")!;
         tip4.timer = Kit.CountdownText(card, "0:15:0", "Timer");
@@ -50,20 +50,6 @@ public sealed class TrainNewTutorialScene(bool replay) : SceneBuilder
         tip4.msg3.SetActive(false);
 
         LoadingUITravel.Build(screen);
-    }
-
-    static T Tip<T>(KitScreen screen, string name, string step, string title, string message, (string label, Action onClick)? button)
-        where T : TutorialTip<T>, new()
-    {
-        var (root, card, anim) = TutorialLayout.Tip(screen, name, step, title, message);
-        if (button is { } b)
-        {
-            var buttons = Kit.ButtonRow(card);
-            Kit.PrimaryButton(buttons, b.label, b.onClick, b.label.Replace(" ", "", StringComparison.Ordinal) + "Button");
-        }
-        var tip = root.AddComponent<T>();
-        tip.tipAnim = anim;
-        return tip;
     }
 
     static GameObject Message(GameObject card, string name, string text, string label, Action onClick)

@@ -26,19 +26,19 @@ public sealed class WorkNewTutorialScene(bool replay) : SceneBuilder
         Kit.CountdownText(wait, "00:00:00", "Timer");
         Kit.PrimaryButton(body, "Work", null, "MockWorkButton").interactable = false;
 
-        Tip<WorkNewTutorialTip1>(screen, "Tip1", "1 / 5", "Work for your living",
+        TutorialLayout.Tip<WorkNewTutorialTip1>(screen, "Tip1", "1 / 5", "Work for your living",
             "Working is your daily income. Every shift pays your salary, raises your work skill and produces goods for your company.",
             ("Next", tutorial.OnClickTip1));
-        Tip<WorkNewTutorialTip2>(screen, "Tip2", "2 / 5", "Your job",
+        TutorialLayout.Tip<WorkNewTutorialTip2>(screen, "Tip2", "2 / 5", "Your job",
             "The work screen shows your company, your employer, where the company is and the salary it pays, in its own currency.",
             ("Next", tutorial.OnClickTip2));
-        Tip<WorkNewTutorialTip3>(screen, "Tip3", "3 / 5", "Work a shift",
+        TutorialLayout.Tip<WorkNewTutorialTip3>(screen, "Tip3", "3 / 5", "Work a shift",
             "Tap Work to perform your shift.",
             ("Work", tutorial.OnClickWork));
-        Tip<WorkNewTutorialTip4>(screen, "Tip4", "4 / 5", "Shift done",
+        TutorialLayout.Tip<WorkNewTutorialTip4>(screen, "Tip4", "4 / 5", "Shift done",
             "You earned your salary. Your country takes its income tax; the rest goes to you, and your skill grows.",
             ("Next", tutorial.OnClickTip4));
-        var tip5 = Tip<WorkNewTutorialTip5>(screen, "Tip5", "5 / 5", "Rest between shifts",
+        var tip5 = TutorialLayout.Tip<WorkNewTutorialTip5>(screen, "Tip5", "5 / 5", "Rest between shifts",
             "After a shift you wait before the next one. A rewarded ad shortens the wait.",
             ("Got it", tutorial.OnClickTip5));
         tip5.timer = Kit.CountdownText(tip5.gameObject.Find("Card")!, "0:45:0", "Timer");
@@ -51,16 +51,5 @@ public sealed class WorkNewTutorialScene(bool replay) : SceneBuilder
         tutorial.lastMsg = Kit.ShownByActivation(last);
 
         LoadingUITravel.Build(screen);
-    }
-
-    static T Tip<T>(KitScreen screen, string name, string step, string title, string message, (string label, Action onClick) button)
-        where T : TutorialTip<T>, new()
-    {
-        var (root, card, anim) = TutorialLayout.Tip(screen, name, step, title, message);
-        var buttons = Kit.ButtonRow(card);
-        Kit.PrimaryButton(buttons, button.label, button.onClick, button.label.Replace(" ", "", StringComparison.Ordinal) + "Button");
-        var tip = root.AddComponent<T>();
-        tip.tipAnim = anim;
-        return tip;
     }
 }

@@ -1,7 +1,6 @@
 using Engine.UI;
-using Game.Core;
 
-namespace Game.Tutorials;
+namespace Game.Core.Layout;
 
 /// <summary>A numbered tip of a tutorial: a panel that plays its entry ("show") and opens.</summary>
 public class TutorialTip<T> : SingletonUi<T> where T : TutorialTip<T>

@@ -11,6 +11,13 @@ public static class MockCountdown
         return Numbers.General(t.Hours) + ":" + Numbers.General(t.Minutes) + ":" + Numbers.General(t.Seconds);
     }
 
+    /// <summary>Minutes and seconds only, for the food countdown, which never shows hours.</summary>
+    public static string MinutesText(double seconds)
+    {
+        var t = TimeSpan.FromSeconds(Math.Max(0, seconds));
+        return Numbers.General(t.Minutes) + ":" + Numbers.General(t.Seconds);
+    }
+
     public static double Between(string systemCurrentDate, string endTime) =>
         (Read(endTime) - Read(systemCurrentDate)).TotalSeconds;
 

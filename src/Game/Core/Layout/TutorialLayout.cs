@@ -1,0 +1,84 @@
+using Engine;
+using Engine.UI;
+
+namespace Game.Core.Layout;
+
+/// <summary>
+/// What the tutorial scenes share beyond the kit: mock screens behind the tips, and tip cards that slide up into
+/// place when they open (their "show" entry) over a dimmed screen.
+/// </summary>
+public static class TutorialLayout
+{
+    /// <summary>A tip card in the popup layer, closed at start; the caller adds its tip class to the returned root.</summary>
+    public static (GameObject root, GameObject card, Animator anim) Tip(KitScreen screen, string name, string step, string title, string message)
+    {
+        var root = Kit.Stretch(new GameObject(name, screen.Popups));
+        Kit.Closed(root.AddComponent<FadeGroup>());
+        var backdrop = Kit.Stretch(new GameObject("Backdrop", root));
+        Kit.Fill(backdrop, Theme.Scrim, raycast: true);
+
+        var card = TipCard(root, "Card", step, title, message);
+        // The entry: the card rises a little as the tip opens.
+        var anim = card.AddComponent<Animator>();
+        anim.AddState("show", Rise());
+        return (root, card, anim);
+    }
+
+    /// <summary>A tip with its tip class on it, and one button under the message when given.</summary>
+    public static T Tip<T>(KitScreen screen, string name, string step, string title, string message, (string label, Action onClick)? button)
+        where T : TutorialTip<T>, new()
+    {
+        var (root, card, anim) = Tip(screen, name, step, title, message);
+        if (button is { } b) TipButton(card, b.label, b.onClick);
+        var tip = root.AddComponent<T>();
+        tip.tipAnim = anim;
+        return tip;
+    }
+
+    /// <summary>The card of a tip, pinned low on the screen: a step badge, a title and the message.</summary>
+    public static GameObject TipCard(GameObject parent, string name, string step, string title, string message)
+    {
+        var card = Kit.Card(parent, name, padding: Theme.TipPadding, spacing: Theme.Gap);
+        // The card takes touches, so a tap on it never reaches the dimmed screen.
+        card.GetComponent<Image>()!.raycastTarget = true;
+        Kit.Pin(card, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(Theme.TipWidth, 0), new Vector2(0, Theme.TipMargin));
+        card.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+
+        var top = Kit.Line(card, "Top");
+        var badge = new GameObject("Step", top);
+        Kit.Fill(badge, Theme.Accent, raycast: false);
+        Kit.Size(badge, width: Theme.StepBadgeWidth, height: Theme.StepBadgeHeight, minWidth: Theme.StepBadgeWidth);
+        Kit.Style(Kit.Stretch(new GameObject("Text", badge)).AddComponent<Text>(), step, Theme.Small, Theme.OnAccent, TextAnchor.MiddleCenter, bold: true);
+        Kit.Size(Kit.Title(top, title).gameObject, flexibleWidth: 1);
+        Kit.Label(card, message, Theme.Body, Theme.TextSecondary, "Message");
+        return card;
+    }
+
+    /// <summary>The row of buttons under a tip's message, with its first button; named after its label.</summary>
+    public static Button TipButton(GameObject card, string label, Action onClick)
+    {
+        var buttons = card.Find("Buttons") ?? Kit.ButtonRow(card);
+        return Kit.PrimaryButton(buttons, label, onClick, label.Replace(" ", "", StringComparison.Ordinal) + "Button");
+    }
+
+    /// <summary>The entry of a tip: it rises a little into place.</summary>
+    public static Animator.State Rise() => new() { anchoredPosition = new Vector2(0, Theme.TipRise), duration = 0.3f };
+
+    /// <summary>A card with a title and lines of sample values, standing in for the real screen behind the tips.</summary>
+    public static GameObject MockCard(GameObject body, string name, string title, params (string label, string value)[] lines)
+    {
+        var card = Kit.Card(body, name, spacing: Theme.MockLineSpacing);
+        Kit.Title(card, title);
+        foreach (var (label, value) in lines)
+        {
+            var row = new GameObject(label, card);
+            var h = row.AddComponent<HorizontalLayoutGroup>();
+            h.childForceExpandWidth = true;
+            h.childForceExpandHeight = false;
+            Kit.Label(row, label, Theme.Small, Theme.TextMuted, "Label", TextAnchor.MiddleLeft);
+            var v = Kit.Label(row, value, Theme.Body, Theme.TextPrimary, "Value", TextAnchor.MiddleRight);
+            v.fontStyle = FontStyle.Bold;
+        }
+        return card;
+    }
+}
