@@ -31,6 +31,7 @@ public static class GameScenes
         // No screen loads the two variants by name; they are registered so the tutorial chain can reach them.
         scenes.Register("PlayerDashboardNewTutorialTrain", static () => new Tutorials.PlayerDashboardNewTutorialScene(Tutorials.PlayerDashboardNewTutorialScene.Variant.Train));
         scenes.Register("PlayerDashboardNewTutorialBattle", static () => new Tutorials.PlayerDashboardNewTutorialScene(Tutorials.PlayerDashboardNewTutorialScene.Variant.Battle));
+        scenes.Register<Tutorials.MenuPageNewTutorialScene>("MenuPageNewTutorial");
         scenes.Register<Tutorials.Intro1Scene>("Intro1");
         scenes.Register<Tutorials.Intro2Scene>("Intro2");
         scenes.Register<Tutorials.StoryScene>("Story");

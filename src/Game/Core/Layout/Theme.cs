@@ -119,6 +119,10 @@ public static class Theme
     public const int StepBadgeWidth = 120;
     public const int StepBadgeHeight = 56;
     public const int MockLineSpacing = 14;
+    public const int MockTileWidth = 300;
+    public const int MockTileHeight = 150;
+    public const int MockTileGap = 26;
+    public const int PointerThickness = 8;
 
     /// <summary>Tints for a control whose graphic is white: the state colours are the control's colours.</summary>
     public static ColorBlock States(Color normal, Color hover, Color pressed, Color disabled) => new()

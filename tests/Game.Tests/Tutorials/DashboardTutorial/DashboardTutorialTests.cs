@@ -93,6 +93,7 @@ public sealed class DashboardTutorialTests : IAsyncLifetime
     }
 
     [Theory]
+    [InlineData("MenuTourButton", "MenuPageNewTutorial")]
     [InlineData("WorkButton", "WorkNewTutorial")]
     public void the_last_message_leads_on_to_the_menu_tour_or_the_work_tutorial(string button, string scene)
     {

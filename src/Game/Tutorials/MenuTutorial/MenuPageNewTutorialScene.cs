@@ -1,0 +1,70 @@
+using Engine;
+using Engine.UI;
+using Game.Core.Layout;
+
+namespace Game.Tutorials;
+
+/// <summary>
+/// "MenuPageNewTutorial": a copy of the menu with six tabs, each a page of still buttons with its pointer marks and
+/// tip boxes; the tour switches the tabs itself, a skip button leaves at any step.
+/// </summary>
+public sealed class MenuPageNewTutorialScene : SceneBuilder
+{
+    static readonly string[] TabNames = ["Home", "Market", "Battle", "Country", "Store", "Other"];
+
+    public override void Build()
+    {
+        var screen = Kit.Screen("Menu tour", withHeader: false);
+        var tour = screen.AddController<MenuNewTutorialManager>();
+        var tabs = screen.AddController<MenuNewTutorialTabs>();
+
+        var top = Kit.ButtonRow(screen.Body, "Top");
+        Kit.Spacer(top);
+        Kit.SecondaryButton(top, "Skip tour", tour.OnClickSkip, "SkipButton");
+        TabRow(screen.Body, tour, tabs);
+
+        var holder = new GameObject("Pages", screen.Body);
+        Kit.Size(holder, flexibleHeight: 1);
+        var steps = new MenuTourSteps(tour);
+        tabs.pages =
+        [
+            steps.Home(Page(holder, "HomePage")),
+            steps.Market(Page(holder, "MarketPage")),
+            steps.Battle(Page(holder, "BattlePage")),
+            steps.Country(Page(holder, "CountryPage")),
+            steps.Store(Page(holder, "StorePage")),
+            steps.Other(Page(holder, "OtherPage")),
+        ];
+        tabs.Show(0);
+    }
+
+    /// <summary>The six tabs; the player's own taps on them are held off, since the tour switches them.</summary>
+    static void TabRow(GameObject body, MenuNewTutorialManager tour, MenuNewTutorialTabs tabs)
+    {
+        var row = Kit.ButtonRow(body, "Tabs");
+        for (var i = 0; i < TabNames.Length; i++)
+        {
+            var index = i;
+            var tab = Kit.SecondaryButton(row, TabNames[i], () => tabs.Show(index), TabNames[i] + "Tab");
+            tour.menuBtns.Add(tab);
+            tabs.tabs.Add(tab);
+        }
+        var guard = Kit.Stretch(new GameObject("Guard", row));
+        guard.AddComponent<LayoutElement>().ignoreLayout = true;
+        Kit.Fill(guard, Color.clear, raycast: true);
+    }
+
+    static GameObject Page(GameObject holder, string name)
+    {
+        var page = Kit.Stretch(new GameObject(name, holder));
+        var grid = new GameObject("Tiles", page);
+        Kit.Pin(grid, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(3 * Theme.MockTileWidth + 2 * Theme.MockTileGap, 0), Vector2.zero);
+        grid.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var layout = grid.AddComponent<GridLayoutGroup>();
+        layout.cellSize = new Vector2(Theme.MockTileWidth, Theme.MockTileHeight);
+        layout.spacing = new Vector2(Theme.MockTileGap, Theme.MockTileGap);
+        layout.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
+        layout.constraintCount = 3;
+        return page;
+    }
+}

@@ -1,0 +1,112 @@
+using Engine;
+using Game.Tests.Support;
+using Game.Tutorials;
+
+namespace Game.Tests.TutorialsTests.MenuTutorial;
+
+public sealed class MenuTutorialTests : IAsyncLifetime
+{
+    const string Pages = "Canvas/Body/Pages/";
+    static readonly string[] PageNames = ["HomePage", "MarketPage", "BattlePage", "CountryPage", "StorePage", "OtherPage"];
+
+    readonly ScriptedServer server = new();
+    RealWorld w = null!;
+
+    public Task InitializeAsync()
+    {
+        w = new RealWorld(server.BaseUrl);
+        w.Load("MenuPageNewTutorial");
+        return Task.CompletedTask;
+    }
+
+    public async Task DisposeAsync()
+    {
+        w.Dispose();
+        await server.DisposeAsync();
+    }
+
+    MenuNewTutorialManager Tour => w.driver.Find("Canvas/" + nameof(MenuNewTutorialManager)).GetComponent<MenuNewTutorialManager>()!;
+
+    /// <summary>The one page shown now.</summary>
+    string Page => Assert.Single(PageNames, p => w.Shown(Pages + p));
+
+    /// <summary>The tip box shown on the page shown, by its number in the tour.</summary>
+    string Tip => Assert.Single(w.driver.Find(Pages + Page).children, c => c.name.StartsWith("Tip", StringComparison.Ordinal) && c.activeInHierarchy).name;
+
+    int PointersOn => w.driver.Find(Pages + Page).GetComponentsInChildren<Engine.UI.Image>()
+        .Count(i => i.gameObject.name == "Pointer" && i.gameObject.activeInHierarchy);
+
+    /// <summary>One step: a tap on the Next button of the tip box shown.</summary>
+    void Next() => w.driver.Click($"{Pages}{Page}/{Tip}/Buttons/NextButton");
+
+    [Fact]
+    public void the_tour_changes_tabs_at_steps_1_9_16_18_23_and_26_as_if_the_player_had_tapped_the_tab()
+    {
+        Assert.Equal("HomePage", Page);
+        Assert.Equal("Tip1", Tip);
+        var pageAfter = new List<string>();
+        for (var step = 1; step <= 28; step++)
+        {
+            Next();
+            pageAfter.Add(Page);
+            Assert.Equal("Tip" + (step + 1), Tip);
+        }
+        var changes = Enumerable.Range(1, 28).Where(s => s == 1 ? false : pageAfter[s - 1] != pageAfter[s - 2]).ToList();
+        Assert.Equal([9, 16, 18, 23, 26], changes);
+        Assert.Equal(["HomePage", "MarketPage", "BattlePage", "CountryPage", "StorePage", "OtherPage"], pageAfter.Distinct());
+        Assert.True(w.Shown($"{Pages}OtherPage/Tip29/HomeButton"));
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(7, 1)]
+    [InlineData(8, 3)]
+    [InlineData(9, 1)]
+    [InlineData(16, 0)]
+    [InlineData(18, 3)]
+    [InlineData(19, 1)]
+    [InlineData(26, 1)]
+    [InlineData(27, 2)]
+    [InlineData(28, 0)]
+    public void the_pointer_marks_on_after_each_step(int step, int on)
+    {
+        for (var s = 1; s <= step; s++) Next();
+        Assert.Equal(on, PointersOn);
+    }
+
+    [Fact]
+    public void skip_opens_the_dashboard_as_PlayerDashboard_and_finish_as_PlayerDashBoard()
+    {
+        Tour.OnClickSkip();
+        Assert.Equal("PlayerDashboard", w.host.Scenes.PendingLoad);
+        w.driver.Frames(1);
+        w.Load("MenuPageNewTutorial");
+        w.driver.Click("Canvas/Body/Top/SkipButton");
+        Assert.Equal("PlayerDashBoard", w.Active);
+
+        w.Load("MenuPageNewTutorial");
+        for (var s = 1; s <= 28; s++) Next();
+        Assert.True(w.Shown($"{Pages}OtherPage/Tip29/HomeButton/Button"));
+        Tour.OnClickFinishNavTutorial();
+        Assert.Equal("PlayerDashBoard", w.host.Scenes.PendingLoad);
+        Assert.DoesNotContain(server.Requests, r => r.Path.Contains("tutorial", StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Fact]
+    public void the_player_cannot_switch_the_tabs_himself_during_the_tour()
+    {
+        Assert.ThrowsAny<Exception>(() => w.driver.Click("Canvas/Body/Tabs/StoreTab"));
+        Assert.Equal("HomePage", Page);
+    }
+
+    [Fact]
+    public void a_step_whose_entry_is_missing_does_only_its_earlier_actions()
+    {
+        Tour.homeTips.RemoveRange(1, 8);
+        Tour.OnClickHomeTip();
+        Assert.True(Tour.homePointers[0].activeSelf);
+        Assert.False(w.Shown(Pages + "HomePage/Tip1"));
+        Assert.False(w.Shown(Pages + "HomePage/Tip2"));
+        Assert.Equal("HomePage", Page);
+    }
+}
