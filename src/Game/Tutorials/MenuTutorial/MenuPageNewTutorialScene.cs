@@ -18,9 +18,9 @@ public sealed class MenuPageNewTutorialScene : SceneBuilder
         var tour = screen.AddController<MenuNewTutorialManager>();
         var tabs = screen.AddController<MenuNewTutorialTabs>();
 
-        var top = Kit.ButtonRow(screen.Body, "Top");
-        Kit.Spacer(top);
-        Kit.SecondaryButton(top, "Skip tour", tour.OnClickSkip, "SkipButton");
+        var top = Kit.Line(screen.Body, "Top", alignment: TextAnchor.MiddleRight);
+        Kit.Size(top, height: Theme.ControlHeight, flexibleHeight: 0);
+        Kit.Size(Kit.SecondaryButton(top, "Skip tour", tour.OnClickSkip, "SkipButton").gameObject, width: Theme.BackButtonWidth);
         TabRow(screen.Body, tour, tabs);
 
         var holder = new GameObject("Pages", screen.Body);
@@ -46,6 +46,9 @@ public sealed class MenuPageNewTutorialScene : SceneBuilder
         {
             var index = i;
             var tab = Kit.SecondaryButton(row, TabNames[i], () => tabs.Show(index), TabNames[i] + "Tab");
+            // Six across: the labels take the caption size so each stays on one line.
+            tab.label!.fontSize = Theme.Caption;
+            tab.label.horizontalOverflow = HorizontalWrapMode.Overflow;
             tour.menuBtns.Add(tab);
             tabs.tabs.Add(tab);
         }
