@@ -33,6 +33,7 @@ public static class GameScenes
         scenes.Register("PlayerDashboardNewTutorialBattle", static () => new Tutorials.PlayerDashboardNewTutorialScene(Tutorials.PlayerDashboardNewTutorialScene.Variant.Battle));
         scenes.Register<Tutorials.MenuPageNewTutorialScene>("MenuPageNewTutorial");
         scenes.Register<Tutorials.TutorialMainScene>("TutorialMain");
+        scenes.Register<Tutorials.PractiseBattleNewTutorialScene>("PractiseBattleNewTutorial");
         scenes.Register<Tutorials.Intro1Scene>("Intro1");
         scenes.Register<Tutorials.Intro2Scene>("Intro2");
         scenes.Register<Tutorials.StoryScene>("Story");

@@ -120,6 +120,7 @@ public sealed class DashboardTutorialTests : IAsyncLifetime
     [Theory]
     [InlineData("PlayerDashboardNewTutorialTrain", "Msg/Buttons/TrainButton", "TrainNewTutorial")]
     [InlineData("PlayerDashboardNewTutorialTrain", "Msg/Buttons/WorkButton", "WorkNewTutorial")]
+    [InlineData("PlayerDashboardNewTutorialBattle", "Msg/Buttons/FightButton", "PractiseBattleNewTutorial")]
     public void the_variants_show_their_one_message_and_lead_on(string variant, string button, string scene)
     {
         w.Load(variant);
