@@ -57,6 +57,9 @@ public static class GameScenes
         scenes.Register<Politics.PresidentDashBoardScene>("PresidentDashBoard");
         scenes.Register<Politics.SaleryWithdrawalScene>("SaleryWithdrawal");
         scenes.Register<Politics.TaxFromPresidentDashBoardScene>("TaxFromPresidentDashBoardScene");
+        scenes.Register<Politics.PlayerCitizenshipProfileScene>("PlayerCitizenshipProfile");
+        scenes.Register<Politics.ApplicationForCitizenshipScene>("ApplicationForCitizenship");
+        scenes.Register<Politics.ViewCitizenshipRequestScene>("ViewCitizenshipRequest");
 
         // Names some screens load that no screen of their own stands behind: each opens the scene a player expects there.
         scenes.RegisterAlias("DashBoardMenuBar", "MenuPage"); // the dashboard's menu button: the menu hub

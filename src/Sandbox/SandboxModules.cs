@@ -27,5 +27,7 @@ public static class SandboxModules
         new Politics.PresidentDashboardModule(),
         new Politics.Taxes.TaxesModule(),
         new Politics.Salary.SalaryModule(),
+        new Politics.Citizenship.CitizenshipModule(),
+        new Politics.Ministers.MinistersModule(),
     ];
 }
