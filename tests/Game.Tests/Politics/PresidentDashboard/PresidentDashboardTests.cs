@@ -135,9 +135,12 @@ public sealed class PresidentDashboardTests : IAsyncLifetime
     {
         ShowEvents(PresidentWorld.Events((header, true, 7)));
         var before = server.Requests.Count;
+        // A scene that opens asks for its own data; the tap itself asks nothing.
+        var atLoad = -1;
+        w.host.Scenes.SceneLoaded += _ => atLoad = server.Requests.Count;
         w.Tap(0);
         Assert.Equal(scene, w.Went);
-        Assert.Equal(before, server.Requests.Count);
+        Assert.Equal(before, atLoad < 0 ? server.Requests.Count : atLoad);
     }
 
     [Theory]
