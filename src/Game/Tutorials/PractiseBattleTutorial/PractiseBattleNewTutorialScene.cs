@@ -36,6 +36,7 @@ public sealed class PractiseBattleNewTutorialScene : SceneBuilder
         IconManager.instance.DisplayFlagIcons("Russia", teams.teambFlag!);
 
         var sides = Kit.SideBySide(body, "Sides", equalHeights: true);
+        Kit.Size(sides, flexibleHeight: 0);
         TutorialLayout.MockCard(sides, "AttackLHS", "Attacking side", ("Total damage", "125000"));
         TutorialLayout.MockCard(sides, "DefendRHS", "Defending side", ("Total damage", "98000"), ("HP", "100"), ("Strength", "15"));
         var round = TutorialLayout.MockCard(body, "RoundInfo", "Round 1 of 3", ("Weapon", "Rifle"), ("Your damage", "0"));

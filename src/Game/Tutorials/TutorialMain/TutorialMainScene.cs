@@ -31,7 +31,8 @@ public sealed class TutorialMainScene : SceneBuilder
     {
         Kit.PrimaryButton(content, title, fold, name + "Button");
         var panel = new GameObject(name + "Panel", content);
-        Kit.Column(panel, Theme.RowGap);
+        // Topics sit in from their group's header.
+        Kit.Column(panel, Theme.RowGap, new RectOffset(Theme.ScreenPadding, 0, 0, 0));
         fill(panel);
         panel.SetActive(false);
         return panel;
