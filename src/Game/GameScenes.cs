@@ -52,6 +52,7 @@ public static class GameScenes
         scenes.Register<Economy.MyCompanyScene>("MyCompany");
         scenes.Register<Battles.RealBattleScene>("RealBattle");
         scenes.Register<Markets.ProductMarketScene>("ProductMarket");
+        scenes.Register<Markets.MonitoryMarketScene>("MonitoryMarket");
         scenes.Register("PoliticalParty", static () => new Politics.PoliticalPartyScene(isPolitician: false));
         scenes.Register("PartyElection", static () => new Politics.PoliticalPartyScene(isPolitician: true));
         scenes.Register<Politics.PresidentDashBoardScene>("PresidentDashBoard");

@@ -23,6 +23,7 @@ public static class SandboxModules
         new JobMarket.JobMarketModule(),
         new Battles.BattlesModule(),
         new Markets.MarketsModule(),
+        new Markets.MonetaryModule(),
         new Politics.PartiesModule(),
         new Politics.PresidentDashboardModule(),
         new Politics.Taxes.TaxesModule(),

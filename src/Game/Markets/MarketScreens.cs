@@ -32,7 +32,7 @@ internal static class MarketScreens
     {
         if (string.IsNullOrEmpty(address)) return "";
         if (UrlBuilder.PagingAddress(address) is { } kept) return kept;
-        Log.Warning("product market: a paging link outside this world was dropped");
+        Log.Warning("market: a paging link outside this world was dropped");
         return "";
     }
 

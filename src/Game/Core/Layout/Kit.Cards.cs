@@ -285,6 +285,15 @@ public static partial class Kit
         return button;
     }
 
+    /// <summary>A quantity typed into a list row, sized to sit beside the row's button.</summary>
+    public static InputField RowQuantityField(GameObject parent, string placeholder = "Qty", string name = "QuantityField")
+    {
+        var field = FormField(parent, null, placeholder, InputField.ContentType.DecimalNumber, name);
+        Size(field.gameObject, width: Theme.QuantityFieldWidth, minWidth: Theme.QuantityFieldWidth,
+            height: Theme.RowButtonHeight, minHeight: Theme.RowButtonHeight);
+        return field;
+    }
+
     /// <summary>A back button with a left arrow.</summary>
     public static Button BackButton(GameObject parent, string label, Action onClick, string name = "BackButton")
     {

@@ -85,6 +85,8 @@ public static class Theme
     public const int ProgressBarHeight = 28;
     public const int RadioSize = 76;
     public const int QuantityFieldWidth = 190;
+    public const int SwapButtonWidth = 420;
+    public const int RowNumberWidth = 56;
 
     // Pictures.
     public const int TrophySize = 52;

@@ -83,9 +83,7 @@ public sealed class ProductMarketScene : SceneBuilder
         script.priceText = Kit.Label(figures, "", Theme.Small, Theme.Money, "Price", TextAnchor.MiddleLeft);
         script.priceText.horizontalOverflow = HorizontalWrapMode.Overflow;
 
-        script.quantityField = Kit.FormField(row, null, "Qty", InputField.ContentType.DecimalNumber, "QuantityField");
-        Kit.Size(script.quantityField.gameObject, width: Theme.QuantityFieldWidth, minWidth: Theme.QuantityFieldWidth,
-            height: Theme.RowButtonHeight, minHeight: Theme.RowButtonHeight);
+        script.quantityField = Kit.RowQuantityField(row);
         script.actionButton = Kit.RowButton(row, ProductMarketOffersTableRowPrefabScript.BuyLabel, "ActionButton", 170, primary: true);
         (script.namePopUp, script.namePopUpText) = Kit.NamePopUp(row, new Vector2(20, -8), TextAnchor.UpperLeft);
         return row;

@@ -1,0 +1,91 @@
+using Engine;
+using Engine.UI;
+using Game.Core.Layout;
+
+namespace Game.Markets;
+
+/// <summary>
+/// The scene "MonitoryMarket": the side and its swap, the country filter, the offers with their column header,
+/// paging with the links to placing an offer and to the player's own offers, and the market's two messages.
+/// </summary>
+public sealed class MonitoryMarketScene : SceneBuilder
+{
+    public override void Build()
+    {
+        var screen = Kit.Screen("Monetary Market", withHeader: true);
+        var market = screen.AddController<MonitoryMarket>();
+        market.backGroundImage = Kit.Backdrop(screen);
+        Side(screen.Body, market);
+        Filter(screen.Body, market);
+        Offers(screen.Body, market);
+        Paging(screen.Body, market);
+
+        var message = Kit.ScreenMessage(screen, "MessagePanel", MessageKind.Error);
+        (market.messagePanel, market.messageText) = (message.Panel, message.Text);
+        var confirmation = Kit.ScreenMessage(screen, "ConfirmationPanel", MessageKind.Success);
+        (market.confirmationPanel, market.confirmationText) = (confirmation.Panel, confirmation.Text);
+    }
+
+    static void Side(GameObject body, MonitoryMarket market)
+    {
+        var side = Kit.Line(body, "Side", Theme.Gap);
+        market.sideCaption = Kit.Value(side, "SideCaption", Theme.Heading, Theme.Gold);
+        Kit.Size(market.sideCaption.gameObject, flexibleWidth: 1);
+        market.swapButton = Kit.PrimaryButton(side, MonitoryMarket.ToBuyGold, market.OnClickSwapCurrencyGoldButton, "SwapButton");
+        Kit.Size(market.swapButton.gameObject, width: Theme.SwapButtonWidth, minWidth: Theme.SwapButtonWidth);
+    }
+
+    static void Filter(GameObject body, MonitoryMarket market)
+    {
+        var filter = Kit.SideBySide(body, "Filter");
+        market.countryDropdown = Kit.DropdownField(filter, "Country", name: "CountryDropdown");
+        market.countryDropdown.onValueChanged.AddPersistentListener(market.OnClickDropDown);
+        Kit.PrimaryButton(filter, "Search", market.OnClickSearchButton, "SearchButton");
+    }
+
+    static void Offers(GameObject body, MonitoryMarket market)
+    {
+        var columns = Kit.Line(body, "Columns", Theme.RowSpacing, padding: new RectOffset(Theme.RowPaddingX, Theme.RowPaddingX, 0, 0));
+        Kit.Caption(columns, "#", "NumberCaption");
+        Kit.Caption(columns, "SELLER", "SellerCaption");
+        market.amountHeader = Kit.Caption(columns, MonitoryMarket.AmountHeader, "AmountHeader");
+        Kit.Caption(columns, "RATE", "RateCaption");
+
+        var list = Kit.ScrollList(body, holder => OfferRow(holder, market), name: "OfferList");
+        market.rowTemplate = list.RowTemplate;
+        market.listParent = list.Content;
+        market.emptyText = Kit.EmptyListText(list, "No offers here. Try another country or the other side.");
+    }
+
+    static void Paging(GameObject body, MonitoryMarket market)
+    {
+        var links = Kit.ButtonRow(body, "Links");
+        Kit.SecondaryButton(links, "Place Your Offer", market.OnClickPlaceYourOfferTextFieldClickable, "PlaceOfferButton");
+        Kit.SecondaryButton(links, "Your Offers", market.onClickYourOfferInMarketTextField, "YourOffersButton");
+        var paging = Kit.ButtonRow(body, "Paging");
+        market.prevPageButton = Kit.SecondaryButton(paging, "Previous", market.PrevPage, "PrevButton");
+        market.nextPageButton = Kit.SecondaryButton(paging, "Next", market.NextPage, "NextButton");
+    }
+
+    /// <summary>One offer: its place, the seller, the amount and ratio, and a quantity with its unit beside the buy button.</summary>
+    static GameObject OfferRow(GameObject holder, MonitoryMarket market)
+    {
+        var row = Kit.RowCard(holder, "OfferRow", minHeight: 168, color: Theme.Surface, spacing: Theme.Gap, lip: true);
+        var script = row.AddComponent<MonitoryMarketRowPrefabScript>();
+        script.market = market;
+        script.numberText = Kit.Value(row, "Number", Theme.Small, Theme.TextMuted);
+        Kit.Size(script.numberText.gameObject, width: Theme.RowNumberWidth, minWidth: Theme.RowNumberWidth);
+
+        var words = Kit.Stack(row, "Words", 6);
+        script.sellerText = Kit.Value(words, "Seller");
+        script.amountText = Kit.Label(words, "", Theme.Small, Theme.TextPrimary, "Amount", TextAnchor.MiddleLeft);
+        script.rateText = Kit.Label(words, "", Theme.Small, Theme.Money, "Rate", TextAnchor.MiddleLeft);
+
+        var buy = Kit.Stack(row, "Buy", 6, flexible: false);
+        script.quantityLabel = Kit.Caption(buy, "", "QuantityLabel");
+        var controls = Kit.Line(buy, "Controls", Theme.RowGap);
+        script.quantityField = Kit.RowQuantityField(controls);
+        script.buyButton = Kit.RowButton(controls, "Buy", "BuyButton", 150, primary: true);
+        return row;
+    }
+}

@@ -1,0 +1,108 @@
+using System.Globalization;
+using Engine;
+using Engine.UI;
+using Game.Core;
+using Game.Markets;
+using Game.Tests.Support;
+
+namespace Game.Tests.Markets.Monetary;
+
+/// <summary>The monetary market's places a test clicks and reads, and what a scripted world answers it.</summary>
+public static class MonetaryScreen
+{
+    public const string MarketScene = "MonitoryMarket";
+    public const string Swap = "Canvas/Body/Side/SwapButton";
+    public const string Caption = "Canvas/Body/Side/SideCaption";
+    public const string AmountHeader = "Canvas/Body/Columns/AmountHeader";
+    public const string CountryChoice = "Canvas/Body/Filter/CountryDropdownGroup/CountryDropdown";
+    public const string Search = "Canvas/Body/Filter/SearchButton";
+    public const string Rows = "Canvas/Body/OfferList/Content";
+    public const string Next = "Canvas/Body/Paging/NextButton";
+    public const string Prev = "Canvas/Body/Paging/PrevButton";
+    public const string PlaceOffer = "Canvas/Body/Links/PlaceOfferButton";
+    public const string YourOffers = "Canvas/Body/Links/YourOffersButton";
+    public const string Message = "Canvas/MessagePanel";
+    public const string Confirmation = "Canvas/ConfirmationPanel";
+
+    public const string ListPath = "/mmorpg/market/monitory-markets/monetary-market-list";
+    public const string BuyPath = "/mmorpg/market/monitory-markets/buy";
+    public const string HeaderPath = "/mmorpg/reg/players/player-gold-n-money";
+    public const string Countries = """[{"id":-1,"name":"Any","current":false},{"id":1,"name":"USA","current":true},{"id":2,"name":"Japan","current":false}]""";
+
+    public static MonitoryMarket Market => EngineObject.FindObjectOfType<MonitoryMarket>()!;
+
+    public static string Offer(int id, double amount, string seller = "Mei Tanaka", string currency = "USD", double ratio = 0.01, bool yours = false) =>
+        $$"""{"id":{{id}},"sellerName":"{{seller}}","amount":{{N(amount)}},"ratio":{{N(ratio)}},"currency":"{{currency}}","isYourOffer":"{{(yours ? "true" : "false")}}"}""";
+
+    public static string List(IEnumerable<string> offers, string? next = null, string? prev = null, string countries = Countries) =>
+        $$"""{"paginationObject":{"content":[{{string.Join(",", offers)}}],"nextURI":{{Link(next)}},"prevURI":{{Link(prev)}}""" + "}," +
+        "\"country\":" + countries + ",\"playerResource\":{\"gold\":5,\"money\":100}}";
+
+    public static string Left(int id, double remaining) =>
+        $$"""{"monetaryMarketListDTO":[],"monetaryMarketMyOfferListDTO":[],"playerResource":{"gold":4,"money":110},"monetaryMarketMyOffer":{"monetaryMarketId":{{id}},"amountQuantity":50,"remainingAmountQuantity":{{N(remaining)}},"ratio":0.01,"currency":"USD","exchangeWithType":"GOLD","currencyId":1,"amount":0},"completed":false}""";
+
+    public const string UsedUp = """{"monetaryMarketListDTO":[],"monetaryMarketMyOfferListDTO":[],"playerResource":{"gold":4,"money":110},"monetaryMarketMyOffer":null,"completed":true}""";
+
+    /// <summary>A world that answers the header and the entry list with three offers of others and one of the player's own.</summary>
+    /// <param name="exact">Replies to whole addresses, answered before the entry list's reply.</param>
+    public static ScriptedServer World(string? entry = null, params (string query, string reply)[] exact)
+    {
+        var server = new ScriptedServer();
+        foreach (var (query, reply) in exact) server.Script(ListPath + "?" + query, ScriptedReply.Json(200, reply));
+        server.Script(HeaderPath, ScriptedReply.Json(200, """{"gold":5,"money":100,"key":1,"currencyId":1,"moneyName":"USD","notificationCount":0}"""));
+        server.Script(ListPath, ScriptedReply.Json(200, entry ?? List([Offer(11, 200), Offer(12, 50, "Your Own", yours: true), Offer(13, 75, "Rosa Delgado", ratio: 0.0125), Offer(14, 20.5, "Ken Mori", "JPY", 0.0001)])));
+        return server;
+    }
+
+    public static RealWorld Open(ScriptedServer server)
+    {
+        ProcessWide<CountryStaticUtility>.ResetForTests();
+        var w = new RealWorld(server.BaseUrl);
+        w.Load(MarketScene).Settle();
+        return w;
+    }
+
+    public static IReadOnlyList<MonitoryMarketRowPrefabScript> OfferRows(this RealWorld w) =>
+        w.driver.Rows(Rows).Select(r => r.GetComponent<MonitoryMarketRowPrefabScript>()!).ToList();
+
+    public static IReadOnlyList<string> Cells(this MonitoryMarketRowPrefabScript row) =>
+        [row.numberText!.text, row.sellerText!.text, row.amountText!.text, row.rateText!.text, row.quantityLabel!.text];
+
+    public static RealWorld Click(this RealWorld w, string path)
+    {
+        w.driver.Click(path);
+        w.Settle();
+        return w;
+    }
+
+    public static RealWorld Choose(this RealWorld w, string dropdown, string option)
+    {
+        w.driver.Choose(dropdown, option);
+        w.Settle();
+        return w;
+    }
+
+    /// <summary>Types a quantity into a row and taps its buy button.</summary>
+    public static RealWorld Buy(this RealWorld w, MonitoryMarketRowPrefabScript row, string quantity)
+    {
+        var go = row.gameObject;
+        var name = go.name;
+        go.name = "RowUnderTest";
+        try
+        {
+            var path = go.parent!.path + "/RowUnderTest/Buy/Controls/";
+            if (quantity.Length > 0) w.driver.Type(path + "QuantityField", quantity);
+            w.driver.Click(path + "BuyButton");
+        }
+        finally { go.name = name; }
+        w.Settle();
+        return w;
+    }
+
+    public static IReadOnlyList<ScriptedRequest> To(this ScriptedServer server, string path) =>
+        server.Requests.Where(r => r.Path == path).ToList();
+
+    static string Link(string? link) => link is null ? "null" : "\"" + link + "\"";
+
+    static string N(double value) => value.ToString(CultureInfo.InvariantCulture);
+}
