@@ -10,7 +10,7 @@ namespace Game.Tests.EconomyTests;
 
 /// <summary>
 /// The client in the headless host, talking to a loopback world (the sandbox or a scripted server): every scene of
-/// the game registered, the scenes that work leads away to registered as empty ones, and a signed-in player.
+/// the game registered, empty stand-ins only for places not built yet, and a signed-in player.
 /// Ads and video are the headless stand-ins, settings are in memory.
 /// </summary>
 public sealed class EconomyWorld : SceneWorld
@@ -19,11 +19,11 @@ public sealed class EconomyWorld : SceneWorld
     public const int PlayerId = 1001;
     public const string WorldName = "Sandbox";
 
-    /// <summary>Scenes outside these features: loading one shows an empty screen.</summary>
+    /// <summary>Places these screens lead to that no scene of the game builds yet: loading one shows an empty screen.</summary>
     public static readonly string[] Elsewhere =
     [
-        "MenuPage", "PlayerDashBoard", "FindAJob", "TravelFormJobMarketScene", "InventoryMonie", "Rewards",
-        "PlayerRank", "PlayerProfile", "ChatScene", "TImedMissions", "AudioMixer", "PlayerSearchedScene",
+        "InventoryMonie", "Rewards", "PlayerRank", "PlayerProfile", "ChatScene", "TImedMissions",
+        "PlayerSearchedScene",
     ];
 
     public EconomyWorld(string baseUrl, int playerId = PlayerId, string? token = Token) : base(baseUrl)

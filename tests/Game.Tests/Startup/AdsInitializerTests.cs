@@ -10,7 +10,7 @@ public sealed class AdsInitializerTests : IClassFixture<SandboxFixture>, IDispos
     public AdsInitializerTests(SandboxFixture fixture)
     {
         StartupWorld.Restore(fixture.World);
-        world = new StartupWorld(fixture.World.BaseUrl, StartupWorld.Player, realScenes: true);
+        world = new StartupWorld(fixture.World.BaseUrl, StartupWorld.Player);
     }
 
     public void Dispose() => world.Dispose();

@@ -50,7 +50,7 @@ public sealed class ServerSelectionTests : IClassFixture<SandboxFixture>, IDispo
         Assert.Equal(["Sandbox", "Frontier"], [RowName(0), RowName(1)]);
 
         Tap(1);
-        world.PumpUntil(() => world.Active == "PlayerDashboard");
+        world.PumpUntil(() => world.Active == "PlayerDashBoard");
 
         var frontier = sandbox.BaseUrl + "frontier/";
         Assert.Equal("Frontier", world.Settings.GetString(ServerSelectionPrefabScript.LastServerKey));
@@ -101,7 +101,7 @@ public sealed class ServerSelectionTests : IClassFixture<SandboxFixture>, IDispo
         Assert.Equal([StartupModule.SecondWorldPrefix], Logins.Select(l => l.World));
 
         second.SetResult();
-        world.PumpUntil(() => world.Active == "PlayerDashboard");
+        world.PumpUntil(() => world.Active == "PlayerDashBoard");
     }
 
     [Theory]
@@ -117,7 +117,7 @@ public sealed class ServerSelectionTests : IClassFixture<SandboxFixture>, IDispo
         Assert.Equal(StartupWorld.Selection, world.Active);
 
         Tap(0);
-        world.PumpUntil(() => world.Active == "PlayerDashboard");
+        world.PumpUntil(() => world.Active == "PlayerDashBoard");
     }
 
     [Fact]

@@ -115,7 +115,7 @@ public sealed class SplashFailureTests : IClassFixture<SandboxFixture>, IDisposa
         world.Settle();
         Assert.Contains(RestText("401"), world.seen);
         world.RunBar();
-        Assert.Equal("PlayerDashboard", world.Active);
+        Assert.Equal("PlayerDashBoard", world.Active);
     }
 
     [Theory]

@@ -67,7 +67,7 @@ public sealed class SplashRoadTests : IClassFixture<SandboxFixture>, IDisposable
         w.host.Run(SplashScreen.BarPause - 1 / 60.0);
         Assert.Equal(StartupWorld.Splash, w.Active);
         w.host.Frames(1);
-        Assert.Equal("PlayerDashboard", w.Active);
+        Assert.Equal("PlayerDashBoard", w.Active);
     }
 
     [Fact]
@@ -301,9 +301,9 @@ public sealed class SplashRoadTests : IClassFixture<SandboxFixture>, IDisposable
     }
 
     [Theory]
-    [InlineData("plain", "PlayerDashboard", null)]
+    [InlineData("plain", "PlayerDashBoard", null)]
     [InlineData("ended", "ServerHeros", null)]
-    [InlineData("empty picture", "PlayerDashboard", null)]
+    [InlineData("empty picture", "PlayerDashBoard", null)]
     [InlineData("maintenance", StartupWorld.Selection, "Canvas/Popups/ServerMaintainanceUI")]
     [InlineData("announcement", StartupWorld.Selection, "Canvas/Popups/DarerStoryManager")]
     public void The_before_dashboard_check_routes_the_bar_or_opens_its_panel_and_leaves_the_preset(string reply, string landsOn, string? panel)

@@ -16,7 +16,7 @@ public sealed class StartupReportTests : IClassFixture<SandboxFixture>, IDisposa
     {
         sandbox = fixture.World;
         StartupWorld.Restore(sandbox);
-        world = new StartupWorld(sandbox.BaseUrl, StartupWorld.Player, realScenes: true);
+        world = new StartupWorld(sandbox.BaseUrl, StartupWorld.Player);
         sends = new SendRecorder(world.services.WebRequests);
         world.services.WebRequests = sends;
     }

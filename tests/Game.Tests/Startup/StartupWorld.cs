@@ -20,9 +20,6 @@ public sealed class StartupWorld : SceneWorld
 {
     public static readonly SignInAccount Player = new(StartupModule.DefaultAccountEmail, "Sandbox Player", "https://avatars.example/p.png", "id-token-of-player");
 
-    /// <summary>The scenes the road ends in that are built elsewhere; each is an empty scene here.</summary>
-    public static readonly string[] Destinations = ["PlayerDashboard", "Intro1", "ServerHeros"];
-
     public const string Splash = "SplashScreen";
     public const string Selection = "ServerSelection";
     public const string RetryPanel = "Canvas/Popups/RetryPanel";
@@ -35,12 +32,10 @@ public sealed class StartupWorld : SceneWorld
 
     public readonly List<string> log = new();
 
-    /// <param name="realScenes">Only the game's own scene list: the road's ends are the real scenes.</param>
-    public StartupWorld(string startupUrl, SignInAccount? account, bool realScenes = false)
+    public StartupWorld(string startupUrl, SignInAccount? account)
         : base(baseUrl: null, setUp: s => s.SignIn = new HeadlessSignIn(s.MainThread, account), startupUrl: startupUrl)
     {
         ProcessWide<PlayerStaticUtilitty>.ResetForTests();
-        if (!realScenes) StandIns(Destinations);
         driver.FrameWaited += NoteMessages;
         Log.AddSink(Record);
     }

@@ -87,7 +87,7 @@ public sealed class StoryTests(StorySandbox sandbox) : IClassFixture<StorySandbo
     }
 
     [Theory]
-    [InlineData(true, false, "PlayerDashboard")]
+    [InlineData(true, false, "PlayerDashBoard")]
     [InlineData(true, true, "ServerHeros")]
     [InlineData(false, false, "Intro1")]
     [InlineData(false, true, "ServerHeros")]
@@ -123,7 +123,7 @@ public sealed class StoryTests(StorySandbox sandbox) : IClassFixture<StorySandbo
         Assert.Null(world.Requests.To(Sandbox.Story.StoryModule.BeforeDashboardPath).Single().Header("AUTHORIZATION"));
 
         w.driver.Click(StoryWorld.Continue);
-        Assert.Equal("PlayerDashboard", w.Active);
+        Assert.Equal("PlayerDashBoard", w.Active);
     }
 
     [Fact]

@@ -9,15 +9,12 @@ using Game.Tests.Support;
 namespace Game.Tests.Startup;
 
 /// <summary>
-/// The headless game with its own scenes, stand-ins for the scenes the maintenance, story, heroes and credits lead
-/// to, and a start-up scene that carries the two start-up panels, talking to a loopback server.
+/// The headless game with its own scenes (the maintenance, story, heroes and credits lead to the real ones), and a
+/// start-up scene that carries the two start-up panels, talking to a loopback server.
 /// </summary>
 public sealed class StoryWorld : SceneWorld
 {
     public const string StartupScene = "StartupPanels";
-
-    /// <summary>The scenes the panels and the ended world lead to, as empty stand-ins.</summary>
-    public static readonly string[] Elsewhere = ["SplashScreen", "ServerSelection", "PlayerDashboard", "Intro1"];
 
     public const string Maintenance = "Canvas/Popups/ServerMaintainanceUI";
     public const string Story = "Canvas/Popups/DarerStoryManager";
@@ -42,7 +39,6 @@ public sealed class StoryWorld : SceneWorld
 
     public StoryWorld(string baseUrl, string? scene = StartupScene) : base(baseUrl)
     {
-        StandIns(Elsewhere);
         host.Scenes.Register(StartupScene, () => new PanelsScene(this));
         if (scene is not null) driver.LoadScene(scene);
     }

@@ -47,10 +47,18 @@ public abstract class SceneWorld : IDisposable
     /// <summary>The back stack outlives scenes; the start-up makes it before any screen that uses it.</summary>
     protected static void MakeBackStack() => new GameObject("ListForBackButton").AddComponent<ListForBackButton>();
 
-    /// <summary>Registers empty scenes under names a flow leads to that no screen of the game builds yet.</summary>
+    /// <summary>
+    /// Registers empty scenes under names a flow leads to that no screen of the game builds yet. A scene the game
+    /// builds is never stood in for: the test meets the real scene, so a road that breaks in the real build breaks here.
+    /// </summary>
     protected void StandIns(IEnumerable<string> names)
     {
-        foreach (var name in names) host.Scenes.Register(name, () => new Empty());
+        foreach (var name in names)
+        {
+            if (host.Scenes.Contains(name))
+                throw new InvalidOperationException($"\"{name}\" is a scene of the game; a test world loads the real one");
+            host.Scenes.Register(name, () => new Empty());
+        }
     }
 
     sealed class Empty : SceneBuilder

@@ -273,6 +273,8 @@ public sealed class HeaderTests : IAsyncLifetime
         var gold = world.header.goldText!;
         world.PumpUntil(() => Received(Holdings) == 1);
         Log.AddSink(lines.Add);
+        // The real menu hub asks whether the player holds a ministry.
+        server.Script("mmorpg/president-dashboard/assign-minister/check-minister", ScriptedReply.Json(200, "false"));
         SceneManager.LoadScene("MenuPage");
         world.driver.Frames(1);
         gate.SetResult();

@@ -19,8 +19,8 @@ public sealed class HeaderWorld : SceneWorld
 
     public static readonly string[] Destinations =
     [
-        "PlayerSearchedScene", "PlayerProfileAfterSearch", "PlayerRank", "ChooseCareer", "PlayerProfile", "MenuPage",
-        "ChatScene", "PlayerDashBoard", "AudioMixer", "TImedMissions", "InventoryMonie", "Rewards",
+        "PlayerSearchedScene", "PlayerProfileAfterSearch", "PlayerRank", "PlayerProfile", "ChatScene",
+        "TImedMissions", "InventoryMonie", "Rewards",
     ];
 
     public KitScreen screen = null!;

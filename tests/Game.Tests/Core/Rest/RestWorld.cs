@@ -68,7 +68,6 @@ public sealed class RestWorld : SceneWorld, IAsyncDisposable
     {
         this.server = server;
         host.Scenes.Register("Rest", () => new RestScene(this));
-        host.Scenes.Register("JobMarketYourOffer", () => new Empty());
         SignIn(signedIn ? Token : null, 42);
         Log.AddSink(log.Add);
         host.Scenes.LoadNow("Rest");

@@ -112,7 +112,7 @@ public sealed class CompanyDashboardTests
             s.Script(DetailPath, Json(Details()), times: 1);
             s.Script(DetailPath, Json(without));
         });
-        using var w = new CompanyWorld(server.BaseUrl, realScenes: true).Open();
+        using var w = new CompanyWorld(server.BaseUrl).Open();
         w.ClickInRow(w.Rows(CompanyWorld.ListRows)[0], "OpenButton");
         Assert.True(w.PanelOpen(CompanyWorld.Dashboard));
         Assert.Equal(CompanyId, MyCompanyDashBoardUI.instance!.selectedCompanyDetailTableId);

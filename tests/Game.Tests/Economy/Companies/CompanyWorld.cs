@@ -10,7 +10,7 @@ namespace Game.Tests.Economy.Companies;
 
 /// <summary>
 /// The scene "MyCompany" in the headless host against a loopback world (the sandbox or a scripted server): the
-/// game's scenes, an empty stand-in for the travel screen, and a signed-in player.
+/// game's scenes and a signed-in player.
 /// </summary>
 public sealed class CompanyWorld : SceneWorld
 {
@@ -78,12 +78,10 @@ public sealed class CompanyWorld : SceneWorld
     public const string AuctionDialog = Popups + "AuctionDialog";
     public const string ErrorPanel = "Canvas/ErrorMessagePanel";
 
-    /// <param name="realScenes">Only the game's own scene list: where these screens lead is the real scene.</param>
-    public CompanyWorld(string baseUrl, string token = Token, bool realScenes = false) : base(baseUrl)
+    public CompanyWorld(string baseUrl, string token = Token) : base(baseUrl)
     {
         ProcessWide<SceneSwitchData>.ResetForTests();
         ProcessWide<TravelJobMarketStaticUtility>.ResetForTests();
-        if (!realScenes) StandIns([MyCompanyCreateUI.TravelScene]);
         SignIn(token, PlayerId, "Sandbox");
     }
 

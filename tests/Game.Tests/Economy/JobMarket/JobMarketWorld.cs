@@ -10,19 +10,16 @@ namespace Game.Tests.Economy.JobMarketTests;
 
 /// <summary>
 /// The job-market scenes in the headless host against a loopback world (the sandbox or a scripted server): the
-/// game's scenes, empty stand-ins for the scenes these screens lead to, and a signed-in player.
+/// game's scenes, empty stand-ins for the places these screens lead to that are not built yet, and a signed-in player.
 /// </summary>
 public sealed class JobMarketWorld : SceneWorld
 {
     public const string Token = "tok-jobs-5ecret";
     public const int PlayerId = 1001;
 
-    /// <summary>Scenes these screens lead away to: loading one shows an empty screen.</summary>
+    /// <summary>Places these screens lead to that no scene of the game builds yet: loading one shows an empty screen.</summary>
     public static readonly string[] Elsewhere =
-    [
-        "Work", "TravelFormJobMarketScene", "CompanyMemberJoinedTutorial", "MyCompany", "TrainInitial", "PoliticalParty",
-        "ProductMarket", "MonitoryMarket", "PreOrderInitial", "MenuPage", "PlayerDashBoard",
-    ];
+    ["CompanyMemberJoinedTutorial", "MonitoryMarket"];
 
     // The job market.
     public const string CountryChoice = "Canvas/Body/Filters/CountryDropdownGroup/CountryDropdown";

@@ -11,19 +11,18 @@ namespace Game.Tests.Economy.Travel;
 
 /// <summary>
 /// The travel screens in the headless host against a loopback world (the sandbox or a scripted server): the game's
-/// scenes, empty stand-ins for every scene a trip leads to, and a signed-in player. Video is the headless stand-in.
+/// scenes, empty stand-ins for the places a trip leads to that are not built yet, and a signed-in player. Video is the headless stand-in.
 /// </summary>
 public sealed class TravelWorld : SceneWorld
 {
     public const string Token = "tok-travel-5ecret";
     public const int PlayerId = 1001;
 
-    /// <summary>Where trips lead; loading one shows an empty screen. "BookAFlight" is left out: it is not built.</summary>
+    /// <summary>Where trips lead that no scene of the game builds yet; loading one shows an empty screen. "BookAFlight" is left out: it is not built.</summary>
     public static readonly string[] Destinations =
     [
-        "PlayerDashBoard", "MyCompany", "PractiseBattle", "JobMarket", "Work", "FindAJob", "ProductMarket",
-        "PreOrderMarket", "MenuPage", "InventoryMonie", "Rewards", "PlayerRank", "PlayerProfile", "ChatScene", "TImedMissions",
-        "AudioMixer", "PlayerSearchedScene",
+        "PractiseBattle", "PreOrderMarket", "InventoryMonie", "Rewards", "PlayerRank", "PlayerProfile", "ChatScene",
+        "TImedMissions", "PlayerSearchedScene",
     ];
 
     public const string Body = "Canvas/Body/";

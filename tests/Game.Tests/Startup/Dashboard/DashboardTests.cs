@@ -363,7 +363,7 @@ public sealed class DashboardTests : IAsyncLifetime
     }
 
     [Theory]
-    [InlineData("HomeButtons/MenuButton", "DashBoardMenuBar")]
+    [InlineData("HomeButtons/MenuButton", "MenuPage")] // loaded as "DashBoardMenuBar": the menu hub
     [InlineData("HomeButtons/ClaimRewardButton", "ClaimReward")]
     [InlineData("HomeButtons/ViewMoreBattleButton", "ViewMoreBattlePlayer")]
     [InlineData("HomeButtons/TimedMissionsButton", "TimedMissions")]

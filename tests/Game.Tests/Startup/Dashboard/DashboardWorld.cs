@@ -12,7 +12,7 @@ namespace Game.Tests.Startup.Dashboard;
 
 /// <summary>
 /// The player dashboard in the headless host, signed in, against a loopback world (the sandbox, or a scripted
-/// server). The scenes the dashboard leads to are empty stand-ins; "DashboardCopy" is the dashboard under another name.
+/// server). The scenes the dashboard leads to are the real ones, and empty stand-ins where none is built yet; "DashboardCopy" is the dashboard under another name.
 /// </summary>
 public sealed class DashboardWorld : SceneWorld
 {
@@ -22,9 +22,9 @@ public sealed class DashboardWorld : SceneWorld
 
     public static readonly string[] Destinations =
     [
-        "PlayerProfile", "TravelFormJobMarketScene", "ViewCitizenshipRequest", "HiremercenaryForPlayer",
-        "PartyElection", "PresidentElection", "DashBoardMenuBar", "ChooseCareer", "ClaimReward", "Inventory", "SeasonEvent",
-        "TimedMissions", "ViewMoreBattlePlayer", "Donation", "Work", "IAP", "ModelIAP", "ProductStore",
+        "PlayerProfile", "ViewCitizenshipRequest", "HiremercenaryForPlayer", "PresidentElection", "ClaimReward",
+        "Inventory", "SeasonEvent", "TimedMissions", "ViewMoreBattlePlayer", "Donation", "IAP", "ModelIAP",
+        "ProductStore",
     ];
 
     public const string Copy = "DashboardCopy";

@@ -14,7 +14,7 @@ namespace Game.Tests.Startup.MenuPage;
 
 /// <summary>
 /// The menu hub and the dashboard's banner widgets in the headless host against the sandbox world: the game's
-/// scenes, a dashboard stand-in that carries only the widgets, and empty scenes for every place they lead to.
+/// scenes, a dashboard stand-in that carries only the widgets, and empty scenes for the places not built yet.
 /// </summary>
 public sealed class HubWorld : SceneWorld
 {
@@ -27,13 +27,11 @@ public sealed class HubWorld : SceneWorld
 
     public static readonly string[] Destinations =
     [
-        "Train", "ChooseCareer", "MyCompany", "Travel", "JobMarket", "Inventory", "ProductMarket", "BookAFlight",
-        "MonitoryMarket", "PractiseBattle", "RealBattleLobby", "UpcomingBattleLobby", "AuctionMarketYourOffer",
-        "InitialAuctionMarketView", "PreOrderMarket", "Stock", "PlayerCitizenshipProfile", "Economy", "PoliticalParty",
-        "PartyElection", "PresidentElection", "PresidentDashBoard", "DefenceMinisterDashBoard", "FinanceMinisterDashBoard",
+        "Inventory", "BookAFlight", "MonitoryMarket", "PractiseBattle", "RealBattleLobby", "UpcomingBattleLobby",
+        "AuctionMarketYourOffer", "InitialAuctionMarketView", "PreOrderMarket", "Stock", "PlayerCitizenshipProfile",
+        "Economy", "PresidentElection", "DefenceMinisterDashBoard", "FinanceMinisterDashBoard",
         "HiremercenaryForPlayer", "OngoingRealBattlePlayerJoinScene", "PlayerProfile", "Rewards", "IAP", "ModelIAP",
-        "ProductStore", "BackgroundStore", "Faq", "TutorialMain", "WorkNewTutorialRE", "TrainNewTutorialRE",
-        "PractiseBattleTutorialRE", "MenuPageNewTutorial", "AudioMixer", "LogIn", "WorkNewTutorial", "Work", "FindAJob",
+        "ProductStore", "BackgroundStore", "Faq", "TutorialMain", "PractiseBattleTutorialRE", "MenuPageNewTutorial",
         "Donation", "SeasonEvent",
     ];
 
@@ -58,7 +56,7 @@ public sealed class HubWorld : SceneWorld
         this.world = world;
         ProcessWide<PlayerWorkDataStaticUtility>.ResetForTests();
         ProcessWide<TokenStaticUtility>.ResetForTests();
-        // Stand-ins even where a scene is built, so a test sees the name the hub loads and nothing of that scene.
+        // Stand-ins only for places not built yet; a built destination is the real scene.
         if (withDestinations) StandIns(Destinations);
         host.Scenes.Register(DashboardScene, () => new Dashboard(this));
         UrlsForWholeGame.Instance.socketUrl = world.SocketUrl;

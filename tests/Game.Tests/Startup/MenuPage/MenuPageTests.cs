@@ -166,7 +166,7 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
 
         w.driver.Click(Home + "LogOutButton");
 
-        Assert.Equal("LogIn", w.Went);
+        Assert.Equal("Login", w.Went); // loaded as "LogIn", the scene reports its own name
         var session = Game.Core.PlayerSession.Instance;
         Assert.Null(session.token);
         Assert.Equal(0, session.playerId);

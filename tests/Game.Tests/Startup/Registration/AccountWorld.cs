@@ -19,8 +19,6 @@ public sealed class AccountWorld : SceneWorld, IAsyncDisposable
     public const string DeviceId = "device-7";
     public static readonly SignInAccount Account = new("new.citizen@sandbox.local", "New Citizen", "https://avatars.example/n.png", "id-token-new");
 
-    public static readonly string[] Elsewhere = ["PlayerDashBoard", "PlayerDashboardNewTutorial"];
-
     public const string RestPanel = "Canvas/ErrorMessagePanel";
     public const string RestText = "Canvas/ErrorMessagePanel/Text";
 
@@ -56,7 +54,6 @@ public sealed class AccountWorld : SceneWorld, IAsyncDisposable
         ProcessWide<PlayerStaticUtilitty>.ResetForTests();
         ProcessWide<PlayerTaskStaticUtility>.ResetForTests();
         ProcessWide<TokenStaticUtility>.ResetForTests();
-        StandIns(Elsewhere);
         host.Scenes.Register("LinkHost", () => new LinkHost());
         driver.FrameWaited += NoteMessages;
         // The e-mail screens switch to the build's default world on entry: here it is the test's world.
