@@ -14,7 +14,7 @@ namespace Game.Tests.Startup;
 
 /// <summary>
 /// The start-up road in the headless host against a loopback start-up service (the sandbox, or a scripted server):
-/// the game's own scenes, and empty stand-ins for the scenes it routes to that other screens build.
+/// the game's own scenes, the real ones at every end of the road.
 /// </summary>
 public sealed class StartupWorld : SceneWorld
 {
