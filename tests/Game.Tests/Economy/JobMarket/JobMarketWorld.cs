@@ -19,7 +19,7 @@ public sealed class JobMarketWorld : SceneWorld
 
     /// <summary>Places these screens lead to that no scene of the game builds yet: loading one shows an empty screen.</summary>
     public static readonly string[] Elsewhere =
-    ["CompanyMemberJoinedTutorial", "MonitoryMarket"];
+    ["CompanyMemberJoinedTutorial"];
 
     // The job market.
     public const string CountryChoice = "Canvas/Body/Filters/CountryDropdownGroup/CountryDropdown";

@@ -22,9 +22,8 @@ public sealed class DashboardWorld : SceneWorld
 
     public static readonly string[] Destinations =
     [
-        "PlayerProfile", "ViewCitizenshipRequest", "HiremercenaryForPlayer", "PresidentElection", "ClaimReward",
-        "Inventory", "SeasonEvent", "TimedMissions", "ViewMoreBattlePlayer", "Donation", "IAP", "ModelIAP",
-        "ProductStore",
+        "PlayerProfile", "HiremercenaryForPlayer", "PresidentElection", "ClaimReward", "Inventory", "SeasonEvent",
+        "TimedMissions", "ViewMoreBattlePlayer", "Donation", "IAP", "ModelIAP", "ProductStore",
     ];
 
     public const string Copy = "DashboardCopy";

@@ -60,8 +60,7 @@ public class AccountSandboxTests(SandboxFixture sandbox) : IClassFixture<Sandbox
         w.driver.Click("Canvas/Body/RegisterButton");
         w.PumpUntil(() => w.Active == "Story");
         w.driver.Step(120);
-        // The dashboard tutorial is not built: its name opens the dashboard itself.
-        Assert.Equal("PlayerDashBoard", w.Active);
+        Assert.Equal("PlayerDashboardNewTutorial", w.Active);
 
         var registered = sandbox.World.State.Read<AccountsState, RegisteredPlayer>(s => s.Players.Values.Single());
         Assert.Equal((5, 18, "Male"), (registered.countryId, registered.stateId, registered.gender));

@@ -27,12 +27,11 @@ public sealed class HubWorld : SceneWorld
 
     public static readonly string[] Destinations =
     [
-        "Inventory", "BookAFlight", "MonitoryMarket", "PractiseBattle", "RealBattleLobby", "UpcomingBattleLobby",
-        "AuctionMarketYourOffer", "InitialAuctionMarketView", "PreOrderMarket", "Stock", "PlayerCitizenshipProfile",
-        "Economy", "PresidentElection", "DefenceMinisterDashBoard", "FinanceMinisterDashBoard",
-        "HiremercenaryForPlayer", "OngoingRealBattlePlayerJoinScene", "PlayerProfile", "Rewards", "IAP", "ModelIAP",
-        "ProductStore", "BackgroundStore", "Faq", "TutorialMain", "PractiseBattleTutorialRE", "MenuPageNewTutorial",
-        "Donation", "SeasonEvent",
+        "Inventory", "BookAFlight", "PractiseBattle", "RealBattleLobby", "UpcomingBattleLobby",
+        "AuctionMarketYourOffer", "InitialAuctionMarketView", "PreOrderMarket", "Stock", "Economy",
+        "PresidentElection", "DefenceMinisterDashBoard", "FinanceMinisterDashBoard", "HiremercenaryForPlayer",
+        "OngoingRealBattlePlayerJoinScene", "PlayerProfile", "Rewards", "IAP", "ModelIAP", "ProductStore",
+        "BackgroundStore", "Faq", "PractiseBattleTutorialRE", "Donation", "SeasonEvent",
     ];
 
     public readonly SandboxWorld world;

@@ -158,7 +158,7 @@ public class IntroTests
             }
             Assert.False(w.Shown(StoryNext));
         }
-        Assert.Equal("PlayerDashBoard", w.Active); // the dashboard tutorial's name opens the dashboard until it is built
+        Assert.Equal("PlayerDashboardNewTutorial", w.Active);
         Assert.Equal(7, current);
         for (var i = 0; i < 8; i++)
         {
@@ -179,7 +179,7 @@ public class IntroTests
         w.driver.Step(0.5);
         w.driver.Click(Skip);
         w.driver.Frames(1);
-        Assert.Equal("PlayerDashBoard", w.Active); // the dashboard tutorial's name opens the dashboard until it is built
+        Assert.Equal("PlayerDashboardNewTutorial", w.Active);
     }
 
     [Fact]
@@ -209,7 +209,7 @@ public class IntroTests
         Assert.Equal(story.messageArray[2], w.driver.Text(StoryText));
         w.driver.Click(Skip);
         w.driver.Frames(1);
-        Assert.Equal("PlayerDashBoard", w.Active); // the dashboard tutorial's name opens the dashboard until it is built
+        Assert.Equal("PlayerDashboardNewTutorial", w.Active);
     }
 
     [Fact]
