@@ -61,6 +61,7 @@ public static class GameScenes
         scenes.Register<Politics.PlayerCitizenshipProfileScene>("PlayerCitizenshipProfile");
         scenes.Register<Politics.ApplicationForCitizenshipScene>("ApplicationForCitizenship");
         scenes.Register<Politics.ViewCitizenshipRequestScene>("ViewCitizenshipRequest");
+        scenes.Register<Politics.EconomyScene>("Economy");
 
         // Names some screens load that no screen of their own stands behind: each opens the scene a player expects there.
         scenes.RegisterAlias("DashBoardMenuBar", "MenuPage"); // the dashboard's menu button: the menu hub

@@ -30,5 +30,6 @@ public static class SandboxModules
         new Politics.Salary.SalaryModule(),
         new Politics.Citizenship.CitizenshipModule(),
         new Politics.Ministers.MinistersModule(),
+        new Politics.Report.ReportModule(),
     ];
 }

@@ -18,6 +18,7 @@ public sealed class SandboxFixture : IAsyncLifetime
         ["tok-hub-5ecret"] = 1001,
         ["tok-real-5ecret"] = 1001,
         ["tok-president-5ecret"] = 1001,
+        ["tok-report-5ecret"] = 1001,
         ["tok-header-5ecret"] = 42,
         ["tok-p1ck3r-55"] = 42,
         ["tok-5ecret-7f3a9"] = 42,

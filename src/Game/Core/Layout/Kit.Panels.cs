@@ -64,6 +64,15 @@ public static partial class Kit
         return go;
     }
 
+    /// <summary>A panel stretched over its parent's area, open but switched off: shown by switching it on, so its show hooks run each time.</summary>
+    public static GameObject SwitchedPanel(GameObject parent, string name)
+    {
+        var go = Stretch(new GameObject(name, parent));
+        Column(go, Theme.Gap);
+        go.SetActive(false);
+        return go;
+    }
+
     /// <summary>Makes a kit dialog one that is shown and hidden by switching its object on and off; returns that object.</summary>
     public static GameObject ShownByActivation(KitDialog dialog)
     {

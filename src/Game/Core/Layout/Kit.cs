@@ -420,8 +420,11 @@ public static partial class Kit
         return root.AddComponent<LoadingUI>();
     }
 
-    /// <summary>Tabs side by side; the first is on. <paramref name="onSelect"/> hears the index of each tab that comes on.</summary>
-    public static KitTabs TabStrip(GameObject parent, IReadOnlyList<string> labels, Action<int>? onSelect = null, string name = "Tabs")
+    /// <summary>
+    /// Tabs side by side; the first is on. <paramref name="onSelect"/> hears the index of each tab that comes on;
+    /// <paramref name="onPress"/> hears every press, the tab already on included (a tab that reloads its page).
+    /// </summary>
+    public static KitTabs TabStrip(GameObject parent, IReadOnlyList<string> labels, Action<int>? onSelect = null, string name = "Tabs", Action<int>? onPress = null)
     {
         ArgumentNullException.ThrowIfNull(labels);
         var root = new GameObject(name, parent);
@@ -458,6 +461,7 @@ public static partial class Kit
                 if (on) onSelect?.Invoke(index);
             });
             toggle.group = group;
+            if (onPress is not null) tab.AddComponent<KitTabPress>().press = onPress;
             tabs[i] = toggle;
         }
         if (tabs.Length > 0)

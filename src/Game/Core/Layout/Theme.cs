@@ -99,6 +99,10 @@ public static class Theme
     public const int NamePopUpWidth = 380;
     public const int NamePopUpHeight = 84;
 
+    // Report tables: a figure's column, and a product's picture on a row.
+    public const int ReportColumnWidth = 190;
+    public const int ReportPictureSize = 76;
+
     // Tile grids: tiles three to a row, and the live battle tiles with their caption's room.
     public const int TileWidth = 300;
     public const int TileHeight = 176;

@@ -73,10 +73,15 @@ public sealed class SalaryModule : ISandboxModule
     /// <summary>The treasury of the president's country, made from the sample on first use. Hold the state's lock.</summary>
     public static CountryTreasury Treasury(SandboxState state, SalaryState s, PlayerState president)
     {
+        ArgumentNullException.ThrowIfNull(president);
+        return Treasury(state, s, president.CitizenshipId);
+    }
+
+    /// <summary>A country's treasury, made from the sample on first use. Hold the state's lock.</summary>
+    public static CountryTreasury Treasury(SandboxState state, SalaryState s, int id)
+    {
         ArgumentNullException.ThrowIfNull(state);
         ArgumentNullException.ThrowIfNull(s);
-        ArgumentNullException.ThrowIfNull(president);
-        var id = president.CitizenshipId;
         if (s.Countries.TryGetValue(id, out var known)) return known;
         var country = state.Get<PlayersState>().Country(id);
         var made = new CountryTreasury
@@ -97,7 +102,7 @@ public sealed class SalaryModule : ISandboxModule
         return made;
     }
 
-    static PresidentResources Copy(PresidentResources h) => new()
+    public static PresidentResources Copy(PresidentResources h) => new()
     {
         currencyId = h.currencyId, currencyName = h.currencyName, resource = h.resource, exchangeWith = h.exchangeWith, own = h.own,
     };

@@ -117,10 +117,16 @@ public sealed class TaxesModule : ISandboxModule
     /// <summary>The taxes of the president's country, made from the sample on first use. Hold the state's lock.</summary>
     public static CountryTaxes Of(SandboxState state, PlayerState president)
     {
-        ArgumentNullException.ThrowIfNull(state);
         ArgumentNullException.ThrowIfNull(president);
+        return Of(state, president.CitizenshipId);
+    }
+
+    /// <summary>A country's taxes, made from the sample on first use. Hold the state's lock.</summary>
+    public static CountryTaxes Of(SandboxState state, int countryId)
+    {
+        ArgumentNullException.ThrowIfNull(state);
         var s = state.Get<TaxesState>();
-        if (s.Countries.TryGetValue(president.CitizenshipId, out var known)) return known;
+        if (s.Countries.TryGetValue(countryId, out var known)) return known;
         var made = new CountryTaxes { IncomeTax = s.Sample.incomeTax, IncomeRecordId = s.NextRecordId++ };
         foreach (var type in state.Get<PickersState>().ProductTypes)
         {
@@ -136,7 +142,7 @@ public sealed class TaxesModule : ISandboxModule
                 };
             }
         }
-        s.Countries[president.CitizenshipId] = made;
+        s.Countries[countryId] = made;
         return made;
     }
 

@@ -28,7 +28,7 @@ public sealed class HubWorld : SceneWorld
     public static readonly string[] Destinations =
     [
         "Inventory", "BookAFlight", "PractiseBattle", "RealBattleLobby", "UpcomingBattleLobby",
-        "AuctionMarketYourOffer", "InitialAuctionMarketView", "PreOrderMarket", "Stock", "Economy",
+        "AuctionMarketYourOffer", "InitialAuctionMarketView", "PreOrderMarket", "Stock",
         "PresidentElection", "DefenceMinisterDashBoard", "FinanceMinisterDashBoard", "HiremercenaryForPlayer",
         "OngoingRealBattlePlayerJoinScene", "PlayerProfile", "Rewards", "IAP", "ModelIAP", "ProductStore",
         "BackgroundStore", "Faq", "PractiseBattleTutorialRE", "Donation", "SeasonEvent",
