@@ -75,5 +75,8 @@ public sealed class Battle
     }
 
     public IEnumerable<Fighter> Top(bool defence) =>
-        Fighters.Values.Where(f => f.Defender == defence).OrderByDescending(f => f.Damage).Take(5);
+        Fighters.Values.Where(f => f.Defender == defence).OrderByDescending(f => f.Damage).Take(TopCount);
+
+    /// <summary>How many fighters each side's top list holds.</summary>
+    public const int TopCount = 12;
 }

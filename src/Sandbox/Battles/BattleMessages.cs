@@ -18,7 +18,8 @@ public static class BattleMessages
             message = (string?)null,
             mainData = new
             {
-                bullets = weapons.Select(w => new
+                // A weapon the player has none of left is not sent: it leaves the locker.
+                bullets = weapons.Where(w => w.ArmsId == 0 || w.Count > 0).Select(w => new
                 {
                     armsId = w.ArmsId,
                     bulletId = w.BulletId,

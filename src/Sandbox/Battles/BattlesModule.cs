@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
+using Sandbox.Dashboard;
 using Sandbox.Players;
 
 namespace Sandbox.Battles;
@@ -37,6 +38,11 @@ public sealed class BattlesModule : ISandboxModule
     static readonly (long id, string name, bool defence)[] Simulated =
     [
         (9001, "Li Wei", false), (9002, "Chen Jun", false), (9003, "Maria Lopez", true), (9004, "John Carter", true),
+        (9005, "Zhang Min", false), (9006, "Wang Fang", false), (9007, "Liu Yang", false), (9008, "Zhao Lei", false),
+        (9009, "Huang Li", false), (9010, "Sun Hao", false), (9011, "Zhou Xin", false), (9012, "Wu Tao", false),
+        (9013, "Xu Ming", false), (9014, "Emily Brooks", true), (9015, "Mike Turner", true), (9016, "Sarah Hill", true),
+        (9017, "David Moore", true), (9018, "Laura King", true), (9019, "James Wright", true), (9020, "Anna Scott", true),
+        (9021, "Kevin Baker", true), (9022, "Rachel Green", true), (9023, "Ma Jing", false), (9024, "Tom Harris", true),
     ];
 
     ILogger? log;
@@ -126,6 +132,7 @@ public sealed class BattlesModule : ISandboxModule
         string? answer;
         List<FeedSocket> others = new();
         string? broadcast = null;
+        string? fresh = null;
         lock (state.Sync)
         {
             var fighter = Fighter(state, socket);
@@ -147,12 +154,16 @@ public sealed class BattlesModule : ISandboxModule
                 answer = Fight(state, battles, socket, frame, fighter.Value.player, out var battle);
                 if (battle is not null)
                 {
+                    if (battles.Arsenal(fighter.Value.player).Any(w => w.ArmsId == frame.armsId && w.ArmsId != 0 && w.Count <= 0))
+                        fresh = Initial(state, battles, battle, fighter.Value.player, state.Clock.GetUtcNow());
                     broadcast = BattleMessages.Broadcast(battle);
                     others = Connections(state, battle.Id).Where(s => !ReferenceEquals(s, socket)).ToList();
                 }
             }
         }
         await socket.SendAsync(answer).ConfigureAwait(false);
+        // The hit wore out the last of its weapon: the player's state comes again without it.
+        if (fresh is not null) await socket.SendAsync(fresh).ConfigureAwait(false);
         if (broadcast is not null)
             foreach (var other in others) await other.SendAsync(broadcast).ConfigureAwait(false);
     }
@@ -276,7 +287,7 @@ public sealed class BattlesModule : ISandboxModule
                 var turn = battles.Hits.GetValueOrDefault(-battle.Id);
                 battles.Hits[-battle.Id] = turn + 1;
                 foreach (var (id, name, defence) in Simulated)
-                    battle.Strike(id, name, null, defence, 40 + (id * 7 + turn * 13) % 60);
+                    battle.Strike(id, name, state.BaseUrl + DashboardModule.PicturesPath + "player.png", defence, 40 + (id * 7 + turn * 13) % 60);
                 var totals = BattleMessages.Broadcast(battle);
                 foreach (var s in open) sends.Add((s, totals));
             }

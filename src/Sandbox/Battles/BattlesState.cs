@@ -50,7 +50,7 @@ public sealed class BattlesState
     [
         new Weapon { ArmsId = 0, BulletId = 0, Name = "Hand", Count = 1, BaseDamage = 10 },
         new Weapon { ArmsId = 1, BulletId = 11, Name = "Pistol", BulletName = "Pistol Bullet", Count = 3, Ammunition = 60, BaseDamage = 35 },
-        new Weapon { ArmsId = 2, BulletId = 12, Name = "Rifle", BulletName = "Rifle Bullet", Count = 1, Ammunition = 40, BaseDamage = 80 },
+        new Weapon { ArmsId = 2, BulletId = 12, Name = "Rifle", BulletName = "Rifle Bullet", Count = 2, Ammunition = 40, BaseDamage = 80 },
         new Weapon { ArmsId = 3, BulletId = 13, Name = "Machine Gun", BulletName = "Machine Gun Bullet", Count = 1, Ammunition = 30, BaseDamage = 150 },
         new Weapon { ArmsId = 4, BulletId = 14, Name = "Bazooka", BulletName = "Bazooka Shell", Count = 0, Ammunition = 0, BaseDamage = 400 },
     ];

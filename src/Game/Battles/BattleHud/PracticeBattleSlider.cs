@@ -1,42 +1,68 @@
 using Engine;
 using Engine.UI;
+using Game.Core;
 
 namespace Game.Battles;
 
-/// <summary>The attacking side's share of all damage so far, as a bar; even while nobody has fought.</summary>
-public sealed class PracticeBattleSlider : Behaviour
+/// <summary>
+/// Both sides' shares of all damage so far: the bar runs from 0 to the sum with the attacking total as its value,
+/// and each side's percentage has two decimals. Before anyone has fought both read "0 %" and the bar stays.
+/// </summary>
+public sealed class PracticeBattleSlider : Singleton<PracticeBattleSlider>
 {
-    // Set in the scene.
-    public Slider? slider;
+    public const string NoShare = "0 %";
 
-    public double attackingTotal;
-    public double defendingTotal;
+    // Set in the scene.
+    public Slider? battleSlider;
+    public Text? teamAWinPercent;
+    public Text? teamBWinPercent;
+
+    public double teamADmg;
+    public double teamBDmg;
+    public double totalDamage;
 
     public void LoadSLiderData(double attacking, double defending)
     {
-        attackingTotal = attacking;
-        defendingTotal = defending;
+        totalDamage = attacking + defending;
+        if (totalDamage == 0)
+        {
+            if (teamAWinPercent.IsAlive()) teamAWinPercent.text = NoShare;
+            if (teamBWinPercent.IsAlive()) teamBWinPercent.text = NoShare;
+            return;
+        }
+        teamADmg = attacking;
+        teamBDmg = defending;
         Show();
     }
 
     public void ReloadSliderDataWithNuke(double damage)
     {
-        attackingTotal += damage;
+        teamADmg += damage;
+        totalDamage = teamADmg + teamBDmg;
         Show();
     }
 
-    /// <summary>The attacking share from 0 to 1.</summary>
+    /// <summary>The attacking share from 0 to 1; even while the kept shares are both 0.</summary>
     public float Share
     {
         get
         {
-            var all = attackingTotal + defendingTotal;
-            return all > 0 ? (float)(attackingTotal / all) : 0.5f;
+            var all = teamADmg + teamBDmg;
+            return all > 0 ? (float)(teamADmg / all) : 0.5f;
         }
     }
 
     void Show()
     {
-        if (slider.IsAlive()) slider.SetValueWithoutNotify(Share);
+        if (battleSlider.IsAlive())
+        {
+            battleSlider.minValue = 0;
+            battleSlider.maxValue = (float)totalDamage;
+            battleSlider.SetValueWithoutNotify((float)teamADmg);
+        }
+        if (teamAWinPercent.IsAlive()) teamAWinPercent.text = Percent(teamADmg);
+        if (teamBWinPercent.IsAlive()) teamBWinPercent.text = Percent(teamBDmg);
     }
+
+    string Percent(double part) => Numbers.Format(part / totalDamage * 100, "f2") + "%";
 }

@@ -5,55 +5,160 @@ using Game.Core;
 namespace Game.Battles;
 
 /// <summary>
-/// The weapon a hit is sent with: the one the initial state marks first (the bare hand when it marks none), its
-/// count and its ammunition, kept in step with each hit result.
+/// The weapon a hit is sent with, its count and its ammunition, and the locker to choose another. The initial state
+/// selects the weapon it marks first (entry 0 where it marks none or the bare hand); each own hit lowers the figures
+/// by what the server says the hit used.
 /// </summary>
 public sealed class PracticeBattleWeaponManager : Singleton<PracticeBattleWeaponManager>
 {
     public const string Hand = "Hand";
 
     // Set in the scene.
-    public Text? selectedWeaponText;
+    public Button? weaponLockerButton;
+    public Image? weaponIcons;
+    public Image? iconAmmo;
+    public SelectedWeapon? selectedWeapon;
+    public SelectedAmmo? selectedAmmo;
+    public WeaponLocker? locker;
 
-    public List<Bullet> weapons = new();
+    public bool weaponLockerButtonBool = true;
     public long selectedWeaponId;
-    public int selectedBulletId;
-    public string selectedWeaponName = Hand;
-    public double selectedWeaponAmmoQty;
+    public long selectedBulletId;
     public double selectedWeaponAvlQty;
+    public double selectedWeaponAmmoQty;
+    public string selectedWeaponName = Hand;
+
+    // Despite the names, how many of each weapon the player owns, and each one's ammunition id.
+    public double pistolAmmo, rifleAmmo, machinegunAmmo, bazzokaAmmo;
+    public double pistolAmmoId, rifleAmmoId, machinegunAmmoId, bazzokaAmmoId;
 
     public void LoadWeaponLockerAndSelectedWeapon(List<Bullet>? bullets)
     {
-        weapons = bullets?.Where(b => b is not null).ToList() ?? new List<Bullet>();
-        var first = weapons.FirstOrDefault(b => b.first) ?? weapons.FirstOrDefault(b => b.armsId == 0);
-        Select(first);
+        var list = bullets?.Where(b => b is not null).ToList() ?? new List<Bullet>();
+        foreach (var entry in list)
+        {
+            if (entry.first)
+            {
+                Select(entry);
+                selectedBulletId = entry.bulletId;
+            }
+            Keep(entry, always: true);
+        }
+        var kept = list.FirstOrDefault(e => e.armsId == selectedWeaponId);
+        if (!list.Any(e => e.first) && selectedWeaponId != 0 && kept is not null)
+        {
+            // The earlier selection stays, with the figures the server now sends for it.
+            Select(kept);
+            selectedBulletId = kept.bulletId;
+        }
+        else if ((selectedWeaponId == 0 || kept is null) && list.Count > 0)
+        {
+            Select(list[0]);
+            selectedBulletId = list[0].bulletId;
+        }
+        if (locker.IsAlive()) locker.LoadWeaponLocker(list);
     }
 
+    /// <summary>After an own hit: only the figures the server's answer names change.</summary>
     public void ReloadWeaponLockerAndSelectedWeapon(int bulletId, int bulletReducedBy, bool weaponDistroyed)
     {
-        if (bulletId != 0 && bulletId == selectedBulletId)
+        if (weaponDistroyed)
         {
-            selectedWeaponAmmoQty = Math.Max(0, selectedWeaponAmmoQty - bulletReducedBy);
-            if (weaponDistroyed) selectedWeaponAvlQty = Math.Max(0, selectedWeaponAvlQty - 1);
+            if (bulletId == selectedBulletId && bulletId != 0)
+            {
+                selectedWeaponAvlQty = selectedWeapon.IsAlive() ? selectedWeapon.DecreaseWeaponCount() : selectedWeaponAvlQty - 1;
+                if (BrokenName(bulletId) is { } broken && HitManager.registered is { } hits) hits.brokenWeapon = broken;
+            }
         }
-        Show();
+        else if (selectedWeapon.IsAlive()) selectedWeaponAvlQty = selectedWeapon.weaponCount;
+
+        if (bulletId != selectedBulletId) return;
+        selectedWeaponAmmoQty = selectedWeaponId == 0 ? 0
+            : selectedAmmo.IsAlive() ? selectedAmmo.DecreaseAmmoCount(bulletReducedBy) : selectedWeaponAmmoQty - bulletReducedBy;
+        if (locker.IsAlive()) locker.RefreshWeaponLocker(bulletId, selectedWeaponAmmoQty, selectedWeaponAvlQty);
     }
 
-    void Select(Bullet? weapon)
+    /// <summary>The tutorial's form: the whole list again.</summary>
+    public void ReloadWeaponLockerAndSelectedWeapon(List<Bullet>? bullets)
     {
-        selectedWeaponId = weapon?.armsId ?? 0;
-        selectedBulletId = weapon?.bulletId ?? 0;
-        selectedWeaponName = weapon?.armsName ?? Hand;
-        selectedWeaponAmmoQty = weapon?.bulletAvlQty ?? 0;
-        selectedWeaponAvlQty = weapon?.armsAvlQty ?? 0;
-        Show();
+        var list = bullets?.Where(b => b is not null).ToList() ?? new List<Bullet>();
+        if (list.Count == 1) Select(list[0]);
+        else
+        {
+            foreach (var entry in list.Where(e => e.armsId == selectedWeaponId))
+            {
+                Keep(entry, always: false);
+                Select(entry, pictures: false);
+            }
+        }
+        if (locker.IsAlive()) locker.LoadWeaponLocker(list);
     }
 
-    void Show()
+    /// <summary>A locker row tapped; the server decides whether the next hit with it succeeds.</summary>
+    public void SelectWeapon(long armsId, string? armsName, double armsAvlQty, double bulletAvlQty, long bulletId)
     {
-        if (!selectedWeaponText.IsAlive()) return;
-        selectedWeaponText.text = selectedWeaponId == 0
-            ? selectedWeaponName
-            : selectedWeaponName + " x" + Numbers.General(selectedWeaponAvlQty) + ", ammunition " + Numbers.General(selectedWeaponAmmoQty);
+        selectedWeaponName = armsName ?? "";
+        selectedWeaponId = armsId;
+        selectedBulletId = bulletId;
+        selectedWeaponAvlQty = armsAvlQty;
+        selectedWeaponAmmoQty = bulletAvlQty;
+        Show(armsName, armsAvlQty, bulletAvlQty, pictures: true);
     }
+
+    public void ToggleWeaponLocker()
+    {
+        if (locker.IsAlive())
+        {
+            if (weaponLockerButtonBool) locker.Open();
+            else locker.Close();
+        }
+        weaponLockerButtonBool = !weaponLockerButtonBool;
+    }
+
+    void Select(Bullet entry, bool pictures = true)
+    {
+        selectedWeaponId = entry.armsId;
+        selectedWeaponAvlQty = entry.armsAvlQty;
+        selectedWeaponAmmoQty = entry.bulletAvlQty;
+        selectedWeaponName = entry.armsName ?? "";
+        Show(entry.armsName, entry.armsAvlQty, entry.bulletAvlQty, pictures);
+    }
+
+    void Show(string? name, double count, double ammunition, bool pictures)
+    {
+        if (selectedWeapon.IsAlive()) selectedWeapon.LoadSelectedWeapon(name, count);
+        if (selectedAmmo.IsAlive()) selectedAmmo.LoadSelectedAmmoQty(ammunition);
+        if (pictures && weaponIcons.IsAlive() && iconAmmo.IsAlive()) IconManager.instance.DisplayWeaponsIconsForBattles(name, weaponIcons, iconAmmo);
+    }
+
+    // The initial state always keeps the pair; the tutorial's list only a count that moved.
+    void Keep(Bullet entry, bool always)
+    {
+        switch (entry.armsName)
+        {
+            case "Pistol":
+                if (always || pistolAmmo != entry.armsAvlQty) pistolAmmo = entry.armsAvlQty;
+                if (always) pistolAmmoId = entry.bulletId;
+                break;
+            case "Rifle":
+                if (always || rifleAmmo != entry.armsAvlQty) rifleAmmo = entry.armsAvlQty;
+                if (always) rifleAmmoId = entry.bulletId;
+                break;
+            case "Machine Gun":
+                if (always || machinegunAmmo != entry.armsAvlQty) machinegunAmmo = entry.armsAvlQty;
+                if (always) machinegunAmmoId = entry.bulletId;
+                break;
+            case "Bazooka":
+                if (always || bazzokaAmmo != entry.armsAvlQty) bazzokaAmmo = entry.armsAvlQty;
+                if (always) bazzokaAmmoId = entry.bulletId;
+                break;
+        }
+    }
+
+    string? BrokenName(int bulletId) =>
+        pistolAmmoId == bulletId ? "Pistol"
+        : rifleAmmoId == bulletId ? "Rifle"
+        : machinegunAmmoId == bulletId ? "Machine Gun"
+        : bazzokaAmmoId == bulletId ? "Bazooka"
+        : null;
 }

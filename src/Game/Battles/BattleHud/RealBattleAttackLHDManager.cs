@@ -8,17 +8,18 @@ namespace Game.Battles;
 public sealed class RealBattleAttackLHDManager : Singleton<RealBattleAttackLHDManager>
 {
     // Set in the scene.
-    public Text? firstTeamTotalDamage;
-    public Button? attackButton;
+    public LHSTotalDamage? totalDamage;
+    public RealBattleLHSAttack? attackButton;
 
     /// <summary>The side's latest fighter, which the top-fighters table writes.</summary>
     public Text? recentLine;
 
-    public double firstTeamTotDamage;
     public double maxBread;
     public double maxProteinShake;
     public double remBread;
     public double remProteinShake;
+
+    public double firstTeamTotDamage => totalDamage.IsAlive() ? totalDamage.totalDmg : 0;
 
     public void LoadAttackLHDData(double firstTeamTotDamage, double maxBread, double maxProteinShake, double remBread, double remProteinShake)
     {
@@ -31,14 +32,19 @@ public sealed class RealBattleAttackLHDManager : Singleton<RealBattleAttackLHDMa
 
     public void ReLoadLHSAttackData(double total)
     {
-        firstTeamTotDamage = total;
-        if (firstTeamTotalDamage.IsAlive()) firstTeamTotalDamage.text = BattleNumbers.Damage(total);
+        if (totalDamage.IsAlive()) totalDamage.LoadLHSTotalDamage(total);
     }
 
-    public void ReloadLHSAttackDataWithNukeData(double damage) => ReLoadLHSAttackData(firstTeamTotDamage + damage);
+    public void ReloadLHSAttackDataWithNukeData(double damage)
+    {
+        if (totalDamage.IsAlive()) totalDamage.ReloadLHSTotalDamageWithNukeData(damage);
+    }
 
     /// <summary>The button's label names the side it fights for.</summary>
-    public void AttackFor(string? country) => BattleNumbers.Label(attackButton, "attack for " + country);
+    public void AttackFor(string? country)
+    {
+        if (attackButton.IsAlive()) attackButton.AttackFor(country);
+    }
 
     public void OnClickAttack() => RealBattleManager.registered?.Attack();
 }

@@ -8,65 +8,57 @@ namespace Game.Battles;
 public sealed class RealBattleDefendRHSManager : Singleton<RealBattleDefendRHSManager>
 {
     // Set in the scene.
-    public Text? secTeamTotalDamage;
-    public Text? hpText;
-    public Slider? hpBar;
-    public Text? strengthText;
-    public Slider? strengthBar;
-    public Button? defendButton;
+    public RHSTotalDamage? totalDamage;
+    public RHSHpInfo? hpInfo;
+    public RHSStrengthInfo? strengthInfo;
+    public RealBattleRHSDefend? defendButton;
 
     /// <summary>The side's latest fighter, which the top-fighters table writes.</summary>
     public Text? recentLine;
 
-    public double secTeamTotDamage;
-
-    /// <summary>The player's HP as last told; a shot needs some left.</summary>
+    /// <summary>The player's HP left, which decides whether the next shot sounds.</summary>
     public double health;
-
-    public double strength;
 
     public void LoadMaxStrengthData(double maxStrength)
     {
-        if (strengthBar.IsAlive()) strengthBar.maxValue = (float)Math.Max(maxStrength, 1);
-        ShowStrength();
+        if (strengthInfo.IsAlive()) strengthInfo.LoadMaxStrength(maxStrength);
     }
 
     public void LoadAttackRHSData(double secTeamTotDamage, double hp, double strength)
     {
         ReLoadSecTotDamage(secTeamTotDamage);
-        this.strength = strength;
-        ShowStrength();
         ReloadHpData(hp);
+        if (strengthInfo.IsAlive()) strengthInfo.LoadStrength(strength);
     }
 
+    /// <summary>After an own hit: the HP lowers by what the hit cost, and the kept health is what is left.</summary>
     public void ReloadAttackRHSData(double secTeamTotDamage, int hpReducedBy, double strength)
     {
         ReLoadSecTotDamage(secTeamTotDamage);
-        this.strength = strength;
-        ShowStrength();
-        ReloadHpData(Math.Max(0, health - hpReducedBy));
+        if (hpInfo.IsAlive())
+        {
+            hpInfo.DecreaseHp(hpReducedBy);
+            health = hpInfo.health;
+        }
+        else health -= hpReducedBy;
+        if (strengthInfo.IsAlive()) strengthInfo.LoadStrength(strength);
     }
 
     public void ReLoadSecTotDamage(double total)
     {
-        secTeamTotDamage = total;
-        if (secTeamTotalDamage.IsAlive()) secTeamTotalDamage.text = BattleNumbers.Damage(total);
+        if (totalDamage.IsAlive()) totalDamage.LoadRHSTotalDamage(total);
     }
 
     public void ReloadHpData(double hp)
     {
         health = hp;
-        if (hpText.IsAlive()) hpText.text = Numbers.Format(hp, "0");
-        if (hpBar.IsAlive()) hpBar.SetValueWithoutNotify((float)hp);
+        if (hpInfo.IsAlive()) hpInfo.LoadHp(hp);
     }
 
-    public void AttackFor(string? country) => BattleNumbers.Label(defendButton, "attack for " + country);
+    public void AttackFor(string? country)
+    {
+        if (defendButton.IsAlive()) defendButton.AttackFor(country);
+    }
 
     public void OnClickDefend() => RealBattleManager.registered?.Defend();
-
-    void ShowStrength()
-    {
-        if (strengthText.IsAlive()) strengthText.text = Numbers.Format(strength, "0");
-        if (strengthBar.IsAlive()) strengthBar.SetValueWithoutNotify((float)strength);
-    }
 }

@@ -27,8 +27,11 @@ public static class RealBattleHeader
         // The attacking share in the attacker's ink over the defender's.
         var bar = Kit.ProgressBar(card, "BattleSlider", color: Theme.Danger);
         bar.gameObject.GetComponent<Image>()!.color = Theme.Info;
+        bar.SetValueWithoutNotify(0.5f);
         var slider = bar.gameObject.AddComponent<PracticeBattleSlider>();
-        slider.slider = bar;
+        slider.battleSlider = bar;
+        (slider.teamAWinPercent, slider.teamBWinPercent) = Kit.SplitLine(card, "Shares", "teamAWinPercent", "teamBWinPercent", Theme.Info);
+        slider.teamAWinPercent.color = Theme.Danger;
         slider.LoadSLiderData(0, 0);
         teams.slider = slider;
         return teams;

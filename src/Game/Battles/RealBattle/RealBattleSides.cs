@@ -15,13 +15,15 @@ public static class RealBattleSides
         HalfWidth(card);
         var side = card.AddComponent<RealBattleAttackLHDManager>();
         Kit.CardHeading(card, "ATTACKING SIDE");
-        Kit.Caption(card, "TOTAL DAMAGE", "AttackTotalCaption");
-        side.firstTeamTotalDamage = Kit.Value(card, "firstTeamTotDamage", Theme.Heading, Theme.Danger);
+        side.totalDamage = card.AddComponent<LHSTotalDamage>();
+        side.totalDamage.totalDamage = Kit.Value(card, "firstTeamTotDamage", Theme.Body, Theme.Danger);
         manager.trophyAttacker = Trophies(card, "TrophiesAttacker");
         side.recentLine = RealBattleTopFighters.Latest(card, "LATEST FIGHTER", "recentLHSAttacker");
         Kit.Spacer(card);
-        side.attackButton = Kit.PrimaryButton(card, "attack for", side.OnClickAttack, "attackButton");
-        manager.attackButton = side.attackButton;
+        var attack = Kit.PrimaryButton(card, "attack for", name: "attackButton");
+        side.attackButton = attack.gameObject.AddComponent<RealBattleLHSAttack>();
+        side.attackButton.attackButton = attack;
+        manager.attackButton = attack;
         manager.attackSide = side;
     }
 
@@ -31,23 +33,27 @@ public static class RealBattleSides
         HalfWidth(card);
         var side = card.AddComponent<RealBattleDefendRHSManager>();
         Kit.CardHeading(card, "DEFENDING SIDE");
-        Kit.Caption(card, "TOTAL DAMAGE", "DefendTotalCaption");
-        side.secTeamTotalDamage = Kit.Value(card, "secTeamTotDamage", Theme.Heading, Theme.Info);
+        side.totalDamage = card.AddComponent<RHSTotalDamage>();
+        side.totalDamage.totalDamage = Kit.Value(card, "secTeamTotDamage", Theme.Body, Theme.Info);
         manager.trophyDefender = Trophies(card, "TrophiesDefender");
         side.recentLine = RealBattleTopFighters.Latest(card, "LATEST FIGHTER", "recentRHSDefender");
 
         var hp = Kit.Line(card, "HP");
         Kit.Caption(hp, "HP", "HpCaption");
-        side.hpText = Kit.Value(hp, "hpText", color: Theme.Success);
-        side.hpBar = Kit.ProgressBar(card, "hpBar", max: 100);
+        side.hpInfo = card.AddComponent<RHSHpInfo>();
+        side.hpInfo.currentHpInfo = Kit.Value(hp, "hpText", color: Theme.Success);
+        side.hpInfo.hpSlider = Kit.ProgressBar(card, "hpBar", max: 100);
         var strength = Kit.Line(card, "Strength");
         Kit.Caption(strength, "STRENGTH", "StrengthCaption");
-        side.strengthText = Kit.Value(strength, "strengthText", color: Theme.Accent);
-        side.strengthBar = Kit.ProgressBar(card, "strengthBar", color: Theme.Accent, max: 100);
+        side.strengthInfo = card.AddComponent<RHSStrengthInfo>();
+        side.strengthInfo.currentStrengthInfo = Kit.Value(strength, "strengthText", color: Theme.Accent);
+        side.strengthInfo.strengthSlider = Kit.ProgressBar(card, "strengthBar", color: Theme.Accent, max: 100);
 
         Kit.Spacer(card);
-        side.defendButton = Kit.PrimaryButton(card, "attack for", side.OnClickDefend, "defendButton");
-        manager.defendButton = side.defendButton;
+        var defend = Kit.PrimaryButton(card, "attack for", name: "defendButton");
+        side.defendButton = defend.gameObject.AddComponent<RealBattleRHSDefend>();
+        side.defendButton.defendButton = defend;
+        manager.defendButton = defend;
         manager.defendSide = side;
     }
 
@@ -66,11 +72,7 @@ public static class RealBattleSides
         info.timerText = Kit.CountdownText(card, "00:00:00", "timerText");
         manager.info = info;
 
-        var weapon = Kit.Line(card, "Weapon");
-        Kit.Caption(weapon, "WEAPON", "WeaponCaption");
-        var weapons = card.AddComponent<PracticeBattleWeaponManager>();
-        weapons.selectedWeaponText = Kit.Value(weapon, "selectedWeapon");
-        manager.weapons = weapons;
+        manager.weapons = RealBattleWeapons.Selected(card);
 
         var total = Kit.Line(card, "MyTotal");
         Kit.Caption(total, "YOUR DAMAGE", "MyTotalCaption");

@@ -94,6 +94,8 @@ public static class Theme
     public const int FighterPictureSize = 64;
     public const int BattleFlagWidth = 120;
     public const int BattleFlagHeight = 80;
+    public const int WeaponPictureSize = 56;
+    public const int WeaponRowHeight = 96;
     public const int FlagWidth = 66;
     public const int FlagHeight = 44;
     public const int NamePopUpWidth = 380;

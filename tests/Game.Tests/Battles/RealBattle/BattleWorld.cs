@@ -27,6 +27,12 @@ public sealed class BattleWorld : SceneWorld
     public const string HitText = Fight + "/RoundInfo/hitText";
     public const string MyTotal = Fight + "/RoundInfo/MyTotal/totalDamage";
     public const string Round = Fight + "/RoundInfo/roundText";
+    public const string SelectedWeapon = Fight + "/RoundInfo/Weapon/selectedWeapon";
+    public const string SelectedAmmo = Fight + "/RoundInfo/Weapon/selectedAmmo";
+    public const string LockerButton = Fight + "/RoundInfo/Weapon/weaponLockerButton";
+    public const string LockerRows = "Canvas/Popups/WeaponLocker/Card/Content/tableRowParent";
+    public const string AttackShare = Teams + "/Shares/teamAWinPercent";
+    public const string DefendShare = Teams + "/Shares/teamBWinPercent";
     public const string FeedMessage = "Canvas/SocketErrorPanelUI";
     public const string LatestAttacker = Fight + "/Sides/AttackLHS/recentLHSAttacker";
     public const string LatestDefender = Fight + "/Sides/DefendRHS/recentRHSDefender";

@@ -22,7 +22,7 @@ public sealed class RealBattleFeedTests(SandboxFixture fixture) : IClassFixture<
         w.Step(35.1);
         w.Await(w.sandbox.Feeds.WaitForMessagesAsync(w.FightPath(), 2));
         Assert.Equal(0, w.sandbox.State.Read<BattlesState, int>(b => b.Hits.GetValueOrDefault(w.playerId)));
-        Assert.Equal("0", w.Text(BattleWorld.AttackTotal));
+        Assert.Equal("Total Damage : 0", w.Text(BattleWorld.AttackTotal));
     }
 
     [Fact]
@@ -33,8 +33,8 @@ public sealed class RealBattleFeedTests(SandboxFixture fixture) : IClassFixture<
 
         w.Push("""{"status":"OK","commonData":{"battleId":7,"firstTeamTotDamage":500,"secTeamTotDamage":600},"mainData":{"shotType":"NormalShot","damage":99,"hpReducedBy":50,"firstTeamTotDamage":1,"secTeamTotDamage":1}}""");
 
-        w.PumpUntil(() => w.Text(BattleWorld.AttackTotal) == "500");
-        Assert.Equal("600", w.Text(BattleWorld.DefendTotal));
+        w.PumpUntil(() => w.Text(BattleWorld.AttackTotal) == "Total Damage : 500");
+        Assert.Equal("Total Damage : 600", w.Text(BattleWorld.DefendTotal));
         Assert.Equal("", w.Text(BattleWorld.HitText));
         Assert.Equal(hp, w.Text(BattleWorld.Hp));
     }
@@ -51,7 +51,7 @@ public sealed class RealBattleFeedTests(SandboxFixture fixture) : IClassFixture<
 
         w.PumpUntil(() => w.Text(BattleWorld.Hp) == "100");
         Assert.Equal("", w.Text(BattleWorld.HitText));
-        Assert.Equal("0", w.Text(BattleWorld.AttackTotal));
+        Assert.Equal("Total Damage : 0", w.Text(BattleWorld.AttackTotal));
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public sealed class RealBattleFeedTests(SandboxFixture fixture) : IClassFixture<
         w.Await(w.sandbox.Feeds.WaitForMessagesAsync(w.FightPath()));
         // The world answered "CREATED" before this broadcast, on the same connection.
         w.Push("""{"commonData":{"battleId":7,"firstTeamTotDamage":321,"secTeamTotDamage":0}}""");
-        w.PumpUntil(() => w.Text(BattleWorld.AttackTotal) == "321");
+        w.PumpUntil(() => w.Text(BattleWorld.AttackTotal) == "Total Damage : 321");
 
         w.Step(3);
         Assert.False(w.Usable(BattleWorld.DefendButton));
@@ -103,8 +103,8 @@ public sealed class RealBattleFeedTests(SandboxFixture fixture) : IClassFixture<
         w.Push("""{"key":"restored"}""");
 
         w.PumpUntil(() => w.Text(BattleWorld.Hp) == "100");
-        Assert.Equal("0", w.Text(BattleWorld.AttackTotal));
-        Assert.Equal("0", w.Text(BattleWorld.DefendTotal));
+        Assert.Equal("Total Damage : 0", w.Text(BattleWorld.AttackTotal));
+        Assert.Equal("Total Damage : ", w.Text(BattleWorld.DefendTotal));
         Assert.True(w.Logged("RealBattle: another battle's totals dropped"));
     }
 
@@ -117,7 +117,7 @@ public sealed class RealBattleFeedTests(SandboxFixture fixture) : IClassFixture<
         w.Push("""{"commonData":{"battleId":7,"firstTeamTotDamage":"lots"}}""");
         w.Push("""{"commonData":{"battleId":7,"firstTeamTotDamage":70,"secTeamTotDamage":30}}""");
 
-        w.PumpUntil(() => w.Text(BattleWorld.AttackTotal) == "70");
+        w.PumpUntil(() => w.Text(BattleWorld.AttackTotal) == "Total Damage : 70");
         Assert.True(w.Logged("RealBattle: unreadable message dropped"));
         Assert.Equal(0.7f, Assert.IsType<PracticeBattleSlider>(w.Manager.teams!.slider).Share, 3);
     }
@@ -130,7 +130,7 @@ public sealed class RealBattleFeedTests(SandboxFixture fixture) : IClassFixture<
         w.Push("""{"key":"nuke"}""");
         Assert.Equal(1, w.Await(BattlesModule.PushNukeAsync(w.sandbox.State, 7, 500)));
 
-        w.PumpUntil(() => w.Text(BattleWorld.AttackTotal) == "500");
+        w.PumpUntil(() => w.Text(BattleWorld.AttackTotal) == "Total Damage : 500");
         Assert.Equal(1f, w.Manager.teams!.slider!.Share);
     }
 
@@ -161,7 +161,7 @@ public sealed class RealBattleFeedTests(SandboxFixture fixture) : IClassFixture<
 
         w.Push("""{"commonData":{"battleId":7,"firstTeamTotDamage":300,"secTeamTotDamage":40,"topAttackerList":[{"playerName":"Li Wei","playerDamage":200.4},{"playerName":"Chen Jun","playerDamage":100}],"topDefenderList":[{"playerName":"Ann","playerDamage":40}],"attackerRecent":{"playerName":"Chen Jun","playerDamage":100,"recent":true},"defenderRecent":{"playerName":"Ann","playerDamage":40,"recent":false}}}""");
 
-        w.PumpUntil(() => w.Text(BattleWorld.AttackTotal) == "300");
+        w.PumpUntil(() => w.Text(BattleWorld.AttackTotal) == "Total Damage : 300");
         var rows = w.driver.Rows(BattleWorld.TopAttackerRows);
         Assert.Equal(["Li Wei", "Chen Jun"], rows.Select(r => r.GetComponent<TopFightersPrefabScript>()!.playerName!.text));
         Assert.Equal(["200", "100"], rows.Select(r => r.GetComponent<TopFightersPrefabScript>()!.playerDamage!.text));
@@ -171,7 +171,7 @@ public sealed class RealBattleFeedTests(SandboxFixture fixture) : IClassFixture<
 
         // Without latest entries the lines stay; an empty list clears the rows.
         w.Push("""{"commonData":{"battleId":7,"firstTeamTotDamage":301,"secTeamTotDamage":40,"topAttackerList":[]}}""");
-        w.PumpUntil(() => w.Text(BattleWorld.AttackTotal) == "301");
+        w.PumpUntil(() => w.Text(BattleWorld.AttackTotal) == "Total Damage : 301");
         Assert.Empty(w.driver.Rows(BattleWorld.TopAttackerRows));
         Assert.Equal("Chen Jun : 100", w.Text(BattleWorld.LatestAttacker));
     }

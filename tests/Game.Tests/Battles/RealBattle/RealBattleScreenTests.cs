@@ -48,14 +48,15 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
         Assert.Equal("{\"armsId\":3,\"playerId\":" + w.playerId + ",\"battleId\":7,\"taskId\":0,\"defence\":true,\"authKey\":\"" + w.token + "\"}", Assert.Single(sent));
         // The machine gun: 150 at strength 12.5.
         w.PumpUntil(() => w.Text(BattleWorld.HitText) == "NormalShot: 152 damage");
-        Assert.Equal("152", w.Text(BattleWorld.DefendTotal));
+        Assert.Equal("Total Damage : 152", w.Text(BattleWorld.DefendTotal));
         Assert.Equal("152", w.Text(BattleWorld.MyTotal));
         Assert.Equal("99", w.Text(BattleWorld.Hp));
         Assert.False(w.Usable(BattleWorld.DefendButton));
         w.Step(2.1);
         Assert.True(w.Usable(BattleWorld.DefendButton));
         Assert.False(w.Usable(BattleWorld.AttackButton));
-        Assert.Contains("Machine Gun x1, ammunition 29", w.Text(BattleWorld.Fight + "/RoundInfo/Weapon/selectedWeapon"));
+        Assert.Equal("Machine Gun : 1", w.Text(BattleWorld.SelectedWeapon));
+        Assert.Equal("29", w.Text(BattleWorld.SelectedAmmo));
         Assert.Contains(w.sandbox.State.Read<BattlesState, List<string>>(b => b.Fights.ToList()),
             f => f.Contains("\"authKey\":\"(session token)\"", StringComparison.Ordinal));
         // The world's REST address shares the socket's host and port, so the socket's own address is what must not show.
@@ -131,7 +132,7 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
         w.sandbox.State.Update<BattlesState>(b => b.Find(7)!.Strike(9001, "Li Wei", null, false, 250));
         w.host.SetApplicationPaused(false);
 
-        w.PumpUntil(() => w.Text(BattleWorld.AttackTotal) == "250");
+        w.PumpUntil(() => w.Text(BattleWorld.AttackTotal) == "Total Damage : 250");
         Assert.Contains(w.sandbox.Requests.All, r => r.Path.EndsWith("/" + BattlesModule.ReportPath, StringComparison.Ordinal) && r.Query == "battleId=7&round_=1");
         Assert.Single(w.sandbox.Feeds.Open(w.FightPath()));
     }
@@ -179,7 +180,7 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
         using var w = new BattleWorld(fixture).Enter();
 
         w.Await(BattlesModule.SimulateAsync(w.sandbox.State));
-        w.PumpUntil(() => w.Text(BattleWorld.AttackTotal) != "0");
+        w.PumpUntil(() => w.Text(BattleWorld.AttackTotal) != "Total Damage : 0");
         var share = w.Manager.teams!.slider!.Share;
         Assert.InRange(share, 0.01f, 0.99f);
 
