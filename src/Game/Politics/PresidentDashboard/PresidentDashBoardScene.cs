@@ -36,7 +36,7 @@ public sealed class PresidentDashBoardScene : SceneBuilder
 
         Profile(body, d);
         BattleLine(body, d);
-        PresidentDashboardTools.Build(body, d);
+        PresidentDashboardTools.Build(body, d, MinistersPanelBuilder.Build(screen).OnClickOpenUI);
         Events(body, d);
         EventDialog(screen);
     }

@@ -10,7 +10,7 @@ internal static class PresidentDashboardTools
     /// <summary>How strongly a tool's picture shows through its tile.</summary>
     const float ArtOpacity = 0.07f;
 
-    public static void Build(GameObject body, PresidentDashboardMainScript d)
+    public static void Build(GameObject body, PresidentDashboardMainScript d, Action openMinisters)
     {
         var (_, content) = Kit.ScrollArea(body, "Tools", Theme.RowGap);
 
@@ -20,6 +20,7 @@ internal static class PresidentDashboardTools
         d.PresidentSalary_Btn = Tool(country, "Salary", d.onclickPresidentSalary, Theme.Gold);
         Tool(country, "Inventory", d.onclickLoadInventoryFromPresidentdashBoard, Theme.Gold);
         d.AcceptCitizenship_Btn = Tool(country, "Citizenship", d.onclickAcceptCitizenship, Theme.Info);
+        Tool(country, "Ministers", openMinisters, Theme.Info);
         d.Companies_Btn = Tool(country, "Companies", d.onclickCompanies, Theme.Info);
         Tool(country, "Live Battles", d.OnClickOpenViewMorePlayer, Theme.Danger);
 

@@ -93,8 +93,9 @@ public sealed class MinistersModule : ISandboxModule
         return ministers;
     }
 
+    /// <summary>The sample's players and those who registered; a player made only for a test's token is nobody's citizen here.</summary>
     static IEnumerable<PlayerState> Everyone(PlayersState players) =>
-        players.Sample.players.Select(s => s.id).Concat(players.Players.Keys).Distinct().Order().Select(players.Player);
+        players.Sample.players.Select(s => s.id).Concat(players.Registered).Distinct().Order().Select(players.Player);
 
     static IEnumerable<PlayerState> Citizens(PlayersState players, int countryId) => Everyone(players).Where(p => p.CitizenshipId == countryId);
 

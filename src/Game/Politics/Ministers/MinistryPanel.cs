@@ -1,0 +1,82 @@
+using Engine;
+using Engine.UI;
+using Game.Core;
+
+namespace Game.Politics;
+
+/// <summary>
+/// One ministry's sub-panel: the current minister with the fire button, and the server's suggested candidates with
+/// assign buttons. It reloads from the server each time it opens.
+/// </summary>
+public abstract class MinistryPanel<T> : SingletonUi<T> where T : MinistryPanel<T>
+{
+    public const string Vacant = "Current Minister : TBD";
+
+    // Set in the scene.
+    public Text? ministerName;
+    public Button? fireBtn;
+    public GameObject? tableRowPrefab;
+    public GameObject? tableRowPrefabParent;
+
+    public int ministerId;
+
+    /// <summary>The ministry type sent to the server.</summary>
+    public abstract string MinistryType { get; }
+
+    /// <summary>What goes before the minister's name.</summary>
+    public abstract string Label { get; }
+
+    public void OpenUI() => MinisterUI.Guard(() =>
+    {
+        fireBtn?.onClick.RemoveAllListeners();
+        if (tableRowPrefabParent.IsAlive())
+        {
+            foreach (var row in tableRowPrefabParent.children.ToArray()) Destroy(row);
+        }
+        StartRoutine(MinisterUI.Rest.GetWebRequestWithTokenWithErrorHandling<MinisterMainPojo>(
+            UrlBuilder.Append(UrlsForWholeGame.Instance.urlForMinisterGetView, MinistryType), FillView));
+    });
+
+    void FillView(MinisterMainPojo? view)
+    {
+        // A view without its minister or its list is the server's fault; the request road reports it.
+        var minister = view?.minister ?? throw new InvalidDataException("the ministry view has no minister");
+        var suggested = view.suggestedList ?? throw new InvalidDataException("the ministry view has no suggestions");
+        if (minister.playerName is { } name)
+        {
+            ministerId = minister.playerId;
+            if (ministerName.IsAlive()) ministerName.text = Label + name;
+            var id = minister.playerId;
+            fireBtn?.onClick.AddListener(() => MinisterUI.instance?.FireMinister(id, name, MinistryType));
+            if (fireBtn.IsAlive()) fireBtn.gameObject.SetActive(true);
+        }
+        else
+        {
+            if (ministerName.IsAlive()) ministerName.text = Vacant;
+            if (fireBtn.IsAlive()) fireBtn.gameObject.SetActive(false);
+        }
+        if (tableRowPrefab.IsAlive() && tableRowPrefabParent.IsAlive())
+        {
+            for (var i = 0; i < suggested.Count; i++)
+            {
+                if (suggested[i] is not { } candidate) continue;
+                var row = Instantiate(tableRowPrefab, tableRowPrefabParent);
+                row.SetActive(true);
+                row.GetComponent<MinisterCandidateListPrefabScript>()!.fillRowData(i, candidate, MinistryType);
+            }
+        }
+        Open();
+    }
+}
+
+public sealed class DefenceMinsterUI : MinistryPanel<DefenceMinsterUI>
+{
+    public override string MinistryType => MinisterUI.Defence;
+    public override string Label => "Current Defence Minister : ";
+}
+
+public sealed class FinanceMinisterUI : MinistryPanel<FinanceMinisterUI>
+{
+    public override string MinistryType => MinisterUI.Finance;
+    public override string Label => "Current Finance Minister : ";
+}
