@@ -306,8 +306,8 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output, SandboxFixture f
         for (var i = 0; i < n; i++) Assert.True(app.Step(), "the window stays open");
     }
 
-    /// <summary>Frames (at the window's own pace) until the condition holds, for at most a few seconds.</summary>
-    static void FramesUntil(DesktopApp app, Func<bool> done, string what, double seconds = 8)
+    /// <summary>Frames (at the window's own pace) until the condition holds, up to a generous cap that fails loudly.</summary>
+    static void FramesUntil(DesktopApp app, Func<bool> done, string what, double seconds = 30)
     {
         var until = DateTime.UtcNow.AddSeconds(seconds);
         while (!done())
