@@ -79,8 +79,9 @@ public sealed partial class DesktopQuickClickTests
     static string ReadLog(string path)
     {
         if (!File.Exists(path)) return "";
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        return new StreamReader(stream).ReadToEnd();
+        // The client still writes it.
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
     }
 
     /// <summary>The dashboard has loaded and the tidying that follows a scene change is over.</summary>
