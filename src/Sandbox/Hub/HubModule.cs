@@ -101,6 +101,8 @@ public sealed class HubModule : ISandboxModule
                 case "finance": hub.FinanceMinister = true; break;
                 case "president": hub.ActivePresident = true; break;
                 case "raisefund": hub.RaiseFund = hub.SampleRaiseFund; break;
+                // No season event: the day's first dashboard then never depends on which of two replies comes first.
+                case "noseason": hub.HotDeals.battleOfStrengthExist = false; break;
                 default: throw new ArgumentException($"{SwitchVariable}: unknown switch \"{raw}\"");
             }
         }

@@ -38,6 +38,8 @@ public sealed partial class DesktopQuickClickTests
             var log = Path.Combine(folder, "quick.log");
             var start = new ProcessStartInfo("dotnet") { WorkingDirectory = folder, UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
             start.Environment["DISPLAY"] = display.Display;
+            // With a season event on, the day's first dashboard opens its popup over Work or not, by which reply comes first.
+            start.Environment[Sandbox.Hub.HubModule.SwitchVariable] = "noseason";
             foreach (var a in new[] { Desktop, "--script", script, "--log", log, "--data-dir", Path.Combine(folder, "data") }) start.ArgumentList.Add(a);
             using var client = Process.Start(start)!;
             var stdout = client.StandardOutput.ReadToEndAsync();

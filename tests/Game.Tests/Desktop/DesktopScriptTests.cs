@@ -44,6 +44,8 @@ public sealed class DesktopScriptTests(ITestOutputHelper output)
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        // With a season event on, the day's first dashboard opens its popup over Work or not, by which reply comes first.
+        start.Environment[Sandbox.Hub.HubModule.SwitchVariable] = "noseason";
         if (display is null) start.Environment.Remove("DISPLAY");
         else start.Environment["DISPLAY"] = display;
         foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
