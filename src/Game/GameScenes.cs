@@ -55,6 +55,7 @@ public static class GameScenes
         scenes.Register<Markets.MonitoryMarketScene>("MonitoryMarket");
         scenes.Register("PoliticalParty", static () => new Politics.PoliticalPartyScene(isPolitician: false));
         scenes.Register("PartyElection", static () => new Politics.PoliticalPartyScene(isPolitician: true));
+        scenes.Register("PresidentElection", static () => new Politics.PoliticalPartyScene(isPolitician: false, isPresident: true));
         scenes.Register<Politics.PresidentDashBoardScene>("PresidentDashBoard");
         scenes.Register<Politics.SaleryWithdrawalScene>("SaleryWithdrawal");
         scenes.Register<Politics.TaxFromPresidentDashBoardScene>("TaxFromPresidentDashBoardScene");

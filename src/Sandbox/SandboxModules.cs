@@ -25,6 +25,7 @@ public static class SandboxModules
         new Markets.MarketsModule(),
         new Markets.MonetaryModule(),
         new Politics.PartiesModule(),
+        new Politics.ElectionsModule(),
         new Politics.PresidentDashboardModule(),
         new Politics.Taxes.TaxesModule(),
         new Politics.Salary.SalaryModule(),

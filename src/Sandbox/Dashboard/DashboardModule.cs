@@ -66,8 +66,9 @@ public sealed class DashboardModule : ISandboxModule
                 moneyName = currency,
                 gender = p.Gender,
                 imageUri = Absolute(p.Picture, state.BaseUrl),
-                activeElection = p.ActiveElection,
-                voted = p.Voted,
+                // The presidential election of the player's country, as it runs now.
+                activeElection = Politics.ElectionsModule.PresidentialFor(state, p).active,
+                voted = Politics.ElectionsModule.PresidentialFor(state, p).voted,
             });
         }));
 

@@ -24,7 +24,6 @@ public sealed class PartiesModule : ISandboxModule
     public const string MembersPath = "mmorpg/org/party-members/party-member-details";
     public const string BeforeLeavePath = "mmorpg/org/party-members/before-leave";
     public const string LeavePath = "mmorpg/org/party-members/leave";
-    public const string PartyElectionStatusPath = "mmorpg/election/party-election/dose-party-has-active-election";
     public const string ApplyForLeaderPath = "mmorpg/election/party-leader-candidate/apply-for-leadership";
     public const string ApplyForPresidentPath = "mmorpg/election/presidential-candidate/apply-for-leadership";
     public const string PicturesPath = "sandbox/parties/";
@@ -103,12 +102,6 @@ public sealed class PartiesModule : ISandboxModule
             return Caller.Answer(request, state, p => ApplyForPresident(state, p, sent));
         });
 
-        // No party election runs in this world yet.
-        app.MapGet(PartyElectionStatusPath, (HttpRequest request) => Caller.Answer(request, state, _ =>
-            Id(request, "party-id") is { } id && state.Get<PartiesState>().Parties.ContainsKey(id)
-                ? SandboxJson.Reply(new CheckElectionPOJO { hasActiveElection = false, voting = false })
-                : NotFound("Party not found")));
-
         // The world's own pictures and the founders', by name: nothing from the address reaches the file system.
         var pictures = LoadPictures(state);
         app.MapGet(PicturesPath + "{name}", (string name) =>
@@ -149,11 +142,11 @@ public sealed class PartiesModule : ISandboxModule
         ];
     }
 
-    static Party? PartyOf(SandboxState state, PlayerState player) =>
+    internal static Party? PartyOf(SandboxState state, PlayerState player) =>
         player.Party is { } membership ? state.Get<PartiesState>().Parties.GetValueOrDefault(membership.PartyId) : null;
 
     /// <summary>The party's members, the leader first and then by how long they belong.</summary>
-    static List<PlayerState> Members(PlayersState players, long partyId)
+    internal static List<PlayerState> Members(PlayersState players, long partyId)
     {
         // Sample members are made on first use; the list must count them all.
         foreach (var sample in players.Sample.players)

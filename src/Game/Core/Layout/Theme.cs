@@ -88,6 +88,9 @@ public static class Theme
     public const int SwapButtonWidth = 420;
     public const int RowNumberWidth = 56;
 
+    /// <summary>The votes column of an election table and its vote buttons.</summary>
+    public const int VoteColumnWidth = 190;
+
     // Pictures.
     public const int TrophySize = 52;
     public const int FighterRowHeight = 88;

@@ -205,15 +205,18 @@ public sealed class MyPartyDashboard : SingletonUi<MyPartyDashboard>
 
     // Election checks: each closes what stands in the view's place and asks for the election's state.
 
-    /// <summary>
-    /// The election panels that share the dashboard's place. They come with the election views; until then
-    /// there is nothing of theirs to close.
-    /// </summary>
-    internal static void CloseElectionPanels() { }
+    /// <summary>The member list and the apply dialogs take the place of the election and its notice.</summary>
+    internal static void CloseElectionPanels()
+    {
+        ElectionNoResultUI.instance?.Close();
+        PresidentElectionUI.instance?.Close();
+        PartyElectionUI.instance?.Close();
+    }
 
     public void CheckPartyLeaderElectionStartTime() => PartyText.Guard(() =>
     {
-        CloseElectionPanels();
+        ElectionNoResultUI.instance?.Close();
+        PresidentElectionUI.instance?.Close();
         PartyInfoUIParent.instance?.Close();
         var url = UrlBuilder.Query(PartyText.Urls.urlForDoesPartyHasActiveElection, "party-id", politicalPartyId);
         StartRoutine(PartyText.Rest.GetWebRequestWithTokenWithErrorHandling<CheckElectionPOJO>(url, GetBoolFromDoesPartyHasActiveElection));
@@ -221,7 +224,7 @@ public sealed class MyPartyDashboard : SingletonUi<MyPartyDashboard>
 
     public void CheckPresidentalLeaderElectionStartTime() => PartyText.Guard(() =>
     {
-        CloseElectionPanels();
+        PartyElectionUI.instance?.Close();
         PartyInfoUIParent.instance?.Close();
         var url = UrlBuilder.Query(PartyText.Urls.urlForDoesPresidentalHasActiveElection, "country-id", politicalPartyCounrtryId);
         StartRoutine(PartyText.Rest.GetWebRequestWithTokenWithErrorHandling<CheckElectionPOJO>(url, GetBoolFromDoesCountryHasActiveElection));
@@ -231,10 +234,90 @@ public sealed class MyPartyDashboard : SingletonUi<MyPartyDashboard>
         StartRoutine(PartyText.Rest.GetWebRequestWithTokenWithErrorHandling<CheckElectionPOJO>(
             PartyText.Urls.urlForDoesNonPoliticianPresidentalHasActiveElection, GetBoolFromDoesCountryHasActiveElectionNormal)));
 
-    // The election views take the state from here; until they are built, the check ends with its answer.
-    public void GetBoolFromDoesPartyHasActiveElection(CheckElectionPOJO state) => Log.Info("party election: state received");
+    /// <summary>Upcoming (active, voting not begun), voting (whatever else is said), or none.</summary>
+    enum Phase { Upcoming, Voting, None }
 
-    public void GetBoolFromDoesCountryHasActiveElection(CheckElectionPOJO state) => Log.Info("presidential election: state received");
+    static Phase PhaseOf(CheckElectionPOJO state)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        if (state.hasActiveElection && !state.voting) return Phase.Upcoming;
+        return state.voting ? Phase.Voting : Phase.None;
+    }
 
-    public void GetBoolFromDoesCountryHasActiveElectionNormal(CheckElectionPOJO state) => Log.Info("presidential election: state received");
+    public void GetBoolFromDoesPartyHasActiveElection(CheckElectionPOJO state)
+    {
+        var party = UrlBuilder.Query(PartyText.Urls.urlForActivePartyLeaderElectionCandidate, "party-id", politicalPartyId);
+        var view = PartyElectionUI.instance!;
+        switch (PhaseOf(state))
+        {
+            case Phase.Upcoming: Candidates(party, view.LoadElectionTableWithoutVoteBtn); break;
+            case Phase.Voting: Candidates(party, view.LoadElectionTable); break;
+            default:
+                Result(UrlBuilder.Query(PartyText.Urls.urlForLatestHeldPoliticalPartyElectionResult, "party-id", politicalPartyId),
+                    GetObjectFromLatestHeldPoliticalPartyElectionResult);
+                break;
+        }
+    }
+
+    public void GetBoolFromDoesCountryHasActiveElection(CheckElectionPOJO state)
+    {
+        var country = UrlBuilder.Query(PartyText.Urls.urlForActivePresidentalLeaderElectionCandidate, "country-id", politicalPartyCounrtryId);
+        var view = PresidentElectionUI.instance!;
+        switch (PhaseOf(state))
+        {
+            case Phase.Upcoming: Candidates(country, view.LoadElectionTableWthOutVoteBtn); break;
+            case Phase.Voting: Candidates(country, view.LoadElectionTable); break;
+            default:
+                Result(UrlBuilder.Query(PartyText.Urls.urlForLatestHeldPresidentalElectionResult, "country-id", politicalPartyCounrtryId),
+                    GetObjectFromLatestHeldPresidentalElectionResult);
+                break;
+        }
+    }
+
+    public void GetBoolFromDoesCountryHasActiveElectionNormal(CheckElectionPOJO state)
+    {
+        var url = PartyText.Urls.urlForNonPoliticianActivePresidentalLeaderElectionCandidate;
+        var view = PresidentElectionNormalUI.instance!;
+        switch (PhaseOf(state))
+        {
+            case Phase.Upcoming: Candidates(url, view.LoadElectionTableWithoutBtn); break;
+            case Phase.Voting: Candidates(url, view.LoadElectionTable); break;
+            default:
+                Result(PartyText.Urls.urlForNonPoliticianLatestHeldPresidentalElectionResult, GetObjectFromLatestHeldPresidentalElectionResultNormal);
+                break;
+        }
+    }
+
+    void Candidates(string url, Action<ActivePartyElectionCandidates> loader) =>
+        StartRoutine(PartyText.Rest.GetWebRequestWithTokenWithErrorHandling(url, loader));
+
+    void Result(string url, Action<ElectionResultPOJO> handler) =>
+        StartRoutine(PartyText.Rest.GetWebRequestWithTokenWithErrorHandling(url, handler));
+
+    // Results: an election without one opens the notice and leaves the view as it was.
+
+    public void GetObjectFromLatestHeldPoliticalPartyElectionResult(ElectionResultPOJO result)
+    {
+        if (NoResult(result)) return;
+        PartyElectionUI.instance!.LoadElectionResultTable(result);
+    }
+
+    public void GetObjectFromLatestHeldPresidentalElectionResult(ElectionResultPOJO result)
+    {
+        if (NoResult(result)) return;
+        PresidentElectionUI.instance!.LoadElectionResultTable(result);
+    }
+
+    public void GetObjectFromLatestHeldPresidentalElectionResultNormal(ElectionResultPOJO result)
+    {
+        if (NoResult(result)) return;
+        PresidentElectionNormalUI.instance!.LoadElectionResultTable(result);
+    }
+
+    static bool NoResult(ElectionResultPOJO result)
+    {
+        if (ElectionTable.ResultList(result).Count > 0) return false;
+        ElectionNoResultUI.instance!.OpenUI(result);
+        return true;
+    }
 }

@@ -82,7 +82,8 @@ public sealed class PoliticalPartyManager : Singleton<PoliticalPartyManager>
             if (MyPartyDashboard.instance is not { } dashboard || !dashboard.IsAlive() || !dashboard.CheckIfOpen()) return;
             NoPartyFoundForm.instance?.Close();
             PartyCreationForm.instance?.Close();
-            MyPartyDashboard.CloseElectionPanels();
+            PartyElectionUI.instance?.Close();
+            PresidentElectionUI.instance?.Close();
             PartyInfoUIParent.instance?.Close();
             Route();
         });

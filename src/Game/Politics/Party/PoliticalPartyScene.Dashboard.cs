@@ -10,7 +10,8 @@ public sealed partial class PoliticalPartyScene
 {
     // The party dashboard.
 
-    static void DashboardPanel(GameObject panels, string heading)
+    /// <summary>Returns the dashboard's scrolling column, where an election scene puts its view below the party.</summary>
+    static GameObject DashboardPanel(GameObject panels, string heading)
     {
         var panel = Kit.Panel(panels, "Dashboard");
         var dashboard = panel.AddComponent<MyPartyDashboard>();
@@ -24,6 +25,7 @@ public sealed partial class PoliticalPartyScene
         Kit.SecondaryButton(buttons, "Members", dashboard.OpenPoliticalPartyMemberListTable, "MembersButton");
         dashboard.applyButton = Kit.PrimaryButton(buttons, "Apply For Party Leader", name: "ApplyButton");
         Kit.SecondaryButton(buttons, "Leave party", dashboard.BeforeLeaveParty, "LeaveButton");
+        return content;
     }
 
     static void PartyCard(GameObject content, MyPartyDashboard dashboard)

@@ -8,9 +8,10 @@ namespace Game.Politics;
 /// <summary>
 /// The party scenes "PoliticalParty" and "PartyElection": the no-party form, the founding form, the join list and
 /// the party dashboard share the screen below the header, one in front at a time; the member list and the dialogs
-/// sit above them. The election scene differs only in its manager's setting.
+/// sit above them. The election scenes ("PartyElection", "PresidentElection") add their election view to the
+/// dashboard, and the presidential one a view of its own for a player without a party.
 /// </summary>
-public sealed partial class PoliticalPartyScene(bool isPolitician) : SceneBuilder
+public sealed partial class PoliticalPartyScene(bool isPolitician, bool isPresident = false) : SceneBuilder
 {
     /// <summary>What founding a party costs, as the world charges it.</summary>
     public const string FoundingPrice = "Founding a party costs 10 Gold";
@@ -20,7 +21,7 @@ public sealed partial class PoliticalPartyScene(bool isPolitician) : SceneBuilde
         var screen = Kit.Screen(null, withHeader: true);
         var manager = screen.AddController<PoliticalPartyManager>();
         manager.isPolitician = isPolitician;
-        manager.isPresident = false;
+        manager.isPresident = isPresident;
         manager.bgForPoliticalpartyManager = Kit.Backdrop(screen);
 
         var panels = new GameObject("Panels", screen.Body);
@@ -28,11 +29,18 @@ public sealed partial class PoliticalPartyScene(bool isPolitician) : SceneBuilde
         NoPartyPanel(panels);
         CreationPanel(panels, manager);
         JoinPanel(panels, manager);
-        DashboardPanel(panels, isPolitician ? "Party Election" : "My Party");
+        var dashboard = DashboardPanel(panels, isPolitician ? "Party Election" : isPresident ? "President Election" : "My Party");
+        if (isPolitician) PartyElectionView(dashboard);
+        if (isPresident)
+        {
+            PresidentElectionView(dashboard);
+            NoPartyPresidentElectionView(panels);
+        }
 
         MembersDialog(screen);
         LeaveDialog(screen);
         CandidacyDialogs(screen);
+        if (isPolitician || isPresident) ElectionDialogs(screen);
     }
 
     // Without a party.

@@ -142,13 +142,13 @@ public sealed class PartySandboxTests : IClassFixture<SandboxFixture>
 
         Assert.True(w.Open(PartyWorld.Dashboard));
         Assert.Equal("Liberty Union", w.Text(PartyWorld.PartyName));
-        Assert.Empty(To("/" + PartiesModule.PartyElectionStatusPath));
+        Assert.Empty(To("/" + ElectionsModule.PartyStatusPath));
         using (var join = JsonDocument.Parse(Assert.Single(To("/" + PartiesModule.JoinPath)).Body))
             Assert.Equal("""{"id":0,"leader":false,"partyId":1,"partyName":null,"playerId":1001,"playerName":null}""", join.RootElement.GetRawText());
 
         w.Enter("PartyElection");
         Assert.True(w.Open(PartyWorld.Dashboard));
-        Assert.Equal("party-id=1", Assert.Single(To("/" + PartiesModule.PartyElectionStatusPath)).Query);
+        Assert.Equal("party-id=1", Assert.Single(To("/" + ElectionsModule.PartyStatusPath)).Query);
     }
 
     [Fact]

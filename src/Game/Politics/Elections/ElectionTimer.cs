@@ -1,0 +1,115 @@
+using System.Collections;
+using Engine;
+using Engine.UI;
+using Game.Core;
+
+namespace Game.Politics;
+
+/// <summary>
+/// The countdown of an election view: days, hours, minutes and seconds from two of the world's times, counted in
+/// frame time. At zero it shows "Finished" and asks for the election's state again 3 s later.
+/// </summary>
+public abstract class ElectionTimer<T> : SingletonUi<T> where T : ElectionTimer<T>
+{
+    public const string FinishedText = "Finished";
+    public const float CheckAgainSeconds = 3;
+
+    // Set in the scene.
+    public Text? timer;
+
+    public double timeDiffInSeconds;
+    public bool TimerFlag;
+
+    Routine? _checkAgain;
+
+    /// <summary>The view's election check.</summary>
+    protected abstract void Recheck();
+
+    /// <summary>Target minus present, in seconds; a text that cannot be read throws.</summary>
+    protected virtual double Seconds(string? executeTime, string? currentDate) => ServerTimes.Between(currentDate, executeTime).TotalSeconds;
+
+    public virtual void StartTimer(string? executeTime, string? currentDate)
+    {
+        Open();
+        timeDiffInSeconds = Seconds(executeTime, currentDate);
+        TimerFlag = timeDiffInSeconds > 0;
+        // A deadline already past when the list came: the state has moved on, so ask again rather than stand idle.
+        if (!TimerFlag) Finish();
+    }
+
+    protected override void Update()
+    {
+        if (TimerFlag) TimerStart();
+    }
+
+    public void TimerStart()
+    {
+        if (timeDiffInSeconds > 0)
+        {
+            timeDiffInSeconds -= Time.deltaTime;
+            if (timeDiffInSeconds > 0)
+            {
+                Show(Format(timeDiffInSeconds));
+                return;
+            }
+        }
+        Finish();
+    }
+
+    void Finish()
+    {
+        TimerFlag = false;
+        Show(FinishedText);
+        if (_checkAgain is { IsDone: false }) StopRoutine(_checkAgain);
+        _checkAgain = StartRoutine(CheckAgain());
+    }
+
+    public IEnumerator CheckAgain()
+    {
+        yield return Wait.Seconds(CheckAgainSeconds);
+        PartyText.Guard(Recheck);
+    }
+
+    void Show(string text)
+    {
+        if (timer.IsAlive()) timer.text = text;
+    }
+
+    /// <summary>Days without leading zeros, then hours of the day, minutes and seconds with two digits, each truncated.</summary>
+    public static string Format(double seconds)
+    {
+        var t = TimeSpan.FromSeconds(Math.Max(0, Math.Floor(seconds)));
+        return Numbers.General(t.Days) + ":" + Numbers.Format(t.Hours, "00") + ":" + Numbers.Format(t.Minutes, "00") + ":" + Numbers.Format(t.Seconds, "00");
+    }
+}
+
+public sealed class PartyElectionTimer : ElectionTimer<PartyElectionTimer>
+{
+    protected override void Recheck() => PartyElectionUI.instance?.CheckElectionStatus();
+}
+
+public sealed class PresidentElectionTimer : ElectionTimer<PresidentElectionTimer>
+{
+    protected override void Recheck() => PresidentElectionUI.instance?.CheckElectionStatus();
+}
+
+/// <summary>The no-party view's countdown: it reads only the one exact time pattern, and starts from an empty text.</summary>
+public sealed class PresidentElectionNormalTimer : ElectionTimer<PresidentElectionNormalTimer>
+{
+    public const string Pattern = "dd MMMM yyyy HH:mm:ss";
+
+    public override void StartTimer(string? executeTime, string? currentDate)
+    {
+        if (timer.IsAlive()) timer.text = "";
+        base.StartTimer(executeTime, currentDate);
+    }
+
+    protected override double Seconds(string? executeTime, string? currentDate)
+    {
+        ArgumentNullException.ThrowIfNull(executeTime);
+        ArgumentNullException.ThrowIfNull(currentDate);
+        return ServerTimes.Between(currentDate, executeTime, Pattern).TotalSeconds;
+    }
+
+    protected override void Recheck() => PresidentElectionNormalUI.instance?.CheckElectionData();
+}
