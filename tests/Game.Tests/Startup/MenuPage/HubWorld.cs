@@ -29,7 +29,7 @@ public sealed class HubWorld : SceneWorld
     [
         "Inventory", "BookAFlight", "PractiseBattle", "RealBattleLobby", "UpcomingBattleLobby",
         "AuctionMarketYourOffer", "InitialAuctionMarketView", "PreOrderMarket", "Stock",
-        "PresidentElection", "DefenceMinisterDashBoard", "FinanceMinisterDashBoard", "HiremercenaryForPlayer",
+        "DefenceMinisterDashBoard", "FinanceMinisterDashBoard", "HiremercenaryForPlayer",
         "OngoingRealBattlePlayerJoinScene", "PlayerProfile", "Rewards", "IAP", "ModelIAP", "ProductStore",
         "BackgroundStore", "Faq", "PractiseBattleTutorialRE", "Donation", "SeasonEvent",
     ];
