@@ -18,6 +18,8 @@ public abstract class SceneWorld : IDisposable
     public readonly HeadlessDriver driver;
     public readonly PlatformServices services;
     public readonly List<string> loaded = new();
+    /// <summary>Names a load asked for that the build does not have; the player stays where he was.</summary>
+    public readonly List<string> refused = new();
 
     /// <param name="baseUrl">The world's REST address; null leaves the catalogue's own.</param>
     /// <param name="setUp">Replaces services (sign-in, settings, sound) before the game is wired to them.</param>
@@ -33,6 +35,7 @@ public abstract class SceneWorld : IDisposable
         ProcessWide<UrlsForWholeGame>.ResetForTests();
         if (baseUrl is not null) UrlsForWholeGame.Instance.serverURL = baseUrl;
         host.Scenes.SceneLoaded += s => loaded.Add(s.name);
+        host.Scenes.LoadRefused += refused.Add;
     }
 
     /// <summary>The player the world's server knows, signed in on the session as the start-up leaves it.</summary>

@@ -54,7 +54,7 @@ public sealed class BannerTests(SandboxFixture sandbox) : IClassFixture<SandboxF
 
         At(w, start, after);
         w.driver.Click(Strip + "/Deal" + deal);
-        Assert.Equal(store, w.Went);
+        w.AssertWent(store);
     }
 
     [Theory]
@@ -72,7 +72,7 @@ public sealed class BannerTests(SandboxFixture sandbox) : IClassFixture<SandboxF
         Assert.Null(DealImage(w, 0).sprite);
 
         w.driver.Click(Strip + "/Deal0").Frames(1);
-        Assert.Equal(store, w.Went);
+        w.AssertWent(store);
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public sealed class BannerTests(SandboxFixture sandbox) : IClassFixture<SandboxF
         Assert.True(w.driver.PanelOpen("Canvas/Popups/SeasonEventPopup"));
         w.driver.Click("Canvas/Popups/SeasonEventPopup/Card/Buttons/LaterButton");
         w.driver.Click(Strip + "/Deal0");
-        Assert.Equal("ProductStore", w.Went);
+        w.AssertWent("ProductStore");
     }
 
     [Fact]
@@ -153,7 +153,7 @@ public sealed class BannerTests(SandboxFixture sandbox) : IClassFixture<SandboxF
         Assert.True(w.driver.Find(Frame + "/SeasonEventButton").activeSelf);
         Assert.False(w.driver.PanelOpen("Canvas/Popups/SeasonEventPopup"));
         w.driver.Click(Frame + "/SeasonEventButton");
-        Assert.Equal("SeasonEvent", w.Went);
+        w.AssertWent("SeasonEvent");
     }
 
     [Fact]
@@ -192,7 +192,7 @@ public sealed class BannerTests(SandboxFixture sandbox) : IClassFixture<SandboxF
     {
         using var w = Dashboard();
         w.driver.Click(button);
-        Assert.Equal(store, w.Went);
+        w.AssertWent(store);
     }
 
     [Theory]

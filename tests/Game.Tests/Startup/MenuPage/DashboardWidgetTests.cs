@@ -26,7 +26,7 @@ public sealed class DashboardWidgetTests(SandboxFixture sandbox) : IClassFixture
         w.driver.Click(Shortcuts + button);
         w.PumpUntil(() => w.Went is not null);
 
-        Assert.Equal(scene, w.Went);
+        w.AssertWent(scene);
         Assert.Equal(scene is "Work" or "FindAJob" ? 1 : 0, w.Requests(HubWorld.BeforeWorkPath));
     }
 

@@ -14,7 +14,7 @@ namespace Game.Tests.Startup.MenuPage;
 
 /// <summary>
 /// The menu hub and the dashboard's banner widgets in the headless host against the sandbox world: the game's
-/// scenes, a dashboard stand-in that carries only the widgets, and empty scenes for the places not built yet.
+/// scenes and a dashboard stand-in that carries only the widgets; a place not built yet is refused as in the real build.
 /// </summary>
 public sealed class HubWorld : SceneWorld
 {
@@ -24,15 +24,6 @@ public sealed class HubWorld : SceneWorld
 
     /// <summary>A dashboard that carries only the banner and the hub's widgets.</summary>
     public const string DashboardScene = "WidgetsDashboard";
-
-    public static readonly string[] Destinations =
-    [
-        "Inventory", "BookAFlight", "PractiseBattle", "RealBattleLobby", "UpcomingBattleLobby",
-        "AuctionMarketYourOffer", "InitialAuctionMarketView", "PreOrderMarket", "Stock",
-        "DefenceMinisterDashBoard", "FinanceMinisterDashBoard", "HiremercenaryForPlayer",
-        "OngoingRealBattlePlayerJoinScene", "PlayerProfile", "Rewards", "IAP", "ModelIAP", "ProductStore",
-        "BackgroundStore", "Faq", "PractiseBattleTutorialRE", "Donation", "SeasonEvent",
-    ];
 
     public readonly SandboxWorld world;
     public BannerParts banner = null!;
@@ -49,14 +40,12 @@ public sealed class HubWorld : SceneWorld
         }
     }
 
-    public HubWorld(SandboxWorld world, float strength = 0, bool workTutorialDone = true, bool hasAnnouncement = true, bool withDestinations = true, bool firstOpenOfTheDay = false)
+    public HubWorld(SandboxWorld world, float strength = 0, bool workTutorialDone = true, bool hasAnnouncement = true, bool firstOpenOfTheDay = false)
         : base(Restored(world).BaseUrl)
     {
         this.world = world;
         ProcessWide<PlayerWorkDataStaticUtility>.ResetForTests();
         ProcessWide<TokenStaticUtility>.ResetForTests();
-        // Stand-ins only for places not built yet; a built destination is the real scene.
-        if (withDestinations) StandIns(Destinations);
         host.Scenes.Register(DashboardScene, () => new Dashboard(this));
         UrlsForWholeGame.Instance.socketUrl = world.SocketUrl;
         SignIn(Token, PlayerId, WorldName);
@@ -111,6 +100,27 @@ public sealed class HubWorld : SceneWorld
 
     /// <summary>The scene loaded last, after the one the test opened.</summary>
     public string? Went => loaded.Count > 1 ? loaded[^1] : null;
+
+    /// <summary>
+    /// The player went to the scene; where the build has no scene by that name, the load was refused and he stayed on
+    /// the screen the test opened. None: nothing was asked for.
+    /// </summary>
+    public void AssertWent(string? scene)
+    {
+        if (scene is null)
+        {
+            Xunit.Assert.Null(Went);
+            Xunit.Assert.Empty(refused);
+            return;
+        }
+        if (host.Scenes.Contains(scene))
+        {
+            Xunit.Assert.Equal(scene, Went);
+            return;
+        }
+        Xunit.Assert.Equal(scene, refused.LastOrDefault());
+        Xunit.Assert.Equal(loaded[^1], Active);
+    }
 
     public int Requests(string path) => world.Requests.To(path).Count;
 

@@ -64,7 +64,7 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         w.Open("MenuPage");
         AssertUnlocked(w, Home + "MyCompanyButton", true);
         w.driver.Click(Home + "MyCompanyButton");
-        Assert.Equal("MyCompany", w.Went);
+        w.AssertWent("MyCompany");
     }
 
     public static TheoryData<string, string> SceneButtons => new()
@@ -115,7 +115,7 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
     {
         using var w = Menu(strength: 500);
         w.driver.Click(button);
-        Assert.Equal(scene, w.Went);
+        w.AssertWent(scene);
     }
 
     [Fact]
@@ -133,7 +133,7 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         Engine.Log.AddSink(lines.Add);
         try
         {
-            using var w = new HubWorld(sandbox.World, strength: 500, withDestinations: false).Open("MenuPage");
+            using var w = new HubWorld(sandbox.World, strength: 500).Open("MenuPage");
             // A name no scene will ever have, so the refusal is tested whichever scenes are built by now;
             // the allies button has no action of its own to get in the way.
             const string unbuilt = "NoSceneIsBuiltUnderThisName";
@@ -166,7 +166,7 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
 
         w.driver.Click(Home + "LogOutButton");
 
-        Assert.Equal("Login", w.Went); // loaded as "LogIn", the scene reports its own name
+        w.AssertWent("Login"); // loaded as "LogIn", the scene reports its own name
         var session = Game.Core.PlayerSession.Instance;
         Assert.Null(session.token);
         Assert.Equal(0, session.playerId);
@@ -192,7 +192,7 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         Assert.Equal(["ministerType=Defence", "ministerType=Finance"], asked);
         if (!defence) return;
         w.driver.Click(Country + "DefenceMinisterButton");
-        Assert.Equal("DefenceMinisterDashBoard", w.Went);
+        w.AssertWent("DefenceMinisterDashBoard");
     }
 
     [Fact]
@@ -232,7 +232,7 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
 
         if (president)
         {
-            Assert.Equal("PresidentDashBoard", w.Went);
+            w.AssertWent("PresidentDashBoard");
             return;
         }
         Assert.Null(w.Went);
@@ -251,7 +251,7 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         w.menu.SwitchToPresidentDashBoard();
         w.driver.Frames(1);
 
-        Assert.Equal("PresidentDashBoard", w.Went);
+        w.AssertWent("PresidentDashBoard");
         Assert.Equal(0, w.Requests(HubModule.ActivePresidentPath));
     }
 
@@ -268,7 +268,7 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         Assert.Equal("playerId=1001", sandbox.World.Requests.To(HubModule.PendingEventsPath)[0].Query);
         if (campaign)
         {
-            Assert.Equal("Donation", w.Went);
+            w.AssertWent("Donation");
             return;
         }
         Assert.Null(w.Went);
@@ -298,7 +298,7 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         using var w = Menu(workTutorialDone: false);
         w.driver.Click(Home + "WorkButton");
 
-        Assert.Equal("WorkNewTutorial", w.Went);
+        w.AssertWent("WorkNewTutorial");
         Assert.Equal(0, w.Requests(HubWorld.BeforeWorkPath));
     }
 
@@ -314,7 +314,7 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         w.driver.Click(Home + "WorkButton");
         w.PumpUntil(() => w.Went is not null);
 
-        Assert.Equal(scene, w.Went);
+        w.AssertWent(scene);
         Assert.Equal("player-id=1001", sandbox.World.Requests.To(HubWorld.BeforeWorkPath)[0].Query);
         Assert.Equal(address, PlayerWorkDataStaticUtility.Instance.address);
         Assert.Null(PlayerWorkDataStaticUtility.Instance.playerworkdata);
