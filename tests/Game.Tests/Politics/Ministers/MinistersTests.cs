@@ -20,14 +20,12 @@ public sealed class MinistersTests(SandboxFixture sandbox) : IClassFixture<Sandb
 
     sealed class World : SceneWorld
     {
-        public readonly List<string> refused = new();
 
         public World(string baseUrl) : base(baseUrl)
         {
             SignIn("tok-president-5ecret", 1001);
             MakeBackStack();
             UrlsForWholeGame.Instance.socketUrl = "ws://127.0.0.1:9/";
-            host.Scenes.LoadRefused += refused.Add;
             driver.LoadScene(PresidentDashboardMainScript.SceneName);
             Settle();
         }
