@@ -53,6 +53,7 @@ public static class GameScenes
         scenes.Register<Battles.RealBattleScene>("RealBattle");
         scenes.Register<Markets.ProductMarketScene>("ProductMarket");
         scenes.Register<Markets.MonitoryMarketScene>("MonitoryMarket");
+        scenes.Register<Markets.PlaceYourOfferMonitoryMarketScene>("PlaceYourOfferMonitoryMarket");
         scenes.Register("PoliticalParty", static () => new Politics.PoliticalPartyScene(isPolitician: false));
         scenes.Register("PartyElection", static () => new Politics.PoliticalPartyScene(isPolitician: true));
         scenes.Register("PresidentElection", static () => new Politics.PoliticalPartyScene(isPolitician: false, isPresident: true));

@@ -100,4 +100,36 @@ public sealed class MonitoryMarketSandboxTests : IClassFixture<SandboxFixture>, 
         Assert.Equal("Only 200 left on this offer", w.Text("Canvas/ErrorMessagePanel/Text"));
         Assert.Equal("USD 200", row.amountText!.text);
     }
+    [Fact]
+    public void a_player_places_offers_on_both_sides_within_the_bounds_and_one_above_the_maximum_is_refused()
+    {
+        const string form = "Canvas/Body/Scroll/Content/";
+        w.Load(MarketScene).Settle();
+        w.Click(PlaceOffer);
+        w.PumpUntil(() => w.Active == MonitoryMarket.PlaceOfferScene, "the place-offer form");
+        w.Settle();
+        var offer = EngineObject.FindObjectOfType<PlaceYourOfferInMonitoryMarket>()!;
+        Assert.Equal(" Maximum Ratio : 200", offer.maximumText!.text);
+        var gold = sandbox.Read(PlayerId, p => p.Gold);
+
+        offer.amountField!.text = "2";
+        offer.ratioField!.text = "200.5";
+        w.Click(form + "PlaceButton");
+        Assert.Equal("Ratio should be below current maximum ratio", w.Text("Canvas/MessagePanel/Text"));
+
+        offer.ratioField.text = "200";
+        w.Click(form + "PlaceButton");
+        Assert.Equal(gold - 2, sandbox.Read(PlayerId, p => p.Gold));
+
+        w.Click(form + "Exchange/GoldChoice/Toggle");
+        Assert.Equal("Maximum Ratio :0.02", offer.maximumText.text);
+        var dollars = sandbox.Read(PlayerId, p => p.Money["USD"]);
+        offer.amountField.text = "100";
+        offer.ratioField.text = "0.01";
+        w.Click(form + "PlaceButton");
+        Assert.Equal(dollars - 100, sandbox.Read(PlayerId, p => p.Money["USD"]));
+        var mine = sandbox.World.State.Read<MonetaryState, List<(string, double, double)>>(m =>
+            m.Offers.Where(o => o.sellerId == PlayerId && o.id > 9061).Select(o => (o.exchangeWithType, o.amountQuantity, o.ratio)).ToList());
+        Assert.Equal([("CASH", 2, 200), ("GOLD", 100, 0.01)], mine);
+    }
 }

@@ -187,6 +187,7 @@ public sealed class MonitoryMarketTests
         using var w = Open(server);
         w.Choose(CountryChoice, "Japan").Click(PlaceOffer);
         Assert.Equal(2, CountryStaticUtility.Instance.countryId);
-        Assert.True(w.Logged($"scene \"{MonitoryMarket.PlaceOfferScene}\" is not in the build"));
+        w.PumpUntil(() => w.Active == MonitoryMarket.PlaceOfferScene, "the place-offer form");
+        Assert.Equal("Japan", w.Text("Canvas/Body/Scroll/Content/Exchange/CountryDropdownGroup/CountryDropdown/Label"));
     }
 }
