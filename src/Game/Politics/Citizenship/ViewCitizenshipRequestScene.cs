@@ -16,7 +16,8 @@ public sealed class ViewCitizenshipRequestScene : SceneBuilder
         var view = screen.AddController<ViewCitizenShip>();
         view.bgForViewCitizenship = Kit.Backdrop(screen);
 
-        Kit.Caption(screen.Body, "PENDING REQUESTS", "RequestsCaption");
+        var back = screen.AddController<BackToPresidentDashBoard>();
+        Kit.TopLine(screen.Body, "Pending requests", "Dashboard", back.OnClickBack);
         var list = Kit.ScrollList(screen.Body, new RowLayout(texts: 1, pressable: true, wrap: true, accent: true), name: "Requests");
         list.RowTemplate.AddComponent<CitizenshipListPrefabScript>();
         view.ParentContent = list.Content;
