@@ -4,13 +4,28 @@ using Game.Core;
 
 namespace Game.Battles;
 
-/// <summary>One fighter's row: name, damage and picture.</summary>
+/// <summary>One fighter's row: name, damage and picture; the report panels add the keys the fighter won.</summary>
 public sealed class TopFightersPrefabScript : Behaviour
 {
     // Set in the row template.
     public Text? playerName;
     public Text? playerDamage;
     public Image? pp;
+    public Image? key;
+    public GameObject? keyParent;
+    public Text? keyText;
+
+    protected override void Start()
+    {
+        if (key.IsAlive()) IconManager.instance.DisplayiconForImageObject("Key", key);
+    }
+
+    public void FillRowDataWithKeyInformation(TopFighters fighter, int keys)
+    {
+        FillRowData(fighter);
+        if (keyParent.IsAlive()) keyParent.SetActive(true);
+        if (keyText.IsAlive()) keyText.text = Numbers.General(keys);
+    }
 
     public void FillRowData(TopFighters fighter)
     {

@@ -64,8 +64,6 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
 
     Routine? unansweredHit;
 
-    static readonly string[] WeaponNames = ["Hand", "Pistol", "Rifle", "Machine Gun", "Bazooka"];
-
     static RestManager Rest => RestManager.Live ?? throw new InvalidOperationException("the real battle scene has no REST client");
 
     static UrlsForWholeGame Urls => UrlsForWholeGame.Instance;
@@ -305,11 +303,7 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
         SetUsable(cosumeBtn1, false);
         SetUsable(cosumeBtn2, false);
 
-        var name = weapons.IsAlive() ? weapons.selectedWeaponName : PracticeBattleWeaponManager.Hand;
-        var ammo = weapons.IsAlive() ? weapons.selectedWeaponAmmoQty : 0;
-        var count = weapons.IsAlive() ? weapons.selectedWeaponAvlQty : 0;
-        var health = defendSide.IsAlive() ? defendSide.health : 0;
-        if ((ammo > minBullet && count != 0 && health != 0) || (name == PracticeBattleWeaponManager.Hand && health != 0)) PlayShot(name);
+        ShotSound.Play(weaponsAudioClips, weapons, defendSide.IsAlive() ? defendSide.health : 0, minBullet);
 
         if (socket.IsAlive())
         {
@@ -326,13 +320,6 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
         hitPending = true;
         if (unansweredHit is not null) StopRoutine(unansweredHit);
         unansweredHit = StartRoutine(UnlockUnanswered());
-    }
-
-    void PlayShot(string weapon)
-    {
-        var index = Array.IndexOf(WeaponNames, weapon);
-        if (index < 0 || index >= weaponsAudioClips.Count) return;
-        GameSetup.Platform.Sound.PlayClip(weaponsAudioClips[index]);
     }
 
     IEnumerator UnlockUnanswered()

@@ -37,6 +37,12 @@ public static class RealBattleTopFighters
         var words = Kit.Stack(row, "Words");
         script.playerName = Kit.Value(words, "playerName", Theme.Small);
         script.playerDamage = Kit.Label(words, "", Theme.Caption, Theme.TextSecondary, "playerDamage");
+        // The keys a fighter won show only in the report panels' rows.
+        var keys = Kit.Line(row, "keyParent");
+        script.keyParent = keys;
+        script.key = Kit.Picture(keys, "key", Theme.TrophySize);
+        script.keyText = Kit.Value(keys, "keyText", Theme.Small, Theme.Accent);
+        keys.SetActive(false);
         return row;
     }
 

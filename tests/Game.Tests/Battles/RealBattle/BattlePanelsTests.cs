@@ -215,5 +215,12 @@ public sealed class BattlePanelsTests(SandboxFixture fixture) : IClassFixture<Sa
         Assert.Equal(Battle.TopCount, w.driver.Rows(BattleWorld.TopAttackerRows).Count);
         var first = w.driver.Rows(BattleWorld.TopAttackerRows)[0].GetComponent<TopFightersPrefabScript>()!;
         w.PumpUntil(() => first.pp!.sprite is { bytes: not null }, "the fighter's picture arrives");
+        Assert.False(first.keyParent!.activeSelf);
+
+        // The report panels' form adds the keys won.
+        first.FillRowDataWithKeyInformation(new TopFighters { playerName = "Li Wei", playerDamage = 12 }, 3);
+        Assert.True(first.keyParent.activeInHierarchy);
+        Assert.Equal("3", first.keyText!.text);
+        Assert.Equal("12", first.playerDamage!.text);
     }
 }
