@@ -87,6 +87,7 @@ public static class Theme
     public const int QuantityFieldWidth = 190;
     public const int SwapButtonWidth = 420;
     public const int RowNumberWidth = 56;
+    public const int RowBuyButtonWidth = 150;
 
     /// <summary>The votes column of an election table and its vote buttons.</summary>
     public const int VoteColumnWidth = 190;

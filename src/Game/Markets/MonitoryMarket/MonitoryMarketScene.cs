@@ -81,11 +81,12 @@ public sealed class MonitoryMarketScene : SceneBuilder
         script.amountText = Kit.Label(words, "", Theme.Small, Theme.TextPrimary, "Amount", TextAnchor.MiddleLeft);
         script.rateText = Kit.Label(words, "", Theme.Small, Theme.Money, "Rate", TextAnchor.MiddleLeft);
 
-        var buy = Kit.Stack(row, "Buy", 6, flexible: false);
+        // A fixed width, so the quantity and button line up down the list whatever the unit reads.
+        var buy = Kit.Stack(row, "Buy", 6, width: Theme.QuantityFieldWidth + Theme.RowGap + Theme.RowBuyButtonWidth, flexible: false);
         script.quantityLabel = Kit.Caption(buy, "", "QuantityLabel");
         var controls = Kit.Line(buy, "Controls", Theme.RowGap);
         script.quantityField = Kit.RowQuantityField(controls);
-        script.buyButton = Kit.RowButton(controls, "Buy", "BuyButton", 150, primary: true);
+        script.buyButton = Kit.RowButton(controls, "Buy", "BuyButton", Theme.RowBuyButtonWidth, primary: true);
         return row;
     }
 }

@@ -20,6 +20,8 @@ public sealed class PlaceYourOfferMonitoryMarketScene : SceneBuilder
         Country(content, form);
         Bounds(content, form);
         Offer(content, form);
+        // Below the scroll area, so the place button stays in sight with the keyboard up.
+        Kit.PrimaryButton(screen.Body, "Place Offer", form.OnClickPlaceButton, "PlaceButton");
 
         var message = Kit.ScreenMessage(screen, "MessagePanel", MessageKind.Error);
         (form.messagePanel, form.messageText) = (message.Panel, message.Text);
@@ -68,6 +70,5 @@ public sealed class PlaceYourOfferMonitoryMarketScene : SceneBuilder
         form.amountField = Kit.FormField(card, null, "0", InputField.ContentType.DecimalNumber, "AmountField");
         form.ratioLabel = Kit.Label(card, "", Theme.Small, Theme.TextSecondary, "RatioLabel");
         form.ratioField = Kit.FormField(card, null, "0.00", InputField.ContentType.DecimalNumber, "RatioField");
-        Kit.PrimaryButton(content, "Place Offer", form.OnClickPlaceButton, "PlaceButton");
     }
 }

@@ -104,6 +104,7 @@ public sealed class MonitoryMarketSandboxTests : IClassFixture<SandboxFixture>, 
     public void a_player_places_offers_on_both_sides_within_the_bounds_and_one_above_the_maximum_is_refused()
     {
         const string form = "Canvas/Body/Scroll/Content/";
+        const string place = "Canvas/Body/PlaceButton";
         w.Load(MarketScene).Settle();
         w.Click(PlaceOffer);
         w.PumpUntil(() => w.Active == MonitoryMarket.PlaceOfferScene, "the place-offer form");
@@ -114,11 +115,11 @@ public sealed class MonitoryMarketSandboxTests : IClassFixture<SandboxFixture>, 
 
         offer.amountField!.text = "2";
         offer.ratioField!.text = "200.5";
-        w.Click(form + "PlaceButton");
+        w.Click(place);
         Assert.Equal("Ratio should be below current maximum ratio", w.Text("Canvas/MessagePanel/Text"));
 
         offer.ratioField.text = "200";
-        w.Click(form + "PlaceButton");
+        w.Click(place);
         Assert.Equal(gold - 2, sandbox.Read(PlayerId, p => p.Gold));
 
         w.Click(form + "Exchange/GoldChoice/Toggle");
@@ -126,7 +127,7 @@ public sealed class MonitoryMarketSandboxTests : IClassFixture<SandboxFixture>, 
         var dollars = sandbox.Read(PlayerId, p => p.Money["USD"]);
         offer.amountField.text = "100";
         offer.ratioField.text = "0.01";
-        w.Click(form + "PlaceButton");
+        w.Click(place);
         Assert.Equal(dollars - 100, sandbox.Read(PlayerId, p => p.Money["USD"]));
         var mine = sandbox.World.State.Read<MonetaryState, List<(string, double, double)>>(m =>
             m.Offers.Where(o => o.sellerId == PlayerId && o.id > 9061).Select(o => (o.exchangeWithType, o.amountQuantity, o.ratio)).ToList());

@@ -16,7 +16,7 @@ public sealed class PlaceYourOfferTests
     const string GoldToggle = Form + "Exchange/GoldChoice/Toggle";
     const string Amount = Form + "Offer/AmountField";
     const string Ratio = Form + "Offer/RatioField";
-    const string Place = Form + "PlaceButton";
+    const string Place = "Canvas/Body/PlaceButton";
     const string FormMessage = "Canvas/MessagePanel";
 
     static string View(double lower, double upper, string currency = "JPY") =>
