@@ -195,7 +195,7 @@ public sealed class ElectionsModule : ISandboxModule
         var top = list[0];
         return SandboxJson.Reply(top.collectedVote == 0
             ? new ElectionResultPOJO { winner = "No winner", resultList = list, winnerBasedOn = "as no votes were cast" }
-            : new ElectionResultPOJO { winner = top.playerName, resultList = list, winnerBasedOn = "won with " + top.collectedVote.ToString(CultureInfo.InvariantCulture) + " votes" });
+            : new ElectionResultPOJO { winner = top.playerName, resultList = list, winnerBasedOn = "won with " + top.collectedVote.ToString(CultureInfo.InvariantCulture) + (top.collectedVote == 1 ? " vote" : " votes") });
     }
 
     static IResult Vote(SandboxState state, PlayerState voter, VoteForElectionCandidate? sent, string election)
