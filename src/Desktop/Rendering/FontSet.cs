@@ -179,8 +179,8 @@ public sealed class FontSet : IDisposable
         face == Shipped ? ForPixels(pixelSize, bold) : Nearest(_pages[face - 1], pixelSize);
 
     /// <summary>
-    /// How a face's pieces are drawn beside the shipped face's: the size factor that gives both the same em
-    /// (the loader sizes each face by its own line height), and how far down to move a piece, in units of the
+    /// How a fallback face's runs are drawn beside the shipped face's: the size factor that gives both the same em
+    /// (the loader sizes each face by its own line height), and how far down to move such a run, in units of the
     /// shipped size, so the baselines meet.
     /// </summary>
     public (float scale, float rise) Placement(int face) => face == Shipped ? (1f, 0f) : _placement[face - 1];

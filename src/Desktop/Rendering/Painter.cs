@@ -226,10 +226,10 @@ public sealed class Painter
         var pixels = size * Box.Scale;
         if (Fonts.CoversAll(text, bold))
         {
-            TextPiece(text, topLeft, pixels, Fonts.ForPixels(pixels, bold), c);
+            TextRun(text, topLeft, pixels, Fonts.ForPixels(pixels, bold), c);
             return;
         }
-        // Characters the shipped font lacks come from fallback faces: one piece per run of one face.
+        // Characters the shipped font lacks come from fallback faces, each run of one face drawn in it.
         var x = topLeft.X;
         var i = 0;
         while (i < text.Length)
@@ -238,14 +238,14 @@ public sealed class Painter
             var face = Fonts.FaceOf(FontSet.CodepointAt(text, i, out var length), bold);
             i += length;
             while (i < text.Length && Fonts.FaceOf(FontSet.CodepointAt(text, i, out length), bold) == face) i += length;
-            var piece = text[start..i];
+            var run = text[start..i];
             var (scale, rise) = Fonts.Placement(face);
-            TextPiece(piece, new Vector2(x, topLeft.Y + rise * size), pixels * scale, Fonts.ForPixels(pixels * scale, bold, face), c);
-            x += Fonts.Measure(piece, size, bold).X + Fonts.Spacing;
+            TextRun(run, new Vector2(x, topLeft.Y + rise * size), pixels * scale, Fonts.ForPixels(pixels * scale, bold, face), c);
+            x += Fonts.Measure(run, size, bold).X + Fonts.Spacing;
         }
     }
 
-    void TextPiece(string text, Vector2 topLeft, float pixels, Font font, Color c)
+    void TextRun(string text, Vector2 topLeft, float pixels, Font font, Color c)
     {
         var at = Box.ToWindow(topLeft);
         _list.Add(new PaintCommand

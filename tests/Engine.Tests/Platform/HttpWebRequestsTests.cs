@@ -174,10 +174,10 @@ public sealed class HttpWebRequestsTests : IDisposable
             await stream.WriteAsync(Utf8($"HTTP/1.1 200 OK\r\nContent-Length: {length}\r\n\r\n"));
             await stream.FlushAsync();
             if (how == Stall.HeadersThenSilence) { await done.Task; return; }
-            var piece = how == Stall.SteadyBody ? 1024 : 1;
-            for (var sent = 0; sent < length && !done.Task.IsCompleted; sent += piece)
+            var step = how == Stall.SteadyBody ? 1024 : 1;
+            for (var sent = 0; sent < length && !done.Task.IsCompleted; sent += step)
             {
-                await stream.WriteAsync(new byte[piece]);
+                await stream.WriteAsync(new byte[step]);
                 await stream.FlushAsync();
                 await Task.Delay(100);
             }

@@ -59,9 +59,9 @@ public class TextTests
 
     [Theory]
     [MemberData(nameof(HostileTagTexts))]
-    public void colour_tags_that_never_close_are_parsed_in_steps_linear_in_the_text(string piece, int times)
+    public void colour_tags_that_never_close_are_parsed_in_steps_linear_in_the_text(string unit, int times)
     {
-        var source = string.Concat(Enumerable.Repeat(piece, times)) + ">";
+        var source = string.Concat(Enumerable.Repeat(unit, times)) + ">";
         var runs = new List<TextRun>();
         long steps = 0;
         var plain = RichText.Parse(source, true, Color.white, runs, ref steps);
