@@ -20,6 +20,15 @@ public sealed class Battle
     /// <summary>The winner of each finished round: the attacker, the defender, or none for a draw.</summary>
     public List<string?> Winners = new();
 
+    /// <summary>What each finished round left: its totals and fighters, for the reports.</summary>
+    public List<RoundRecord> Past = new();
+
+    /// <summary>When the last finished round ended.</summary>
+    public DateTimeOffset? LastRoundEnd;
+
+    /// <summary>A round ended and the fighters still connected have not been given the next one yet.</summary>
+    public bool Announce;
+
     /// <summary>Damage by fighter this round, and who fought last on each side.</summary>
     public Dictionary<long, Fighter> Fighters = new();
     public Fighter? RecentAttacker;
@@ -27,17 +36,30 @@ public sealed class Battle
 
     public bool Over => Winners.Count >= Rounds;
 
-    /// <summary>Ends every round whose time is up; true when one ended.</summary>
-    public bool Roll(DateTimeOffset now, TimeSpan roundLength)
+    /// <summary>Ends every round whose time is up; true when one ended. The next round ends a pause and a round length later.</summary>
+    public bool Roll(DateTimeOffset now, TimeSpan roundLength, TimeSpan pause = default)
     {
         var ended = false;
         while (!Over && now >= RoundEnd)
         {
-            Winners.Add(FirstTeamTotDamage > SecTeamTotDamage ? Attacker : SecTeamTotDamage > FirstTeamTotDamage ? Defender : null);
+            var winner = FirstTeamTotDamage > SecTeamTotDamage ? Attacker : SecTeamTotDamage > FirstTeamTotDamage ? Defender : null;
+            Winners.Add(winner);
+            Past.Add(new RoundRecord
+            {
+                Round = CurRound,
+                End = RoundEnd,
+                FirstTeamTotDamage = FirstTeamTotDamage,
+                SecTeamTotDamage = SecTeamTotDamage,
+                Fighters = Fighters.Values.Select(f => f.Copy()).ToList(),
+                RecentAttacker = RecentAttacker?.Copy(),
+                RecentDefender = RecentDefender?.Copy(),
+            });
+            LastRoundEnd = RoundEnd;
             ended = true;
+            Announce = true;
             if (Over) break;
             CurRound++;
-            RoundEnd += roundLength;
+            RoundEnd += pause + roundLength;
             FirstTeamTotDamage = SecTeamTotDamage = 0;
             Fighters.Clear();
             RecentAttacker = RecentDefender = null;
@@ -52,9 +74,16 @@ public sealed class Battle
         RoundEnd = now + roundLength;
         FirstTeamTotDamage = SecTeamTotDamage = 0;
         Winners.Clear();
+        Past.Clear();
+        LastRoundEnd = null;
+        Announce = false;
         Fighters.Clear();
         RecentAttacker = RecentDefender = null;
     }
+
+    /// <summary>When the whole battle ends: its last round's end, as far as the world knows it now.</summary>
+    public DateTimeOffset End(TimeSpan roundLength, TimeSpan pause = default) =>
+        Over && LastRoundEnd is { } last ? last : RoundEnd + (Rounds - CurRound) * (pause + roundLength);
 
     public Fighter Strike(long playerId, string name, string? picture, bool defence, double damage)
     {
@@ -74,9 +103,23 @@ public sealed class Battle
         return fighter;
     }
 
-    public IEnumerable<Fighter> Top(bool defence) =>
-        Fighters.Values.Where(f => f.Defender == defence).OrderByDescending(f => f.Damage).Take(TopCount);
+    public IEnumerable<Fighter> Top(bool defence) => Top(Fighters.Values, defence);
+
+    public static IEnumerable<Fighter> Top(IEnumerable<Fighter> fighters, bool defence) =>
+        fighters.Where(f => f.Defender == defence).OrderByDescending(f => f.Damage).Take(TopCount);
 
     /// <summary>How many fighters each side's top list holds.</summary>
     public const int TopCount = 12;
+}
+
+/// <summary>One finished round of a battle.</summary>
+public sealed class RoundRecord
+{
+    public int Round;
+    public DateTimeOffset End;
+    public double FirstTeamTotDamage;
+    public double SecTeamTotDamage;
+    public List<Fighter> Fighters = new();
+    public Fighter? RecentAttacker;
+    public Fighter? RecentDefender;
 }

@@ -4,7 +4,8 @@ namespace Sandbox.Battles;
 
 /// <summary>
 /// How the world's real battles run. A local run sets them from the environment variable "SANDBOX_BATTLE", a
-/// comma-separated list of "round=SECONDS" (round length), "rounds=N", "fighters=SECONDS" (how often the simulated
+/// comma-separated list of "round=SECONDS" (round length), "rounds=N", "pause=SECONDS" (between two rounds),
+/// "fighters=SECONDS" (how often the simulated
 /// fighters strike and the totals are pushed; 0 for never), "answer=CREATED|BAD_REQUEST|INTERNAL_SERVER_ERROR"
 /// (every hit is answered so) and "doomsday" (anyone may fight for either side).
 /// </summary>
@@ -15,6 +16,12 @@ public sealed class BattleSettings
     public TimeSpan RoundLength = TimeSpan.FromSeconds(90);
     public int Rounds = 3;
 
+    /// <summary>
+    /// The break between two rounds, so a fighter still on the feed is given the next round only after his screen
+    /// has closed the ended one and shown its report.
+    /// </summary>
+    public TimeSpan RoundPause = TimeSpan.FromSeconds(5);
+
     /// <summary>How often the simulated fighters strike; none: never.</summary>
     public TimeSpan? FightersEvery = TimeSpan.FromSeconds(4);
 
@@ -24,7 +31,7 @@ public sealed class BattleSettings
     public bool Doomsday;
 
     /// <summary>A test world's battles: no simulated fighters and rounds long enough never to end by themselves.</summary>
-    public static BattleSettings Quiet() => new() { RoundLength = TimeSpan.FromHours(1), FightersEvery = null };
+    public static BattleSettings Quiet() => new() { RoundLength = TimeSpan.FromHours(1), RoundPause = TimeSpan.Zero, FightersEvery = null };
 
     /// <summary>A local run's battles: short rounds and simulated fighters, changed by "SANDBOX_BATTLE".</summary>
     public static BattleSettings FromEnvironment() => Parse(Environment.GetEnvironmentVariable(SwitchVariable));
@@ -48,6 +55,9 @@ public sealed class BattleSettings
                     break;
                 case "rounds":
                     settings.Rounds = Whole(value, word, min: 1);
+                    break;
+                case "pause":
+                    settings.RoundPause = TimeSpan.FromSeconds(Whole(value, word, min: 0));
                     break;
                 case "fighters":
                     var every = Whole(value, word, min: 0);

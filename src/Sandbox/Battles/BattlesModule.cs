@@ -22,6 +22,7 @@ public sealed class BattlesModule : ISandboxModule
 {
     public const string FightFeed = "mmorpg/real-battle/{token}/fight/{playerId}/{battleId}/0";
     public const string ReportPath = "mmorpg/battle/real-battle/report";
+    public const string WarStatPath = "mmorpg/battle/real-battle/battle-war-stat";
     public const string AliveKey = "alive";
     public const string LogCategory = "Sandbox.Battles";
 
@@ -57,7 +58,8 @@ public sealed class BattlesModule : ISandboxModule
         state.Set(BattlesState.Start(now, settings));
 
         state.Feeds.Register(FightFeed, s => OpenAsync(state, s), (s, text) => HitAsync(state, s, text));
-        app.MapGet(ReportPath, (HttpRequest request) => Caller.Answer(request, state, _ => Report(state, request)));
+        app.MapGet(ReportPath, (HttpRequest request) => Caller.Answer(request, state, _ => Report(state, request, "round_", BattleReports.Report)));
+        app.MapGet(WarStatPath, (HttpRequest request) => Caller.Answer(request, state, _ => Report(state, request, "round", BattleReports.WarStat)));
 
         var stopping = app.Lifetime.ApplicationStopping;
         _ = Task.Run(() => FightersAsync(state, stopping), stopping);
@@ -95,7 +97,7 @@ public sealed class BattlesModule : ISandboxModule
             else
             {
                 var now = state.Clock.GetUtcNow();
-                battle.Roll(now, battles.Settings.RoundLength);
+                battle.Roll(now, battles.Settings.RoundLength, battles.Settings.RoundPause);
                 if (battle.Over) battle.Restart(now, battles.Settings.RoundLength);
                 text = Initial(state, battles, battle, fighter.player, now);
             }
@@ -175,7 +177,7 @@ public sealed class BattlesModule : ISandboxModule
         var battle = battles.Find(Id(socket, "battleId"));
         if (battle is null || frame.battleId != battle.Id) return BattleMessages.Status("BAD_REQUEST", "You are not in this battle");
         var now = state.Clock.GetUtcNow();
-        battle.Roll(now, battles.Settings.RoundLength);
+        battle.Roll(now, battles.Settings.RoundLength, battles.Settings.RoundPause);
         if (battle.Over) return BattleMessages.Status("BAD_REQUEST", "The battle is over");
 
         var players = state.Get<PlayersState>();
@@ -278,9 +280,12 @@ public sealed class BattlesModule : ISandboxModule
             {
                 var open = Connections(state, battle.Id);
                 if (open.Count == 0) continue;
-                if (battle.Roll(now, battles.Settings.RoundLength))
+                // A finished battle stays finished for its reports; the next fighter to join starts it again.
+                battle.Roll(now, battles.Settings.RoundLength, battles.Settings.RoundPause);
+                if (battle.Over) continue;
+                if (battle.Announce && now >= battle.LastRoundEnd + battles.Settings.RoundPause)
                 {
-                    if (battle.Over) battle.Restart(now, battles.Settings.RoundLength);
+                    battle.Announce = false;
                     foreach (var s in open)
                         if (Fighter(state, s) is { } f) sends.Add((s, Initial(state, battles, battle, f.player, now)));
                 }
@@ -320,41 +325,21 @@ public sealed class BattlesModule : ISandboxModule
         return sent;
     }
 
-    // The report.
+    // The reports.
 
-    static IResult Report(SandboxState state, HttpRequest request)
+    static IResult Report(SandboxState state, HttpRequest request, string roundKey, Func<Battle, int, DateTimeOffset, BattleSettings, object?> answer)
     {
         var battles = state.Get<BattlesState>();
-        long.TryParse(request.Query["battleId"].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var id);
-        int.TryParse(request.Query["round_"].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var round);
-        if (battles.Find(id) is not { } b) return SandboxJson.Reply(new { status = "404", message = "Battle not found" }, StatusCodes.Status404NotFound);
+        // A report names its battle: 0 is no battle's id.
+        var id = long.TryParse(request.Query["battleId"].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0;
+        var b = id == 0 ? null : battles.Find(id);
+        if (b is null) return SandboxJson.Reply(new { status = "404", message = "Battle not found" }, StatusCodes.Status404NotFound);
+        if (!int.TryParse(request.Query[roundKey].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var round))
+            return SandboxJson.Reply(new { status = "400", message = "Which round?" }, StatusCodes.Status400BadRequest);
         var now = state.Clock.GetUtcNow();
-        b.Roll(now, battles.Settings.RoundLength);
-        var running = !b.Over && (round == 0 || round == b.CurRound);
-        return SandboxJson.Reply(new
-        {
-            curDate = now.UtcDateTime.ToString(BattleMessages.TimeFormat, CultureInfo.InvariantCulture),
-            roundEndDate = b.RoundEnd.UtcDateTime.ToString(BattleMessages.TimeFormat, CultureInfo.InvariantCulture),
-            countryName = b.Defender,
-            stateName = b.State,
-            attackerName = b.Attacker,
-            defenderName = b.Defender,
-            battleEndDate = (b.RoundEnd + (b.Rounds - b.CurRound) * battles.Settings.RoundLength).UtcDateTime.ToString(BattleMessages.TimeFormat, CultureInfo.InvariantCulture),
-            winnerCountryName = b.Over ? Winner(b) : null,
-            firstTeamTotDamage = b.FirstTeamTotDamage,
-            secTeamTotDamage = b.SecTeamTotDamage,
-            noOfRound = b.Rounds,
-            curRound = round,
-            attackAvailable = running,
-            battleId = b.Id,
-            roundWiseWinnerList = b.Winners.Select((w, i) => new { round = i + 1, winner = w }).ToArray(),
-        });
-    }
-
-    static string? Winner(Battle b)
-    {
-        var a = b.Winners.Count(w => w == b.Attacker);
-        var d = b.Winners.Count(w => w == b.Defender);
-        return a > d ? b.Attacker : d > a ? b.Defender : null;
+        b.Roll(now, battles.Settings.RoundLength, battles.Settings.RoundPause);
+        return answer(b, round, now, battles.Settings) is { } report
+            ? SandboxJson.Reply(report)
+            : SandboxJson.Reply(new { status = "404", message = "That round has not begun" }, StatusCodes.Status404NotFound);
     }
 }

@@ -8,4 +8,6 @@ public sealed class Fighter
     public string? Picture;
     public bool Defender;
     public double Damage;
+
+    public Fighter Copy() => new() { PlayerId = PlayerId, Name = Name, Picture = Picture, Defender = Defender, Damage = Damage };
 }

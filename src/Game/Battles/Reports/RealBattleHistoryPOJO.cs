@@ -1,6 +1,9 @@
 namespace Game.Battles;
 
-/// <summary>One battle report: a round's, the whole battle's (round 0), the war statistics, or a practice battle's.</summary>
+/// <summary>
+/// One battle report: a round's, the whole battle's (round 0), the war statistics, or a practice battle's. The
+/// battle id is 64-bit like every other battle id the client keeps.
+/// </summary>
 public sealed class RealBattleHistoryPOJO
 {
     public string? curDate;
@@ -20,7 +23,7 @@ public sealed class RealBattleHistoryPOJO
     public TopFighters? recentAttacker;
     public TopFighters? recentDefender;
     public bool attackAvailable;
-    public int battleId;
+    public long battleId;
     public int countryId;
     public int stateId;
     public List<BattleMedalDTO>? medals;
