@@ -24,6 +24,7 @@ public static class SandboxModules
         new Battles.BattlesModule(),
         new Markets.MarketsModule(),
         new Markets.MonetaryModule(),
+        new Markets.InventoryModule(),
         new Politics.PartiesModule(),
         new Politics.ElectionsModule(),
         new Politics.PresidentDashboardModule(),

@@ -22,7 +22,7 @@ public sealed class EconomyWorld : SceneWorld
     /// <summary>Places these screens lead to that no scene of the game builds yet: loading one shows an empty screen.</summary>
     public static readonly string[] Elsewhere =
     [
-        "InventoryMonie", "Rewards", "PlayerRank", "PlayerProfile", "ChatScene", "TImedMissions",
+        "Rewards", "PlayerRank", "PlayerProfile", "ChatScene", "TImedMissions",
         "PlayerSearchedScene",
     ];
 

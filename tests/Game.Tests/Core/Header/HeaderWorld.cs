@@ -20,7 +20,7 @@ public sealed class HeaderWorld : SceneWorld
     public static readonly string[] Destinations =
     [
         "PlayerSearchedScene", "PlayerProfileAfterSearch", "PlayerRank", "PlayerProfile", "ChatScene",
-        "TImedMissions", "InventoryMonie", "Rewards",
+        "TImedMissions", "Rewards",
     ];
 
     public KitScreen screen = null!;

@@ -22,7 +22,7 @@ public sealed class DashboardWorld : SceneWorld
 
     public static readonly string[] Destinations =
     [
-        "PlayerProfile", "HiremercenaryForPlayer", "ClaimReward", "Inventory", "SeasonEvent",
+        "PlayerProfile", "HiremercenaryForPlayer", "ClaimReward", "SeasonEvent",
         "TimedMissions", "ViewMoreBattlePlayer", "Donation", "IAP", "ModelIAP", "ProductStore",
     ];
 

@@ -1,0 +1,66 @@
+using System.Globalization;
+using Game.Markets;
+using Game.Tests.Support;
+
+namespace Game.Tests.Markets.Inventory;
+
+/// <summary>The inventory's places a test clicks and reads, and what a scripted world answers it.</summary>
+public static class InventoryScreen
+{
+    public const string Panel = "Canvas/Body/Panels/Inventory/";
+    public const string Tabs = Panel + "Tabs/";
+    public const string TabPanels = Panel + "TabPanels/";
+    public const string ProductRows = TabPanels + "Products/Items/Content";
+    public const string MoneyRows = TabPanels + "Money/Items/Content";
+    public const string EstateRows = TabPanels + "Estates/Items/Content";
+    public const string StockRows = TabPanels + "Stock/Items/Content";
+    public const string SellProducts = TabPanels + "Products/Actions/ProductsActionButton";
+    public const string SellMoney = TabPanels + "Money/Actions/MoneyActionButton";
+    public const string SellEstates = TabPanels + "Estates/Actions/EstatesActionButton";
+    public const string StockMarket = TabPanels + "Stock/Actions/StockActionButton";
+
+    public const string HeaderPath = "/mmorpg/reg/players/player-gold-n-money";
+    public const string InventoryPath = "/mmorpg/inventory/productions/player-inventory/";
+    public const string StockPath = "/mmorpg/market/stock-market/get-my-stock";
+
+    public static string Item(long id, string name, string type, double qty) =>
+        $$"""{"id":{{id}},"name":"{{name}}","type":"{{type}}","qty":{{N(qty)}}}""";
+
+    public static string Owned(IEnumerable<string> products, IEnumerable<string> monies, IEnumerable<string> estates) =>
+        $$"""{"products":[{{string.Join(",", products)}}],"monies":[{{string.Join(",", monies)}}],"estates":[{{string.Join(",", estates)}}]}""";
+
+    public static readonly string FullInventory = Owned(
+        [Item(4, "Wheat", "RAW_MATERIAL", 12.5), Item(11, "Pistol", "WEAPON", 3)],
+        [Item(0, "Gold", "Gold", 128.5), Item(1, "USD", "Currency", 1234.5)],
+        [Item(19, "Apartment", "ESTATE", 1)]);
+
+    public static string Stock(params (long id, string name, int qty)[] companies) =>
+        $$"""{"stockList":[{{string.Join(",", companies.Select(c => $$"""{"companyId":{{c.id}},"companyName":"{{c.name}}","remQty":{{c.qty}},"lastTradedPrice":2.5}"""))}}],"initialInvestment":80,"latestIndex":1000,"goldInHand":5}""";
+
+    /// <summary>A world that answers the header, the inventory and the stock holding.</summary>
+    public static ScriptedServer World(string? inventory = null, string? stock = null)
+    {
+        var server = new ScriptedServer();
+        server.Script(HeaderPath, ScriptedReply.Json(200, """{"gold":5,"money":100,"key":1,"currencyId":1,"moneyName":"USD","notificationCount":0}"""));
+        server.Script(InventoryPath, ScriptedReply.Json(200, inventory ?? FullInventory));
+        server.Script(StockPath, ScriptedReply.Json(200, stock ?? Stock((9107, "Lone Star Bakery", 40), (9211, "Harbor Steel Works", 12))));
+        return server;
+    }
+
+    public static RealWorld Click(this RealWorld w, string path)
+    {
+        w.driver.Click(path);
+        w.Settle();
+        return w;
+    }
+
+    public static IReadOnlyList<ScrollablePlayerInventoryItemPrefabScript> Rows(this RealWorld w, string path) =>
+        w.driver.Rows(path).Select(r => r.GetComponent<ScrollablePlayerInventoryItemPrefabScript>()!).ToList();
+
+    public static IReadOnlyList<string> Names(this RealWorld w, string path) => w.Rows(path).Select(r => r.nameText!.text).ToList();
+
+    public static IReadOnlyList<ScriptedRequest> To(this ScriptedServer server, string path) =>
+        server.Requests.Where(r => r.Path == path).ToList();
+
+    static string N(double value) => value.ToString(CultureInfo.InvariantCulture);
+}

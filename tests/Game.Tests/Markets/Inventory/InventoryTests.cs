@@ -1,0 +1,164 @@
+using Game.Markets;
+using Game.Tests.Support;
+using static Game.Tests.Markets.Inventory.InventoryScreen;
+
+namespace Game.Tests.Markets.Inventory;
+
+/// <summary>The inventory's four tabs and its buttons on the game's real scenes against a scripted world.</summary>
+public sealed class InventoryTests
+{
+    static RealWorld Open(ScriptedServer server, string scene = "Inventory")
+    {
+        var w = new RealWorld(server.BaseUrl);
+        w.Load(scene).Settle();
+        return w;
+    }
+
+    static bool Open(string path, RealWorld w) => w.driver.PanelOpen(path);
+
+    [Theory]
+    [InlineData("Inventory", MyInventoryParentUI.ProductTab, "Products")]
+    [InlineData("InventoryMonie", MyInventoryParentUI.MoneyTab, "Money")]
+    public async Task each_inventory_scene_opens_on_its_tab_and_fills_all_four(string scene, int tab, string shown)
+    {
+        await using var server = World();
+        using var w = Open(server, scene);
+
+        Assert.True(Open(Panel.TrimEnd('/'), w));
+        Assert.Equal(tab, MyInventoryParentUI.instance!.ShownTab);
+        Assert.True(Open(TabPanels + shown, w));
+        Assert.True(MyInventoryParentUI.instance.tabs[tab].isOn);
+        Assert.Equal("player-id=1001", Assert.Single(server.To(InventoryPath)).Query);
+        Assert.Equal(["Wheat", "Pistol"], w.Names(ProductRows));
+        Assert.Equal(["12.5", "3"], w.Rows(ProductRows).Select(r => r.quantityText!.text));
+        Assert.Equal(["Gold", "USD"], w.Names(MoneyRows));
+        Assert.Equal(["Apartment"], w.Names(EstateRows));
+        Assert.Equal("playerId=1001", Assert.Single(server.To(StockPath)).Query);
+        Assert.Equal(["Lone Star Bakery", "Harbor Steel Works"], w.Names(StockRows));
+        Assert.Equal(["40", "12"], w.Rows(StockRows).Select(r => r.quantityText!.text));
+    }
+
+    [Fact]
+    public async Task a_currency_shows_its_flag_and_every_other_item_its_own_picture_by_name()
+    {
+        await using var server = World();
+        using var w = Open(server);
+
+        var money = w.Rows(MoneyRows);
+        Assert.Equal("images/gold", money[0].iconImage!.sprite!.path);
+        Assert.Equal("images/USA", money[1].iconImage!.sprite!.path);
+        Assert.Equal(1, money[1].itemId);
+        Assert.Equal("images/Wheat", w.Rows(ProductRows)[0].iconImage!.sprite!.path);
+        Assert.Equal("images/Stock", w.Rows(StockRows)[0].iconImage!.sprite!.path);
+    }
+
+    [Fact]
+    public async Task the_tabs_switch_and_each_opening_of_the_stock_tab_asks_again_and_rebuilds_it()
+    {
+        await using var server = new ScriptedServer();
+        server.Script(HeaderPath, ScriptedReply.Json(200, """{"gold":5,"money":100,"key":1,"currencyId":1,"moneyName":"USD","notificationCount":0}"""));
+        server.Script(InventoryPath, ScriptedReply.Json(200, FullInventory));
+        server.Script(StockPath, ScriptedReply.Json(200, Stock((9107, "Lone Star Bakery", 40))), times: 1);
+        server.Script(StockPath, ScriptedReply.Json(200, Stock((9211, "Harbor Steel Works", 12), (9315, "Kanto Arms", 5))), times: 1);
+        server.Script(StockPath, ScriptedReply.Json(200, Stock()));
+        using var w = Open(server);
+        Assert.Equal(["Lone Star Bakery"], w.Names(StockRows));
+
+        w.Click(Tabs + "Tab2");
+        Assert.Equal(MyInventoryParentUI.EstateTab, MyInventoryParentUI.instance!.ShownTab);
+        w.Click(Tabs + "Tab3");
+        Assert.Equal(MyInventoryParentUI.StockTab, MyInventoryParentUI.instance.ShownTab);
+        Assert.Equal(2, server.To(StockPath).Count);
+        Assert.Equal(["Harbor Steel Works", "Kanto Arms"], w.Names(StockRows));
+
+        // A press on the tab already shown asks again too; an empty holding leaves an empty tab.
+        w.Click(Tabs + "Tab3");
+        Assert.Equal(3, server.To(StockPath).Count);
+        Assert.Empty(w.Rows(StockRows));
+        Assert.True(w.Shown(TabPanels + "Stock/Items/EmptyText"));
+
+        w.Click(Tabs + "Tab0");
+        Assert.Equal(MyInventoryParentUI.ProductTab, MyInventoryParentUI.instance.ShownTab);
+        Assert.False(Open(TabPanels + "Stock", w));
+    }
+
+    [Fact]
+    public async Task a_holding_reply_without_a_list_leaves_the_stock_tab_as_it_was()
+    {
+        await using var server = World(stock: """{"stockList":null,"initialInvestment":0,"latestIndex":0,"goldInHand":0}""");
+        using var w = Open(server);
+
+        Assert.Empty(w.Rows(StockRows));
+        Assert.Single(server.To(StockPath));
+    }
+
+    [Fact]
+    public async Task with_no_products_the_products_button_does_nothing_while_money_still_opens_with_an_empty_list()
+    {
+        await using var server = World(inventory: Owned([], [], []));
+        using var w = Open(server);
+        Assert.Empty(w.Rows(ProductRows));
+        Assert.True(w.Shown(TabPanels + "Products/Items/EmptyText"));
+
+        w.Click(SellProducts);
+        Assert.True(Open(Panel.TrimEnd('/'), w));
+        Assert.False(Open("Canvas/Body/Panels/SellProducts", w));
+
+        w.Click(Tabs + "Tab2").Click(SellEstates);
+        Assert.True(Open(Panel.TrimEnd('/'), w));
+        Assert.False(Open("Canvas/Body/Panels/SellEstates", w));
+
+        w.Click(Tabs + "Tab1").Click(SellMoney);
+        Assert.False(Open(Panel.TrimEnd('/'), w));
+        Assert.True(Open("Canvas/Body/Panels/SellMoney", w));
+        Assert.Empty(MyInventorySellMoneyParentUI.instance!.monies);
+    }
+
+    [Fact]
+    public async Task back_from_a_sell_panel_asks_for_the_whole_inventory_again_and_rebuilds_every_tab()
+    {
+        await using var server = new ScriptedServer();
+        server.Script(HeaderPath, ScriptedReply.Json(200, """{"gold":5,"money":100,"key":1,"currencyId":1,"moneyName":"USD","notificationCount":0}"""));
+        server.Script(InventoryPath, ScriptedReply.Json(200, FullInventory), times: 1);
+        server.Script(InventoryPath, ScriptedReply.Json(200, Owned([Item(15, "Ammo", "AMMUNITION", 120)], [Item(0, "Gold", "Gold", 2)], [])));
+        server.Script(StockPath, ScriptedReply.Json(200, Stock((9107, "Lone Star Bakery", 40))));
+        using var w = Open(server, "InventoryMonie");
+
+        w.Click(SellMoney);
+        Assert.Equal(["Gold", "USD"], MyInventorySellMoneyParentUI.instance!.monies.Select(m => m.name));
+        w.Click("Canvas/Body/Panels/SellMoney/Top/BackButton");
+
+        Assert.False(Open("Canvas/Body/Panels/SellMoney", w));
+        Assert.True(Open(Panel.TrimEnd('/'), w));
+        Assert.Equal(2, server.To(InventoryPath).Count);
+        Assert.Equal(2, server.To(StockPath).Count);
+        Assert.Equal(["Ammo"], w.Names(ProductRows));
+        Assert.Equal(["Gold"], w.Names(MoneyRows));
+        Assert.Empty(w.Rows(EstateRows));
+        Assert.Equal(MyInventoryParentUI.MoneyTab, MyInventoryParentUI.instance!.ShownTab);
+    }
+
+    [Fact]
+    public async Task a_failed_inventory_request_shows_the_servers_message_and_leaves_the_panel_shut()
+    {
+        await using var server = World();
+        server.ClearScript();
+        server.Script(InventoryPath, ScriptedReply.Json(400, """{"status":"400","message":"No such player"}"""));
+        using var w = Open(server);
+
+        Assert.False(Open(Panel.TrimEnd('/'), w));
+        Assert.Equal("No such player", w.Text("Canvas/ErrorMessagePanel"));
+        Assert.Empty(server.To(StockPath));
+    }
+
+    [Fact]
+    public async Task the_stock_button_asks_for_the_stock_market()
+    {
+        await using var server = World();
+        using var w = Open(server);
+
+        w.Click(Tabs + "Tab3").Click(StockMarket);
+
+        Assert.Contains("Stock", w.refused.Concat(w.loaded));
+    }
+}
