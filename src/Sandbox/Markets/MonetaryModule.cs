@@ -12,7 +12,7 @@ namespace Sandbox.Markets;
 /// and side, paged thirty at a time with links on this world's own address; buying part or all of one, which moves
 /// gold and money between buyer and seller; and placing an offer within the ratio bounds of its currency and side.
 /// </summary>
-public sealed class MonetaryModule : ISandboxModule
+public sealed partial class MonetaryModule : ISandboxModule
 {
     public const string ListPath = "mmorpg/market/monitory-markets/monetary-market-list";
     public const string BuyPath = "mmorpg/market/monitory-markets/buy";
@@ -84,6 +84,8 @@ public sealed class MonetaryModule : ISandboxModule
             var offer = await ReadAsync<MonetaryOfferRecord>(request).ConfigureAwait(false);
             return Caller.Answer(request, state, player => offer is null ? Refuse("Send an offer") : Caller.Foreign(player, offer.playerId) ?? Place(state, player, offer));
         });
+
+        MapOwnOffers(app, state);
     }
 
     /// <summary>The market as the sample has it: every offer standing again, untouched.</summary>

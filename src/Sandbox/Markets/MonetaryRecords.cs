@@ -123,3 +123,12 @@ public sealed class PlaceOfferView
     public double lowerCeiling;
     public string currency = "";
 }
+
+/// <summary>A change to one of the player's own offers; the inventory sends whole amounts, the offers screen any.</summary>
+public sealed class MonetaryEditRecord
+{
+    public double amount;
+    public long marketId;
+    public long playerId;
+    public double ratio;
+}

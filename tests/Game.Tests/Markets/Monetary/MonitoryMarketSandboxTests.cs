@@ -122,11 +122,19 @@ public sealed class MonitoryMarketSandboxTests : IClassFixture<SandboxFixture>, 
         w.Click(place);
         Assert.Equal(gold - 2, sandbox.Read(PlayerId, p => p.Gold));
 
+        // The save lands on the player's own offers of its side; their link leads back to the form.
+        w.PumpUntil(() => w.Active == MonitoryMarket.YourOffersScene, "the player's own offers");
+        w.Settle();
+        Assert.Contains("1 GOLD =USD200", w.driver.Rows("Canvas/Body/OfferList/Content").Select(r => r.GetComponent<YourOfferInMonitoryMarketPrefabScript>()!.rateText!.text));
+        w.Click("Canvas/Body/Links/PlaceOfferButton");
+        w.PumpUntil(() => w.Active == MonitoryMarket.PlaceOfferScene, "the place-offer form");
+        w.Settle();
+        offer = EngineObject.FindObjectOfType<PlaceYourOfferInMonitoryMarket>()!;
         w.Click(form + "Exchange/GoldChoice/Toggle");
-        Assert.Equal("Maximum Ratio :0.02", offer.maximumText.text);
+        Assert.Equal("Maximum Ratio :0.02", offer.maximumText!.text);
         var dollars = sandbox.Read(PlayerId, p => p.Money["USD"]);
-        offer.amountField.text = "100";
-        offer.ratioField.text = "0.01";
+        offer.amountField!.text = "100";
+        offer.ratioField!.text = "0.01";
         w.Click(place);
         Assert.Equal(dollars - 100, sandbox.Read(PlayerId, p => p.Money["USD"]));
         var mine = sandbox.World.State.Read<MonetaryState, List<(string, double, double)>>(m =>

@@ -169,15 +169,16 @@ public sealed class MonitoryMarketTests
     }
 
     [Fact]
-    public async Task the_your_offers_link_is_refused_while_that_scene_is_not_built_and_the_market_stays_usable()
+    public async Task the_your_offers_link_opens_the_players_own_offers_with_the_markets_countries()
     {
         await using var server = World();
+        server.Script("/mmorpg/market/monitory-markets/current-existing-my-offer", ScriptedReply.Json(200, "[]"));
         using var w = Open(server);
         w.Click(YourOffers);
-        Assert.Equal(MonitoryMarket.SceneName, w.Active);
-        Assert.Equal(NotAvailableNotice.Message, w.Text(NotAvailableNotice.ObjectName + "/Panel/Text"));
-        w.Click(Swap);
-        Assert.Equal(MonitoryMarket.ToBuyCurrency, Market.swapButton!.label!.text);
+        w.PumpUntil(() => w.Active == MonitoryMarket.YourOffersScene, "the player's own offers");
+        w.Settle();
+        Assert.Equal(["Any", "USA", "Japan"], w.driver.Find("Canvas/Body/Filter/CountryDropdownGroup/CountryDropdown").GetComponent<Engine.UI.Dropdown>()!.options.Select(o => o.text));
+        Assert.Equal("View Your Gold Offer", EngineObject.FindObjectOfType<SeeYourOfferInMonitoryMarket>()!.swapButton!.label!.text);
     }
 
     [Fact]

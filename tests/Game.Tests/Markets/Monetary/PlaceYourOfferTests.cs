@@ -151,20 +151,20 @@ public sealed class PlaceYourOfferTests
     }
 
     [Fact]
-    public async Task a_saved_offer_leads_to_the_players_offers_on_its_side_and_while_that_scene_is_not_built_the_form_stays_usable()
+    public async Task a_saved_offer_leads_to_the_players_offers_on_its_side_for_the_country_chosen()
     {
         await using var server = World();
+        server.Script("/mmorpg/market/monitory-markets/current-existing-my-offer", ScriptedReply.Json(200, "[]"));
         using var w = Open(server);
         w.Click(GoldToggle);
-        Type(w, "500", "0.00005").Click(Place);
+        w.driver.Choose(CountryDropdown, "USA");
+        w.Settle();
+        Type(w, "100", "0.01").Click(Place);
         Assert.Single(server.To(SavePath));
         Assert.Equal("GOLD", CountryStaticUtility.Instance.MonitoryMarketYourOfferStartUrlWithExchangeGoldOrCash);
-        Assert.True(w.Logged($"scene \"{MonitoryMarket.YourOffersScene}\" is not in the build"));
-        Assert.Equal(NotAvailableNotice.Message, w.Text(NotAvailableNotice.ObjectName + "/Panel/Text"));
-        Assert.Equal(MonitoryMarket.PlaceOfferScene, w.Active);
-        Assert.Equal("", Offer.amountField!.text);
-
-        Type(w, "100", "0.00006").Click(Place);
-        Assert.Contains("\"exchangeWithType\":\"GOLD\"", server.To(SavePath)[1].BodyText, StringComparison.Ordinal);
+        w.PumpUntil(() => w.Active == MonitoryMarket.YourOffersScene, "the player's own offers");
+        w.Settle();
+        Assert.Equal("playerId=1001&countryId_=1&exchangeWithType=GOLD", Assert.Single(server.To("/mmorpg/market/monitory-markets/current-existing-my-offer")).Query);
+        Assert.Equal("USA", w.Text("Canvas/Body/Filter/CountryDropdownGroup/CountryDropdown/Label"));
     }
 }
