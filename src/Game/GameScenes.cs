@@ -57,6 +57,7 @@ public static class GameScenes
         scenes.Register("Inventory", static () => new Markets.InventoryScene(openFromHeader: false));
         scenes.Register("InventoryMonie", static () => new Markets.InventoryScene(openFromHeader: true));
         scenes.Register<Markets.YourOfferInMonitoryMarketScene>("YourOfferInMonitoryMarketScene");
+        scenes.Register<Markets.BookAFlightScene>("BookAFlight");
         scenes.Register("PoliticalParty", static () => new Politics.PoliticalPartyScene(isPolitician: false));
         scenes.Register("PartyElection", static () => new Politics.PoliticalPartyScene(isPolitician: true));
         scenes.Register("PresidentElection", static () => new Politics.PoliticalPartyScene(isPolitician: false, isPresident: true));

@@ -25,6 +25,7 @@ public static class SandboxModules
         new Markets.MarketsModule(),
         new Markets.MonetaryModule(),
         new Markets.InventoryModule(),
+        new Markets.TicketMarketModule(),
         new Politics.PartiesModule(),
         new Politics.ElectionsModule(),
         new Politics.PresidentDashboardModule(),

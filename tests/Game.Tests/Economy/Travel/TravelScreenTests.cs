@@ -119,12 +119,12 @@ public sealed class TravelScreenTests(SandboxFixture sandbox) : IClassFixture<Sa
     }
 
     [Fact]
-    public void the_buy_ticket_button_asks_for_the_ticket_market_which_this_build_refuses()
+    public void the_buy_ticket_button_opens_the_ticket_market()
     {
         using var w = Sandboxed();
         w.Click(TravelWorld.BuyButton);
         w.Step(0.1);
-        Assert.Equal(Travel, w.Active);
+        Assert.Equal("BookAFlight", w.Active);
     }
 
     [Theory]

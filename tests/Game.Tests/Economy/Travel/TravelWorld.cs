@@ -18,7 +18,7 @@ public sealed class TravelWorld : SceneWorld
     public const string Token = "tok-travel-5ecret";
     public const int PlayerId = 1001;
 
-    /// <summary>Where trips lead that no scene of the game builds yet; loading one shows an empty screen. "BookAFlight" is left out: it is not built.</summary>
+    /// <summary>Where trips lead that no scene of the game builds yet; loading one shows an empty screen.</summary>
     public static readonly string[] Destinations =
     [
         "PractiseBattle", "PreOrderMarket", "Rewards", "PlayerRank", "PlayerProfile", "ChatScene",

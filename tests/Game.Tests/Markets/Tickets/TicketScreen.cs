@@ -1,0 +1,99 @@
+using System.Globalization;
+using Engine;
+using Game.Core;
+using Game.Markets;
+using Game.Tests.Support;
+
+namespace Game.Tests.Markets.Tickets;
+
+/// <summary>The ticket market's places a test clicks and reads, and what a scripted world answers it.</summary>
+public static class TicketScreen
+{
+    public const string Market = "BookAFlight";
+    public const string TypeChoice = "Canvas/Body/Filter/TicketTypeDropdownGroup/TicketTypeDropdown";
+    public const string Search = "Canvas/Body/Filter/SearchButton";
+    public const string Rows = "Canvas/Body/OfferList/Content";
+    public const string Next = "Canvas/Body/Paging/NextButton";
+    public const string Prev = "Canvas/Body/Paging/PrevButton";
+    public const string Warning = "Canvas/WarningPanel";
+    public const string RestPanel = "Canvas/ErrorMessagePanel";
+
+    public const string HeaderPath = "/mmorpg/reg/players/player-gold-n-money";
+    public const string InitPath = "/mmorpg/market/production-markets/ticket-market-init";
+    public const string SearchPath = "/mmorpg/market/production-markets/search-ticket-market/";
+    public const string BuyPath = "/mmorpg/market/production-markets/buy-ticket";
+    public const string Types = """[{"productId":24,"productName":"Economy Ticket","productType":"Economy_Ticket"},{"productId":25,"productName":"Business Ticket","productType":"Business_Ticket"}]""";
+
+    public static TicketMarketingMain Main => EngineObject.FindObjectOfType<TicketMarketingMain>()!;
+
+    public static string Offer(int marketId, double qty, string seller = "Mei Tanaka", string name = "Economy Ticket", double rate = 5.5) =>
+        $$"""{"marketId":{{marketId}},"productId":24,"playerName":"{{seller}}","productName":"{{name}}","productType":"{{name.Replace(' ', '_')}}","currency":"GOLD","qty":{{N(qty)}},"rate":{{N(rate)}},"vat":0.28,"importTax":0,"netAmt":5.22,"travel":false}""";
+
+    public static string Page(IEnumerable<string> offers, string? next = null, string? prev = null) =>
+        $$"""{"content":[{{string.Join(",", offers)}}],"nextURI":{{Link(next)}},"prevURI":{{Link(prev)}}}""";
+
+    public static string Init(string page, string types = Types) => $$"""{"paginationObject":{{page}},"productionTypes":{{types}}}""";
+
+    public static string Bought(int marketId, double left) => $$"""{"buyerId":1001,"id":0,"marketId":{{marketId}},"qty":{{N(left)}},"taskId":0,"taskList":[]}""";
+
+    /// <summary>A world that answers the header and a first page of three offers.</summary>
+    public static ScriptedServer World(string? init = null)
+    {
+        var server = new ScriptedServer();
+        server.Script(HeaderPath, ScriptedReply.Json(200, """{"gold":5,"money":100,"key":1,"currencyId":1,"moneyName":"USD","notificationCount":0}"""));
+        server.Script(InitPath, ScriptedReply.Json(200, init ?? Init(Page([Offer(7001, 6), Offer(7002, 2, "Rosa Delgado", rate: 6), Offer(7007, 3, "Lena Novak", "Business Ticket", 14)]))));
+        return server;
+    }
+
+    public static RealWorld Open(ScriptedServer server)
+    {
+        ProcessWide<TicketMarketStaticUtility>.ResetForTests();
+        var w = new RealWorld(server.BaseUrl);
+        w.Load(Market).Settle();
+        return w;
+    }
+
+    public static IReadOnlyList<TicketMarketRowPrefabScript> OfferRows(this RealWorld w) =>
+        w.driver.Rows(Rows).Select(r => r.GetComponent<TicketMarketRowPrefabScript>()).OfType<TicketMarketRowPrefabScript>().ToList();
+
+    public static IReadOnlyList<string> Cells(this TicketMarketRowPrefabScript row) =>
+        [row.namePopUpText!.text, row.playerNameText!.text, row.qtyText!.text, row.rateText!.text];
+
+    public static RealWorld Click(this RealWorld w, string path)
+    {
+        w.driver.Click(path);
+        w.Settle();
+        return w;
+    }
+
+    public static RealWorld Choose(this RealWorld w, string dropdown, string option)
+    {
+        w.driver.Choose(dropdown, option);
+        w.Settle();
+        return w;
+    }
+
+    /// <summary>Types a quantity into a row and taps its buy button.</summary>
+    public static RealWorld Buy(this RealWorld w, TicketMarketRowPrefabScript row, string quantity)
+    {
+        var go = row.gameObject;
+        var name = go.name;
+        go.name = "RowUnderTest";
+        try
+        {
+            var path = go.parent!.path + "/RowUnderTest/";
+            if (quantity.Length > 0) w.driver.Type(path + "QuantityField", quantity);
+            w.driver.Click(path + "BuyButton");
+        }
+        finally { go.name = name; }
+        w.Settle();
+        return w;
+    }
+
+    public static IReadOnlyList<ScriptedRequest> To(this ScriptedServer server, string path) =>
+        server.Requests.Where(r => r.Path == path).ToList();
+
+    static string Link(string? link) => link is null ? "null" : "\"" + link + "\"";
+
+    static string N(double value) => value.ToString(CultureInfo.InvariantCulture);
+}
