@@ -63,6 +63,7 @@ public static class GameScenes
         scenes.Register("PresidentElection", static () => new Politics.PoliticalPartyScene(isPolitician: false, isPresident: true));
         scenes.Register<Politics.PresidentDashBoardScene>("PresidentDashBoard");
         scenes.Register<Politics.SaleryWithdrawalScene>("SaleryWithdrawal");
+        scenes.Register<Politics.CountryTreasureInitialScene>("CountryTreasureInitial");
         scenes.Register<Politics.TaxFromPresidentDashBoardScene>("TaxFromPresidentDashBoardScene");
         scenes.Register<Politics.PlayerCitizenshipProfileScene>("PlayerCitizenshipProfile");
         scenes.Register<Politics.ApplicationForCitizenshipScene>("ApplicationForCitizenship");

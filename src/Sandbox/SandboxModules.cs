@@ -31,6 +31,7 @@ public static class SandboxModules
         new Politics.PresidentDashboardModule(),
         new Politics.Taxes.TaxesModule(),
         new Politics.Salary.SalaryModule(),
+        new Politics.Treasury.TreasuryModule(),
         new Politics.Citizenship.CitizenshipModule(),
         new Politics.Ministers.MinistersModule(),
         new Politics.Report.ReportModule(),

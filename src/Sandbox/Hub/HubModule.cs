@@ -62,7 +62,7 @@ public sealed class HubModule : ISandboxModule
             if (state.Read<Players.PlayersState, long?>(_ => Players.Caller.Of(state, request)?.Id) != named) return Players.Caller.NotYours();
             var events = new GetAllEventForPlayerPOJO
             {
-                raiseFund = state.Read<HubState, RaiseFundPOJO?>(s => s.RaiseFund),
+                raiseFund = state.Read<HubState, RaiseFundPOJO?>(s => s.RaiseFund ?? Politics.Treasury.TreasuryModule.Campaign(state, Players.Caller.Of(state, request)!)),
                 currentDate = Now(state),
             };
             return SandboxJson.Reply(events);

@@ -3,7 +3,6 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Sandbox.Pickers;
 using Sandbox.Players;
-using Sandbox.Politics.Salary;
 using Sandbox.Politics.Taxes;
 
 namespace Sandbox.Politics.Report;
@@ -83,7 +82,7 @@ public sealed class ReportModule : ISandboxModule
         }));
 
         app.MapGet(TreasuryPath, (HttpRequest request) => ForCountry(request, state, (_, country) =>
-            SandboxJson.Reply(TreasuryRows.Of(SalaryModule.Treasury(state, state.Get<SalaryState>(), country.id)))));
+            SandboxJson.Reply(TreasuryRows.Of(Treasury.TreasuryModule.Treasury(state, country.id)))));
 
         app.MapGet(AllianceWarPath, (HttpRequest request) => ForCountry(request, state, (_, country) =>
         {

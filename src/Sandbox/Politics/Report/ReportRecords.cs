@@ -1,4 +1,4 @@
-using Sandbox.Politics.Salary;
+using Sandbox.Politics.Treasury;
 using Sandbox.Politics.Taxes;
 
 namespace Sandbox.Politics.Report;
@@ -138,5 +138,5 @@ public sealed class WarList
 /// <summary>The treasury rows the report sends are the salary part's holdings.</summary>
 internal static class TreasuryRows
 {
-    internal static List<PresidentResources> Of(CountryTreasury treasury) => treasury.Treasure.Select(SalaryModule.Copy).ToList();
+    internal static List<PresidentResources> Of(CountryTreasury treasury) => treasury.Treasure.Select(TreasuryModule.Copy).ToList();
 }

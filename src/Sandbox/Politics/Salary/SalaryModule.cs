@@ -2,13 +2,14 @@ using System.Globalization;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Sandbox.Players;
+using Sandbox.Politics.Treasury;
 
 namespace Sandbox.Politics.Salary;
 
 /// <summary>
 /// The president's salary: his country's population, the salary percentage and treasury, and the withdrawal of
 /// one salary in one of the treasury's currencies, paid from the treasury into his money. After a withdrawal
-/// the next salary is due a sample number of hours later.
+/// the next salary is due a sample number of hours later. The treasury itself is the treasury module's.
 /// </summary>
 public sealed class SalaryModule : ISandboxModule
 {
@@ -29,13 +30,13 @@ public sealed class SalaryModule : ISandboxModule
         app.MapGet(ResourcesPath, (HttpRequest request) => PresidentOnly.Answer(request, state, president =>
         {
             var s = state.Get<SalaryState>();
-            var country = Treasury(state, s, president);
+            var country = TreasuryModule.Treasury(state, president.CitizenshipId);
             var now = state.Clock.GetUtcNow();
             var due = s.DueAt(president.Id);
             return SandboxJson.Reply(new PresidentCurrencyTreasury
             {
-                treasure = country.Treasure.Select(Copy).ToList(),
-                people = country.People,
+                treasure = country.Treasure.Select(TreasuryModule.Copy).ToList(),
+                people = s.Sample.people,
                 salaryPercentage = s.Sample.salaryPercentage,
                 isAvailable = due <= now,
                 nextSalaryAvailableDate = Time(due <= now ? now : due),
@@ -50,9 +51,9 @@ public sealed class SalaryModule : ISandboxModule
                 return PresidentOnly.Refuse("Currency not found");
             var s = state.Get<SalaryState>();
             var now = state.Clock.GetUtcNow();
-            var country = Treasury(state, s, president);
+            var country = TreasuryModule.Treasury(state, president.CitizenshipId);
             var holding = country.Treasure.FirstOrDefault(h => h.currencyId == currencyId && h.exchangeWith == Currency);
-            var salary = s.Sample.salaryPercentage * country.People / 100;
+            var salary = s.Sample.salaryPercentage * s.Sample.people / 100;
             // Not due yet, or not a currency the treasury can pay in: nothing happens.
             if (s.DueAt(president.Id) > now || holding is null || holding.resource < salary) return SandboxJson.Reply(false);
             holding.resource -= salary;
@@ -68,44 +69,8 @@ public sealed class SalaryModule : ISandboxModule
     {
         ArgumentNullException.ThrowIfNull(state);
         state.Set(new SalaryState { Sample = state.Data.Load<SalarySample>("politics/salary.json") });
+        TreasuryModule.Restore(state);
     }
-
-    /// <summary>The treasury of the president's country, made from the sample on first use. Hold the state's lock.</summary>
-    public static CountryTreasury Treasury(SandboxState state, SalaryState s, PlayerState president)
-    {
-        ArgumentNullException.ThrowIfNull(president);
-        return Treasury(state, s, president.CitizenshipId);
-    }
-
-    /// <summary>A country's treasury, made from the sample on first use. Hold the state's lock.</summary>
-    public static CountryTreasury Treasury(SandboxState state, SalaryState s, int id)
-    {
-        ArgumentNullException.ThrowIfNull(state);
-        ArgumentNullException.ThrowIfNull(s);
-        if (s.Countries.TryGetValue(id, out var known)) return known;
-        var country = state.Get<PlayersState>().Country(id);
-        var made = new CountryTreasury
-        {
-            Name = country?.name ?? "",
-            People = s.Sample.people,
-            Treasure =
-            [
-                new PresidentResources { currencyId = s.Sample.goldCurrencyId, currencyName = s.Sample.goldName, resource = s.Sample.gold, exchangeWith = "CASH" },
-                new PresidentResources
-                {
-                    currencyId = (int)(country?.currency.id ?? id), currencyName = country?.currency.name ?? "",
-                    resource = s.Sample.ownCurrency, exchangeWith = Currency, own = true,
-                },
-            ],
-        };
-        s.Countries[id] = made;
-        return made;
-    }
-
-    public static PresidentResources Copy(PresidentResources h) => new()
-    {
-        currencyId = h.currencyId, currencyName = h.currencyName, resource = h.resource, exchangeWith = h.exchangeWith, own = h.own,
-    };
 
     static string Time(DateTimeOffset t) => t.UtcDateTime.ToString(TimeFormat, CultureInfo.InvariantCulture);
 }

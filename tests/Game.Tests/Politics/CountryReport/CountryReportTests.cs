@@ -114,7 +114,7 @@ public sealed class CountryReportTests(SandboxFixture sandbox) : IClassFixture<S
         w.Tab(3);
         Assert.Equal(2, Queries(TreasuryPath).Count);
         var rows = W.Rows<RemainingCountryTreasurePrefabScript>(w.Treasury.ParentContentForCountryTreasury);
-        var treasury = sandbox.World.State.Read<SalaryState, List<(string, double)>>(s =>
+        var treasury = sandbox.World.State.Read<Sandbox.Politics.Treasury.TreasuryState, List<(string, double)>>(s =>
             s.Countries[1].Treasure.Select(h => (h.currencyName ?? "", h.resource)).ToList());
         Assert.Equal(treasury.Select(t => t.Item1), rows.Select(r => r.t_currencyName!.text));
         Assert.Equal(treasury.Select(t => Game.Core.Numbers.General(t.Item2)), rows.Select(r => r.t_currencyAmount!.text));

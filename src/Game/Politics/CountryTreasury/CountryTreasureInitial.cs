@@ -1,0 +1,210 @@
+using Engine;
+using Engine.UI;
+using Game.Core;
+using Game.Markets;
+
+namespace Game.Politics;
+
+/// <summary>
+/// The scene "CountryTreasureInitial": the treasury's holdings, each exchanged on the monetary market from the
+/// offers listed below it (gold buys the country's own currency, a currency buys gold), and the raise-fund
+/// campaign: its progress while one runs, else the form that starts one.
+/// </summary>
+public sealed class CountryTreasureInitial : Singleton<CountryTreasureInitial>
+{
+    public const string SceneName = "CountryTreasureInitial";
+    public const string Started = "You have succesfully started raising funds.";
+    const string Background = "Background Home";
+    const float MessageSeconds = 2f;
+
+    public long playerid;
+    public GameObject? referenceObject;
+    public string? exchangeWithGlobal;
+    public long currencyIdGlobal;
+    public int exchangeWithGoldCountryId;
+    public long currencyIdFromDropDown;
+
+    // Set in the scene.
+    public GameObject? presidentResourceTableElement;
+    public GameObject? PresidentResourceParentContent;
+    public GameObject? MonitoryMArketTableElement;
+    public GameObject? MonitoryMarketParentContent;
+    public GameObject? BottomPanel;
+    public Text? headerGoldOrAmount;
+    public GameObject? RaiseFundMessagePanel;
+    public Text? RaiseFundMessage;
+    public GameObject? RaiseFundButtonPanel;
+    public GameObject? RaiseFundsPanel;
+    public InputField? programName;
+    public InputField? goalAmount;
+    public Dropdown? currencyDropDown;
+    public GameObject? ErrorPanelThisClass;
+    public Text? SuccessOrErrorMessage;
+    public Image? bgForCountryTreasure;
+
+    static UrlsForWholeGame Urls => UrlsForWholeGame.Instance;
+
+    // Asked here rather than at creation: the scene's REST client registers itself at creation too.
+    protected override void Start() => PoliticsHandlers.Guard(() =>
+    {
+        if (bgForCountryTreasure.IsAlive()) IconManager.instance.DisplayBackGroundImage(Background, bgForCountryTreasure);
+        BackButtonScript.instance.ForBackButton(SceneManager.GetActiveScene().name);
+        playerid = PlayerSession.Instance.playerId;
+        var rest = PoliticsHandlers.Rest;
+        StartRoutine(rest.GetWebRequestWithToken<List<PresidentResources>>(UrlBuilder.Append(Urls.urlForCountryTreasureGetPlayerResources, playerid), GetTreasury));
+        StartRoutine(rest.GetWebRequestWithToken<ResponseForFundRaiser>(UrlBuilder.Append(Urls.urlForRaiseFundInformation, playerid), GetRaiseFundInformation));
+    });
+
+    // The holdings.
+
+    void GetTreasury(List<PresidentResources>? holdings) => PoliticsHandlers.Guard(() => FillHoldings(holdings));
+
+    void FillHoldings(List<PresidentResources>? holdings)
+    {
+        if (holdings is null || !presidentResourceTableElement.IsAlive() || !PresidentResourceParentContent.IsAlive()) return;
+        foreach (var holding in holdings)
+        {
+            if (holding is null) continue;
+            var row = Instantiate(presidentResourceTableElement, PresidentResourceParentContent);
+            row.SetActive(true);
+            row.GetComponent<PresidentResourcePrefabScript>()?.FillData(holding);
+            if (holding.own) exchangeWithGoldCountryId = holding.currencyId;
+        }
+    }
+
+    // The offers for a holding.
+
+    /// <summary>A holding's exchange button: the offers that take what the holding holds.</summary>
+    public void onclickExchangeOnTable(string? exchangeWith, long currencyId) => PoliticsHandlers.Guard(() =>
+    {
+        if (BottomPanel.IsAlive() && !BottomPanel.activeSelf) BottomPanel.SetActive(true);
+        exchangeWithGlobal = exchangeWith;
+        currencyIdGlobal = currencyId;
+        switch (exchangeWith)
+        {
+            case "CASH":
+                SetText(headerGoldOrAmount, "Amount");
+                StartRoutine(PoliticsHandlers.Rest.GetWebRequestWithTokenWithErrorHandling<MonitoryMarketObject>(
+                    Offers(Urls.urlForMonitoryMarketListCurrency, exchangeWithGoldCountryId, "GOLD"), r => FillOffers(r, buyCurrency: true)));
+                break;
+            case "GOLD":
+                SetText(headerGoldOrAmount, "GOLD");
+                StartRoutine(PoliticsHandlers.Rest.GetWebRequestWithTokenWithErrorHandling<MonitoryMarketObject>(
+                    Offers(Urls.urlForMonitoryMarketListGOLD, currencyId, "CASH"), r => FillOffers(r, buyCurrency: false)));
+                break;
+        }
+    });
+
+    string Offers(string url, long countryId, string offerType) =>
+        UrlBuilder.Append(url, playerid) + "&countryId_=" + UrlBuilder.Number(countryId) + "&offerType=" + offerType;
+
+    void FillOffers(MonitoryMarketObject? reply, bool buyCurrency) => PoliticsHandlers.Guard(() =>
+    {
+        ArgumentNullException.ThrowIfNull(reply);
+        if (!MonitoryMArketTableElement.IsAlive() || !MonitoryMarketParentContent.IsAlive()) return;
+        foreach (var row in MonitoryMarketParentContent.children.ToArray()) Destroy(row);
+        var offers = reply.paginationObject?.content ?? [];
+        for (var p = 0; p < offers.Count; p++)
+        {
+            var offer = offers[p];
+            // The president's own offers get no row; their places stay counted.
+            if (offer is null || offer.isYourOffer == "true") continue;
+            var ratio = Numbers.General(offer.ratio);
+            var rate = buyCurrency ? offer.currency + "1=" + ratio + "GOLD" : "1GOLD=" + offer.currency + ratio;
+            var row = Instantiate(MonitoryMArketTableElement, MonitoryMarketParentContent);
+            row.SetActive(true);
+            row.GetComponent<TreasuryOfferRow>()?.Fill(p + 1, offer.sellerName, offer.amount, rate, buyCurrency ? offer.currency ?? "" : "GOLD", offer.id, GetDataFromTable);
+        }
+    });
+
+    /// <summary>An offer row's buy button: exchanges the quantity typed from the treasury.</summary>
+    public void GetDataFromTable(TreasuryOfferRow row) => PoliticsHandlers.Guard(() =>
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        referenceObject = row.gameObject;
+        // A quantity or id that cannot be read sends nothing, and says nothing.
+        if (!Numbers.TryReadTyped(row.quantity.IsAlive() ? row.quantity.text : null, out var quantity)) return;
+        if (!Numbers.TryReadId(row.offerId.IsAlive() ? row.offerId.text : null, out long id)) return;
+        var buy = new ObjectToSendForBuy { id = id, playerId = playerid, quantity = quantity, type = null, taskId = 0 };
+        // Each reply acts on the row its own request came from, whatever was tapped since.
+        StartRoutine(PoliticsHandlers.Rest.PostWebRequestWithCallBackwithSelfToken<ReturnObjectAfterBuy, ObjectToSendForBuy>(
+            Urls.urlForMonitoryMarketBuyFromPresidentDashBoard, buy, reply => Exchanged(row, reply)));
+    });
+
+    void Exchanged(TreasuryOfferRow row, ReturnObjectAfterBuy? reply) => PoliticsHandlers.Guard(() =>
+    {
+        ArgumentNullException.ThrowIfNull(reply?.marketOffer);
+        if (reply.marketOffer.monetaryMarketMyOffer is { } left)
+        {
+            if (row.IsAlive()) row.Remaining(left.remainingAmountQuantity, left.monetaryMarketId);
+        }
+        else if (row.IsAlive())
+        {
+            Destroy(row.gameObject);
+        }
+        if (reply.treasuryList is null || !PresidentResourceParentContent.IsAlive()) return;
+        foreach (var holding in PresidentResourceParentContent.children.ToArray()) Destroy(holding);
+        // The country's own currency stays what the entry found.
+        var own = exchangeWithGoldCountryId;
+        FillHoldings(reply.treasuryList);
+        exchangeWithGoldCountryId = own;
+    });
+
+    // The raise-fund campaign.
+
+    void GetRaiseFundInformation(ResponseForFundRaiser? reply) => PoliticsHandlers.Guard(() =>
+    {
+        ArgumentNullException.ThrowIfNull(reply);
+        if (reply.raiseFund is { } fund)
+        {
+            SetText(RaiseFundMessage, "Raise Fund stats " + Numbers.General(fund.collected_amount) + " out of " + Numbers.General(fund.goalAmout) + ".");
+            if (RaiseFundMessagePanel.IsAlive()) RaiseFundMessagePanel.SetActive(true);
+            return;
+        }
+        if (RaiseFundMessagePanel.IsAlive()) RaiseFundMessagePanel.SetActive(false);
+        if (RaiseFundButtonPanel.IsAlive()) RaiseFundButtonPanel.SetActive(true);
+    });
+
+    public void OnClickRaiseFundsButton() => PoliticsHandlers.Guard(() =>
+    {
+        if (RaiseFundsPanel.IsAlive()) RaiseFundsPanel.SetActive(true);
+    });
+
+    /// <summary>Starts a campaign with the goal and name typed; whatever the world answers, the scene loads afresh.</summary>
+    public void onClickSubmitButtonInsideRaiseFundsPanel() => PoliticsHandlers.Guard(() =>
+    {
+        if (!Numbers.TryReadTyped(goalAmount.IsAlive() ? goalAmount.text : null, out var goal)) return;
+        var name = programName.IsAlive() ? programName.text ?? "" : "";
+        var campaign = new ObjectToSendForSubmitRaiseFunds { demandedCurrencyId = 0, goalAmount = goal, playerId = playerid, programName = name };
+        StartRoutine(PoliticsHandlers.Rest.PostWebRequestWithCallBackwithSelfToken<bool, ObjectToSendForSubmitRaiseFunds>(Urls.urlForSubmitRaiseFunds, campaign, CampaignStarted));
+    });
+
+    void CampaignStarted(bool started) => PoliticsHandlers.Guard(() =>
+    {
+        if (started)
+        {
+            if (RaiseFundsPanel.IsAlive()) RaiseFundsPanel.SetActive(false);
+            SetText(SuccessOrErrorMessage, Started);
+            if (ErrorPanelThisClass.IsAlive()) StartRoutine(PoliticsHandlers.Rest.HidePanelForCertainTime(ErrorPanelThisClass, MessageSeconds));
+        }
+        if (RaiseFundButtonPanel.IsAlive()) RaiseFundButtonPanel.SetActive(false);
+        SceneManager.LoadScene(SceneName);
+    });
+
+    public void onClickCurrenCyDropDown(int position) => PoliticsHandlers.Guard(() =>
+    {
+        var currencies = CurrencyDropDownPrefabScript.instance.currencyListThisClass;
+        if (position >= 0 && position < currencies.Count && currencies[position] is { } currency) currencyIdFromDropDown = currency.id;
+    });
+
+    /// <summary>Hides the panel that holds the pressed button: the object two levels above it.</summary>
+    public void onclickCancelButton() => PoliticsHandlers.Guard(() =>
+        EventSystem.current?.currentSelectedGameObject?.parent?.parent?.SetActive(false));
+
+    public void GetCurrenciesForRaiseFunds(List<Currency> currencies) { }
+
+    static void SetText(Text? text, string value)
+    {
+        if (text.IsAlive()) text.text = value;
+    }
+}
