@@ -51,6 +51,8 @@ public static class GameScenes
         scenes.Register<Economy.JobMarketYourOfferScene>("JobMarketYourOffer");
         scenes.Register<Economy.MyCompanyScene>("MyCompany");
         scenes.Register<Battles.RealBattleScene>("RealBattle");
+        scenes.Register<Battles.RealBattleLobbyScene>("RealBattleLobby");
+        scenes.Register<Battles.UpcomingBattleLobbyScene>("UpcomingBattleLobby");
         scenes.Register<Markets.ProductMarketScene>("ProductMarket");
         scenes.Register<Markets.MonitoryMarketScene>("MonitoryMarket");
         scenes.Register<Markets.PlaceYourOfferMonitoryMarketScene>("PlaceYourOfferMonitoryMarket");

@@ -22,6 +22,7 @@ public static class SandboxModules
         new Companies.CompaniesModule(),
         new JobMarket.JobMarketModule(),
         new Battles.BattlesModule(),
+        new Battles.LobbyModule(),
         new Markets.MarketsModule(),
         new Markets.MonetaryModule(),
         new Markets.InventoryModule(),

@@ -58,7 +58,7 @@ public sealed class BattlesModule : ISandboxModule
         state.Set(BattlesState.Start(now, settings));
 
         state.Feeds.Register(FightFeed, s => OpenAsync(state, s), (s, text) => HitAsync(state, s, text));
-        app.MapGet(ReportPath, (HttpRequest request) => Caller.Answer(request, state, _ => Report(state, request, "round_", BattleReports.Report)));
+        app.MapGet(ReportPath, (HttpRequest request) => Caller.Answer(request, state, p => LobbyModule.Report(state, request, p) ?? Report(state, request, "round_", BattleReports.Report)));
         app.MapGet(WarStatPath, (HttpRequest request) => Caller.Answer(request, state, _ => Report(state, request, "round", BattleReports.WarStat)));
 
         var stopping = app.Lifetime.ApplicationStopping;

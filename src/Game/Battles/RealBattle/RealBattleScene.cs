@@ -31,6 +31,7 @@ public sealed class RealBattleScene : SceneBuilder
         Leave(body, manager);
         manager.report = RealBattleReportPanel.Build(screen, manager);
         manager.topFighters = RealBattleTopFighters.Build(screen, manager);
+        BattleMedalPanel.Build(screen);
         RealBattleWeapons.Locker(screen, manager.weapons!);
         RealBattleSides.Latest(manager);
     }

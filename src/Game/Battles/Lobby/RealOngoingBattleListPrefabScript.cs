@@ -1,0 +1,34 @@
+using Engine;
+using Engine.UI;
+
+namespace Game.Battles;
+
+/// <summary>A row of the lobby's ongoing list: the countdown to the battle's end and its Fight or Travel To Fight button.</summary>
+public sealed class RealOngoingBattleListPrefabScript : BattleListRow
+{
+    public const string FightLabel = "Fight";
+    public const string TravelLabel = "Travel To Fight";
+
+    // Set in the row template.
+    public Button? join;
+
+    public override void FillRowData(OnGoingRealBattle battle)
+    {
+        base.FillRowData(battle);
+        if (!join.IsAlive()) return;
+        join.onClick.RemoveAllListeners();
+        var label = join.label;
+        if (battle.travel)
+        {
+            if (label.IsAlive()) label.text = TravelLabel;
+            var (id, state, country, stateName, countryName) = (selectedBattleId, battle.stateId, battle.defenderId, battle.stateName, battle.defenderCountryName);
+            join.onClick.AddListener(() => RealBattleLobbyManager.instance.TravelToJoinRealBattle(id, state, country, stateName, countryName));
+        }
+        else
+        {
+            if (label.IsAlive()) label.text = FightLabel;
+            var id = selectedBattleId;
+            join.onClick.AddListener(() => RealBattleLobbyManager.instance.JoinRealOngoingBattle(id));
+        }
+    }
+}

@@ -1,0 +1,59 @@
+using Engine;
+using Game.Battles;
+using Game.Tests.BattleTests;
+using Game.Tests.Support;
+using Sandbox.Dashboard;
+
+namespace Game.Tests.Battles.Lobby;
+
+/// <summary>The medals dialog of the real battle screen, loaded with a finished battle's medals.</summary>
+public sealed class BattleMedalTests(SandboxFixture fixture) : IClassFixture<SandboxFixture>
+{
+    static BattleMedalDTO Medal(string player, string medal, string? picture = null) => new() { playerName = player, medalName = medal, imageUri = picture };
+
+    static IReadOnlyList<BattleMedalPrefabScript> Rows => LobbyWorld.Rows<BattleMedalPrefabScript>(BattleMedalUI.instance!.medalPrefabParent);
+
+    [Fact]
+    public void each_medal_shows_the_players_picture_and_name_and_the_medals_name_and_picture()
+    {
+        using var w = new BattleWorld(fixture).Enter();
+        var picture = fixture.World.BaseUrl + DashboardModule.PicturesPath + "player.png";
+        BattleMedalUI.instance!.LoadData([Medal("Li Wei", "War hero", picture), Medal("Maria Lopez", "Army Shield")]);
+        w.PumpUntil(() => Rows[0].pp!.sprite is not null, "the first player's picture arrives");
+
+        Assert.True(BattleMedalUI.instance.c!.alpha > 0);
+        Assert.Equal([("Li Wei", "War hero", "images/War_Hero"), ("Maria Lopez", "Army Shield", "images/Army_Shield")],
+            Rows.Select(r => (r.playerName!.text, r.medalName!.text, r.medalImg!.sprite!.path)));
+        Assert.Null(Rows[1].pp!.sprite);
+    }
+
+    [Fact]
+    public void a_second_load_never_lists_a_medal_twice()
+    {
+        using var w = new BattleWorld(fixture).Enter();
+        List<BattleMedalDTO> medals = [Medal("Li Wei", "War hero"), Medal("Maria Lopez", "Army Shield")];
+        BattleMedalUI.instance!.LoadData(medals);
+        BattleMedalUI.instance.LoadData(medals);
+        Assert.Equal(["Li Wei", "Maria Lopez"], Rows.Select(r => r.playerName!.text));
+    }
+
+    [Fact]
+    public void a_medal_the_game_does_not_know_keeps_the_template_picture_but_shows_its_name()
+    {
+        using var w = new BattleWorld(fixture).Enter();
+        BattleMedalUI.instance!.LoadData([Medal("Li Wei", "Golden Boot")]);
+        var row = Assert.Single(Rows);
+        Assert.Equal("Golden Boot", row.medalName!.text);
+        Assert.Null(row.medalImg!.sprite);
+    }
+
+    [Fact]
+    public void the_close_button_hides_the_medals()
+    {
+        using var w = new BattleWorld(fixture).Enter();
+        BattleMedalUI.instance!.LoadData(null);
+        Assert.Empty(Rows);
+        w.driver.Click("Canvas/Popups/BattleMedalUI/Card/Buttons/CloseButton");
+        Assert.Equal(0, BattleMedalUI.instance.c!.alpha);
+    }
+}

@@ -1,0 +1,74 @@
+using Engine;
+using Game.Battles;
+using Game.Core;
+using Game.Economy;
+using Game.Tests.Support;
+using Sandbox.Battles;
+using W = Game.Tests.Battles.Lobby.LobbyWorld;
+
+namespace Game.Tests.Battles.Lobby;
+
+/// <summary>The lobby against the sandbox world: its running, upcoming and past battles, and the roads out of the lobby.</summary>
+public sealed class LobbySandboxTests(SandboxFixture sandbox) : IClassFixture<SandboxFixture>
+{
+    W Open(string scene = RealBattleLobbyManager.SceneName)
+    {
+        var world = sandbox.World;
+        world.Reset();
+        world.State.Set(BattlesState.Start(world.State.Clock.GetUtcNow(), BattleSettings.Quiet()));
+        LobbyModule.Restore(world.State);
+        sandbox.Change(W.PlayerId, p => (p.CountryId, p.StateId) = (1, 3));
+        return new W(world.BaseUrl, world.SocketUrl).Open(scene);
+    }
+
+    [Fact]
+    public void the_running_battles_offer_Fight_in_the_players_own_state_and_Travel_To_Fight_elsewhere()
+    {
+        using var w = Open();
+        var rows = w.OngoingRows;
+        Assert.Equal([" China VS USA", " China VS USA", " United Europe VS Russia"], rows.Select(r => r.c!.text));
+        Assert.Equal(["Texas", "California", "Germany"], rows.Select(r => r.battleTakingPlace!.text));
+        Assert.Equal([RealOngoingBattleListPrefabScript.FightLabel, RealOngoingBattleListPrefabScript.TravelLabel, RealOngoingBattleListPrefabScript.TravelLabel],
+            rows.Select(r => r.join!.label!.text));
+        // Three rounds of an hour each, all to come (the world's times are whole seconds, read a moment later).
+        Assert.All(rows, r => Assert.Contains(r.timer!.text, new[] { "03:00:00", "02:59:59" }));
+    }
+
+    [Fact]
+    public void Fight_hands_the_battle_to_the_real_battle_screen()
+    {
+        using var w = Open();
+        w.Press(w.OngoingRows[0].join);
+        Assert.Equal("RealBattle", w.Active);
+        Assert.Equal((RealBattleLobbyManager.SceneName, 7L), (SceneSwitchData.Instance.sceneName, SceneSwitchData.Instance.battleId));
+        w.PumpUntil(() => RealBattleManager.instance.realBattleId == 7, "the real battle takes battle 7");
+    }
+
+    [Fact]
+    public void Travel_To_Fight_leads_to_the_travel_screen_with_the_state_and_the_defending_country_as_destination()
+    {
+        using var w = Open();
+        w.Press(w.OngoingRows[2].join);
+        Assert.Equal("TravelFormJobMarketScene", w.Active);
+        var travel = TravelJobMarketStaticUtility.Instance;
+        Assert.Equal((15L, 8L, "Germany", "Russia"), (travel.stateIdForTravelFromJobMarket, travel.countryIdForTravelFromJobMarket, travel.stateName, travel.countryName));
+        Assert.Equal((RealBattleLobbyManager.SceneName, 12L), (SceneSwitchData.Instance.sceneName, SceneSwitchData.Instance.battleId));
+    }
+
+    [Fact]
+    public void the_history_lists_the_past_battles_newest_first_by_their_two_countries()
+    {
+        using var w = Open().Tab(1);
+        Assert.Equal([" China VS USA", " Russia VS United Europe", " Japan VS China", " United Kingdom VS USA", " United Middle East VS India"],
+            w.HistoryRows.Select(r => r.c!.text));
+        Assert.Equal([41L, 38, 35, 31, 27], w.HistoryRows.Select(r => r.record!.battleId));
+    }
+
+    [Fact]
+    public void the_upcoming_list_counts_down_to_each_battles_start()
+    {
+        using var w = Open(UpcomingBattleLobby.SceneName);
+        Assert.Equal([" Russia VS Japan", " USA VS United Kingdom", " India VS China"], w.UpcomingRows.Select(r => r.c!.text));
+        Assert.Contains(w.UpcomingRows[0].timer!.text, new[] { "00:07:00", "00:06:59" });
+    }
+}
