@@ -6,6 +6,8 @@ namespace Game.Battles;
 /// <summary>The real-battle tile and its feed.</summary>
 public sealed class RealBattleDashBoardScript : DashboardBattleTile
 {
+    public GameObject? prefabObjectforRealBattleInDashboard { get => cardTemplate; set => cardTemplate = value; }
+
     protected override void Start()
     {
         var feed = RealBattleDashBoardSocket.instance;

@@ -258,6 +258,20 @@ public static partial class Kit
         return slider;
     }
 
+    /// <summary>A bar whose part from the left, in <paramref name="fill"/>, shows a share (its fill amount) over the track.</summary>
+    public static Image FillBar(GameObject parent, string name, Color fill, Color track, float height = Theme.ProgressBarHeight)
+    {
+        var root = new GameObject(name, parent);
+        Size(root, height: height, minHeight: height, flexibleWidth: 1);
+        Fill(root, track, raycast: false);
+        var image = Fill(Stretch(new GameObject("Fill", root)), fill, raycast: false);
+        image.type = ImageType.Filled;
+        image.fillMethod = FillMethod.Horizontal;
+        image.fillOrigin = 0;
+        image.fillAmount = 0.5f;
+        return image;
+    }
+
     /// <summary>A square box whose mark shows while it is on.</summary>
     public static Toggle RadioToggle(GameObject parent, string name, ToggleGroup? group)
     {

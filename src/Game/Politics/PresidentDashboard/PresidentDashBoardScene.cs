@@ -39,6 +39,7 @@ public sealed class PresidentDashBoardScene : SceneBuilder
         PresidentDashboardTools.Build(body, d, MinistersPanelBuilder.Build(screen).OnClickOpenUI);
         Events(body, d);
         EventDialog(screen);
+        Kit.SocketErrorPanel(screen);
     }
 
     static void Profile(GameObject body, PresidentDashboardMainScript d)
@@ -68,6 +69,7 @@ public sealed class PresidentDashBoardScene : SceneBuilder
         frame.offsetMax = new Vector2(-(EventsPanelSize.x + Theme.CardSpacing), 0);
         d.battleTile = tile.AddComponent<PresidentDashboardRealBattleObjectScript>();
         d.battleTile.cardTemplate = cardTemplate;
+        DashboardBattleCardLayout.President(cardTemplate);
     }
 
     /// <summary>

@@ -40,8 +40,8 @@ internal static class DashboardBannerRow
         var tiles = new GameObject("BattleTiles", row);
         Kit.Column(tiles, 12).childForceExpandHeight = false;
         Kit.Size(tiles, flexibleWidth: 1);
-        d.practiseBattleTile = Tile<PractiseBattleDashBoardScript>(tiles, "PractiseBattleDashBoardScript", "Practice battle");
-        d.realBattleTile = Tile<RealBattleDashBoardScript>(tiles, "RealBattleDashBoardScript", "Real battle");
+        d.practiseBattleTile = Tile<PractiseBattleDashBoardScript>(tiles, "PractiseBattleDashBoardScript", "Practice battle", c => DashboardBattleCardLayout.Practice(c));
+        d.realBattleTile = Tile<RealBattleDashBoardScript>(tiles, "RealBattleDashBoardScript", "Real battle", c => DashboardBattleCardLayout.Real(c));
         manager.seasonEventBtn = SeasonButton(tiles, d);
         return manager;
     }
@@ -96,9 +96,10 @@ internal static class DashboardBannerRow
     }
 
     /// <summary>A tile's frame with its name; the tile object under it holds only the card its feed builds.</summary>
-    static T Tile<T>(GameObject tiles, string name, string caption) where T : DashboardBattleTile, new()
+    static T Tile<T>(GameObject tiles, string name, string caption, Action<GameObject> card) where T : DashboardBattleTile, new()
     {
         var (tile, cardTemplate) = Kit.LiveTile(tiles, name, caption);
+        card(cardTemplate);
         Kit.Size(tile.parent!, flexibleHeight: 1);
         var component = tile.AddComponent<T>();
         component.cardTemplate = cardTemplate;

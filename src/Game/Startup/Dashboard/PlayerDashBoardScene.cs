@@ -53,6 +53,7 @@ public sealed class PlayerDashBoardScene : SceneBuilder
     {
         screen.AddController<PractiseBattleDashBoardWebSocket>();
         screen.AddController<RealBattleDashBoardSocket>();
+        Kit.SocketErrorPanel(screen);
     }
 
     /// <summary>Raised so that the panel's handle rests at the figure's side, clear of the banner and the tiles.</summary>

@@ -1,0 +1,42 @@
+using Engine;
+using Engine.UI;
+
+namespace Game.Battles;
+
+/// <summary>The president dashboard's card: the state, both countries with their flags, the shares on a slider, the countdown.</summary>
+public sealed class PrefabScriptForPresidentDashBoardRealBattle : RealBattleDashboardCard
+{
+    public Slider? sliderForDamage;
+    public Text? battleNameText;
+    public Text? country1;
+    public Text? country2;
+
+    protected override string FeedName => "PresidentDashboardRealBattleScript";
+
+    protected override void ShowShares(long first, long second)
+    {
+        if (first == 0 && second == 0)
+        {
+            Show(firstTeamDamage, "0");
+            Show(SecondTeamDamage, "0");
+            // The maximum stays as it was.
+            if (sliderForDamage.IsAlive()) sliderForDamage.value = 0.5f;
+            return;
+        }
+        var total = first + second;
+        if (sliderForDamage.IsAlive())
+        {
+            sliderForDamage.maxValue = total;
+            sliderForDamage.value = first;
+        }
+        Show(firstTeamDamage, LiveBattleFigures.Percent(first, total));
+        Show(SecondTeamDamage, LiveBattleFigures.Percent(second, total));
+    }
+
+    protected override void ShowNames(string state, string? attacker, string? defender)
+    {
+        Show(battleNameText, state);
+        Show(country1, attacker ?? "");
+        Show(country2, defender ?? "");
+    }
+}
