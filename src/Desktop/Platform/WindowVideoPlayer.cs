@@ -1,5 +1,7 @@
 using Desktop.Overlays;
+using Desktop.Rendering;
 using Engine.Platform;
+using Engine.UI;
 
 namespace Desktop.Platform;
 
@@ -18,20 +20,28 @@ public sealed class WindowVideoPlayer(MainThreadQueue mainThread, OverlayLayer o
 
     public event Action<string>? OnFinished;
 
-    public void Play(string clip)
+    public void Play(string clip) => Show(clip, null);
+
+    /// <summary>The placeholder stays inside the target's rectangle, wherever the layout puts it.</summary>
+    public void Play(string clip, RectTransform target) => Show(clip, target);
+
+    void Show(string clip, RectTransform? target)
     {
         _overlay?.Close();
         Current = clip;
         var title = TitleOf(clip);
         VideoOverlay? mine = null;
+        Func<CanvasRect>? frame = target is null ? null : () => ToCanvas(target.drawRect);
         mine = overlays.Show(new VideoOverlay(title, clipSeconds, () =>
         {
             if (!ReferenceEquals(_overlay, mine)) return;
             _overlay = null;
             mainThread.Post(() => OnFinished?.Invoke(clip));
-        }));
+        }, frame));
         _overlay = mine;
     }
+
+    static CanvasRect ToCanvas(Rect r) => new(r.x, r.y, r.width, r.height);
 
     public void Stop()
     {

@@ -1,3 +1,5 @@
+using Engine.UI;
+
 namespace Engine.Platform;
 
 /// <summary>Plays nothing; a test or the host ends the clip with <see cref="Finish"/>.</summary>
@@ -7,10 +9,16 @@ public sealed class HeadlessVideoPlayer(MainThreadQueue mainThread) : IVideoPlay
     public string? Current { get; private set; }
     public List<string> Played { get; } = new();
 
+    /// <summary>The picture the current clip plays into; none for a clip over the whole screen.</summary>
+    public RectTransform? Target { get; private set; }
+
     public event Action<string>? OnFinished;
 
-    public void Play(string clip)
+    public void Play(string clip) => Play(clip, null);
+
+    public void Play(string clip, RectTransform? target)
     {
+        Target = target;
         Current = clip;
         IsPlaying = true;
         Played.Add(clip);

@@ -1,3 +1,5 @@
+using Engine.UI;
+
 namespace Engine.Platform;
 
 public interface IVideoPlayer
@@ -8,6 +10,10 @@ public interface IVideoPlayer
     string? Current { get; }
 
     void Play(string clip);
+
+    /// <summary>Plays the clip into a picture of the screen (its target) instead of over the whole screen.</summary>
+    void Play(string clip, RectTransform target) => Play(clip);
+
     void Stop();
 
     /// <summary>The clip played to its end; on the main thread.</summary>

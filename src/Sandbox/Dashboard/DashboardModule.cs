@@ -110,7 +110,8 @@ public sealed class DashboardModule : ISandboxModule
                     food.ProteinShakes--;
                 }
                 p.Hp = Math.Min(100, p.Hp + (bread ? BreadHp : ProteinShakeHp));
-                return SandboxJson.Reply(new AfterConsumeFood { foodConsumption = meal, hp = p.Hp, remBread = food.Bread });
+                // The count of what was eaten comes back as "remBread", for a shake too.
+                return SandboxJson.Reply(new AfterConsumeFood { foodConsumption = meal, hp = p.Hp, remBread = bread ? food.Bread : food.ProteinShakes });
             });
         });
 

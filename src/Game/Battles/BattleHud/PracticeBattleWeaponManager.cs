@@ -67,7 +67,7 @@ public sealed class PracticeBattleWeaponManager : Singleton<PracticeBattleWeapon
             if (bulletId == selectedBulletId && bulletId != 0)
             {
                 selectedWeaponAvlQty = selectedWeapon.IsAlive() ? selectedWeapon.DecreaseWeaponCount() : selectedWeaponAvlQty - 1;
-                if (BrokenName(bulletId) is { } broken && HitManager.registered is { } hits) hits.brokenWeapon = broken;
+                if (BrokenName(bulletId) is { } broken && HitManager.instance is { } hits && hits.IsAlive()) hits.brokenWeapon = broken;
             }
         }
         else if (selectedWeapon.IsAlive()) selectedWeaponAvlQty = selectedWeapon.weaponCount;

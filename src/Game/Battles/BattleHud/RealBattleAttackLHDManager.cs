@@ -10,6 +10,8 @@ public sealed class RealBattleAttackLHDManager : Singleton<RealBattleAttackLHDMa
     // Set in the scene.
     public LHSTotalDamage? totalDamage;
     public RealBattleLHSAttack? attackButton;
+    public RealBattleBreadConsumable? bread;
+    public RealBattleProteinShakeConsumable? proteinShake;
 
     /// <summary>The side's latest fighter, which the top-fighters table writes.</summary>
     public Text? recentLine;
@@ -28,6 +30,8 @@ public sealed class RealBattleAttackLHDManager : Singleton<RealBattleAttackLHDMa
         this.remBread = remBread;
         this.remProteinShake = remProteinShake;
         ReLoadLHSAttackData(firstTeamTotDamage);
+        if (bread.IsAlive()) bread.LoadBreadConsumable(maxBread, remBread);
+        if (proteinShake.IsAlive()) proteinShake.LoadProteinShakeConsumable(maxProteinShake, remProteinShake);
     }
 
     public void ReLoadLHSAttackData(double total)
@@ -47,4 +51,53 @@ public sealed class RealBattleAttackLHDManager : Singleton<RealBattleAttackLHDMa
     }
 
     public void OnClickAttack() => RealBattleManager.registered?.Attack();
+
+    // Food. Neither the allowance nor the inventory is checked here: the server refuses what it must.
+
+    public void ConsumeBread() => Guard(() => StartRoutine(BattleMeal.Eat(BattleMeal.Bread, PlayerId, GetAfterConsumeBreadData)));
+
+    public void ConsumeProteinShake() => Guard(() => StartRoutine(BattleMeal.Eat(BattleMeal.ProteinShakes, PlayerId, GetAfterConsumeProteinShakeData)));
+
+    public void GetAfterConsumeBreadData(AfterConsumeFood? reply)
+    {
+        DecreasebBreadMaxLimit();
+        if (reply is null) return;
+        if (bread.IsAlive()) bread.ReloadRemBreadData(reply.remBread);
+        RealBattleDefendRHSManager.instance.ReloadHpData(reply.hp);
+    }
+
+    /// <summary>The reply's count is under "remBread" for a shake too.</summary>
+    public void GetAfterConsumeProteinShakeData(AfterConsumeFood? reply)
+    {
+        DecreasebProtienMaxLimit();
+        if (reply is null) return;
+        if (proteinShake.IsAlive()) proteinShake.ReloadRemProteinShakeData(reply.remBread);
+        RealBattleDefendRHSManager.instance.ReloadHpData(reply.hp);
+    }
+
+    public void DecreasebBreadMaxLimit()
+    {
+        maxBread -= 1;
+        if (bread.IsAlive()) bread.ReloadMaxBreadData(maxBread);
+    }
+
+    public void DecreasebProtienMaxLimit()
+    {
+        maxProteinShake -= 1;
+        if (proteinShake.IsAlive()) proteinShake.ReloadMaxProtienData(maxProteinShake);
+    }
+
+    static long PlayerId => RealBattleManager.registered is { } screen ? screen.playerId : PlayerSession.Instance.playerId;
+
+    static void Guard(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            IconManager.ReportToGlobalHandler(e);
+        }
+    }
 }

@@ -23,6 +23,8 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
     public const float UnansweredHitSeconds = 10f;
 
     public const string ConnectingText = "Connecting To The Battle";
+    public const string BreadPicture = "images/Bread_Sliced";
+    public const string ProteinShakePicture = "images/Protien_Shake";
     public static readonly Color WonTrophy = new(180 / 255f, 173 / 255f, 124 / 255f, 1);
 
     public long playerId;
@@ -43,6 +45,8 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
     public Button? defendButton;
     public Button? cosumeBtn1;
     public Button? cosumeBtn2;
+    public Image? breadImg;
+    public Image? protienImg;
     public Image[] trophyAttacker = [];
     public Image[] trophyDefender = [];
     public Text? totalDamage;
@@ -75,6 +79,8 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
         SendDeviceId();
         var handOver = SceneSwitchData.Instance;
         if (BattleIdFrom.Contains(handOver.sceneName, StringComparer.Ordinal)) realBattleId = handOver.battleId;
+        if (breadImg.IsAlive()) IconManager.instance.PutIcons(breadImg, BreadPicture);
+        if (protienImg.IsAlive()) IconManager.instance.PutIcons(protienImg, ProteinShakePicture);
         if (socket.IsAlive()) socket.owner = this;
         JoinRealOngoingBattle(realBattleId);
         ScreenView.Send();

@@ -29,6 +29,8 @@ public sealed class RealBattleScene : SceneBuilder
         manager.teams = RealBattleHeader.Build(body);
         FightPanel(body, manager);
         Leave(body, manager);
+        manager.hits = HitPopup.Build(screen);
+        BattleWarningPopup.Build(screen);
         manager.report = RealBattleReportPanel.Build(screen, manager);
         manager.topFighters = RealBattleTopFighters.Build(screen, manager);
         BattleMedalPanel.Build(screen);

@@ -19,6 +19,7 @@ public static class RealBattleSides
         side.totalDamage.totalDamage = Kit.Value(card, "firstTeamTotDamage", Theme.Body, Theme.Danger);
         manager.trophyAttacker = Trophies(card, "TrophiesAttacker");
         side.recentLine = RealBattleTopFighters.Latest(card, "LATEST FIGHTER", "recentLHSAttacker");
+        RealBattleFood.Build(card, manager, side);
         Kit.Spacer(card);
         var attack = Kit.PrimaryButton(card, "attack for", name: "attackButton");
         side.attackButton = attack.gameObject.AddComponent<RealBattleLHSAttack>();
@@ -67,20 +68,19 @@ public static class RealBattleSides
     public static void Round(GameObject panel, RealBattleManager manager)
     {
         var card = Kit.Card(panel, "RoundInfo");
-        var info = card.AddComponent<RealBattleInfoManager>();
-        info.roundText = Kit.Title(card, "", "roundText");
-        info.timerText = Kit.CountdownText(card, "00:00:00", "timerText");
-        manager.info = info;
+        manager.info = card.AddComponent<RealBattleInfoManager>();
+        var round = Kit.Line(card, "Round");
+        Kit.Caption(round, "ROUND", "RoundCaption");
+        var roundInfo = card.AddComponent<PracticeBattleRoundInfo>();
+        roundInfo.battleRoundInfo = Kit.Title(round, "", "battleRoundInfo");
+        var timer = card.AddComponent<RealBattleTimer>();
+        timer.timer = Kit.CountdownText(card, "00:00:00", "timer");
 
         manager.weapons = RealBattleWeapons.Selected(card);
 
         var total = Kit.Line(card, "MyTotal");
         Kit.Caption(total, "YOUR DAMAGE", "MyTotalCaption");
         manager.totalDamage = Kit.Value(total, "totalDamage", color: Theme.Accent);
-
-        var hits = card.AddComponent<HitManager>();
-        hits.hitText = Kit.Label(card, "", Theme.Small, Theme.TextSecondary, "hitText");
-        manager.hits = hits;
     }
 
     // The two cards share the width evenly, whatever their texts ask for.

@@ -156,18 +156,19 @@ public sealed class BattlePanelsTests(SandboxFixture fixture) : IClassFixture<Sa
         w.PumpUntil(() => w.Text(BattleWorld.SelectedWeapon) == "Rifle : 2");
 
         w.Push(Hit(bulletId: 11, reducedBy: 5, destroyed: true));
-        w.PumpUntil(() => w.Text(BattleWorld.HitText).StartsWith("NormalShot", StringComparison.Ordinal));
+        w.PumpUntil(() => w.Text(BattleWorld.HitType) == "NormalShot");
         Assert.Equal("40", w.Text(BattleWorld.SelectedAmmo));
         Assert.Equal("Rifle : 2", w.Text(BattleWorld.SelectedWeapon));
         Assert.Equal("60", w.Text(BattleWorld.LockerRows + "/Pistol/Ammo/ammoCount"));
-        Assert.DoesNotContain("worn out", w.Text(BattleWorld.HitText), StringComparison.Ordinal);
+        Assert.False(w.driver.Find(BattleWorld.BrokenWeapon).activeSelf);
 
         // The server's figures, even below zero: nothing clamps them.
         w.Push(Hit(bulletId: 12, reducedBy: 41, destroyed: true));
         w.PumpUntil(() => w.Text(BattleWorld.SelectedAmmo) == "-1");
         Assert.Equal("Rifle : 1", w.Text(BattleWorld.SelectedWeapon));
         Assert.Equal("1", w.Text(BattleWorld.LockerRows + "/Rifle/weaponCount"));
-        Assert.EndsWith("; Rifle worn out", w.Text(BattleWorld.HitText), StringComparison.Ordinal);
+        Assert.True(w.driver.Find(BattleWorld.BrokenWeapon).activeSelf);
+        Assert.Equal("images/B_Rifel", w.driver.Find(BattleWorld.BrokenWeapon).GetComponent<Engine.UI.Image>()!.sprite!.path);
     }
 
     [Fact]

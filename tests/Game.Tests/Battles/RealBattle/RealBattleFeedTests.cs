@@ -35,7 +35,7 @@ public sealed class RealBattleFeedTests(SandboxFixture fixture) : IClassFixture<
 
         w.PumpUntil(() => w.Text(BattleWorld.AttackTotal) == "Total Damage : 500");
         Assert.Equal("Total Damage : 600", w.Text(BattleWorld.DefendTotal));
-        Assert.Equal("", w.Text(BattleWorld.HitText));
+        Assert.Equal("", w.Text(BattleWorld.HitDamage));
         Assert.Equal(hp, w.Text(BattleWorld.Hp));
     }
 
@@ -50,7 +50,7 @@ public sealed class RealBattleFeedTests(SandboxFixture fixture) : IClassFixture<
         w.Push("""{"key":"restored","mainData":{"shotType":"GreatShot","damage":77,"firstTeamTotDamage":900,"secTeamTotDamage":900}}""");
 
         w.PumpUntil(() => w.Text(BattleWorld.Hp) == "100");
-        Assert.Equal("", w.Text(BattleWorld.HitText));
+        Assert.Equal("", w.Text(BattleWorld.HitDamage));
         Assert.Equal("Total Damage : 0", w.Text(BattleWorld.AttackTotal));
     }
 
@@ -60,12 +60,12 @@ public sealed class RealBattleFeedTests(SandboxFixture fixture) : IClassFixture<
         using var w = new BattleWorld(fixture).Enter();
 
         w.Push("""{"mainData":{"shotType":"","damage":33,"firstTeamTotDamage":33,"secTeamTotDamage":0,"myTotalDamage":33}}""");
-        w.PumpUntil(() => w.Text(BattleWorld.HitText) == "Hit: 33 damage");
+        w.PumpUntil(() => w.Text(BattleWorld.HitDamage) == "BASE DAMAGE : 33");
         Assert.Equal("33", w.Text(BattleWorld.MyTotal));
-        Assert.Equal("Round 1 of 3", w.Text(BattleWorld.Round));
+        Assert.Equal("1/3", w.Text(BattleWorld.Round));
 
         w.Push("""{"mainData":{"shotType":null,"battleId":7,"curRound":2,"noOfRound":3,"attackerName":"China","defenderName":"USA","stateName":"Utah","hp":90}}""");
-        w.PumpUntil(() => w.Text(BattleWorld.Round) == "Round 2 of 3");
+        w.PumpUntil(() => w.Text(BattleWorld.Round) == "2/3");
         Assert.Equal("Utah", w.Text(BattleWorld.StateName));
         Assert.Equal(2, w.Manager.currentRound);
     }

@@ -17,7 +17,7 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
         Assert.Equal("China", w.Text(BattleWorld.AttackerName));
         Assert.Equal("USA", w.Text(BattleWorld.DefenderName));
         Assert.Equal("Texas", w.Text(BattleWorld.StateName));
-        Assert.Equal("Round 1 of 3", w.Text(BattleWorld.Round));
+        Assert.Equal("1/3", w.Text(BattleWorld.Round));
         Assert.Equal("attack for China", w.Text(BattleWorld.AttackButton));
         Assert.Equal("attack for USA", w.Text(BattleWorld.DefendButton));
         Assert.True(w.Manager.defend);
@@ -47,7 +47,8 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
         var sent = w.Await(w.sandbox.Feeds.WaitForMessagesAsync(w.FightPath()));
         Assert.Equal("{\"armsId\":3,\"playerId\":" + w.playerId + ",\"battleId\":7,\"taskId\":0,\"defence\":true,\"authKey\":\"" + w.token + "\"}", Assert.Single(sent));
         // The machine gun: 150 at strength 12.5.
-        w.PumpUntil(() => w.Text(BattleWorld.HitText) == "NormalShot: 152 damage");
+        w.PumpUntil(() => w.Text(BattleWorld.HitType) == "NormalShot");
+        Assert.Equal("BASE DAMAGE : 152", w.Text(BattleWorld.HitDamage));
         Assert.Equal("Total Damage : 152", w.Text(BattleWorld.DefendTotal));
         Assert.Equal("152", w.Text(BattleWorld.MyTotal));
         Assert.Equal("99", w.Text(BattleWorld.Hp));
@@ -77,7 +78,7 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
         w.Step(0.5 + 2.1);
         Assert.True(w.Usable(BattleWorld.DefendButton));
         Assert.Equal(0, w.sandbox.State.Read<BattlesState, int>(b => b.Hits.GetValueOrDefault(w.playerId)));
-        Assert.Equal("", w.Text(BattleWorld.HitText));
+        Assert.Equal("", w.Text(BattleWorld.HitType));
     }
 
     [Fact]
@@ -91,7 +92,7 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
 
         w.Push("""{"mainData":{"battleId":7,"curRound":2,"noOfRound":3,"attackerName":"China","defenderName":"USA","playerCitizenshipCountryName":"USA"}}""");
 
-        w.PumpUntil(() => w.Text(BattleWorld.Round) == "Round 2 of 3");
+        w.PumpUntil(() => w.Text(BattleWorld.Round) == "2/3");
         Assert.True(w.Usable(BattleWorld.DefendButton));
         Assert.False(w.Manager.hitPending);
     }
@@ -162,7 +163,7 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
         using var w = new BattleWorld(fixture, settings).Enter();
 
         w.Step(5.05);
-        Assert.Equal(RealBattleInfoManager.Finished, w.Text(BattleWorld.Fight + "/RoundInfo/timerText"));
+        Assert.Equal(RealBattleTimer.Finished, w.Text(BattleWorld.Timer));
         w.Step(2.05);
         w.PumpUntil(() => w.driver.PanelOpen("Canvas/Popups/BattleHistoryUI"));
         Assert.Equal("Round 1 report", w.Text("Canvas/Popups/BattleHistoryUI/Card/Title"));
@@ -186,7 +187,7 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
 
         w.sandbox.State.Update<BattlesState>(b => b.Find(7)!.RoundEnd = w.sandbox.State.Clock.GetUtcNow().AddSeconds(-1));
         w.Await(BattlesModule.SimulateAsync(w.sandbox.State));
-        w.PumpUntil(() => w.Text(BattleWorld.Round) == "Round 2 of 3");
+        w.PumpUntil(() => w.Text(BattleWorld.Round) == "2/3");
     }
 
     [Fact]
@@ -198,7 +199,7 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
         Assert.True(w.Usable(BattleWorld.DefendButton));
 
         w.driver.Click(BattleWorld.AttackButton);
-        w.PumpUntil(() => w.Text(BattleWorld.HitText).StartsWith("NormalShot", StringComparison.Ordinal));
+        w.PumpUntil(() => w.Text(BattleWorld.HitType) == "NormalShot");
         Assert.False(w.Usable(BattleWorld.DefendButton));
         w.Step(2.1);
 
