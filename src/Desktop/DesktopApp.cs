@@ -135,6 +135,7 @@ public sealed class DesktopApp : IDisposable
             // The sandbox is also the world of the e-mail login and registration.
             Game.Core.UrlsForWholeGame.DefaultServerURL = _sandbox.BaseUrl;
             Game.Core.UrlsForWholeGame.DefaultSocketUrl = _sandbox.SocketUrl;
+            Game.Core.UrlsForWholeGame.StockIndexServiceAddress = _sandbox.BaseUrl + Sandbox.Markets.StockIndexModule.Root;
             Log.Info("desktop: sandbox world started on 127.0.0.1");
         }
         Launch = new LaunchSettings(LaunchSettings.WithTrailingSlash(startupUrl), DataDirectory, _sandbox is not null);

@@ -60,6 +60,7 @@ public static class GameScenes
         scenes.Register("InventoryMonie", static () => new Markets.InventoryScene(openFromHeader: true));
         scenes.Register<Markets.YourOfferInMonitoryMarketScene>("YourOfferInMonitoryMarketScene");
         scenes.Register<Markets.BookAFlightScene>("BookAFlight");
+        scenes.Register<Markets.MarketPlaceScene>("MarketPlace");
         scenes.Register("PoliticalParty", static () => new Politics.PoliticalPartyScene(isPolitician: false));
         scenes.Register("PartyElection", static () => new Politics.PoliticalPartyScene(isPolitician: true));
         scenes.Register("PresidentElection", static () => new Politics.PoliticalPartyScene(isPolitician: false, isPresident: true));

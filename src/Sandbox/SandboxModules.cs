@@ -27,6 +27,7 @@ public static class SandboxModules
         new Markets.MonetaryModule(),
         new Markets.InventoryModule(),
         new Markets.TicketMarketModule(),
+        new Markets.StockIndexModule(),
         new Politics.PartiesModule(),
         new Politics.ElectionsModule(),
         new Politics.PresidentDashboardModule(),

@@ -9,6 +9,9 @@ public sealed class UrlsForWholeGame : ProcessWide<UrlsForWholeGame>
     /// <summary>The start-up service's base address; read once, when the catalogue is created.</summary>
     public static string StartupServiceAddress { get; set => field = WithSlash(value); } = "http://127.0.0.1:8080/";
 
+    /// <summary>The stock-index service's root address, a setting apart from every world.</summary>
+    public static string StockIndexServiceAddress { get; set => field = WithSlash(value); } = "http://127.0.0.1:8080/";
+
     /// <summary>The API base address the e-mail login falls back to.</summary>
     public static string DefaultServerURL { get; set => field = WithSlash(value); } = "http://127.0.0.1:8080/";
 

@@ -60,6 +60,7 @@ public sealed class MenuPageScene : SceneBuilder
         hub.auctionMarket = Tile(market.grid, "Auction Market", hub.OpenAuctionMarketInsideSecondPanel, Theme.Money, lockedUntil: DashBoardV2Script.FirstUnlock);
         hub.preorderMarket = Tile(market.grid, "Pre-order Market", hub.OpenPreOrderMarketInsideSecondPanel, Theme.Money, lockedUntil: 0);
         hub.stockMarket = Tile(market.grid, "Stock Market", hub.OnClickOpenStockMarket, Theme.Money, lockedUntil: 0);
+        Tile(market.grid, "Markets Hub", Markets.MarketPlaceUI.LoadMarketPlace, Theme.Money);
         Tile(market.grid, "Key Store", hub.OnClickOpenIAP, Theme.Money);
         Tile(market.grid, "Skin Store", hub.OnClickOpenModelIAP, Theme.Money);
         Tile(market.grid, "Product Store", hub.OnClickOpenProductStore, Theme.Money);

@@ -1,0 +1,39 @@
+using Game.Core;
+using Game.Markets;
+using Game.Tests.Support;
+using Sandbox.Markets;
+
+namespace Game.Tests.Markets.Hub;
+
+/// <summary>The markets hub against the sandbox's stock-index stand-in, as the window shows it.</summary>
+public sealed class MarketPlaceSandboxTests : IClassFixture<SandboxFixture>, IDisposable
+{
+    const string Price = "Canvas/Body/StockIndex/currPrice";
+    readonly string keptAddress = UrlsForWholeGame.StockIndexServiceAddress;
+    readonly RealWorld w;
+
+    public MarketPlaceSandboxTests(SandboxFixture sandbox)
+    {
+        sandbox.World.Reset();
+        StockIndexModule.Restore(sandbox.World.State);
+        UrlsForWholeGame.StockIndexServiceAddress = sandbox.World.BaseUrl + StockIndexModule.Root;
+        w = new RealWorld(sandbox.World.BaseUrl);
+    }
+
+    public void Dispose()
+    {
+        w.Dispose();
+        UrlsForWholeGame.StockIndexServiceAddress = keptAddress;
+    }
+
+    [Fact]
+    public void the_index_moves_between_one_fetch_and_the_next()
+    {
+        w.Load(MarketPlaceUI.SceneName).Settle();
+        Assert.Equal("1234.568", w.Text(Price));
+        w.Step(35.1);
+        w.Settle();
+        Assert.NotEqual("1234.568", w.Text(Price));
+        Assert.Matches(@"^\d+\.\d{3}$", w.Text(Price));
+    }
+}

@@ -1,0 +1,130 @@
+using System.Globalization;
+using Game.Core;
+using Game.Markets;
+using Game.Tests.Support;
+
+namespace Game.Tests.Markets.Hub;
+
+/// <summary>The markets hub on the game's real scenes against a scripted stock-index service.</summary>
+public sealed class MarketPlaceTests : IDisposable
+{
+    const string IndexPath = "/index-service/history/indexvalue";
+    const string Price = "Canvas/Body/StockIndex/currPrice";
+    readonly string keptAddress = UrlsForWholeGame.StockIndexServiceAddress;
+    readonly CultureInfo keptCulture = CultureInfo.CurrentCulture;
+
+    public void Dispose()
+    {
+        UrlsForWholeGame.StockIndexServiceAddress = keptAddress;
+        CultureInfo.CurrentCulture = keptCulture;
+    }
+
+    static ScriptedServer Service(string data, Task? held = null)
+    {
+        var server = new ScriptedServer();
+        var reply = ScriptedReply.Json(200, $$"""{"msg":"success","data":"{{data}}"}""");
+        server.Script(IndexPath, held is null ? reply : reply.After(held));
+        server.Script("/mmorpg/reg/players/player-gold-n-money", ScriptedReply.Json(200, "{}"));
+        UrlsForWholeGame.StockIndexServiceAddress = server.BaseUrl + "index-service";
+        return server;
+    }
+
+    static RealWorld Open(ScriptedServer server, int held = 0)
+    {
+        var w = new RealWorld(server.BaseUrl);
+        w.Load(MarketPlaceUI.SceneName).Settle(held);
+        return w;
+    }
+
+    static int Fetches(ScriptedServer server) => server.Requests.Count(r => r.Path == IndexPath);
+
+    [Theory]
+    [InlineData("1234.56789", "1234.568", false)]
+    [InlineData("7", "7.000", false)]
+    [InlineData("1234.56789", "1234.568", true)]
+    [InlineData("7", "7.000", true)]
+    public async Task the_index_shows_with_exactly_three_decimals_whatever_the_machines_culture(string data, string shown, bool commaDecimals)
+    {
+        if (commaDecimals)
+        {
+            var comma = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+            comma.NumberFormat.NumberDecimalSeparator = ",";
+            comma.NumberFormat.NumberGroupSeparator = ".";
+            CultureInfo.CurrentCulture = comma;
+        }
+        await using var server = Service(data);
+        using var w = Open(server);
+
+        Assert.Equal(shown, w.Text(Price));
+        var fetch = Assert.Single(server.Requests, r => r.Path == IndexPath);
+        Assert.Null(fetch.Header("AUTHORIZATION"));
+    }
+
+    [Fact]
+    public async Task at_60_frames_a_second_the_index_is_fetched_again_35_s_after_the_start_and_every_35_s_after()
+    {
+        await using var server = Service("100");
+        using var w = Open(server);
+        Assert.Equal(1, Fetches(server));
+
+        w.Step(34.9);
+        w.Settle();
+        Assert.Equal(1, Fetches(server));
+        w.Step(0.2);
+        w.Settle();
+        Assert.Equal(2, Fetches(server));
+        w.Step(35);
+        w.Settle();
+        Assert.Equal(3, Fetches(server));
+    }
+
+    [Fact]
+    public async Task a_fetch_that_has_not_answered_neither_covers_the_screen_nor_delays_the_next()
+    {
+        var gate = new TaskCompletionSource();
+        await using var server = Service("100", gate.Task);
+        using var w = Open(server, held: 1);
+        Assert.False(w.OverlayOpen);
+        Assert.Equal("", w.Text(Price));
+
+        w.Step(35.1);
+        w.PumpUntil(() => Fetches(server) == 2, "the second fetch while the first is out");
+        Assert.False(w.OverlayOpen);
+        gate.SetResult();
+        w.Settle();
+        Assert.Equal("100.000", w.Text(Price));
+    }
+
+    [Fact]
+    public async Task a_failed_fetch_or_a_value_that_is_no_number_leaves_the_last_value_shown()
+    {
+        await using var server = Service("12.5");
+        using var w = Open(server);
+        Assert.Equal("12.500", w.Text(Price));
+
+        server.ClearScript();
+        server.Script(IndexPath, ScriptedReply.Json(200, """{"msg":"success","data":"n/a"}"""), times: 1);
+        server.Script(IndexPath, ScriptedReply.Json(500, """{"status":"500","message":"down"}"""));
+        server.Script("/mmorpg/common/error-report-history/save-error", ScriptedReply.Json(200, "\"saved\""));
+        w.Step(35.1);
+        w.Settle();
+        Assert.Equal("12.500", w.Text(Price));
+        w.Step(35.1);
+        w.Settle();
+        Assert.Equal("12.500", w.Text(Price));
+        Assert.Equal("Server Temporarily Down", w.Text("Canvas/ErrorMessagePanel/Text"));
+    }
+
+    [Fact]
+    public async Task the_product_market_button_opens_the_product_market_and_the_stock_market_button_asks_for_the_stock_market()
+    {
+        await using var server = Service("100");
+        using var w = Open(server);
+        w.driver.Click("Canvas/Body/Markets/StockMarketButton");
+        w.Step(0.1);
+        Assert.Equal(["Stock"], w.refused);
+        w.driver.Click("Canvas/Body/Markets/ProductMarketButton");
+        w.Step(0.1);
+        Assert.Equal("ProductMarket", w.Active);
+    }
+}
