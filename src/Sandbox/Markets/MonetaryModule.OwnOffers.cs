@@ -26,7 +26,8 @@ public sealed partial class MonetaryModule
             var all = country is 0 or AllCountries;
             return SandboxJson.Reply(state.Get<MonetaryState>().Offers
                 .Where(o => o.sellerId == player.Id && o.exchangeWithType == side && (all || o.currencyId == country))
-                .OrderBy(o => o.id)
+                // The newest first, where the player looks for the offer he has just placed.
+                .OrderByDescending(o => o.id)
                 .Select(o => Mine(state, o))
                 .ToList());
         }, ["playerId"], required: true));

@@ -23,7 +23,7 @@ public sealed class InventoryScene(bool openFromHeader) : SceneBuilder
         Kit.Size(panels, height: 0, flexibleHeight: 1);
         InventoryPanel(panels, manager);
         InventorySellProductPanel.Build(panels, manager, screen);
-        InventorySellMoneyPanel.Build(panels, manager);
+        InventorySellMoneyPanel.Build(panels, manager, screen);
         InventorySellEstatePanel.Build(panels, manager, screen);
         PlaceOfferFormBuilder.MinimumPopup(screen);
     }

@@ -22,6 +22,8 @@ public static class InventoryScreen
     public const string HeaderPath = "/mmorpg/reg/players/player-gold-n-money";
     public const string InventoryPath = "/mmorpg/inventory/productions/player-inventory/";
     public const string StockPath = "/mmorpg/market/stock-market/get-my-stock";
+    public const string CountriesPath = "/mmorpg/common/countries/player-country/";
+    public const string CountryList = """[{"id":1,"name":"USA","current":false},{"id":2,"name":"Japan","current":true},{"id":3,"name":"Russia","current":false}]""";
 
     public static string Item(long id, string name, string type, double qty) =>
         $$"""{"id":{{id}},"name":"{{name}}","type":"{{type}}","qty":{{N(qty)}}}""";
@@ -37,13 +39,14 @@ public static class InventoryScreen
     public static string Stock(params (long id, string name, int qty)[] companies) =>
         $$"""{"stockList":[{{string.Join(",", companies.Select(c => $$"""{"companyId":{{c.id}},"companyName":"{{c.name}}","remQty":{{c.qty}},"lastTradedPrice":2.5}"""))}}],"initialInvestment":80,"latestIndex":1000,"goldInHand":5}""";
 
-    /// <summary>A world that answers the header, the inventory and the stock holding.</summary>
+    /// <summary>A world that answers the header, the inventory, the stock holding and the scene's country list.</summary>
     public static ScriptedServer World(string? inventory = null, string? stock = null)
     {
         var server = new ScriptedServer();
         server.Script(HeaderPath, ScriptedReply.Json(200, """{"gold":5,"money":100,"key":1,"currencyId":1,"moneyName":"USD","notificationCount":0}"""));
         server.Script(InventoryPath, ScriptedReply.Json(200, inventory ?? FullInventory));
         server.Script(StockPath, ScriptedReply.Json(200, stock ?? Stock((9107, "Lone Star Bakery", 40), (9211, "Harbor Steel Works", 12))));
+        server.Script(CountriesPath, ScriptedReply.Json(200, CountryList));
         return server;
     }
 

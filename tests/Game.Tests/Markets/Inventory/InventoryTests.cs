@@ -144,6 +144,7 @@ public sealed class InventoryTests
         await using var server = World();
         server.ClearScript();
         server.Script(InventoryPath, ScriptedReply.Json(400, """{"status":"400","message":"No such player"}"""));
+        server.Script(CountriesPath, ScriptedReply.Json(200, CountryList));
         using var w = Open(server);
 
         Assert.False(Open(Panel.TrimEnd('/'), w));

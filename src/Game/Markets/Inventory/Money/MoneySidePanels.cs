@@ -1,0 +1,82 @@
+using System.Collections;
+using Engine;
+using Engine.UI;
+using Game.Core;
+using static Game.Markets.MarketScreens;
+using static Game.Markets.MoneyPanelParts;
+
+namespace Game.Markets;
+
+/// <summary>The sell-gold side: a form for the country whose currency the gold is sold for, and the offers of one country.</summary>
+public sealed class MyInventorySellGoldParentUI : SingletonUi<MyInventorySellGoldParentUI>
+{
+    // Set in the scene.
+    public Dropdown? countryDropdownForm;
+    public Dropdown? countryDropdownTable;
+    public Toggle? goldToggle;
+
+    Routine? filling;
+
+    public void LoadUI() => Guard(() =>
+    {
+        StopRoutine(filling);
+        filling = StartRoutine(Fill());
+        Open();
+    });
+
+    IEnumerator Fill()
+    {
+        // On the first opening the shared country list may still be on its way.
+        if (CountryList is null) yield return Wait.Until(() => CountryList is not null);
+        Guard(() =>
+        {
+            if (CountryList is not { Count: > 0 } countries) return;
+            var formIndex = FillCountries(countryDropdownForm, countries);
+            var tableIndex = FillCountries(countryDropdownTable, countries);
+            MyInventorySellGoldPlaceMyOfferForm.instance.GetTotalPlayerGoldInInventory(CountryIdAt(formIndex));
+            MyInventorySellGoldTable.instance.loadOfferTable(tableIndex);
+        });
+    }
+}
+
+/// <summary>The sell-currency side: a form for one of the currencies the player holds, and the offers of one country.</summary>
+public sealed class MyInventorySellCurrencyParentUI : SingletonUi<MyInventorySellCurrencyParentUI>
+{
+    // Set in the scene.
+    public Dropdown? currencyDropdownForm;
+    public Dropdown? countryDropdownTable;
+    public Toggle? cashToggle;
+    public GameObject? noCurrencyText;
+
+    Routine? filling;
+
+    public void LoadUI(List<PlayerInventoryItem>? monies) => Guard(() =>
+    {
+        var picker = CurrencyTypeDropdown.instance;
+        picker.FillCurrencyDropdown(monies);
+        var form = MyInventorySellCurrencyPlaceMyOfferForm.instance;
+        // Holding no currency, there is nothing to view or place.
+        var none = picker.currencyList.Count == 0;
+        if (noCurrencyText.IsAlive()) noCurrencyText.SetActive(none);
+        if (form.placeOfferButton.IsAlive()) form.placeOfferButton.interactable = !none;
+        if (none)
+        {
+            SetText(form.totalQuantityInInventory, "");
+            SetText(form.exchangeRatio, "");
+        }
+        StopRoutine(filling);
+        filling = StartRoutine(FillTable());
+        if (!none) form.viewTotalCurrencyInventory(currencyDropdownForm.IsAlive() ? currencyDropdownForm.value : 0);
+        Open();
+    });
+
+    IEnumerator FillTable()
+    {
+        if (CountryList is null) yield return Wait.Until(() => CountryList is not null);
+        Guard(() =>
+        {
+            if (CountryList is not { Count: > 0 } countries) return;
+            MyInventorySellCurrencyTable.instance.loadOfferTable(FillCountries(countryDropdownTable, countries));
+        });
+    }
+}

@@ -1,0 +1,81 @@
+using Game.Markets;
+using Game.Tests.Support;
+using Sandbox.Markets;
+using Sandbox.Players;
+using static Game.Tests.Markets.Inventory.InventoryScreen;
+
+namespace Game.Tests.Markets.Inventory;
+
+/// <summary>Selling gold and currency from the inventory against the sandbox world, as a player does it in the window.</summary>
+public sealed class InventoryMoneySandboxTests : IClassFixture<SandboxFixture>, IDisposable
+{
+    const long PlayerId = RealWorld.PlayerId;
+    const string Money = "Canvas/Body/Panels/SellMoney";
+    const string GoldSide = Money + "/Sides/SellGold/Scroll/Content/";
+    const string CurrencySide = Money + "/Sides/SellCurrency/Scroll/Content/";
+    readonly SandboxFixture sandbox;
+    readonly RealWorld w;
+
+    public InventoryMoneySandboxTests(SandboxFixture sandbox)
+    {
+        this.sandbox = sandbox;
+        var world = sandbox.World;
+        world.Reset();
+        PlayersModule.Restore(world.State);
+        MonetaryModule.Restore(world.State);
+        InventoryModule.Restore(world.State);
+        w = new RealWorld(world.BaseUrl);
+    }
+
+    public void Dispose() => w.Dispose();
+
+    IReadOnlyList<MoneyOfferRow> Rows(string side) =>
+        w.driver.Rows(side + "Offers/Rows").Select(r => r.GetComponent<MoneyOfferRow>()!).ToList();
+
+    RealWorld Place(string side, string amount, string ratio)
+    {
+        w.driver.Type(side + "Form/Numbers/QuantityFieldGroup/QuantityField", amount);
+        w.driver.Type(side + "Form/Numbers/RateFieldGroup/RateField", ratio);
+        return w.Click(side + "Form/PlaceOfferButton");
+    }
+
+    [Fact]
+    public void a_player_places_a_gold_and_a_currency_offer_from_the_inventory_changes_one_and_deletes_the_other()
+    {
+        w.Load("InventoryMonie").Settle();
+        w.Click(SellMoney);
+        var (gold, dollars) = sandbox.Read(PlayerId, p => (p.Gold, p.Money["USD"]));
+        Assert.Equal("128.5", MyInventorySellGoldPlaceMyOfferForm.instance.totalQuantityInInventory!.text);
+
+        Place(GoldSide, "10", "150");
+        Assert.Equal(gold - 10, sandbox.Read(PlayerId, p => p.Gold), 6);
+        Assert.Equal([("GOLD 10", "1 Gold = USD150"), ("GOLD 2", "1 Gold = USD120")], Rows(GoldSide).Select(r => (r.goldOffered!.text, r.currencyAsked!.text)));
+        Assert.Equal("118.5", MyInventorySellGoldPlaceMyOfferForm.instance.totalQuantityInInventory.text);
+
+        w.Click(Money + "/SideChoices/CurrencyChoice/Toggle");
+        Assert.Equal("1234.5", MyInventorySellCurrencyPlaceMyOfferForm.instance.totalQuantityInInventory!.text);
+        Place(CurrencySide, "100", "0.01");
+        Assert.Equal(dollars - 100, sandbox.Read(PlayerId, p => p.Money["USD"]));
+        Assert.Equal(["USD 100", "USD 50"], Rows(CurrencySide).Select(r => r.goldOffered!.text));
+
+        Rows(CurrencySide)[0].cancelButton!.onClick.Invoke();
+        w.Settle();
+        DeleteMyCurrencyOfferDialogBox.instance!.submitButton!.onClick.Invoke();
+        w.Settle();
+        Assert.Equal(["USD 50"], Rows(CurrencySide).Select(r => r.goldOffered!.text));
+        Assert.Equal(dollars, sandbox.Read(PlayerId, p => p.Money["USD"]));
+
+        w.Click(Money + "/SideChoices/GoldChoice/Toggle");
+        Rows(GoldSide)[0].editButton!.onClick.Invoke();
+        w.Settle();
+        var popup = UpdateMyGoldOfferDialogBox.instance!;
+        Assert.Equal("Minimum Ratio : 50\nMaximum Ratio : 200", popup.exchangeRatio!.text);
+        popup.quantity!.text = "12";
+        popup.price!.text = "160";
+        popup.submitButton!.onClick.Invoke();
+        w.Settle();
+        Assert.Equal(["GOLD 12", "1 Gold = USD160", "12"], [Rows(GoldSide)[0].goldOffered!.text, Rows(GoldSide)[0].currencyAsked!.text, Rows(GoldSide)[0].remainingGold!.text]);
+        Assert.Equal(gold - 12, sandbox.Read(PlayerId, p => p.Gold), 6);
+        Assert.Equal("116.5", MyInventorySellGoldPlaceMyOfferForm.instance.totalQuantityInInventory.text);
+    }
+}
