@@ -28,6 +28,7 @@ public static class SandboxModules
         new Markets.InventoryModule(),
         new Markets.TicketMarketModule(),
         new Markets.StockIndexModule(),
+        new Markets.MyOffersModule(),
         new Politics.PartiesModule(),
         new Politics.ElectionsModule(),
         new Politics.PresidentDashboardModule(),

@@ -130,7 +130,7 @@ public sealed class MarketsModule : ISandboxModule
         return SandboxJson.Reply(new ProductMarketBuyRecord { buyerId = buyer.Id, id = 0, marketId = offer.marketId, qty = Math.Max(offer.qty, 0), taskId = 0, taskList = [] });
     }
 
-    static IResult Post(SandboxState state, PlayerState seller, ProductOfferRecord offer)
+    internal static IResult Post(SandboxState state, PlayerState seller, ProductOfferRecord offer)
     {
         if (Product(state, offer.productId) is not { } product) return Refuse("Choose a product to offer");
         if (!double.IsFinite(offer.qty) || offer.qty <= 0) return Refuse("Enter a quantity to offer");
@@ -152,10 +152,10 @@ public sealed class MarketsModule : ISandboxModule
     }
 
     /// <summary>The offers that match, cheapest first within each product, in product order.</summary>
-    static List<StandingOffer> Listed(SandboxState state, Func<StandingOffer, bool> match) =>
+    internal static List<StandingOffer> Listed(SandboxState state, Func<StandingOffer, bool> match) =>
         state.Get<MarketsState>().Offers.Where(match).OrderBy(o => o.countryId).ThenBy(o => o.productId).ThenBy(o => o.rate).ThenBy(o => o.marketId).ToList();
 
-    static ProductMarketPage Page(SandboxState state, PlayerState player, List<StandingOffer> offers, int page, int size, string path, string query)
+    internal static ProductMarketPage Page(SandboxState state, PlayerState player, List<StandingOffer> offers, int page, int size, string path, string query)
     {
         var content = offers.Skip(page * size).Take(size).Select(o => Reply(state, player, o)).ToList();
         string Link(int to) => $"{state.BaseUrl}{path}?{query}&page={to}&page_size={size}";
@@ -167,7 +167,7 @@ public sealed class MarketsModule : ISandboxModule
         };
     }
 
-    static ProductMarketReply Reply(SandboxState state, PlayerState viewer, StandingOffer offer)
+    internal static ProductMarketReply Reply(SandboxState state, PlayerState viewer, StandingOffer offer)
     {
         var country = Pickers(state).Countries.FirstOrDefault(c => c.id == offer.countryId);
         var product = Product(state, offer.productId);
@@ -194,14 +194,14 @@ public sealed class MarketsModule : ISandboxModule
         };
     }
 
-    static PickersState Pickers(SandboxState state) => state.Get<PickersState>();
+    internal static PickersState Pickers(SandboxState state) => state.Get<PickersState>();
 
     static IEnumerable<ProductData> AllOf(SandboxState state) => Pickers(state).ProductTypes.SelectMany(t => t.products);
 
-    static ProductData? Product(SandboxState state, long id) => id <= 0 ? null : AllOf(state).FirstOrDefault(p => p.productId == id);
+    internal static ProductData? Product(SandboxState state, long id) => id <= 0 ? null : AllOf(state).FirstOrDefault(p => p.productId == id);
 
     /// <summary>A product's price bounds in the money of the country where it would be offered.</summary>
-    static PriceBounds Bounds(SandboxState state, long productId, int countryId)
+    internal static PriceBounds Bounds(SandboxState state, long productId, int countryId)
     {
         var sample = state.Get<MarketsState>().Sample;
         var dollars = sample.bounds.GetValueOrDefault(productId) ?? new PriceBounds { min = 0.01, max = 1000 };
@@ -215,24 +215,24 @@ public sealed class MarketsModule : ISandboxModule
 
     static CountryTaxes Taxes(SandboxState state, int countryId) => state.Get<MarketsState>().Sample.taxes.GetValueOrDefault(countryId) ?? new CountryTaxes();
 
-    static (int page, int size) Paging(HttpRequest request)
+    internal static (int page, int size) Paging(HttpRequest request)
     {
         var page = Math.Max(0, Number(request, "page"));
         var size = Number(request, "page_size");
         return (page, size is > 0 and <= 100 ? size : PageSize);
     }
 
-    static int Number(HttpRequest request, string key) =>
+    internal static int Number(HttpRequest request, string key) =>
         int.TryParse(request.Query[key].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0;
 
-    static double Round(double value) => Math.Round(value, 2, MidpointRounding.AwayFromZero);
+    internal static double Round(double value) => Math.Round(value, 2, MidpointRounding.AwayFromZero);
 
-    static string Text(double value) => value.ToString("G15", CultureInfo.InvariantCulture);
+    internal static string Text(double value) => value.ToString("G15", CultureInfo.InvariantCulture);
 
-    static IResult Refuse(string message) =>
+    internal static IResult Refuse(string message) =>
         SandboxJson.Reply(new { status = "400", message }, StatusCodes.Status400BadRequest);
 
-    static async Task<T?> ReadAsync<T>(HttpRequest request) where T : class
+    internal static async Task<T?> ReadAsync<T>(HttpRequest request) where T : class
     {
         try
         {

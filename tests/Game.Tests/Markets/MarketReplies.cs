@@ -17,6 +17,7 @@ public static class MarketReplies
     // The world's address ends in "/" and these paths begin with one, as the catalogue stores them.
     public const string BuyPath = "//mmorpg/market/production-markets/buy-product";
     public const string PostPath = "//mmorpg/market/production-markets/post-production-market";
+    public const string MyOffersPath = "/mmorpg/market/production-markets/search-my-product-offer";
 
     public const string Countries = """[{"id":1,"name":"USA","current":true},{"id":2,"name":"Japan","current":false}]""";
     public const string Types = """[{"productId":0,"productName":"All Types","productType":"0"},{"productId":1,"productName":"Food","productType":"FOOD"},{"productId":3,"productName":"Weapons","productType":"WEAPON"}]""";
@@ -37,7 +38,8 @@ public static class MarketReplies
 
     /// <summary>A world that answers the header, the first page, the product lists, the holding, the location and the tax preview.</summary>
     /// <param name="holdingHeld">Holds the holding replies back until it ends.</param>
-    public static ScriptedServer World(string? init = null, double min = 1, Task? holdingHeld = null)
+    /// <param name="myOffers">The page of the player's own offers.</param>
+    public static ScriptedServer World(string? init = null, double min = 1, Task? holdingHeld = null, string? myOffers = null)
     {
         var server = new ScriptedServer();
         server.Script(HeaderPath, ScriptedReply.Json(200, """{"gold":5,"money":100,"key":1,"currencyId":1,"moneyName":"USD","notificationCount":0}"""));
@@ -48,6 +50,7 @@ public static class MarketReplies
         server.Script(HoldingPath, holdingHeld is null ? holding : holding.After(holdingHeld));
         server.Script(LocationPath, ScriptedReply.Json(200, """{"countryId":1,"stateId":3,"countryName":"USA","stateName":"Texas","currency":"USD"}"""));
         server.Script(TaxPath, ScriptedReply.Json(200, """{"grossAmt":7.5,"vatAmt":0.38,"importTax":0,"incomeTax":0.23,"netAmt":6.89}"""));
+        server.Script(MyOffersPath, ScriptedReply.Json(200, myOffers ?? Page([])));
         server.Script(PostPath, ScriptedReply.Json(200, """{"id":7001,"postedBy":1001,"productId":1,"productType":"FOOD","qty":5,"rate":1,"stateId":0,"sysBuy":false,"taskId":0,"completed":false}"""));
         return server;
     }

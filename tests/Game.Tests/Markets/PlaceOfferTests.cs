@@ -41,11 +41,10 @@ public sealed class PlaceOfferTests
     }
 
     [Fact]
-    public async Task a_price_equal_to_the_minimum_posts_at_once_and_the_market_shows_again()
+    public async Task a_price_equal_to_the_minimum_posts_at_once_and_the_players_own_offers_show()
     {
         await using var server = World(min: 1);
         using var w = Form(server);
-        var inits = server.To(InitPath).Count;
 
         w.Type(QuantityField, "5").Type(PriceField, "1").Click(PlaceButton);
 
@@ -53,8 +52,8 @@ public sealed class PlaceOfferTests
         Assert.Equal("""{"id":0,"postedBy":1001,"productId":1,"productType":"FOOD","qty":5,"rate":1,"stateId":0,"sysBuy":false,"taskId":0,"completed":false}""",
             Assert.Single(server.To(PostPath)).BodyText);
         Assert.False(OfferForm.c!.alpha > 0);
-        Assert.True(OffersPanel.c!.alpha > 0);
-        Assert.Equal(inits + 1, server.To(InitPath).Count);
+        Assert.True(ProductMarketMyOfferManager.instance!.c!.alpha > 0);
+        Assert.StartsWith("player-id=1001&", Assert.Single(server.To(MyOffersPath)).Query, StringComparison.Ordinal);
         Assert.Equal("", OfferForm.priceField!.text);
     }
 
@@ -152,14 +151,13 @@ public sealed class PlaceOfferTests
     }
 
     [Fact]
-    public async Task the_back_button_closes_the_form_and_shows_the_market_as_it_was()
+    public async Task the_back_button_closes_the_form_and_shows_the_players_own_offers()
     {
         await using var server = World();
         using var w = Form(server);
-        var rows = w.OfferRows().Count;
         w.Click(FormBack);
         Assert.False(OfferForm.c!.alpha > 0);
-        Assert.True(OffersPanel.c!.alpha > 0);
-        Assert.Equal(rows, w.OfferRows().Count);
+        Assert.True(ProductMarketMyOfferManager.instance!.c!.alpha > 0);
+        Assert.Single(server.To(MyOffersPath));
     }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Game.Core;
 using Game.Exchanges;
+using Game.Markets;
 using Game.Tests.Support;
 using Sandbox.Markets;
 using Sandbox.Players;
@@ -119,7 +120,8 @@ public sealed class ProductMarketSandboxTests : IClassFixture<SandboxFixture>, I
 
         w.Click(YesButton);
         Assert.Equal(9, sandbox.Read(PlayerId, p => p.Food.Bread));
-        var mine = w.OfferRows().First(r => r.sellerText!.text == "Sandbox Player");
+        // The player's own offers show, the new one among them.
+        var mine = Assert.Single(w.driver.Rows("Canvas/Body/Panels/MyOffers/OfferList/Content")).GetComponent<ProductMarketMyOffersTableRowPrefabScript>()!;
         Assert.Equal(("5", "USD 0.5"), (mine.quantityText!.text, mine.priceText!.text));
     }
 }

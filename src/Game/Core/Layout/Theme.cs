@@ -85,6 +85,9 @@ public static class Theme
     public const int ProgressBarHeight = 28;
     public const int RadioSize = 76;
     public const int QuantityFieldWidth = 190;
+    public const int OfferRowHeight = 180;
+    public const int OfferRowPicture = 104;
+    public const int OfferRowButtonWidth = 170;
     public const int SwapButtonWidth = 420;
     public const int RowNumberWidth = 56;
     public const int RowBuyButtonWidth = 150;

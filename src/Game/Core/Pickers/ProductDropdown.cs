@@ -30,6 +30,9 @@ public sealed class ProductDropdown : Singleton<ProductDropdown>
     // The options in order: the selection is read by its index, so two products of one name do not clash.
     readonly List<ProductList> entries = new();
 
+    /// <summary>Told each time the chosen product may have changed: a pick, a new list (the first product or none).</summary>
+    public Action? chosen;
+
     /// <summary>The products shown, in option order.</summary>
     public IReadOnlyList<ProductList> productEntries => entries;
 
@@ -59,6 +62,7 @@ public sealed class ProductDropdown : Singleton<ProductDropdown>
         if (selected < 0 || selected >= entries.Count) return;
         productId = entries[selected].productId;
         productType = entries[selected].productType;
+        chosen?.Invoke();
     }
 
     void Fetch(string url)
@@ -69,7 +73,7 @@ public sealed class ProductDropdown : Singleton<ProductDropdown>
 
     void FillProducts(List<ProductList>? products)
     {
-        ClearProducts();
+        Clear();
         foreach (var product in products ?? [])
         {
             if (product is null) continue;
@@ -79,14 +83,23 @@ public sealed class ProductDropdown : Singleton<ProductDropdown>
             entries.Add(product);
         }
         productDropdown?.AddOptions(productList);
-        if (entries.Count == 0) return;
-        productId = entries[0].productId;
-        productType = entries[0].productType;
-        if (tax) taxScreen?.OnClickOnProductDropDownValue();
+        if (entries.Count > 0)
+        {
+            productId = entries[0].productId;
+            productType = entries[0].productType;
+            if (tax) taxScreen?.OnClickOnProductDropDownValue();
+        }
+        chosen?.Invoke();
     }
 
     /// <summary>Empties the list and the selection: no product is chosen.</summary>
     internal void ClearProducts()
+    {
+        Clear();
+        chosen?.Invoke();
+    }
+
+    void Clear()
     {
         productList.Clear();
         productDictionary.Clear();

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.Core;
 using Game.Core.Layout;
 
 namespace Game.Markets;
@@ -18,13 +19,14 @@ public sealed class InventoryScene(bool openFromHeader) : SceneBuilder
         var manager = screen.AddController<InventoryManager>();
         manager.openFromHeader = openFromHeader;
         manager.backGround = Kit.Backdrop(screen);
+        screen.AddController<Countries>();
 
         var panels = new GameObject("Panels", screen.Body);
         Kit.Size(panels, height: 0, flexibleHeight: 1);
         InventoryPanel(panels, manager);
-        InventorySellProductPanel.Build(panels, manager, screen);
+        InventorySellPanels.Products(panels, manager, screen);
         InventorySellMoneyPanel.Build(panels, manager, screen);
-        InventorySellEstatePanel.Build(panels, manager, screen);
+        InventorySellPanels.Estates(panels, manager, screen);
         PlaceOfferFormBuilder.MinimumPopup(screen);
     }
 

@@ -27,4 +27,14 @@ public sealed class MinRateWarUI : SingletonUi<MinRateWarUI>
     }
 
     public void PlaceProductMarketOffer() => Confirm(() => ProductMarketPlaceYourOfferForm.instance?.PlaceMinOffer());
+
+    public void UpdateProductMarketOffer(double quantity, double rate) => Confirm(() => ProductMarketMyOfferManager.instance?.EditMinProductOffer(quantity, rate));
+
+    public void PlaceInventoryProductOffer() => Confirm(() => MyInventroySellProductPlaceMyOfferForm.instance.PlaceMinOffer());
+
+    public void UpdateInventoryProductOffer(double quantity, double rate) => Confirm(() => MyInventoryMyOfferProductEstateTable.instance.EditProductMarketMinData(quantity, rate));
+
+    public void PlaceInventoryEstateOffer() => Confirm(() => MyInventroySellEstatePlaceMyOfferForm.instance.PlaceMinOffer());
+
+    public void UpdateInventoryEstateOffer(double quantity, double rate) => Confirm(() => MyInventoryMyOfferEstateTable.instance.EditProductMarketMinData(quantity, rate));
 }

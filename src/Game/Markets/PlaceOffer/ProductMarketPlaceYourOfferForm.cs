@@ -157,8 +157,8 @@ public sealed class ProductMarketPlaceYourOfferForm : SingletonUi<ProductMarketP
         if (quantityField.IsAlive()) quantityField.text = "";
         if (priceField.IsAlive()) priceField.text = "";
         Close();
-        // Back to the market, where the new offer stands among the others.
-        ProductManager.instance.OpenOfferPanel();
+        // The player's own offers, the new one among them.
+        ProductManager.instance.OpenYourOfferPanel();
     }
 
     public void OnClickCalculate() => Guard(() =>

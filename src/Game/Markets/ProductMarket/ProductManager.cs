@@ -51,6 +51,7 @@ public sealed class ProductManager : Singleton<ProductManager>
         if (init is null) return;
         productMarketInitialData = init;
         ProductMarketOfferManager.instance?.LoadDropdownsAndMarket(init);
+        ProductMarketMyOfferManager.instance?.LoadDropdowns(init);
     }
 
     public void OpenOfferPanel() => Guard(() =>
@@ -67,11 +68,13 @@ public sealed class ProductManager : Singleton<ProductManager>
         form.LoadDropdownsForPlaceYourOfferForm(productMarketInitialData);
     });
 
-    /// <summary>Closes the form; the offers panel shows again as it was left.</summary>
+    public void OpenYourOfferPanel() => Guard(() => ProductMarketMyOfferManager.instance?.LoadMyOfferTable());
+
+    /// <summary>Closes the form; the player's own offers show.</summary>
     public void OnClickBackForPlaceOffer() => Guard(() =>
     {
         ProductMarketPlaceYourOfferForm.instance?.Close();
-        ProductMarketOfferManager.instance?.Open();
+        ProductMarketMyOfferManager.instance?.LoadMyOfferTable();
     });
 
     public void OnClickReturnToBattle() => Guard(() =>

@@ -131,6 +131,12 @@ public sealed class ProductMarketOfferManager : SingletonUi<ProductMarketOfferMa
 
     public void OnClickPlaceOffer() => Manager.OpenPlaceYourOfferPanel();
 
+    public void OpenYourOfferPanel() => Guard(() =>
+    {
+        Manager.OpenYourOfferPanel();
+        Close();
+    });
+
     static T? At<T>(List<T> list, int index) where T : class => index >= 0 && index < list.Count ? list[index] : null;
 
     static ProductList Copy(ProductList p) => new() { productId = p.productId, productName = p.productName, productType = p.productType };

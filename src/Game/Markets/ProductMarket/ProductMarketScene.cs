@@ -23,6 +23,7 @@ public sealed class ProductMarketScene : SceneBuilder
         var table = screen.AddController<ProductMarketOfferTable>();
         OffersPanel(panels, manager, table);
         PlaceOfferFormBuilder.Build(panels, manager);
+        MyOffersPanelBuilder.Build(panels, screen);
         PlaceOfferFormBuilder.MinimumPopup(screen);
 
         var success = Kit.ScreenMessage(screen, "SuccessPanel", MessageKind.Success);
@@ -59,6 +60,7 @@ public sealed class ProductMarketScene : SceneBuilder
 
         var paging = Kit.ButtonRow(panel, "Paging");
         offers.prevPageButton = Kit.SecondaryButton(paging, "Previous", offers.PrevPage, "PrevButton");
+        Kit.SecondaryButton(paging, "My Offers", offers.OpenYourOfferPanel, "MyOffersButton");
         Kit.PrimaryButton(paging, "Place Offer", offers.OnClickPlaceOffer, "PlaceOfferButton");
         offers.nextPageButton = Kit.SecondaryButton(paging, "Next", offers.NextPage, "NextButton");
         _ = manager;

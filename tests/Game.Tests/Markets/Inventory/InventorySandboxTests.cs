@@ -2,6 +2,7 @@ using Game.Tests.Support;
 using Sandbox.Markets;
 using Sandbox.Players;
 using static Game.Tests.Markets.Inventory.InventoryScreen;
+using static Game.Tests.Markets.Inventory.SellPanelScreen;
 
 namespace Game.Tests.Markets.Inventory;
 
@@ -57,4 +58,63 @@ public sealed class InventorySandboxTests : IClassFixture<SandboxFixture>, IDisp
         Assert.Empty(w.Rows(EstateRows));
         Assert.Empty(w.Rows(StockRows));
     }
+
+    [Fact]
+    public void a_product_sold_from_the_inventory_leaves_the_holding_is_changed_and_taken_back_and_shows_under_my_offers_of_the_market()
+    {
+        w.Load("Inventory").Settle();
+        w.Click(SellProducts).Choose(SellPanelScreen.ProductType, "Raw Materials").Choose(SellPanelScreen.ProductChoice, "Wheat");
+        Assert.Equal("60", Game.Markets.MyInventroySellProductPlaceMyOfferForm.instance.totalQuantityInInventory!.text);
+
+        w.Type(SellPanelScreen.Products + SellPanelScreen.Quantity, "10").Type(SellPanelScreen.Products + SellPanelScreen.Price, "3").Click(SellPanelScreen.Products + SellPanelScreen.Place);
+        Assert.Equal(50, Wheat);
+        Assert.Equal("50", Game.Markets.MyInventroySellProductPlaceMyOfferForm.instance.totalQuantityInInventory!.text);
+        var row = Assert.Single(w.OfferRows(SellPanelScreen.Products));
+        Assert.Equal(("10", "USD 3"), (row.quantityText!.text, row.priceText!.text));
+
+        w.InRow(row, "EditButton")
+            .Type("Canvas/Popups/UpdateMyProductOfferDialogBox/Card/Content/Numbers/QuantityFieldGroup/QuantityField", "4")
+            .Type("Canvas/Popups/UpdateMyProductOfferDialogBox/Card/Content/Numbers/PriceFieldGroup/PriceField", "3.25")
+            .Click("Canvas/Popups/UpdateMyProductOfferDialogBox/Card/Buttons/SubmitButton");
+        Assert.Equal(56, Wheat);
+        Assert.Equal(("4", "USD 3.25"), (row.quantityText!.text, row.priceText!.text));
+        Assert.Equal("56", Game.Markets.MyInventroySellProductPlaceMyOfferForm.instance.totalQuantityInInventory!.text);
+
+        w.Load("ProductMarket").Settle();
+        w.Click("Canvas/Body/Panels/Offers/Paging/MyOffersButton");
+        var mine = Assert.Single(w.driver.Rows("Canvas/Body/Panels/MyOffers/OfferList/Content")).GetComponent<Game.Markets.ProductMarketMyOffersTableRowPrefabScript>()!;
+        Assert.Equal(("4", "USD 3.25", "Wheat"), (mine.quantityText!.text, mine.priceText!.text, mine.offer!.productName));
+
+        w.Load("Inventory").Settle();
+        w.Click(SellProducts);
+        w.InRow(Assert.Single(w.OfferRows(SellPanelScreen.Products)), "CancelButton").Click("Canvas/Popups/DeleteMyProductOfferDialogBox/Card/Buttons/SubmitButton");
+        Assert.Empty(w.OfferRows(SellPanelScreen.Products));
+        Assert.Equal(60, Wheat);
+    }
+
+    [Fact]
+    public void an_estate_sold_from_the_inventory_is_listed_and_taken_back()
+    {
+        w.Load("Inventory").Settle();
+        w.Click(Tabs + "Tab2").Click(SellEstates).Choose(SellPanelScreen.EstateChoice, "Cottage");
+        Assert.Equal("2", Game.Markets.MyInventroySellEstatePlaceMyOfferForm.instance.totalQuantityInInventory!.text);
+
+        w.Type(SellPanelScreen.Estates + SellPanelScreen.Quantity, "1").Type(SellPanelScreen.Estates + SellPanelScreen.Price, "1200").Click(SellPanelScreen.Estates + SellPanelScreen.Place);
+        Assert.Equal(1, sandbox.Read(RealWorld.PlayerId, p => p.Inventory.GetValueOrDefault(21)));
+        var row = Assert.Single(w.OfferRows(SellPanelScreen.Estates));
+        Assert.Equal(("1", "USD 1200"), (row.quantityText!.text, row.priceText!.text));
+
+        // Back in the inventory, which opens on its products again, every tab rebuilt.
+        w.Click(SellPanelScreen.Estates + SellPanelScreen.Back);
+        Assert.Equal(Game.Markets.MyInventoryParentUI.ProductTab, Game.Markets.MyInventoryParentUI.instance!.ShownTab);
+        Assert.Equal(["Apartment", "Cottage"], w.Names(EstateRows));
+        Assert.Equal("1", w.Rows(EstateRows)[1].quantityText!.text);
+
+        w.Click(Tabs + "Tab2").Click(SellEstates).InRow(Assert.Single(w.OfferRows(SellPanelScreen.Estates)), "CancelButton")
+            .Click("Canvas/Popups/DeleteMyEstateOfferDialogBox/Card/Buttons/SubmitButton");
+        Assert.Empty(w.OfferRows(SellPanelScreen.Estates));
+        Assert.Equal(2, sandbox.Read(RealWorld.PlayerId, p => p.Inventory.GetValueOrDefault(21)));
+    }
+
+    double Wheat => sandbox.Read(RealWorld.PlayerId, p => p.Inventory.GetValueOrDefault(4));
 }

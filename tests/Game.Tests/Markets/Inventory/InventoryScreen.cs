@@ -24,6 +24,8 @@ public static class InventoryScreen
     public const string StockPath = "/mmorpg/market/stock-market/get-my-stock";
     public const string CountriesPath = "/mmorpg/common/countries/player-country/";
     public const string CountryList = """[{"id":1,"name":"USA","current":false},{"id":2,"name":"Japan","current":true},{"id":3,"name":"Russia","current":false}]""";
+    /// <summary>The player stands in his home country, the first of the list.</summary>
+    public const string Countries = """[{"id":1,"name":"USA","current":true},{"id":2,"name":"Japan","current":false}]""";
 
     public static string Item(long id, string name, string type, double qty) =>
         $$"""{"id":{{id}},"name":"{{name}}","type":"{{type}}","qty":{{N(qty)}}}""";
@@ -40,13 +42,13 @@ public static class InventoryScreen
         $$"""{"stockList":[{{string.Join(",", companies.Select(c => $$"""{"companyId":{{c.id}},"companyName":"{{c.name}}","remQty":{{c.qty}},"lastTradedPrice":2.5}"""))}}],"initialInvestment":80,"latestIndex":1000,"goldInHand":5}""";
 
     /// <summary>A world that answers the header, the inventory, the stock holding and the scene's country list.</summary>
-    public static ScriptedServer World(string? inventory = null, string? stock = null)
+    public static ScriptedServer World(string? inventory = null, string? stock = null, string countries = CountryList)
     {
         var server = new ScriptedServer();
         server.Script(HeaderPath, ScriptedReply.Json(200, """{"gold":5,"money":100,"key":1,"currencyId":1,"moneyName":"USD","notificationCount":0}"""));
         server.Script(InventoryPath, ScriptedReply.Json(200, inventory ?? FullInventory));
         server.Script(StockPath, ScriptedReply.Json(200, stock ?? Stock((9107, "Lone Star Bakery", 40), (9211, "Harbor Steel Works", 12))));
-        server.Script(CountriesPath, ScriptedReply.Json(200, CountryList));
+        server.Script(CountriesPath, ScriptedReply.Json(200, countries));
         return server;
     }
 

@@ -56,6 +56,7 @@ public sealed class InventoryTests
     public async Task the_tabs_switch_and_each_opening_of_the_stock_tab_asks_again_and_rebuilds_it()
     {
         await using var server = new ScriptedServer();
+        server.Script(CountriesPath, ScriptedReply.Json(200, Countries));
         server.Script(HeaderPath, ScriptedReply.Json(200, """{"gold":5,"money":100,"key":1,"currencyId":1,"moneyName":"USD","notificationCount":0}"""));
         server.Script(InventoryPath, ScriptedReply.Json(200, FullInventory));
         server.Script(StockPath, ScriptedReply.Json(200, Stock((9107, "Lone Star Bakery", 40))), times: 1);
@@ -118,6 +119,7 @@ public sealed class InventoryTests
     public async Task back_from_a_sell_panel_asks_for_the_whole_inventory_again_and_rebuilds_every_tab()
     {
         await using var server = new ScriptedServer();
+        server.Script(CountriesPath, ScriptedReply.Json(200, Countries));
         server.Script(HeaderPath, ScriptedReply.Json(200, """{"gold":5,"money":100,"key":1,"currencyId":1,"moneyName":"USD","notificationCount":0}"""));
         server.Script(InventoryPath, ScriptedReply.Json(200, FullInventory), times: 1);
         server.Script(InventoryPath, ScriptedReply.Json(200, Owned([Item(15, "Ammo", "AMMUNITION", 120)], [Item(0, "Gold", "Gold", 2)], [])));
@@ -145,6 +147,7 @@ public sealed class InventoryTests
         server.ClearScript();
         server.Script(InventoryPath, ScriptedReply.Json(400, """{"status":"400","message":"No such player"}"""));
         server.Script(CountriesPath, ScriptedReply.Json(200, CountryList));
+        server.Script(HeaderPath, ScriptedReply.Json(200, """{"gold":5,"money":100,"key":1,"currencyId":1,"moneyName":"USD","notificationCount":0}"""));
         using var w = Open(server);
 
         Assert.False(Open(Panel.TrimEnd('/'), w));

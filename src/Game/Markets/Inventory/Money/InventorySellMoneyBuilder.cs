@@ -13,8 +13,7 @@ internal static class InventorySellMoneyBuilder
 {
     public static void Build(GameObject panel, MyInventorySellMoneyParentUI money, KitScreen screen)
     {
-        // The scene's shared country list, asked on entry; the sides wait for it on their first opening.
-        panel.AddComponent<Countries>();
+        // The scene carries the shared country list, asked on entry; the sides wait for it on their first opening.
         var message = Kit.ScreenMessage(screen, "MoneyMessagePanel", MessageKind.Error);
 
         var choices = Kit.Line(panel, "SideChoices", Theme.Gap);

@@ -1,0 +1,70 @@
+using Engine;
+using Engine.UI;
+
+namespace Game.Core.Layout;
+
+/// <summary>A row of one of the player's own offers: the item's picture, its figures in two lines, edit and cancel.</summary>
+public sealed class KitOfferRow
+{
+    public required GameObject Root { get; init; }
+    public required Button IconButton { get; init; }
+    public required Image Icon { get; init; }
+    public required Text Quantity { get; init; }
+    public required Text Price { get; init; }
+    public required Text Vat { get; init; }
+    public required Text ImportTax { get; init; }
+
+    /// <summary>The row's last figure (what the seller nets, or the currency), captioned as the builder asked; none without a caption.</summary>
+    public Text? Extra { get; init; }
+
+    public required Button Edit { get; init; }
+    public required Button Cancel { get; init; }
+    public required GameObject NamePopUp { get; init; }
+    public required Text NamePopUpText { get; init; }
+}
+
+public static partial class Kit
+{
+    /// <summary>An own offer's row; <paramref name="extraCaption"/> names its last figure, where it has one.</summary>
+    public static KitOfferRow OfferRow(GameObject holder, string? extraCaption, string name = "OfferRow")
+    {
+        var row = RowCard(holder, name, minHeight: Theme.OfferRowHeight, color: Theme.Surface, spacing: Theme.Gap, lip: true);
+        var icon = PictureButton(row, "ProductButton", Theme.OfferRowPicture);
+        var words = Stack(row, "Figures", Theme.StackSpacing);
+        var first = Line(words, "Offer", Theme.RowSpacing);
+        var quantity = Figure(first, "QTY", "Quantity", Theme.TextPrimary);
+        var price = Figure(first, "PRICE", "Price", Theme.Money);
+        var second = Line(words, "Taxes", Theme.RowSpacing);
+        var vat = Figure(second, "VAT", "Vat", Theme.TextSecondary);
+        var import = Figure(second, "IMPORT", "ImportTax", Theme.TextSecondary);
+        var extra = extraCaption is null ? null : Figure(second, extraCaption, "Extra", Theme.TextSecondary);
+        var buttons = Stack(row, "Buttons", Theme.StackSpacing, width: Theme.OfferRowButtonWidth, flexible: false);
+        var edit = RowButton(buttons, "Edit", "EditButton", Theme.OfferRowButtonWidth);
+        var cancel = RowButton(buttons, "Cancel", "CancelButton", Theme.OfferRowButtonWidth);
+        var (popUp, popUpText) = NamePopUp(row, new Vector2(20, -8), TextAnchor.UpperLeft);
+        return new KitOfferRow
+        {
+            Root = row, IconButton = icon, Icon = (Image)icon.targetGraphic!, Quantity = quantity, Price = price, Vat = vat, ImportTax = import,
+            Extra = extra, Edit = edit, Cancel = cancel, NamePopUp = popUp, NamePopUpText = popUpText,
+        };
+    }
+
+    static Text Figure(GameObject line, string caption, string name, Color color)
+    {
+        Caption(line, caption);
+        var text = Label(line, "", Theme.Small, color, name, TextAnchor.MiddleLeft);
+        text.horizontalOverflow = HorizontalWrapMode.Overflow;
+        return text;
+    }
+
+    /// <summary>A dialog that asks an offer's new quantity and price under its bounds line.</summary>
+    public static (KitDialog dialog, InputField quantity, InputField price, Text bounds) OfferEditDialog(KitScreen screen, string title, string name)
+    {
+        var dialog = Dialog(screen, title, "", name);
+        var bounds = Label(dialog.Content, "", Theme.Small, Theme.TextSecondary, "Bounds");
+        var fields = SideBySide(dialog.Content, "Numbers");
+        var quantity = FormField(fields, "Quantity", "0", InputField.ContentType.DecimalNumber, "QuantityField");
+        var price = FormField(fields, "Price per unit", "0.00", InputField.ContentType.DecimalNumber, "PriceField");
+        return (dialog, quantity, price, bounds);
+    }
+}

@@ -1,0 +1,80 @@
+using Engine;
+using Engine.UI;
+using Game.Core;
+using static Game.Markets.MarketScreens;
+
+namespace Game.Markets;
+
+/// <summary>One of the player's offers under a sell panel: quantity, price and taxes, with edit and cancel on its own offer.</summary>
+public abstract class InventoryOfferRow : Behaviour
+{
+    // Set in the scene.
+    public Text? quantityText;
+    public Text? priceText;
+    public Text? vatText;
+    public Text? importTaxText;
+    public Button? editButton;
+    public Button? cancelButton;
+    public Image? iconImage;
+    public Button? iconButton;
+    public GameObject? namePopUp;
+    public Text? namePopUpText;
+
+    public long marketId;
+
+    protected abstract void Edit(ProductMarket offer, int rowIndex);
+
+    protected abstract void Cancel(ProductMarket offer, int rowIndex);
+
+    public virtual void FillRowData(ProductMarket offer)
+    {
+        ArgumentNullException.ThrowIfNull(offer);
+        SetText(namePopUpText, offer.productName);
+        marketId = offer.marketId;
+        SetText(quantityText, Numbers.General(offer.qty));
+        SetText(priceText, offer.currency + " " + Numbers.General(offer.rate));
+        SetText(vatText, Numbers.General(offer.vat));
+        SetText(importTaxText, Numbers.General(offer.importTax));
+        Bind(editButton, () => Edit(offer, gameObject.GetSiblingIndex()));
+        Bind(cancelButton, () => Cancel(offer, gameObject.GetSiblingIndex()));
+        if (iconImage.IsAlive()) IconManager.instance.DisplayiconForImageObject(offer.productName, iconImage);
+        Bind(iconButton, OnclickOnIcons);
+    }
+
+    public void OnclickOnIcons() => Guard(() =>
+    {
+        if (namePopUp.IsAlive()) StartRoutine(Rest.HidePanelForCertainTime(namePopUp, 3f));
+    });
+
+    static void Bind(Button? button, Action action)
+    {
+        if (!button.IsAlive()) return;
+        button.onClick.RemoveAllListeners();
+        button.onClick.AddListener(action);
+    }
+}
+
+/// <summary>A product offer's row.</summary>
+public sealed class InvertoryMyOfferPrefabScript : InventoryOfferRow
+{
+    protected override void Edit(ProductMarket offer, int rowIndex) => MyInventoryMyOfferProductEstateTable.instance.OpenUpdateMyProductOfferDialogBox(offer, rowIndex);
+
+    protected override void Cancel(ProductMarket offer, int rowIndex) => MyInventoryMyOfferProductEstateTable.instance.OpenDeleteMyProductOfferDialogBox(offer, rowIndex);
+}
+
+/// <summary>An estate offer's row, with the currency it is priced in.</summary>
+public sealed class InvertoryEstateOfferPrefabScript : InventoryOfferRow
+{
+    // Set in the scene.
+    public Text? currencyText;
+
+    public override void FillRowData(ProductMarket offer)
+    {
+        base.FillRowData(offer);
+        SetText(currencyText, offer.currency);
+    }
+
+    protected override void Edit(ProductMarket offer, int rowIndex) => MyInventoryMyOfferEstateTable.instance.OpenUpdateMyProductOfferDialogBox(offer, rowIndex);
+
+    protected override void Cancel(ProductMarket offer, int rowIndex) => MyInventoryMyOfferEstateTable.instance.OpenDeleteMyProductOfferDialogBox(offer, rowIndex);
+}

@@ -1,0 +1,262 @@
+using Engine;
+using Engine.UI;
+using Game.Core;
+using static Game.Markets.MarketScreens;
+
+namespace Game.Markets;
+
+/// <summary>
+/// The player's own offers of one kind in one country, below a sell panel's form: each row's quantity and price
+/// changed through the edit popup, or the offer cancelled. One offer is kept from the tap on edit or cancel until
+/// its reply, together with the row it was tapped on.
+/// </summary>
+public abstract class InventoryOfferTable<T> : Singleton<T> where T : InventoryOfferTable<T>, new()
+{
+    // Set in the scene.
+    public GameObject? tableRowPrefab;
+    public GameObject? tableRowParent;
+    public GameObject? emptyText;
+
+    // State.
+    public int countryId;
+    public int selectedCountryIndex;
+    public int selectedRow;
+    public ProductMarket? selectedProduct;
+
+    GameObject? selectedRowObject;
+
+    protected abstract void RequestOffers();
+
+    /// <summary>The form's holding, asked again after an edit or a cancel.</summary>
+    protected abstract void RefreshFormHolding();
+
+    protected abstract double EditMinimum { get; }
+
+    protected abstract void OpenEditPopup(ProductMarket offer);
+
+    protected abstract void OpenCancelPopup();
+
+    protected abstract void AskBelowMinimum(double quantity, double rate);
+
+    /// <summary>The offers of the country at that entry of the shared country list; the form is left as it is.</summary>
+    public void loadMyOfferTable(int index) => Guard(() =>
+    {
+        selectedCountryIndex = index;
+        var countries = Countries.instance.countries;
+        if (countries is null || index < 0 || index >= countries.Count || countries[index] is null) return;
+        countryId = countries[index].id;
+        EmptyTable();
+        RequestOffers();
+    });
+
+    protected void Fill(List<ProductMarket>? offers)
+    {
+        EmptyTable();
+        if (tableRowParent.IsAlive() && tableRowPrefab.IsAlive())
+        {
+            foreach (var offer in offers ?? [])
+            {
+                if (offer is null) continue;
+                var row = EngineObject.Instantiate(tableRowPrefab, tableRowParent);
+                row.GetComponent<InventoryOfferRow>()?.FillRowData(offer);
+            }
+        }
+        ShowEmpty();
+    }
+
+    public void EmptyTable()
+    {
+        if (tableRowParent.IsAlive())
+            foreach (var row in tableRowParent.children.ToArray()) EngineObject.Destroy(row);
+        ShowEmpty();
+    }
+
+    public void OpenUpdateMyProductOfferDialogBox(ProductMarket offer, int rowIndex) => Guard(() =>
+    {
+        ArgumentNullException.ThrowIfNull(offer);
+        Keep(offer, rowIndex);
+        OpenEditPopup(offer);
+    });
+
+    public void OpenDeleteMyProductOfferDialogBox(ProductMarket offer, int rowIndex) => Guard(() =>
+    {
+        ArgumentNullException.ThrowIfNull(offer);
+        Keep(offer, rowIndex);
+        OpenCancelPopup();
+    });
+
+    void Keep(ProductMarket offer, int rowIndex)
+    {
+        selectedProduct = offer;
+        selectedRow = rowIndex;
+        selectedRowObject = tableRowParent.IsAlive() && rowIndex >= 0 && rowIndex < tableRowParent.children.Count ? tableRowParent.children[rowIndex] : null;
+    }
+
+    /// <summary>A rate below the offer's minimum asks first; the minimum itself goes on.</summary>
+    public void EditProductMarketData(double quantity, double rate) => Guard(() =>
+    {
+        if (rate < EditMinimum)
+        {
+            AskBelowMinimum(quantity, rate);
+            return;
+        }
+        PostEdit(quantity, rate, (offer, row, reply) =>
+        {
+            // The row shows the new figures only once the world has taken them.
+            offer.qty = quantity;
+            offer.rate = rate;
+            EditReply(offer, reply);
+            Refill(row, offer);
+        });
+    });
+
+    /// <summary>The confirmed below-minimum edit: the row leaves only where the reply says the offer is gone.</summary>
+    public void EditProductMarketMinData(double quantity, double rate) => Guard(() =>
+        PostEdit(quantity, rate, (offer, row, reply) =>
+        {
+            if (reply.completed || reply.qty <= 0)
+            {
+                DeleteRow(row);
+                return;
+            }
+            offer.marketId = reply.id;
+            offer.qty = reply.qty;
+            offer.rate = reply.rate;
+            Refill(row, offer);
+        }));
+
+    /// <summary>Takes the reply's id and asks the form's holding again, in the order of this side.</summary>
+    protected abstract void EditReply(ProductMarket offer, ProductMarketEditMyProductOffer reply);
+
+    void PostEdit(double quantity, double rate, Action<ProductMarket, GameObject?, ProductMarketEditMyProductOffer> done)
+    {
+        if (selectedProduct is not { } offer) return;
+        var row = selectedRowObject;
+        var edit = new ProductMarketEditMyProductOffer { id = offer.marketId, qty = quantity, rate = rate };
+        StartRoutine(Rest.PostWebRequestWithCallBackWithToken<ProductMarketEditMyProductOffer, ProductMarketEditMyProductOffer>(
+            Urls.urlForEditMyProductMarket, edit, reply =>
+            {
+                if (reply is not null) done(offer, row, reply);
+            }));
+    }
+
+    public void DeleteProductMarketData() => Guard(() =>
+    {
+        if (selectedProduct is not { } offer) return;
+        var row = selectedRowObject;
+        var url = UrlBuilder.Append(Urls.urlForProductMarketMyOfferCancel, offer.marketId);
+        StartRoutine(Rest.GetWebRequestForBoolCheck(url, cancelled =>
+        {
+            // A bare false: the offer stands, and so does its row.
+            if (!cancelled) return;
+            DeleteRow(row);
+            RefreshFormHolding();
+        }));
+    });
+
+    void Refill(GameObject? row, ProductMarket offer)
+    {
+        if (row.IsAlive() && ReferenceEquals(row.parent, tableRowParent)) row.GetComponent<InventoryOfferRow>()?.FillRowData(offer);
+    }
+
+    void DeleteRow(GameObject? row)
+    {
+        if (row.IsAlive() && ReferenceEquals(row.parent, tableRowParent)) EngineObject.Destroy(row);
+        ShowEmpty();
+    }
+
+    void ShowEmpty()
+    {
+        if (emptyText.IsAlive()) emptyText.SetActive(!tableRowParent.IsAlive() || tableRowParent.children.Count(c => c.IsAlive()) == 0);
+    }
+}
+
+/// <summary>The player's product offers in one country, five to a page.</summary>
+public sealed class MyInventoryMyOfferProductEstateTable : InventoryOfferTable<MyInventoryMyOfferProductEstateTable>
+{
+    public const string PageOfFive = "&product-type=0&product-id=0&page=0&page_size=5";
+
+    // Set in the scene.
+    public Button? nextPageButton;
+    public Button? prevPageButton;
+
+    public string nextUrl = "";
+    public string prevUrl = "";
+
+    protected override void RequestOffers()
+    {
+        var url = UrlBuilder.Query(Urls.urlForProductMarketMyOffer, "player-id", InventoryManager.instance.playerId);
+        url = UrlBuilder.Query(url, "country-id", countryId) + PageOfFive;
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<PaginationDataProductMarketInit>(url, FillPage));
+    }
+
+    void FillPage(PaginationDataProductMarketInit? page)
+    {
+        if (page is null) return;
+        EmptyTable();
+        nextUrl = "";
+        prevUrl = "";
+        nextUrl = PagingLink(page.nextURI);
+        prevUrl = PagingLink(page.prevURI);
+        if (nextPageButton.IsAlive()) nextPageButton.interactable = nextUrl.Length > 0;
+        if (prevPageButton.IsAlive()) prevPageButton.interactable = prevUrl.Length > 0;
+        Fill(page.content);
+    }
+
+    public void NextPage() => Guard(() => FollowLink(nextUrl));
+
+    public void PrevPage() => Guard(() => FollowLink(prevUrl));
+
+    void FollowLink(string link)
+    {
+        if (string.IsNullOrEmpty(link)) return;
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<PaginationDataProductMarketInit>(link, FillPage));
+    }
+
+    protected override void RefreshFormHolding() => MyInventroySellProductPlaceMyOfferForm.instance.OnClickSelectProductIdAndType();
+
+    protected override double EditMinimum => UpdateMyProductOfferDialogBox.instance?.minPrice ?? 0;
+
+    protected override void OpenEditPopup(ProductMarket offer) => UpdateMyProductOfferDialogBox.instance?.DisplayProductMaxPrice(offer.productId, offer.productType);
+
+    protected override void OpenCancelPopup() => DeleteMyProductOfferDialogBox.instance?.Open();
+
+    protected override void AskBelowMinimum(double quantity, double rate) => MinRateWarUI.instance?.UpdateInventoryProductOffer(quantity, rate);
+
+    protected override void EditReply(ProductMarket offer, ProductMarketEditMyProductOffer reply)
+    {
+        offer.marketId = reply.id;
+        RefreshFormHolding();
+    }
+}
+
+/// <summary>The player's estate offers in one country, all of them.</summary>
+public sealed class MyInventoryMyOfferEstateTable : InventoryOfferTable<MyInventoryMyOfferEstateTable>
+{
+    protected override void RequestOffers()
+    {
+        var url = UrlBuilder.Append(Urls.urlForSearchMyOfferEstate, InventoryManager.instance.playerId);
+        url = UrlBuilder.Query(url, "country-id", countryId);
+        url = UrlBuilder.Query(url, "product-id", 0);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<ProductMarket>>(url, offers =>
+        {
+            if (offers is not null) Fill(offers);
+        }));
+    }
+
+    protected override void RefreshFormHolding() => MyInventroySellEstatePlaceMyOfferForm.instance.ReloadInventoryData();
+
+    protected override double EditMinimum => UpdateMyEstateOfferDialogBox.instance?.minPrice ?? 0;
+
+    protected override void OpenEditPopup(ProductMarket offer) => UpdateMyEstateOfferDialogBox.instance?.DisplayProductMaxPrice(offer.productId, offer.productType);
+
+    protected override void OpenCancelPopup() => DeleteMyEstateOfferDialogBox.instance?.Open();
+
+    protected override void AskBelowMinimum(double quantity, double rate) => MinRateWarUI.instance?.UpdateInventoryEstateOffer(quantity, rate);
+
+    protected override void EditReply(ProductMarket offer, ProductMarketEditMyProductOffer reply)
+    {
+        RefreshFormHolding();
+        offer.marketId = reply.id;
+    }
+}

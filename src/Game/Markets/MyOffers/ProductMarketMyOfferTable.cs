@@ -1,0 +1,54 @@
+using Engine;
+using Game.Core;
+
+namespace Game.Markets;
+
+/// <summary>The rows of the player's own offers.</summary>
+public sealed class ProductMarketMyOfferTable : Behaviour
+{
+    // Set in the scene.
+    public GameObject? rowTemplate;
+    public GameObject? rowParent;
+    public GameObject? emptyText;
+
+    public void LoadProductMarketMyOfferTable(List<ProductMarket> offers)
+    {
+        ArgumentNullException.ThrowIfNull(offers);
+        EmptyTable();
+        if (rowParent.IsAlive() && rowTemplate.IsAlive())
+        {
+            foreach (var offer in offers)
+            {
+                if (offer is null) continue;
+                var row = EngineObject.Instantiate(rowTemplate, rowParent);
+                row.GetComponent<ProductMarketMyOffersTableRowPrefabScript>()?.FillRowData(offer);
+            }
+        }
+        ShowEmpty();
+    }
+
+    public void EmptyTable()
+    {
+        if (rowParent.IsAlive())
+            foreach (var row in rowParent.children.ToArray()) EngineObject.Destroy(row);
+        ShowEmpty();
+    }
+
+    /// <summary>The row at that position now, or none.</summary>
+    public GameObject? RowAt(int position) =>
+        rowParent.IsAlive() && position >= 0 && position < rowParent.children.Count ? rowParent.children[position] : null;
+
+    public void DeleteRow(int position) => DeleteRow(RowAt(position));
+
+    /// <summary>Removes that row if it is still in the table.</summary>
+    public void DeleteRow(GameObject? row)
+    {
+        if (row.IsAlive() && rowParent.IsAlive() && ReferenceEquals(row.parent, rowParent)) EngineObject.Destroy(row);
+        ShowEmpty();
+    }
+
+    void ShowEmpty()
+    {
+        if (emptyText.IsAlive()) emptyText.SetActive(!rowParent.IsAlive() || rowParent.children.Count(c => c.IsAlive()) == 0);
+    }
+}

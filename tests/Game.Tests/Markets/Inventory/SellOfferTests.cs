@@ -1,0 +1,291 @@
+using Game.Markets;
+using Game.Tests.Support;
+using static Game.Tests.Markets.Inventory.InventoryScreen;
+using static Game.Tests.Markets.Inventory.SellPanelScreen;
+
+namespace Game.Tests.Markets.Inventory;
+
+/// <summary>The inventory's product and estate sell panels on the game's real scenes against a scripted world.</summary>
+public sealed class SellOfferTests
+{
+    static MyInventroySellProductPlaceMyOfferForm ProductForm => MyInventroySellProductPlaceMyOfferForm.instance;
+    static MyInventroySellEstatePlaceMyOfferForm EstateForm => MyInventroySellEstatePlaceMyOfferForm.instance;
+    static bool PopupOpen => MinRateWarUI.instance!.c!.alpha > 0;
+
+    [Fact]
+    public async Task the_product_panel_opens_with_the_first_product_and_its_holding_bounds_and_the_offers_of_the_current_country()
+    {
+        await using var server = SellWorld(min: 1.25);
+        using var w = Sell(server);
+
+        Assert.True(w.Open(Products));
+        Assert.False(w.Open(Panel));
+        Assert.Equal("Bread", w.Text(ProductChoice + "/Label"));
+        Assert.Equal("player-id=1001&product-id=1&product-type=FOOD", server.To(HoldingPath)[^1].Query);
+        Assert.Equal("14", ProductForm.totalQuantityInInventory!.text);
+        Assert.Equal("Min Price : 1.25\nMax Price : 60", ProductForm.productPriceInfo!.text);
+        Assert.Equal(MyInventroySellProductPlaceMyOfferForm.EmptyTaxText, ProductForm.calculateRate!.text);
+        Assert.Equal("USD", ProductForm.currencyText!.text);
+        Assert.Equal("USA", w.Text(Products + Country + "/Label"));
+        Assert.Equal("player-id=1001&country-id=1&product-type=0&product-id=0&page=0&page_size=5", server.To(MyProductsPath)[^1].Query);
+        Assert.Equal([501, 502, 503], w.OfferRows(Products).Select(r => r.marketId));
+        Assert.Equal("USD 2.5", w.OfferRows(Products)[0].priceText!.text);
+
+        w.Choose(ProductChoice, "Protein Shakes");
+        Assert.Equal("player-id=1001&product-id=2&product-type=FOOD", server.To(HoldingPath)[^1].Query);
+    }
+
+    [Fact]
+    public async Task placing_at_exactly_the_minimum_posts_at_once_then_the_holding_and_the_table_are_asked_again()
+    {
+        await using var server = SellWorld(min: 1);
+        using var w = Sell(server);
+        var holdings = server.To(HoldingPath).Count;
+        var tables = server.To(MyProductsPath).Count;
+
+        w.Type(Products + Quantity, "5").Type(Products + Price, "1").Click(Products + Place);
+
+        Assert.False(PopupOpen);
+        Assert.Equal("""{"id":0,"postedBy":1001,"productId":1,"productType":"FOOD","qty":5,"rate":1,"stateId":0,"sysBuy":false,"taskId":0,"completed":false}""",
+            Assert.Single(server.To(PostPath)).BodyText);
+        Assert.Equal(holdings + 1, server.To(HoldingPath).Count);
+        Assert.Equal(tables + 1, server.To(MyProductsPath).Count);
+        Assert.Equal("", ProductForm.playerInputQuantity!.text);
+        Assert.Equal("", ProductForm.playerInputPrice!.text);
+        Assert.True(server.To(HeaderPath).Count >= 2);
+    }
+
+    [Fact]
+    public async Task below_the_minimum_nothing_is_sent_until_yes_and_empty_fields_do_nothing()
+    {
+        await using var server = SellWorld(min: 1);
+        using var w = Sell(server);
+
+        w.Type(Products + Price, "0.99").Click(Products + Place);
+        Assert.False(PopupOpen);
+
+        w.Type(Products + Quantity, "5").Click(Products + Place);
+        Assert.True(PopupOpen);
+        Assert.Empty(server.To(PostPath));
+        w.Click(No);
+        Assert.Empty(server.To(PostPath));
+
+        w.Click(Products + Place).Click(Yes);
+        Assert.False(PopupOpen);
+        Assert.Contains("\"qty\":5,\"rate\":0.99,", Assert.Single(server.To(PostPath)).BodyText);
+    }
+
+    [Fact]
+    public async Task placing_waits_for_the_bounds_of_the_product_that_would_be_posted()
+    {
+        var gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        await using var server = SellWorld(min: 3, holdingHeld: gate.Task);
+        try
+        {
+            using var w = new RealWorld(server.BaseUrl);
+            w.Load("Inventory").Settle();
+            w.driver.Click(SellProducts);
+            // Both product lists (the first type's and every type's) choose their first product and ask its holding.
+            w.PumpUntil(() => server.To(HoldingPath).Count == 2, "the two holding requests");
+            w.Settle(held: 2);
+
+            Assert.False(w.Interactable(Products + Place));
+            ProductForm.playerInputQuantity!.text = "5";
+            ProductForm.playerInputPrice!.text = "1";
+            ProductForm.OnClickPlaceOffer();
+            Assert.False(PopupOpen);
+            Assert.Empty(server.To(PostPath));
+
+            gate.SetResult();
+            w.Settle();
+            Assert.True(w.Interactable(Products + Place));
+            w.Click(Products + Place);
+            Assert.True(PopupOpen);
+        }
+        finally
+        {
+            gate.TrySetResult();
+        }
+    }
+
+    [Theory]
+    [InlineData("007.50", "amt=7.5")]
+    [InlineData("7.", "amt=7")]
+    public async Task the_tax_preview_sends_the_price_as_the_number_it_reads_as(string typed, string sent)
+    {
+        await using var server = SellWorld();
+        using var w = Sell(server);
+
+        ProductForm.playerInputPrice!.text = typed;
+        w.Click(Products + Calculate);
+
+        Assert.EndsWith(sent, Assert.Single(server.To(TaxPath)).Query, StringComparison.Ordinal);
+        Assert.Equal("Price (Gross) = 7.5\nVAT = 0.38\nImport Tax = 0\nPrice (Net) = 6.89", ProductForm.calculateRate!.text);
+    }
+
+    [Fact]
+    public async Task a_price_that_is_no_number_adds_no_query_key_and_sends_nothing()
+    {
+        await using var server = SellWorld();
+        using var w = Sell(server);
+        // Even where the field let any character through.
+        ProductForm.playerInputPrice!.contentType = Engine.UI.InputField.ContentType.Standard;
+
+        ProductForm.playerInputQuantity!.text = "5";
+        ProductForm.playerInputPrice!.text = "1&product-id=99";
+        w.Click(Products + Calculate).Click(Products + Place);
+
+        Assert.Empty(server.To(TaxPath));
+        Assert.Empty(server.To(PostPath));
+    }
+
+    [Fact]
+    public async Task the_estate_panel_opens_with_the_first_estate_chosen_and_its_holding_and_bounds_shown()
+    {
+        await using var server = SellWorld(min: 450);
+        using var w = Sell(server, SellEstates, Tabs + "Tab2");
+
+        Assert.True(w.Open(Estates));
+        Assert.Equal("Apartment", w.Text(EstateChoice + "/Label"));
+        Assert.Equal("player-id=1001&product-id=19&product-type=ESTATE", server.To(HoldingPath)[^1].Query);
+        Assert.Equal("Min Price : 450\nMax Price : 60", EstateForm.productPriceInfo!.text);
+        Assert.Equal(MyInventroySellEstatePlaceMyOfferForm.EmptyTaxText, EstateForm.calculateRate!.text);
+        Assert.Equal("player-id=1001&country-id=1&product-id=0", server.To(MyEstatesPath)[^1].Query);
+        Assert.Equal("USD", ((InvertoryEstateOfferPrefabScript)w.OfferRows(Estates)[0]).currencyText!.text);
+
+        w.Choose(EstateChoice, "Cottage");
+        Assert.Equal("player-id=1001&product-id=21&product-type=ESTATE", server.To(HoldingPath)[^1].Query);
+
+        w.Type(Estates + Quantity, "1").Type(Estates + Price, "500").Click(Estates + Calculate).Click(Estates + Place);
+        Assert.Equal("Price (Gross) = 7.5\nVAT = 0.38\nImport Tax = 0\nIncome Tax = 0.23\nPrice (Net) = 6.89", EstateForm.calculateRate!.text);
+        Assert.Contains("\"productId\":21,\"productType\":\"ESTATE\",\"qty\":1,\"rate\":500,", Assert.Single(server.To(PostEstatePath)).BodyText);
+        Assert.Empty(server.To(PostPath));
+    }
+
+    [Fact]
+    public async Task the_estate_table_shows_every_offer_the_server_returns()
+    {
+        var offers = Enumerable.Range(0, 7).Select(i => Offer(600 + i, 1, 500, "Apartment", 19, "ESTATE"));
+        await using var server = SellWorld(myEstates: "[" + string.Join(",", offers) + "]");
+        using var w = Sell(server, SellEstates, Tabs + "Tab2");
+
+        Assert.Equal(7, w.OfferRows(Estates).Count);
+    }
+
+    [Fact]
+    public async Task cancelling_the_third_of_five_offers_removes_exactly_that_row_and_asks_the_holding_again()
+    {
+        await using var server = SellWorld(myProducts: Page([Offer(501), Offer(502), Offer(503), Offer(504), Offer(505)]));
+        using var w = Sell(server);
+        var holdings = server.To(HoldingPath).Count;
+
+        w.InRow(w.OfferRows(Products)[2], "CancelButton");
+        Assert.True(w.Open("Canvas/Popups/DeleteMyProductOfferDialogBox"));
+        w.Click("Canvas/Popups/DeleteMyProductOfferDialogBox/Card/Buttons/SubmitButton");
+
+        Assert.Equal("id=503", Assert.Single(server.To(CancelPath)).Query);
+        Assert.Equal([501, 502, 504, 505], w.OfferRows(Products).Select(r => r.marketId));
+        Assert.Equal(holdings + 1, server.To(HoldingPath).Count);
+    }
+
+    [Fact]
+    public async Task a_cancel_the_world_answers_false_leaves_the_row()
+    {
+        await using var server = SellWorld(cancelled: "false");
+        using var w = Sell(server);
+
+        w.InRow(w.OfferRows(Products)[0], "CancelButton").Click("Canvas/Popups/DeleteMyProductOfferDialogBox/Card/Buttons/SubmitButton");
+
+        Assert.Equal([501, 502, 503], w.OfferRows(Products).Select(r => r.marketId));
+    }
+
+    [Fact]
+    public async Task a_normal_edit_keeps_the_row_and_shows_the_new_quantity_and_price()
+    {
+        await using var server = SellWorld();
+        using var w = Sell(server);
+        var row = w.OfferRows(Products)[1];
+
+        w.InRow(row, "EditButton");
+        Assert.Equal("product-type=FOOD&product-id=1", Assert.Single(server.To(CostPath)).Query);
+        Assert.True(w.Open("Canvas/Popups/UpdateMyProductOfferDialogBox"));
+        Assert.Equal("Min Price :2\nMax Price : 9", UpdateMyProductOfferDialogBox.instance!.boundsText!.text);
+
+        w.Type("Canvas/Popups/UpdateMyProductOfferDialogBox/Card/Content/Numbers/QuantityFieldGroup/QuantityField", "4")
+            .Type("Canvas/Popups/UpdateMyProductOfferDialogBox/Card/Content/Numbers/PriceFieldGroup/PriceField", "2")
+            .Click("Canvas/Popups/UpdateMyProductOfferDialogBox/Card/Buttons/SubmitButton");
+
+        Assert.False(PopupOpen);
+        Assert.Equal("""{"id":502,"postedBy":0,"productId":0,"productType":null,"qty":4,"rate":2,"stateId":0,"sysBuy":false,"taskId":0,"completed":false}""",
+            Assert.Single(server.To(EditPath)).BodyText);
+        Assert.Equal([501, 502, 503], w.OfferRows(Products).Select(r => r.marketId));
+        Assert.Equal("4", row.quantityText!.text);
+        Assert.Equal("USD 2", row.priceText!.text);
+    }
+
+    [Theory]
+    [InlineData(true, new long[] { 501, 503 })]
+    [InlineData(false, new long[] { 501, 777, 503 })]
+    public async Task a_confirmed_edit_below_the_minimum_removes_the_row_only_when_the_offer_is_gone(bool completed, long[] left)
+    {
+        await using var server = SellWorld(edited: Edited(777, 4, 1, completed));
+        using var w = Sell(server);
+
+        w.InRow(w.OfferRows(Products)[1], "EditButton")
+            .Type("Canvas/Popups/UpdateMyProductOfferDialogBox/Card/Content/Numbers/QuantityFieldGroup/QuantityField", "4")
+            .Type("Canvas/Popups/UpdateMyProductOfferDialogBox/Card/Content/Numbers/PriceFieldGroup/PriceField", "1")
+            .Click("Canvas/Popups/UpdateMyProductOfferDialogBox/Card/Buttons/SubmitButton");
+        Assert.True(PopupOpen);
+        Assert.Empty(server.To(EditPath));
+
+        w.Click(Yes);
+        Assert.Contains("\"id\":502,", Assert.Single(server.To(EditPath)).BodyText);
+        Assert.Equal(left, w.OfferRows(Products).Select(r => r.marketId));
+    }
+
+    [Fact]
+    public async Task an_edit_field_that_is_no_number_sends_nothing_and_keeps_the_popup_open()
+    {
+        await using var server = SellWorld();
+        using var w = Sell(server);
+
+        w.InRow(w.OfferRows(Products)[0], "EditButton");
+        UpdateMyProductOfferDialogBox.instance!.quantityField!.text = "4";
+        UpdateMyProductOfferDialogBox.instance.priceField!.text = "two";
+        w.Click("Canvas/Popups/UpdateMyProductOfferDialogBox/Card/Buttons/SubmitButton");
+
+        Assert.Empty(server.To(EditPath));
+        Assert.True(w.Open("Canvas/Popups/UpdateMyProductOfferDialogBox"));
+    }
+
+    [Fact]
+    public async Task another_country_loads_its_offers_and_leaves_the_form_untouched()
+    {
+        await using var server = SellWorld();
+        using var w = Sell(server);
+        w.Type(Products + Quantity, "5").Type(Products + Price, "3");
+        var holdings = server.To(HoldingPath).Count;
+
+        w.Choose(Products + Country, "Japan");
+
+        Assert.StartsWith("player-id=1001&country-id=2&", server.To(MyProductsPath)[^1].Query, StringComparison.Ordinal);
+        Assert.Equal("5", ProductForm.playerInputQuantity!.text);
+        Assert.Equal("3", ProductForm.playerInputPrice!.text);
+        Assert.Equal(holdings, server.To(HoldingPath).Count);
+    }
+
+    [Fact]
+    public async Task the_product_table_follows_its_next_link_on_the_worlds_address()
+    {
+        await using var server = SellWorld(myProductsAt: url => Page([Offer(501)], next: url + "mmorpg/market/production-markets/search-my-product-offer?page=1"));
+        using var w = Sell(server);
+        const string next = Products + "Scroll/Content/YourOffers/Paging/NextButton";
+
+        Assert.True(w.Interactable(next));
+        w.Click(next);
+
+        Assert.Equal("page=1", server.To(MyProductsPath)[^1].Query);
+        Assert.Equal([501, 502, 503], w.OfferRows(Products).Select(r => r.marketId));
+        Assert.False(w.Interactable(next));
+    }
+}
