@@ -7,17 +7,14 @@ namespace Sandbox.Markets;
 
 /// <summary>
 /// A player's own offers on the product market: his product offers paged, his estate offers in one list, an estate
-/// put on the market, an offer's quantity and price changed, an offer taken back (what is left goes back to his
-/// holding), and a product's price bounds for the change.
+/// put on the market; and for the ticket market's routes, which serve every kind of offer, an offer's quantity and
+/// price changed, an offer taken back (what is left goes back to his holding), and a product's price bounds.
 /// </summary>
 public sealed class MyOffersModule : ISandboxModule
 {
     public const string MyProductsPath = "mmorpg/market/production-markets/search-my-product-offer";
     public const string MyEstatesPath = "mmorpg/market/production-markets/search-my-estate-offer";
     public const string PostEstatePath = "mmorpg/market/production-markets/post-estate-market";
-    public const string EditPath = "mmorpg/market/production-markets/edit-production-market";
-    public const string CancelPath = "mmorpg/market/production-markets/cancel-production-market";
-    public const string CostPath = "mmorpg/market/production-markets/product-cost";
 
     public void Map(WebApplication app, SandboxState state)
     {
@@ -57,35 +54,37 @@ public sealed class MyOffersModule : ISandboxModule
                 return IsEstate(state, offer.productId) ? Post(state, player, offer) : Refuse("Choose an estate to offer");
             });
         });
+    }
 
-        app.MapPost(EditPath, async (HttpRequest request) =>
-        {
-            var edit = await ReadAsync<ProductOfferRecord>(request).ConfigureAwait(false);
-            return Caller.Answer(request, state, player => edit is null ? Refuse("Send the offer's change") : Edit(state, player, edit));
-        });
+    /// <summary>A product offer taken back; what is left of it goes back to the holding.</summary>
+    public static IResult Cancel(SandboxState state, PlayerState player, long id)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        ArgumentNullException.ThrowIfNull(player);
+        var market = state.Get<MarketsState>();
+        if (market.Offers.FirstOrDefault(o => o.marketId == id) is not { } offer) return Refuse("This offer is no longer on the market");
+        if (offer.sellerId != player.Id) return Refuse("This is not your offer");
+        if (Product(state, offer.productId) is { } product) Holdings.Add(player, product, offer.qty);
+        market.Offers.Remove(offer);
+        return SandboxJson.Reply(true);
+    }
 
-        app.MapGet(CancelPath, (HttpRequest request) => Caller.Answer(request, state, player =>
-        {
-            var market = state.Get<MarketsState>();
-            var id = long.TryParse(request.Query["id"].ToString(), out var n) ? n : 0;
-            if (market.Offers.FirstOrDefault(o => o.marketId == id) is not { } offer) return Refuse("This offer is no longer on the market");
-            if (offer.sellerId != player.Id) return Refuse("This is not your offer");
-            if (Product(state, offer.productId) is { } product) Holdings.Add(player, product, offer.qty);
-            market.Offers.Remove(offer);
-            return SandboxJson.Reply(true);
-        }));
-
-        app.MapGet(CostPath, (HttpRequest request) => Caller.Answer(request, state, player =>
-        {
-            if (Product(state, Number(request, "product-id")) is not { } product) return Refuse("No such product");
-            var bounds = Bounds(state, product.productId, player.CountryId);
-            return SandboxJson.Reply(new PriceBounds { min = bounds.min, max = bounds.max });
-        }));
+    /// <summary>A product's price bounds where the player is now.</summary>
+    public static IResult Cost(SandboxState state, PlayerState player, HttpRequest request)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        ArgumentNullException.ThrowIfNull(player);
+        if (Product(state, Number(request, "product-id")) is not { } product) return Refuse("No such product");
+        var bounds = Bounds(state, product.productId, player.CountryId);
+        return SandboxJson.Reply(new PriceBounds { min = bounds.min, max = bounds.max });
     }
 
     /// <summary>A new quantity and price for one of the player's offers; more than before comes from his holding, less goes back to it.</summary>
-    static IResult Edit(SandboxState state, PlayerState seller, ProductOfferRecord edit)
+    public static IResult Edit(SandboxState state, PlayerState seller, ProductOfferRecord edit)
     {
+        ArgumentNullException.ThrowIfNull(state);
+        ArgumentNullException.ThrowIfNull(seller);
+        ArgumentNullException.ThrowIfNull(edit);
         var market = state.Get<MarketsState>();
         if (market.Offers.FirstOrDefault(o => o.marketId == edit.id) is not { } offer) return Refuse("This offer is no longer on the market");
         if (offer.sellerId != seller.Id) return Refuse("This is not your offer");

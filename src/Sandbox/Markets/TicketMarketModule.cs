@@ -81,21 +81,24 @@ public sealed class TicketMarketModule : ISandboxModule
         }));
 
         // The bounds of an offer being edited: a ticket type names its kind whatever product id comes with it.
-        app.MapGet(BoundsPath, (HttpRequest request) => Caller.Answer(request, state, _ =>
-            Kind(state, request.Query["product-type"].ToString()) is { } kind && Price(state, kind) is { } price
-                ? SandboxJson.Reply(new PriceExtremesReply { min = price.minCost, max = price.maxCost })
-                : Refuse("No such ticket")));
+        // One road for every kind of offer, as the world has it: what is not a ticket is the product market's.
+        app.MapGet(BoundsPath, (HttpRequest request) => Caller.Answer(request, state, player =>
+            Kind(state, request.Query["product-type"].ToString()) is { } kind
+                ? Price(state, kind) is { } price ? SandboxJson.Reply(new PriceExtremesReply { min = price.minCost, max = price.maxCost }) : Refuse("No such ticket")
+                : MyOffersModule.Cost(state, player, request)));
 
         app.MapPost(EditPath, async (HttpRequest request) =>
         {
             var edit = await ReadAsync<TicketOfferRecord>(request).ConfigureAwait(false);
-            return Caller.Answer(request, state, player => edit is null ? Refuse("Send an offer") : Edit(state, player, edit));
+            return Caller.Answer(request, state, player => edit is null ? Refuse("Send an offer")
+                : Tickets(state).Offers.Any(o => o.marketId == edit.id) ? Edit(state, player, edit)
+                : MyOffersModule.Edit(state, player, new ProductOfferRecord { id = edit.id, qty = edit.qty, rate = edit.rate }));
         });
 
         app.MapGet(CancelPath, (HttpRequest request) => Caller.Answer(request, state, player =>
         {
             if (!int.TryParse(request.Query["id"].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var id)) return Refuse("Choose an offer");
-            if (Tickets(state).Offers.FirstOrDefault(o => o.marketId == id) is not { } offer) return Refuse("This offer is no longer on the market");
+            if (Tickets(state).Offers.FirstOrDefault(o => o.marketId == id) is not { } offer) return MyOffersModule.Cancel(state, player, id);
             if (offer.sellerId != player.Id) return Caller.NotYours();
             if (KindOf(state, offer) is { } kind) Hold(player, kind, offer.qty);
             Tickets(state).Offers.Remove(offer);
