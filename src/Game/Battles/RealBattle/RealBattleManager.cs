@@ -25,7 +25,7 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
     public const string ConnectingText = "Connecting To The Battle";
     public const string BreadPicture = "images/Bread_Sliced";
     public const string ProteinShakePicture = "images/Protien_Shake";
-    public static readonly Color WonTrophy = new(180 / 255f, 173 / 255f, 124 / 255f, 1);
+    public static readonly Color WonTrophy = BattleReportBody.WonTrophy;
 
     public long playerId;
     public long realBattleId;
@@ -65,6 +65,9 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
 
     /// <summary>A hit went out and its answer has not come.</summary>
     public bool hitPending;
+
+    /// <summary>The round's end closed the fight feed; going back to the fight opens it again.</summary>
+    public bool feedClosedAtRoundEnd;
 
     Routine? unansweredHit;
 
@@ -116,6 +119,7 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
 
     public void JoinRealOngoingBattle(long battleId)
     {
+        feedClosedAtRoundEnd = false;
         if (!socket.IsAlive()) return;
         socket.EstablishConnection(playerId, battleId, PlayerSession.Instance.token ?? "");
     }
@@ -383,6 +387,7 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
     public void EndRound() => Guard(() =>
     {
         CloseFeed();
+        feedClosedAtRoundEnd = true;
         StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<RealBattleHistoryPOJO>(ReportUrl, GetReportData));
     });
 
@@ -408,13 +413,22 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
     {
         if (reply is not null && !reply.attackAvailable)
         {
-            if (report.IsAlive()) report.GetFinalWinnerHistory(reply);
+            if (!report.IsAlive()) return;
+            // Before any report was drawn here the panel knows no battle: this screen's battle is the one.
+            if (report.selectedBattleId == 0) report.selectedBattleId = realBattleId;
+            report.GetFinalWinnerHistory();
             return;
         }
         JoinRealOngoingBattle(realBattleId);
     }
 
     public void NextRound() => Guard(() => SceneManager.LoadScene("RealBattle"));
+
+    /// <summary>Back to the fight from a report: a feed the round's end closed is opened again for this battle.</summary>
+    public void RejoinAfterRoundEnd()
+    {
+        if (feedClosedAtRoundEnd) JoinRealOngoingBattle(realBattleId);
+    }
 
     public void BackToLobby() => Guard(() =>
     {

@@ -29,7 +29,8 @@ public static class RealBattleTopFighters
         return ui;
     }
 
-    static GameObject Row(GameObject holder)
+    /// <summary>One fighter's row: picture, name, damage, and the keys the report panels show.</summary>
+    public static GameObject Row(GameObject holder)
     {
         var row = Kit.RowCard(holder, "Fighter", Theme.FighterRowHeight);
         var script = row.AddComponent<TopFightersPrefabScript>();

@@ -5,52 +5,246 @@ using Game.Core;
 namespace Game.Battles;
 
 /// <summary>
-/// The report that stands in the fight panel's place after a round, on the report button, and when the battle is
-/// over: who won and the two sides' totals, with the way on.
+/// The real battle's report panel: the round that just ended, a round picked with a round button, the war
+/// statistics so far, and the whole battle with its winner. It also decides the way on: back into the running
+/// round, on to the next round, or nowhere once the battle is over.
 /// </summary>
 public sealed class BattleHistoryUI : SingletonUi<BattleHistoryUI>
 {
+    public const string Draw = "Battle Ended In Draw";
+    public const string RoundInProgress = "battle in progress";
+    public const string StatsInProgress = "Battle In Progress";
+    public const string WonTheBattle = " Has Won The Battle";
+
     // Set in the scene.
-    public Text? heading;
-    public Text? summary;
-    public Button? nextRoundButton;
-    public Button? backButton;
+    public Text? teamAName;
+    public Text? teamBName;
+    public Text? onGoingBattleStateName;
+    public Slider? battleSlider;
+    public Text? teamAWinPercent;
+    public Text? teamBWinPercent;
+    public Text? totalAttackDamage;
+    public Text? totalDefendDamage;
+    public GameObject? tableRowPrefab;
+    public GameObject? tableRowAttackParent;
+    public GameObject? tableRowDefendParent;
+    public Text? recentAttacker;
+    public Text? recentDefender;
+    public Text? winnerWinnerChickenDinner;
+    public GameObject? historyButtonPrefab;
+    public GameObject? histroyButtonParent;
+    public GameObject? nextRoundBtnObj;
+    public GameObject? backToGameBtnObj;
+    public GameObject? finalReportBtnObj;
+    public Image[] trophyAttacker = [];
+    public Image[] trophyDefender = [];
+    public Image? teamAFlag;
+    public Image? teamBFlag;
+    public GameObject? warStat;
+    public GameObject? warStatFinal;
 
-    public RealBattleHistoryPOJO? report;
+    public long selectedBattleId;
+    public DateTime latestRoundEndDate = DateTime.MinValue;
+    public int currentRound;
 
-    /// <summary>The report of the round that just ended; the next round can be joined from it.</summary>
-    public void LoadHistory(RealBattleHistoryPOJO? report, int round) => Show(report, "Round " + Numbers.General(round) + " report", nextRound: true, back: false);
+    static RestManager Rest => RestManager.Live ?? throw new InvalidOperationException("the battle scene has no REST client");
 
-    /// <summary>The running round's report, asked for from the fight panel.</summary>
-    public void LoadRoundHistory(RealBattleHistoryPOJO? report) => Show(report, "Round " + Numbers.General(report?.curRound ?? 0) + " report", nextRound: false, back: true);
+    static UrlsForWholeGame Urls => UrlsForWholeGame.Instance;
 
-    /// <summary>The whole battle's report: the battle takes no more attacks.</summary>
-    public void GetFinalWinnerHistory(RealBattleHistoryPOJO? report) => Show(report, "Battle report", nextRound: false, back: false);
+    // The report of the round that has just ended.
 
-    /// <summary>From a running round's report back to the fight.</summary>
-    public void OnClickBackToFight()
+    public void LoadHistory(RealBattleHistoryPOJO report, int round)
     {
-        Close();
-        BattleDashboardUI.instance?.Open();
-    }
-
-    void Show(RealBattleHistoryPOJO? reply, string title, bool nextRound, bool back)
-    {
-        report = reply;
-        if (heading.IsAlive()) heading.text = title;
-        if (summary.IsAlive()) summary.text = Summary(reply);
-        if (nextRoundButton.IsAlive()) nextRoundButton.gameObject.SetActive(nextRound);
-        if (backButton.IsAlive()) backButton.gameObject.SetActive(back);
+        ArgumentNullException.ThrowIfNull(report);
+        selectedBattleId = report.battleId;
+        BattleReportBody.Flags(teamAFlag, teamBFlag, report);
+        if (BattleDates.InProgress(report.curDate, report.battleEndDate))
+        {
+            if (report.attackAvailable)
+            {
+                Show(backToGameBtnObj, true);
+                Show(nextRoundBtnObj, false);
+                Outcome("");
+            }
+            else
+            {
+                var same = report.curRound == round;
+                Show(backToGameBtnObj, !same);
+                Show(nextRoundBtnObj, same && round is 1 or 2);
+                RoundWinnerLine(report, finalWording: false);
+            }
+        }
+        else
+        {
+            Show(backToGameBtnObj, false);
+            Show(nextRoundBtnObj, false);
+            Show(warStat, false);
+            Show(warStatFinal, true);
+            RoundWinnerLine(report, finalWording: false);
+            if (report.curRound == 3 && report.medals is not null && BattleMedalUI.instance.IsAlive()) BattleMedalUI.instance.LoadData(report.medals);
+        }
+        Body(report, keyed: true);
+        RoundButtons(round);
         Open();
     }
 
-    static string Summary(RealBattleHistoryPOJO? r)
+    // A round picked with a round button or the battle screen's report button.
+
+    public void GetRoundReport(int round) => Ask(UrlBuilder.Query(UrlBuilder.Append(Urls.urlForRealBattleReport, selectedBattleId), "round_", round), LoadRoundHistory);
+
+    public void LoadRoundHistory(RealBattleHistoryPOJO report)
     {
-        if (r is null) return "";
-        var lines = new List<string>();
-        if (!string.IsNullOrEmpty(r.stateName)) lines.Add(r.stateName + ": " + r.attackerName + " against " + r.defenderName);
-        lines.Add(r.attackerName + " " + BattleNumbers.Damage(r.firstTeamTotDamage) + ", " + r.defenderName + " " + BattleNumbers.Damage(r.secTeamTotDamage));
-        if (!string.IsNullOrEmpty(r.winnerCountryName)) lines.Add("Winner: " + r.winnerCountryName);
-        return string.Join("\n", lines);
+        ArgumentNullException.ThrowIfNull(report);
+        currentRound = RealBattleManager.registered?.currentRound ?? 0;
+        selectedBattleId = report.battleId;
+        BattleReportBody.Flags(teamAFlag, teamBFlag, report);
+        if (currentRound == report.curRound && BattleDates.TryRead(report.roundEndDate, out var end)) latestRoundEndDate = end;
+        if (BattleDates.InProgress(report.curDate, report.battleEndDate))
+        {
+            if (report.attackAvailable)
+            {
+                Show(backToGameBtnObj, true);
+                Show(nextRoundBtnObj, false);
+                Outcome(RoundInProgress);
+            }
+            else
+            {
+                if (report.curRound == currentRound)
+                {
+                    Show(backToGameBtnObj, false);
+                    Show(nextRoundBtnObj, currentRound is 1 or 2);
+                }
+                else
+                {
+                    // An earlier round: back to the fight while the latest round still runs, else on to the next.
+                    var latestRuns = BattleDates.TryRead(report.curDate, out var now) && now < latestRoundEndDate;
+                    Show(backToGameBtnObj, latestRuns);
+                    Show(nextRoundBtnObj, !latestRuns);
+                }
+                RoundWinnerLine(report, finalWording: true);
+            }
+        }
+        else
+        {
+            Show(backToGameBtnObj, false);
+            Show(nextRoundBtnObj, false);
+            RoundWinnerLine(report, finalWording: true);
+        }
+        Body(report, keyed: !report.attackAvailable);
+        RoundButtons(currentRound);
+        Open();
+    }
+
+    // The war statistics up to the round kept by the last round report.
+
+    public void GetFinalReport() => Ask(UrlBuilder.Query(UrlBuilder.Append(Urls.urlForViewBattleHostoryUpto, selectedBattleId), "round", currentRound), LoadFinalHistory);
+
+    public void LoadFinalHistory(RealBattleHistoryPOJO report)
+    {
+        ArgumentNullException.ThrowIfNull(report);
+        BattleReportBody.Flags(teamAFlag, teamBFlag, report);
+        Outcome(StatsInProgress);
+        Body(report, keyed: false);
+        Open();
+    }
+
+    // The whole battle.
+
+    public void GetFinalWinnerHistory() => Ask(UrlBuilder.Query(UrlBuilder.Append(Urls.urlForRealBattleReport, selectedBattleId), "round_", 0), LoadFinalWinnerHistory);
+
+    public void LoadFinalWinnerHistory(RealBattleHistoryPOJO report)
+    {
+        ArgumentNullException.ThrowIfNull(report);
+        Outcome(report.winnerCountryName + WonTheBattle);
+        BattleReportBody.Flags(teamAFlag, teamBFlag, report);
+        Body(report, keyed: false);
+        Open();
+    }
+
+    // The ways on.
+
+    public void GoToLobby() => Guard(() => SceneManager.LoadScene("RealBattleLobby"));
+
+    public void NextRound() => Guard(() => SceneManager.LoadScene("RealBattle"));
+
+    public void BackToGame() => Guard(() =>
+    {
+        if (BattleDashboardUI.instance.IsAlive()) BattleDashboardUI.instance.Open();
+        Close();
+        // The round end closed the fight feed: hits must not go into a closed feed.
+        RealBattleManager.registered?.RejoinAfterRoundEnd();
+    });
+
+    void RoundWinnerLine(RealBattleHistoryPOJO r, bool finalWording)
+    {
+        var round = r.curRound;
+        if (!BattleReportBody.RoundWinner(r, round, out var winner)) return;
+        if (winner is null)
+        {
+            Outcome(Draw);
+        }
+        else if (winner == r.attackerName)
+        {
+            BattleReportBody.Trophy(trophyAttacker, round);
+            Outcome(r.attackerName + (finalWording && round == 3 ? " has won the round " : " has won round ") + Numbers.General(round));
+        }
+        else if (winner == r.defenderName)
+        {
+            BattleReportBody.Trophy(trophyDefender, round);
+            Outcome(r.defenderName + " has won round " + Numbers.General(round));
+        }
+    }
+
+    void Body(RealBattleHistoryPOJO r, bool keyed)
+    {
+        BattleReportBody.Names(teamAName, teamBName, onGoingBattleStateName, r);
+        BattleReportBody.Shares(battleSlider, teamAWinPercent, teamBWinPercent, r);
+        BattleReportBody.Totals(totalAttackDamage, totalDefendDamage, r);
+        var keys = keyed ? r.keys ?? [] : null;
+        BattleReportBody.Fighters(tableRowPrefab, tableRowAttackParent, r.topAttackers, keys);
+        BattleReportBody.Latest(recentAttacker, r.recentAttacker);
+        BattleReportBody.Fighters(tableRowPrefab, tableRowDefendParent, r.topDefenders, keys);
+        BattleReportBody.Latest(recentDefender, r.recentDefender);
+    }
+
+    void RoundButtons(int rounds)
+    {
+        if (!histroyButtonParent.IsAlive()) return;
+        foreach (var button in histroyButtonParent.children.ToArray()) Destroy(button);
+        if (!historyButtonPrefab.IsAlive()) return;
+        for (var k = 1; k <= rounds; k++)
+        {
+            var button = Instantiate(historyButtonPrefab, histroyButtonParent);
+            button.SetActive(true);
+            button.GetComponent<HistoryButtonPrefabScript>()?.LoadData(k);
+        }
+    }
+
+    void Ask(string url, Action<RealBattleHistoryPOJO> draw) => Guard(() =>
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<RealBattleHistoryPOJO?>(url, reply =>
+        {
+            if (reply is not null) draw(reply);
+        })));
+
+    void Outcome(string text)
+    {
+        if (winnerWinnerChickenDinner.IsAlive()) winnerWinnerChickenDinner.text = text;
+    }
+
+    static void Show(GameObject? go, bool shown)
+    {
+        if (go.IsAlive()) go.SetActive(shown);
+    }
+
+    static void Guard(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            IconManager.ReportToGlobalHandler(e);
+        }
     }
 }

@@ -32,6 +32,10 @@ public sealed class BattleWorld : SceneWorld
     public const string HitTotal = Hit + "/Total/yourDamageTotal";
     public const string BrokenWeapon = Hit + "/brokenWeaponImg";
     public const string Timer = Fight + "/RoundInfo/timer";
+    public const string Report = "Canvas/Popups/BattleHistoryUI";
+    public const string Outcome = Report + "/winnerWinnerChickenDinner";
+    public const string NextRoundButton = Report + "/Buttons/nextRoundBtnObj";
+    public const string BackToGameButton = Report + "/Buttons/backToGameBtnObj";
     public const string MyTotal = Fight + "/RoundInfo/MyTotal/totalDamage";
     public const string Round = Fight + "/RoundInfo/Round/battleRoundInfo";
     public const string SelectedWeapon = Fight + "/RoundInfo/Weapon/selectedWeapon";
@@ -117,6 +121,13 @@ public sealed class BattleWorld : SceneWorld
 
     /// <summary>Pushes one text on the player's fight feed; the test then waits for what it should change.</summary>
     public void Push(string text, long battleId = 7) => Assert.Equal(1, Await(sandbox.Feeds.PushAsync(FightPath(battleId), text)));
+
+    /// <summary>
+    /// The world's running round of <paramref name="battleId"/> ends now: the test steps the client's clock, the world
+    /// keeps its own, so the test brings the two together where the client's countdown has reached zero.
+    /// </summary>
+    public void EndRoundInWorld(long battleId = 7) =>
+        sandbox.State.Update<BattlesState>(b => b.Find(battleId)!.RoundEnd = sandbox.State.Clock.GetUtcNow());
 
     /// <summary>The fight messages the world received on this player's feed.</summary>
     public IReadOnlyList<string> Received(long battleId = 7) => sandbox.Feeds.Received(FightPath(battleId));

@@ -150,8 +150,9 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
 
         w.PumpUntil(() => w.driver.PanelOpen("Canvas/Popups/BattleHistoryUI"));
         w.Settle();
-        Assert.Equal("Battle report", w.Text("Canvas/Popups/BattleHistoryUI/Card/Title"));
-        Assert.Contains("Winner: USA", w.Text("Canvas/Popups/BattleHistoryUI/Card/Message"));
+        Assert.Equal("USA Has Won The Battle", w.Text(BattleWorld.Outcome));
+        // The panel had drawn no report yet: the whole-battle report is asked for this screen's battle.
+        Assert.Contains(w.sandbox.Requests.All, r => r.Path.EndsWith("/" + BattlesModule.ReportPath, StringComparison.Ordinal) && r.Query == "battleId=7&round_=0");
         Assert.Empty(w.sandbox.Feeds.Open(w.FightPath()));
     }
 
@@ -164,13 +165,14 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
 
         w.Step(5.05);
         Assert.Equal(RealBattleTimer.Finished, w.Text(BattleWorld.Timer));
+        w.EndRoundInWorld();
         w.Step(2.05);
         w.PumpUntil(() => w.driver.PanelOpen("Canvas/Popups/BattleHistoryUI"));
-        Assert.Equal("Round 1 report", w.Text("Canvas/Popups/BattleHistoryUI/Card/Title"));
+        Assert.Equal(BattleHistoryUI.Draw, w.Text(BattleWorld.Outcome));
         Assert.False(w.FightOpen);
         w.PumpUntil(() => w.sandbox.Feeds.Open(w.FightPath()).Count == 0, "the world sees the feed closed");
 
-        w.driver.Click("Canvas/Popups/BattleHistoryUI/Card/Buttons/NextRoundButton");
+        w.driver.Click(BattleWorld.NextRoundButton);
         w.PumpUntil(() => w.FightOpen, "the next round's fight panel");
         Assert.Single(w.sandbox.Feeds.Open(w.FightPath()));
     }
@@ -231,12 +233,12 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
         w.driver.Click("Canvas/Body/Leave/ReportButton");
 
         w.PumpUntil(() => w.driver.PanelOpen("Canvas/Popups/BattleHistoryUI"));
-        Assert.Equal("Round 1 report", w.Text("Canvas/Popups/BattleHistoryUI/Card/Title"));
+        Assert.Equal(BattleHistoryUI.RoundInProgress, w.Text(BattleWorld.Outcome));
         Assert.False(w.FightOpen);
         Assert.Single(w.sandbox.Feeds.Open(w.FightPath()));
-        Assert.False(w.driver.Find("Canvas/Popups/BattleHistoryUI/Card/Buttons/NextRoundButton").activeSelf);
+        Assert.False(w.driver.Find(BattleWorld.NextRoundButton).activeSelf);
 
-        w.driver.Click("Canvas/Popups/BattleHistoryUI/Card/Buttons/BackButton");
+        w.driver.Click(BattleWorld.BackToGameButton);
         Assert.True(w.FightOpen);
         Assert.False(w.driver.PanelOpen("Canvas/Popups/BattleHistoryUI"));
     }
