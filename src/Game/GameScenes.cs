@@ -67,6 +67,7 @@ public static class GameScenes
         scenes.Register<Politics.PresidentDashBoardScene>("PresidentDashBoard");
         scenes.Register<Politics.SaleryWithdrawalScene>("SaleryWithdrawal");
         scenes.Register<Politics.CountryTreasureInitialScene>("CountryTreasureInitial");
+        scenes.Register<Politics.DonationScene>("Donation");
         scenes.Register<Politics.TaxFromPresidentDashBoardScene>("TaxFromPresidentDashBoardScene");
         scenes.Register<Politics.PlayerCitizenshipProfileScene>("PlayerCitizenshipProfile");
         scenes.Register<Politics.ApplicationForCitizenshipScene>("ApplicationForCitizenship");

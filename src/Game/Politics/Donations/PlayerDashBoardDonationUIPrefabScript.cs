@@ -1,15 +1,72 @@
+using Engine;
+using Engine.UI;
 using Game.Core;
 using Game.Startup;
 
 namespace Game.Politics;
 
-/// <summary>The donation popup of a raise-fund campaign; it is handed the pending events that carry the campaign.</summary>
+/// <summary>
+/// The player dashboard's donation popup: the campaign's goal and what has been collected, and an amount to give.
+/// It is handed the dashboard's own pending events, and asks for them again when opened from the campaign banner.
+/// </summary>
 public sealed class PlayerDashBoardDonationUIPrefabScript : SingletonUi<PlayerDashBoardDonationUIPrefabScript>
 {
+    // Set in the scene.
+    public InputField? newQuantityInputField;
+    public Text? totalFundText;
+    public Text? totalRaisedText;
+    public Image? currImg1;
+    public Image? currImg2;
+
+    public long eventiD;
+
     /// <summary>The pending events last handed over.</summary>
     public GetAllEventForPlayerPOJO? raiseFundInformation;
 
-    public void GetObjectFromRaiseFundInformation(GetAllEventForPlayerPOJO information) => raiseFundInformation = information;
+    /// <summary>Empties the amount, asks for the running campaign and opens at once, before the reply.</summary>
+    public void LoadUIWithData() => PoliticsHandlers.Guard(() =>
+    {
+        if (newQuantityInputField.IsAlive()) newQuantityInputField.text = "";
+        var playerId = PlayerDashBoardScript.registered?.playerId ?? 0;
+        StartRoutine(PoliticsHandlers.Rest.GetWebRequestWithTokenWithErrorHandling<GetAllEventForPlayerPOJO>(DonationTexts.Url(playerId), GetObjectFromRaiseFundInformation));
+        Open();
+    });
 
-    public void LoadUIWithData() => Open();
+    public void LoadUIWithDonateBtn() => PoliticsHandlers.Guard(() =>
+    {
+        if (newQuantityInputField.IsAlive()) newQuantityInputField.text = "";
+        Open();
+    });
+
+    public void GetObjectFromRaiseFundInformation(GetAllEventForPlayerPOJO information) => PoliticsHandlers.Guard(() =>
+    {
+        ArgumentNullException.ThrowIfNull(information);
+        raiseFundInformation = information;
+        if (information.raiseFund is not { } fund)
+        {
+            // The campaign has ended: its banner and this popup go.
+            RaiseFundUI.instance?.Close();
+            Close();
+            return;
+        }
+        eventiD = fund.eventId;
+        DonationTexts.Fill(fund, totalFundText, totalRaisedText, currImg1, currImg2);
+        StartRoutine(DonationTexts.ShowFlags(currImg1, currImg2));
+    });
+
+    /// <summary>Gives the amount typed; an amount that is not a plain number sends nothing and says nothing.</summary>
+    public void OnClickDonateInsideThePanel() => PoliticsHandlers.Guard(() =>
+    {
+        if (!Numbers.TryReadTyped(newQuantityInputField.IsAlive() ? newQuantityInputField.text : null, out var amount)) return;
+        var donation = new PostPlayerDonationPojo { amount = amount, eventId = eventiD, payerId = PlayerSession.Instance.playerId };
+        StartRoutine(PoliticsHandlers.Rest.PostWebRequestWithCallBackwithSelfToken<ResponsePostPlayerDoationPojo, PostPlayerDonationPojo>(
+            UrlsForWholeGame.Instance.urlForPlayerToDonateFund, donation, _ => PoliticsHandlers.Guard(Donated)));
+    });
+
+    void Donated()
+    {
+        HeaderPrefabScript.registered?.RefreshHeadersFromMarket();
+        PlayerDashBoardScript.registered?.RefreshEvents();
+        Close();
+    }
 }

@@ -33,7 +33,7 @@ internal static class DashboardPopups
             "Later", ui => ("Open", ui.OpenScene, "OpenSceneButton"));
         Popup<RaiseFundUI>(screen, "Raise fund campaign", "Your president is raising funds for the country.",
             "Close", ui => ("Donate", ui.OnClickOpenDonationBox, "DonateButton"));
-        Popup<PlayerDashBoardDonationUIPrefabScript>(screen, "Donate", "", "Close");
+        DonationPopup.Build(screen);
 
         var order = Kit.Dialog(screen, "Battle order", "", "BattleOrderUI");
         order.Root.AddComponent<BattleOrderUI>();

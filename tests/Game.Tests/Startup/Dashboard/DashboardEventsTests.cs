@@ -210,6 +210,9 @@ public sealed class DashboardEventsTests : IAsyncLifetime
     public void A_raise_funds_row_opens_the_donation_popup()
     {
         ShowEvents(DashboardWorld.Events(("Raise Funds", true, 77, "Donation")));
+        // The popup asks for the campaign again as it opens; while one runs it stays open.
+        server.ClearScript();
+        DashboardWorld.ScriptDefaults(server, pendingEvents: """{"raiseFund":{"eventId":77,"eventName":"Grid","currency":"USD","goalAmout":500,"collected_amount":20}}""");
         Tap(0);
         Assert.True(w.PanelOpen("Canvas/Popups/PlayerDashBoardDonationUIPrefabScript"));
         Assert.False(w.PanelOpen(DashboardWorld.Dialog));

@@ -1,0 +1,72 @@
+using Engine;
+using Engine.UI;
+using Game.Core;
+using Game.Startup;
+
+namespace Game.Politics;
+
+/// <summary>The scene "Donation": the running campaign's goal and what has been collected, and an amount to give towards it.</summary>
+public sealed class DonationManager : Behaviour
+{
+    public const string SceneName = "Donation";
+    const string Background = "Background Home";
+
+    /// <summary>How long after a donation the totals are asked for again.</summary>
+    const float ReloadDelay = 0.5f;
+
+    // Set in the scene.
+    public InputField? newQuantityInputField;
+    public Text? totalFundText;
+    public Text? totalRaisedText;
+    public Image? currImg1;
+    public Image? currImg2;
+    public Image? bgForDonationManager;
+
+    public long eventiD;
+    public double donatedAmountToDouble;
+
+    // Asked here rather than at creation: the scene's REST client registers itself at creation too.
+    protected override void Start() => PoliticsHandlers.Guard(() =>
+    {
+        if (bgForDonationManager.IsAlive()) IconManager.instance.DisplayBackGroundImage(Background, bgForDonationManager);
+        LoadData();
+    });
+
+    public void LoadData() => PoliticsHandlers.Guard(() =>
+        StartRoutine(PoliticsHandlers.Rest.GetWebRequestWithTokenWithErrorHandling<GetAllEventForPlayerPOJO>(DonationTexts.Url(PlayerSession.Instance.playerId), Fill)));
+
+    void Fill(GetAllEventForPlayerPOJO? information) => PoliticsHandlers.Guard(() =>
+    {
+        ArgumentNullException.ThrowIfNull(information);
+        // A campaign that has ended leaves the screen as it was.
+        if (information.raiseFund is not { } fund) return;
+        eventiD = fund.eventId;
+        DonationTexts.Fill(fund, totalFundText, totalRaisedText, currImg1, currImg2);
+        StartRoutine(DonationTexts.ShowFlags(currImg1, currImg2));
+    });
+
+    /// <summary>Gives the amount typed: an empty amount does nothing, one that is not a plain number is refused.</summary>
+    public void OnClickDonateInsideThePanel() => PoliticsHandlers.Guard(() =>
+    {
+        var typed = newQuantityInputField.IsAlive() ? newQuantityInputField.text ?? "" : "";
+        if (typed.Length == 0) return;
+        if (!Numbers.TryReadTyped(typed, out var amount)) throw new FormatException("the amount is not a number");
+        donatedAmountToDouble = amount;
+        var donation = new PostPlayerDonationPojo { amount = amount, eventId = eventiD, payerId = PlayerSession.Instance.playerId };
+        StartRoutine(PoliticsHandlers.Rest.PostWebRequestWithCallBackwithSelfToken<ResponsePostPlayerDoationPojo, PostPlayerDonationPojo>(
+            UrlsForWholeGame.Instance.urlForPlayerToDonateFund, donation, _ => PoliticsHandlers.Guard(Donated)));
+    });
+
+    void Donated()
+    {
+        if (newQuantityInputField.IsAlive()) newQuantityInputField.text = "";
+        HeaderPrefabScript.registered?.RefreshHeadersFromMarket();
+        StartRoutine(ReloadSoon());
+    }
+
+    System.Collections.IEnumerator ReloadSoon()
+    {
+        yield return Wait.Seconds(ReloadDelay);
+        LoadData();
+    }
+}

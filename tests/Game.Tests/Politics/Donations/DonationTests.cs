@@ -1,0 +1,198 @@
+using System.Text.Json;
+using Game.Tests.Support;
+using Sandbox.Hub;
+using Sandbox.Politics.Salary;
+using Sandbox.Politics.Treasury;
+using W = Game.Tests.Politics.Donations.DonationWorld;
+
+namespace Game.Tests.Politics.Donations;
+
+public sealed class DonationTests(SandboxFixture sandbox) : IClassFixture<SandboxFixture>
+{
+    const string DonatePath = "/" + TreasuryModule.DonatePath;
+    const string EventsPath = "/" + HubModule.PendingEventsPath;
+    const string HeaderPath = "/mmorpg/reg/players/player-gold-n-money";
+    const long Campaign = 600;
+    const double FlagsShown = 0.35;
+
+    /// <summary>The USA runs a campaign for 5000 USD, and the citizen signs in.</summary>
+    W Citizen(string scene, bool campaign = true)
+    {
+        var world = sandbox.World;
+        world.Reset();
+        HubModule.Restore(world.State);
+        SalaryModule.Restore(world.State);
+        sandbox.SignIn(W.Token, W.PlayerId);
+        sandbox.Change(W.PlayerId, p => p.Money["USD"] = 1000);
+        if (campaign) world.State.Update<TreasuryState>(t => t.Campaigns[1] = new RaiseFundPOJO { eventId = Campaign, eventName = "Grid", currency = "USD", goalAmout = 5000 });
+        return new W(world.BaseUrl).Open(scene);
+    }
+
+    double Collected => sandbox.World.State.Read<TreasuryState, double>(t => t.Campaigns[1].collected_amount);
+
+    IReadOnlyList<Sandbox.SandboxRequest> Sent(string path) => sandbox.World.Requests.To(path);
+
+    static JsonElement Body(Sandbox.SandboxRequest request) => JsonDocument.Parse(request.BodyText).RootElement;
+
+    [Fact]
+    public void a_citizen_sees_the_campaign_on_the_dashboard_donates_from_the_popup_and_the_total_rises()
+    {
+        using var w = Citizen("PlayerDashBoard");
+        Assert.True(w.IsOpen(W.Banner));
+        w.driver.Click(W.BannerDonate);
+        Assert.True(w.IsOpen(W.Popup));
+        w.Settle();
+        Assert.Equal("Total amount asked by president : USD 5000", w.PopupUi.totalFundText!.text);
+        Assert.Equal("Total amount collected : USD 0", w.PopupUi.totalRaisedText!.text);
+        Assert.Equal(Campaign, w.PopupUi.eventiD);
+
+        var headers = Sent(HeaderPath).Count;
+        var events = Sent(EventsPath).Count;
+        w.driver.Type(W.Popup + "/Card/Content/AmountGroup/Amount", "250.5");
+        w.driver.Click(W.PopupDonate);
+        w.Settle();
+
+        var sent = Body(Sent(DonatePath).Single());
+        Assert.Equal(250.5, sent.GetProperty("amount").GetDouble());
+        Assert.Equal(Campaign, sent.GetProperty("eventId").GetInt64());
+        Assert.Equal(W.PlayerId, sent.GetProperty("payerId").GetInt64());
+        Assert.Equal(250.5, Collected);
+        Assert.Equal(749.5, sandbox.Read(W.PlayerId, p => p.Money["USD"]));
+        Assert.True(Sent(HeaderPath).Count > headers);
+        Assert.Equal(events + 1, Sent(EventsPath).Count);
+        Assert.False(w.IsOpen(W.Popup));
+        // The campaign still runs: its banner stays, and the popup was refilled with the new total.
+        Assert.True(w.IsOpen(W.Banner));
+        Assert.Equal("Total amount collected : USD 250.5", w.PopupUi.totalRaisedText!.text);
+    }
+
+    [Fact]
+    public void the_currency_flags_appear_a_moment_after_each_fill()
+    {
+        using var w = Citizen("PlayerDashBoard");
+        var (flag1, flag2) = (w.PopupUi.currImg1!.gameObject, w.PopupUi.currImg2!.gameObject);
+        w.Step(FlagsShown);
+        Assert.True(flag1.activeSelf && flag2.activeSelf);
+        Assert.Equal("images/USA", w.PopupUi.currImg2!.sprite!.path);
+
+        // A refill: hidden again by hand, they come back a moment after the new totals.
+        flag1.SetActive(false);
+        flag2.SetActive(false);
+        sandbox.World.State.Update<TreasuryState>(t => t.Campaigns[1].collected_amount = 12);
+        w.driver.Click(W.BannerDonate);
+        w.PumpUntil(() => w.PopupUi.totalRaisedText!.text == "Total amount collected : USD 12", "the refill");
+        w.Step(0.2);
+        Assert.False(flag1.activeSelf || flag2.activeSelf);
+        w.Step(0.15);
+        Assert.True(flag1.activeSelf && flag2.activeSelf);
+    }
+
+    [Fact]
+    public void a_campaign_reply_without_a_campaign_closes_the_popup_and_the_banner()
+    {
+        using var w = Citizen("PlayerDashBoard");
+        Assert.True(w.IsOpen(W.Banner));
+        sandbox.World.State.Update<TreasuryState>(t => t.Campaigns.Clear());
+        w.driver.Click(W.BannerDonate);
+        w.Settle();
+        Assert.False(w.IsOpen(W.Popup));
+        Assert.False(w.IsOpen(W.Banner));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("1,000")]
+    [InlineData("7,5")]
+    [InlineData("lots")]
+    public void in_the_popup_an_amount_that_is_not_a_plain_number_sends_nothing_and_says_nothing(string typed)
+    {
+        using var w = Citizen("PlayerDashBoard");
+        w.driver.Click(W.BannerDonate);
+        w.Settle();
+        w.PopupUi.newQuantityInputField!.text = typed;
+        w.PopupUi.OnClickDonateInsideThePanel();
+        w.Settle();
+        Assert.Empty(Sent(DonatePath));
+        Assert.True(w.IsOpen(W.Popup));
+        Assert.False(w.driver.Find(W.RestPanel).activeSelf);
+    }
+
+    [Fact]
+    public void the_scene_shows_the_campaign_and_after_a_donation_the_totals_come_half_a_second_later_from_a_fresh_request()
+    {
+        using var w = Citizen("Donation");
+        var scene = w.Scene;
+        Assert.Equal("Total amount asked by president : USD 5000", scene.totalFundText!.text);
+        Assert.Equal("Total amount collected : USD 0", scene.totalRaisedText!.text);
+        Assert.Single(Sent(EventsPath));
+
+        scene.newQuantityInputField!.text = "40";
+        scene.OnClickDonateInsideThePanel();
+        w.driver.Until(() => Sent(DonatePath).Count == 1 && scene.newQuantityInputField.text == "", "the donation's reply");
+        Assert.Equal(40, scene.donatedAmountToDouble);
+        Assert.Equal(40, Collected);
+        w.Step(0.4);
+        Assert.Single(Sent(EventsPath));
+        w.Step(0.2);
+        w.Settle();
+        Assert.Equal(2, Sent(EventsPath).Count);
+        Assert.Equal("Total amount collected : USD 40", scene.totalRaisedText.text);
+    }
+
+    [Fact]
+    public void in_the_scene_an_empty_amount_does_nothing_and_one_that_is_not_a_number_shows_connection_timed_out()
+    {
+        using var w = Citizen("Donation");
+        var scene = w.Scene;
+        scene.newQuantityInputField!.text = "";
+        scene.OnClickDonateInsideThePanel();
+        w.Settle();
+        Assert.False(w.driver.Find(W.RestPanel).activeSelf);
+
+        scene.newQuantityInputField.text = "1,000";
+        scene.OnClickDonateInsideThePanel();
+        w.driver.Frames();
+        Assert.Equal("Connection Timed Out", w.Text(W.RestPanel + "/Text"));
+        Assert.True(w.driver.Find(W.RestPanel).activeSelf);
+        w.Step(1.6);
+        Assert.False(w.driver.Find(W.RestPanel).activeSelf);
+        Assert.Empty(Sent(DonatePath));
+        Assert.Equal("1,000", scene.newQuantityInputField.text);
+    }
+
+    [Fact]
+    public void a_negative_amount_is_sent_as_typed_and_the_worlds_refusal_keeps_the_amount_and_the_totals()
+    {
+        using var w = Citizen("Donation");
+        var scene = w.Scene;
+        scene.newQuantityInputField!.text = "-5";
+        scene.OnClickDonateInsideThePanel();
+        w.Settle();
+        Assert.Equal(-5, Body(Sent(DonatePath).Single()).GetProperty("amount").GetDouble());
+        Assert.Equal("Enter an amount above 0", w.Text(W.RestPanel + "/Text"));
+        Assert.Equal("-5", scene.newQuantityInputField.text);
+        Assert.Equal("Total amount collected : USD 0", scene.totalRaisedText!.text);
+    }
+
+    [Fact]
+    public void a_campaign_that_has_ended_leaves_the_scene_as_it_was()
+    {
+        using var w = Citizen("Donation");
+        var scene = w.Scene;
+        sandbox.World.State.Update<TreasuryState>(t => t.Campaigns.Clear());
+        scene.LoadData();
+        w.Settle();
+        Assert.Equal(2, Sent(EventsPath).Count);
+        Assert.Equal("Total amount asked by president : USD 5000", scene.totalFundText!.text);
+        Assert.Equal(Campaign, scene.eventiD);
+    }
+
+    [Fact]
+    public void a_citizen_of_another_country_sees_no_campaign_of_the_usa()
+    {
+        using var w = Citizen("PlayerDashBoard", campaign: false);
+        sandbox.World.State.Update<TreasuryState>(t => t.Campaigns[2] = new RaiseFundPOJO { eventId = 9, currency = "JPY", goalAmout = 10 });
+        w.Open("PlayerDashBoard");
+        Assert.False(w.IsOpen(W.Banner));
+    }
+}
