@@ -51,6 +51,8 @@ public static class GameScenes
         scenes.Register<Economy.JobMarketYourOfferScene>("JobMarketYourOffer");
         scenes.Register<Economy.MyCompanyScene>("MyCompany");
         scenes.Register<Battles.RealBattleScene>("RealBattle");
+        scenes.Register(Battles.ViewMoreBattlePlayerManager.SceneName, static () => new Battles.ViewMoreBattleScene(president: false));
+        scenes.Register(Battles.ViewMoreBattlePresidentManager.SceneName, static () => new Battles.ViewMoreBattleScene(president: true));
         scenes.Register<Battles.RealBattleLobbyScene>("RealBattleLobby");
         scenes.Register<Battles.UpcomingBattleLobbyScene>("UpcomingBattleLobby");
         scenes.Register<Markets.ProductMarketScene>("ProductMarket");

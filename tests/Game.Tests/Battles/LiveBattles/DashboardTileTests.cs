@@ -19,9 +19,9 @@ public sealed class DashboardTileTests(SandboxFixture fixture) : IClassFixture<S
     [InlineData(false, 1200, 900, "57%", "43%", 1200 / 2100f)]
     public void a_card_shows_each_sides_share_of_the_total_and_its_bar(bool practice, long first, long second, string a, string d, float fill)
     {
-        using var t = new TileWorld(fixture).Dashboard();
+        using var t = new LiveFeedWorld(fixture).Dashboard();
         DashboardBattleTile tile = practice ? t.PracticeTile : t.RealTile;
-        t.Push(practice ? TileWorld.PracticePath : TileWorld.RealPath, Card(first, second), () => tile.Card is not null);
+        t.Push(practice ? LiveFeedWorld.PracticePath : LiveFeedWorld.RealPath, Card(first, second), () => tile.Card is not null);
 
         var card = tile.Card!;
         Assert.Equal((a, d), (card.firstTeamDamage!.text, card.SecondTeamDamage!.text));
@@ -34,8 +34,8 @@ public sealed class DashboardTileTests(SandboxFixture fixture) : IClassFixture<S
     [InlineData(1, 2, "33%", "67%", 3f, 1f)]
     public void the_president_card_puts_the_shares_on_its_slider_and_names_the_state_and_both_countries(long first, long second, string a, string d, float max, float value)
     {
-        using var t = new TileWorld(fixture).President();
-        t.Push(TileWorld.PresidentPath, Card(first, second, name: "Texas, USA Vs China"), () => t.PresidentTile.Card is not null);
+        using var t = new LiveFeedWorld(fixture).President();
+        t.Push(LiveFeedWorld.PresidentPath, Card(first, second, name: "Texas, USA Vs China"), () => t.PresidentTile.Card is not null);
 
         var card = (PrefabScriptForPresidentDashBoardRealBattle)t.PresidentTile.Card!;
         Assert.Equal((a, d), (card.firstTeamDamage!.text, card.SecondTeamDamage!.text));
@@ -53,11 +53,11 @@ public sealed class DashboardTileTests(SandboxFixture fixture) : IClassFixture<S
     [InlineData(false, "CREATED", false)]
     public void a_first_message_of_the_servers_failure_or_creation_makes_no_card_and_only_the_practice_tile_tells_of_a_failure(bool practice, string? status, bool told)
     {
-        using var t = new TileWorld(fixture).Dashboard();
+        using var t = new LiveFeedWorld(fixture).Dashboard();
         DashboardBattleTile tile = practice ? t.PracticeTile : t.RealTile;
         var panel = SocketErrorPanelUI.instance!;
 
-        Assert.Equal(1, t.Await(t.sandbox.Feeds.PushAsync(practice ? TileWorld.PracticePath : TileWorld.RealPath, Card(status: status))));
+        Assert.Equal(1, t.Await(t.sandbox.Feeds.PushAsync(practice ? LiveFeedWorld.PracticePath : LiveFeedWorld.RealPath, Card(status: status))));
         if (told)
         {
             t.w.PumpUntil(() => (panel.c!.alpha > 0), "the feeds' panel opens");
@@ -65,7 +65,7 @@ public sealed class DashboardTileTests(SandboxFixture fixture) : IClassFixture<S
             Assert.Equal(0, tile.gameObject.childCount);
             return;
         }
-        t.PushThenMark(practice ? TileWorld.PracticePath : TileWorld.RealPath, Card(status: status), tile);
+        t.PushThenMark(practice ? LiveFeedWorld.PracticePath : LiveFeedWorld.RealPath, Card(status: status), tile);
         Assert.False((panel.c!.alpha > 0));
         Assert.Equal(1, tile.gameObject.childCount);
     }
@@ -73,11 +73,11 @@ public sealed class DashboardTileTests(SandboxFixture fixture) : IClassFixture<S
     [Fact]
     public void the_second_message_refills_the_card_the_first_made()
     {
-        using var t = new TileWorld(fixture).Dashboard();
-        t.Push(TileWorld.RealPath, Card(1, 2), () => t.RealTile.Card is not null);
+        using var t = new LiveFeedWorld(fixture).Dashboard();
+        t.Push(LiveFeedWorld.RealPath, Card(1, 2), () => t.RealTile.Card is not null);
         var first = t.RealTile.Card;
 
-        t.Push(TileWorld.RealPath, Card(3, 1), () => first!.firstTeamDamage!.text == "75%");
+        t.Push(LiveFeedWorld.RealPath, Card(3, 1), () => first!.firstTeamDamage!.text == "75%");
 
         Assert.Same(first, t.RealTile.Card);
         Assert.Equal(1, t.RealTile.gameObject.childCount);
@@ -87,21 +87,21 @@ public sealed class DashboardTileTests(SandboxFixture fixture) : IClassFixture<S
     [Fact]
     public void a_practice_tile_holding_stray_children_ends_with_its_card_alone()
     {
-        using var t = new TileWorld(fixture).Dashboard();
+        using var t = new LiveFeedWorld(fixture).Dashboard();
         new GameObject("Stray", t.PracticeTile.gameObject);
         new GameObject("Stray", t.PracticeTile.gameObject);
 
-        t.Push(TileWorld.PracticePath, Card(), () => t.PracticeTile.gameObject.childCount == 1 && t.PracticeTile.Card is not null);
+        t.Push(LiveFeedWorld.PracticePath, Card(), () => t.PracticeTile.gameObject.childCount == 1 && t.PracticeTile.Card is not null);
     }
 
     [Fact]
     public void a_card_refilled_ten_times_runs_its_tap_once_per_tap_and_counts_down_a_second_a_second_from_the_last_message()
     {
-        using var t = new TileWorld(fixture).Dashboard();
+        using var t = new LiveFeedWorld(fixture).Dashboard();
         for (var i = 1; i <= 10; i++)
         {
             var n = i;
-            t.Push(TileWorld.RealPath, Card(n, 100 - n, left: 1000 + n * 10, battleId: 7), () => t.RealTile.Card?.firstTeamDamage!.text == LiveBattleFigures.Percent(n, 100));
+            t.Push(LiveFeedWorld.RealPath, Card(n, 100 - n, left: 1000 + n * 10, battleId: 7), () => t.RealTile.Card?.firstTeamDamage!.text == LiveBattleFigures.Percent(n, 100));
         }
         var card = t.RealTile.Card!;
         var timer = card.Timer!;
@@ -111,7 +111,7 @@ public sealed class DashboardTileTests(SandboxFixture fixture) : IClassFixture<S
         Assert.Equal("00:18:18", timer.text);
 
         Assert.Equal(1, card.GetComponent<Button>()!.onClick.runtimeListenerCount);
-        t.w.driver.Click(Path(card));
+        t.w.driver.Click(LiveFeedWorld.PathOf(card));
         t.w.driver.Frames();
         Assert.Equal(["PlayerDashBoard", "RealBattle"], t.w.loaded);
         Assert.Equal(("PlayerDashBoard", 7L), (SceneSwitchData.Instance.sceneName, SceneSwitchData.Instance.battleId));
@@ -120,20 +120,20 @@ public sealed class DashboardTileTests(SandboxFixture fixture) : IClassFixture<S
     [Fact]
     public void a_card_whose_countdown_ends_stays_while_its_feed_reconnects_and_is_refilled_by_the_next_message()
     {
-        using var t = new TileWorld(fixture).Dashboard();
-        var before = t.Connected(TileWorld.RealPath);
-        t.Push(TileWorld.RealPath, Card(1, 1, left: 2), () => t.RealTile.Card is not null);
+        using var t = new LiveFeedWorld(fixture).Dashboard();
+        var before = t.Connected(LiveFeedWorld.RealPath);
+        t.Push(LiveFeedWorld.RealPath, Card(1, 1, left: 2), () => t.RealTile.Card is not null);
         var card = t.RealTile.Card!;
 
         t.w.Step(3);
         Assert.Equal("00:00:00", card.Timer!.text);
         t.Await(before.Closed.ContinueWith(_ => true, TaskScheduler.Default));
-        var after = t.Connected(TileWorld.RealPath);
+        var after = t.Connected(LiveFeedWorld.RealPath);
         Assert.NotSame(before, after);
         Assert.True(card.IsAlive());
         Assert.True(t.RealTile.AlreadyInstantiated);
 
-        t.Push(TileWorld.RealPath, Card(3, 1, left: 60), () => card.firstTeamDamage!.text == "75%");
+        t.Push(LiveFeedWorld.RealPath, Card(3, 1, left: 60), () => card.firstTeamDamage!.text == "75%");
         Assert.Same(card, t.RealTile.Card);
         t.w.Step(1);
         Assert.Equal("00:00:59", card.Timer.text);
@@ -142,9 +142,9 @@ public sealed class DashboardTileTests(SandboxFixture fixture) : IClassFixture<S
     [Fact]
     public void pause_removes_both_cards_and_after_resume_the_first_message_of_each_reopened_feed_makes_a_new_one()
     {
-        using var t = new TileWorld(fixture).Dashboard();
-        t.Push(TileWorld.PracticePath, Card(), () => t.PracticeTile.Card is not null);
-        t.Push(TileWorld.RealPath, Card(), () => t.RealTile.Card is not null);
+        using var t = new LiveFeedWorld(fixture).Dashboard();
+        t.Push(LiveFeedWorld.PracticePath, Card(), () => t.PracticeTile.Card is not null);
+        t.Push(LiveFeedWorld.RealPath, Card(), () => t.RealTile.Card is not null);
         var old = t.RealTile.Card;
 
         t.w.host.SetApplicationPaused(true);
@@ -152,10 +152,10 @@ public sealed class DashboardTileTests(SandboxFixture fixture) : IClassFixture<S
         t.w.PumpUntil(() => t.sandbox.Feeds.All.Count == 0, "both feeds close");
 
         t.w.host.SetApplicationPaused(false);
-        t.Connected(TileWorld.PracticePath);
-        t.Connected(TileWorld.RealPath);
-        t.Push(TileWorld.PracticePath, Card(1, 3), () => t.PracticeTile.Card is not null);
-        t.Push(TileWorld.RealPath, Card(1, 3), () => t.RealTile.Card is not null);
+        t.Connected(LiveFeedWorld.PracticePath);
+        t.Connected(LiveFeedWorld.RealPath);
+        t.Push(LiveFeedWorld.PracticePath, Card(1, 3), () => t.PracticeTile.Card is not null);
+        t.Push(LiveFeedWorld.RealPath, Card(1, 3), () => t.RealTile.Card is not null);
         Assert.NotSame(old, t.RealTile.Card);
         Assert.Equal("25%", t.RealTile.Card!.firstTeamDamage!.text);
     }
@@ -163,11 +163,11 @@ public sealed class DashboardTileTests(SandboxFixture fixture) : IClassFixture<S
     [Fact]
     public void a_practice_card_tapped_while_travel_is_needed_hands_over_the_trip_to_the_practice_battle()
     {
-        using var t = new TileWorld(fixture).Dashboard();
-        t.Push(TileWorld.PracticePath, Card(travel: true, battleId: 1, stateId: 15, countryId: 4, countryName: "United Europe", stateName: "Germany"),
+        using var t = new LiveFeedWorld(fixture).Dashboard();
+        t.Push(LiveFeedWorld.PracticePath, Card(travel: true, battleId: 1, stateId: 15, countryId: 4, countryName: "United Europe", stateName: "Germany"),
             () => t.PracticeTile.Card is not null);
 
-        t.w.driver.Click(Path(t.PracticeTile.Card!));
+        t.w.driver.Click(LiveFeedWorld.PathOf(t.PracticeTile.Card!));
         t.w.driver.Frames();
 
         Assert.Equal("TravelFormJobMarketScene", t.w.Active);
@@ -179,9 +179,9 @@ public sealed class DashboardTileTests(SandboxFixture fixture) : IClassFixture<S
     [Fact]
     public void a_practice_card_with_both_names_empty_leaves_the_trips_names_as_they_were()
     {
-        using var t = new TileWorld(fixture).Dashboard();
+        using var t = new LiveFeedWorld(fixture).Dashboard();
         TravelJobMarketStaticUtility.Instance.stateName = "Texas";
-        t.Push(TileWorld.PracticePath, Card(travel: true, stateId: 15, countryId: 4, countryName: "", stateName: ""), () => t.PracticeTile.Card is not null);
+        t.Push(LiveFeedWorld.PracticePath, Card(travel: true, stateId: 15, countryId: 4, countryName: "", stateName: ""), () => t.PracticeTile.Card is not null);
 
         t.PracticeTile.Card!.onclickTravel();
 
@@ -191,11 +191,11 @@ public sealed class DashboardTileTests(SandboxFixture fixture) : IClassFixture<S
     [Fact]
     public void a_practice_card_tapped_where_the_player_is_asks_for_the_practice_battle_with_its_id()
     {
-        using var t = new TileWorld(fixture).Dashboard();
+        using var t = new LiveFeedWorld(fixture).Dashboard();
         SceneSwitchData.Instance.sceneName = "Before";
-        t.Push(TileWorld.PracticePath, Card(battleId: 1), () => t.PracticeTile.Card is not null);
+        t.Push(LiveFeedWorld.PracticePath, Card(battleId: 1), () => t.PracticeTile.Card is not null);
 
-        t.w.driver.Click(Path(t.PracticeTile.Card!));
+        t.w.driver.Click(LiveFeedWorld.PathOf(t.PracticeTile.Card!));
         t.w.driver.Frames();
 
         Assert.Equal("PractiseBattle", t.w.loaded.Concat(t.w.refused).Last());
@@ -205,18 +205,18 @@ public sealed class DashboardTileTests(SandboxFixture fixture) : IClassFixture<S
     [Fact]
     public void a_real_card_keeps_the_travel_the_server_once_asked_for_and_a_message_without_a_name_changes_only_the_shares()
     {
-        using var t = new TileWorld(fixture).Dashboard();
-        t.Push(TileWorld.RealPath, Card(1, 1, name: "California, USA Vs China", travel: true, battleId: 5, stateId: 2, countryId: 1, left: 100),
+        using var t = new LiveFeedWorld(fixture).Dashboard();
+        t.Push(LiveFeedWorld.RealPath, Card(1, 1, name: "California, USA Vs China", travel: true, battleId: 5, stateId: 2, countryId: 1, left: 100),
             () => t.RealTile.Card is not null);
         var card = t.RealTile.Card!;
-        t.Push(TileWorld.RealPath, Card(3, 1, name: null, battleId: 12, left: 5000, attacker: "Russia"), () => card.firstTeamDamage!.text == "75%");
-        t.Push(TileWorld.RealPath, Card(1, 3, name: "California, USA Vs China", travel: false, battleId: 5, stateId: 9, countryId: 9, left: 100),
+        t.Push(LiveFeedWorld.RealPath, Card(3, 1, name: null, battleId: 12, left: 5000, attacker: "Russia"), () => card.firstTeamDamage!.text == "75%");
+        t.Push(LiveFeedWorld.RealPath, Card(1, 3, name: "California, USA Vs China", travel: false, battleId: 5, stateId: 9, countryId: 9, left: 100),
             () => card.firstTeamDamage!.text == "25%");
         t.w.Step(1);
         Assert.Equal("00:01:39", card.Timer!.text);
         Assert.Equal("images/China", ((PrefabScriptForRealBattleSocketInDashboard)card).flag1!.sprite!.path);
 
-        t.w.driver.Click(Path(card));
+        t.w.driver.Click(LiveFeedWorld.PathOf(card));
         t.w.driver.Frames();
 
         Assert.Equal("TravelFormJobMarketScene", t.w.Active);
@@ -228,17 +228,10 @@ public sealed class DashboardTileTests(SandboxFixture fixture) : IClassFixture<S
     [Fact]
     public void an_unreadable_message_is_dropped_and_the_card_goes_on()
     {
-        using var t = new TileWorld(fixture).Dashboard();
-        t.Push(TileWorld.RealPath, Card(1, 3), () => t.RealTile.Card is not null);
-        t.PushThenMark(TileWorld.RealPath, "{not json", t.RealTile);
+        using var t = new LiveFeedWorld(fixture).Dashboard();
+        t.Push(LiveFeedWorld.RealPath, Card(1, 3), () => t.RealTile.Card is not null);
+        t.PushThenMark(LiveFeedWorld.RealPath, "{not json", t.RealTile);
         Assert.True(t.w.Logged("RealBattleDashBoardScript: unreadable message dropped"));
         Assert.False(t.w.OverlayOpen);
-    }
-
-    static string Path(Component c)
-    {
-        var names = new List<string>();
-        for (var go = c.gameObject; go is not null; go = go.parent) names.Insert(0, go.name);
-        return string.Join("/", names);
     }
 }

@@ -33,19 +33,17 @@ public sealed class DashboardRoadTests : IClassFixture<SandboxFixture>, IDisposa
     }
 
     [Fact]
-    public void battles_opens_the_overlay_for_a_scene_this_build_lacks_and_the_refusal_closes_it_so_the_screen_stays_usable()
+    public void battles_opens_the_all_battles_screen_and_its_back_button_leads_home()
     {
         w.driver.Click(Buttons + "ViewMoreBattleButton");
         w.driver.Frames();
 
-        Assert.True(w.Logged("scene \"ViewMoreBattlePlayer\" is not in the build; staying on \"PlayerDashBoard\""));
-        Assert.Equal("PlayerDashBoard", w.Active);
-        Assert.False(w.OverlayOpen);
+        Assert.Equal("ViewMoreBattlePlayer", w.Active);
+        w.PumpUntil(() => !w.OverlayOpen, "the header's figures are in");
 
-        // The next touch reaches the screen.
-        w.driver.Click(Buttons + "MenuButton");
+        w.driver.Click("Canvas/Body/BackButton");
         w.driver.Frames();
-        Assert.Equal("MenuPage", w.Active);
+        Assert.Equal("PlayerDashBoard", w.Active);
     }
 
     [Fact]

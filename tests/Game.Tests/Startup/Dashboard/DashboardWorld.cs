@@ -23,7 +23,7 @@ public sealed class DashboardWorld : SceneWorld
     public static readonly string[] Destinations =
     [
         "PlayerProfile", "HiremercenaryForPlayer", "ClaimReward", "SeasonEvent",
-        "TimedMissions", "ViewMoreBattlePlayer", "IAP", "ModelIAP", "ProductStore",
+        "TimedMissions", "IAP", "ModelIAP", "ProductStore",
     ];
 
     public const string Copy = "DashboardCopy";

@@ -12,10 +12,10 @@ using Sandbox.Feeds;
 namespace Game.Tests.Battles.LiveBattles;
 
 /// <summary>
-/// A dashboard of the game's own scenes against the sandbox world, signed in as its sample player, whose live feeds
-/// send nothing of their own: each test pushes the messages it is about.
+/// The game's own scenes against the sandbox world, signed in as its sample player, whose live feeds send nothing
+/// of their own: each test pushes the messages it is about.
 /// </summary>
-public sealed class TileWorld : IDisposable
+public sealed class LiveFeedWorld : IDisposable
 {
     public readonly SandboxWorld sandbox;
     public readonly RealWorld w;
@@ -23,14 +23,16 @@ public sealed class TileWorld : IDisposable
 
     public static string PracticePath => $"mmorpg/practice-battle/dashboard/{RealWorld.PlayerId}/{RealWorld.Token}";
     public static string RealPath => $"mmorpg/real-battle/{RealWorld.Token}/dashboard/{RealWorld.PlayerId}/0/0";
+    public static string PlayerListPath => $"mmorpg/real-battle/{RealWorld.Token}/view_more_player/{RealWorld.PlayerId}/0/0";
+    public static string PresidentListPath => $"mmorpg/real-battle/{RealWorld.Token}/view_more_president/{RealWorld.PlayerId}/0/0";
     public static string PresidentPath => $"mmorpg/real-battle/{RealWorld.Token}/president_dashboard/{RealWorld.PlayerId}//0/0";
 
-    public TileWorld(SandboxFixture fixture)
+    public LiveFeedWorld(SandboxFixture fixture)
     {
         sandbox = fixture.World;
         sandbox.Reset();
         DashboardModule.Restore(sandbox.State);
-        foreach (var pattern in new[] { FeedsModule.PracticeDashboard, FeedsModule.RealBattleDashboard, FeedsModule.PresidentDashboard })
+        foreach (var pattern in new[] { FeedsModule.PracticeDashboard, FeedsModule.RealBattleDashboard, FeedsModule.PresidentDashboard, FeedsModule.ViewMorePlayer, FeedsModule.ViewMorePresident })
             quiet.Add(sandbox.Feeds.Register(pattern));
         w = new RealWorld(sandbox.BaseUrl, socketUrl: sandbox.SocketUrl);
         ProcessWide<TravelJobMarketStaticUtility>.ResetForTests();
@@ -38,7 +40,7 @@ public sealed class TileWorld : IDisposable
     }
 
     /// <summary>The player dashboard, its data in and both feeds open.</summary>
-    public TileWorld Dashboard()
+    public LiveFeedWorld Dashboard()
     {
         w.Load(PlayerDashBoardScript.SceneName);
         w.PumpUntil(() => PlayerDashBoardScript.registered is { } d && d.playerName_txt!.text != "" && !w.OverlayOpen);
@@ -48,13 +50,31 @@ public sealed class TileWorld : IDisposable
         return this;
     }
 
-    public TileWorld President()
+    public LiveFeedWorld President()
     {
         w.Load("PresidentDashBoard");
         w.PumpUntil(() => PresidentController.presidentName!.text != "" && !w.OverlayOpen);
         w.Settle();
         Connected(PresidentPath);
         return this;
+    }
+
+    /// <summary>An all-battles screen with its feed open.</summary>
+    public LiveFeedWorld Battles(bool president = false)
+    {
+        w.Load(president ? ViewMoreBattlePresidentManager.SceneName : ViewMoreBattlePlayerManager.SceneName);
+        w.PumpUntil(() => !w.OverlayOpen);
+        Connected(ListPath(president));
+        return this;
+    }
+
+    public static string ListPath(bool president) => president ? PresidentListPath : PlayerListPath;
+
+    /// <summary>The cards on the all-battles screen now, in order.</summary>
+    public IReadOnlyList<OnGoingBattleCard> Cards(bool president = false)
+    {
+        var parent = president ? ViewMoreBattlePresidentManager.instance.ongoingBattlePrefabParent! : ViewMoreBattlePlayerManager.instance.ongoingBattlePrefabParent!;
+        return parent.children.Select(c => c.GetComponent<OnGoingBattleCard>()!).ToList();
     }
 
     public PractiseBattleDashBoardScript PracticeTile => PlayerDashBoardScript.registered!.practiseBattleTile!;
@@ -76,6 +96,14 @@ public sealed class TileWorld : IDisposable
     {
         Assert.Equal(1, Await(sandbox.Feeds.PushAsync(path, text)));
         Push(path, LiveFeedMessages.Card(first: 4242, second: 1), () => tile.Card?.firstTeamDamage?.text == "100%", "the mark arrives");
+    }
+
+    /// <summary>The object's path from its root, for a click through hit-testing.</summary>
+    public static string PathOf(Component c)
+    {
+        var names = new List<string>();
+        for (var go = c.gameObject; go is not null; go = go.parent) names.Insert(0, go.name);
+        return string.Join("/", names);
     }
 
     public T Await<T>(Task<T> task)
