@@ -137,6 +137,25 @@ public sealed class DesktopStandInTests : IDisposable
         Assert.Equal(["videos/intro"], _seen);
     }
 
+    [Fact]
+    public void A_clip_played_into_a_picture_stays_in_that_pictures_frame_and_leaves_the_rest_of_the_screen_to_the_game()
+    {
+        var host = new Engine.GameHost();
+        var target = new Engine.GameObject("videoTarget").rectTransform;
+        var video = new WindowVideoPlayer(_main, _overlays, clipSeconds: 3);
+        video.OnFinished += _seen.Add;
+
+        video.Play("videos/NormalShot", target);
+
+        var shown = Assert.Single(_overlays.Open);
+        Assert.False(shown.Modal);
+        Assert.Equal(new global::Desktop.Rendering.CanvasRect(target.drawRect.x, target.drawRect.y, target.drawRect.width, target.drawRect.height), shown.Frame);
+        Step(3.1f);
+        Drain();
+        Assert.Equal(["videos/NormalShot"], _seen);
+        GC.KeepAlive(host);
+    }
+
     [Theory]
     [InlineData("https://example.test/chart?x=1", true)]
     [InlineData("http://127.0.0.1:8080/", true)]

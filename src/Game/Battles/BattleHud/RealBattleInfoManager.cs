@@ -11,5 +11,9 @@ public sealed class RealBattleInfoManager : Singleton<RealBattleInfoManager>
         PracticeBattleRoundInfo.registered?.LoadBattleRoundData(currRound, totRound);
     }
 
-    public void GoToPlayerDashBoard() => RealBattleManager.registered?.GoToPlayerDashBoard();
+    public void GoToPlayerDashBoard()
+    {
+        RealBattleSocket.registered?.CloseConnection();
+        Engine.SceneManager.LoadScene("PlayerDashboard");
+    }
 }

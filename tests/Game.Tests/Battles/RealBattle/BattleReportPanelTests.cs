@@ -227,6 +227,19 @@ public sealed class BattleReportPanelTests(SandboxFixture fixture) : IClassFixtu
     }
 
     [Fact]
+    public void a_battle_id_beyond_32_bits_is_read_kept_and_asked_for_as_it_is()
+    {
+        using var w = new BattleWorld(fixture).Enter();
+        var report = Engine.Json.GameJson.Read<RealBattleHistoryPOJO>("""{"battleId":5000000000,"curRound":1,"curDate":"2024-05-01 10:00:00","battleEndDate":"2024-05-01 10:10:00"}""", Engine.Json.JsonReadMode.NullsSkipped)!;
+
+        Panel.LoadHistory(report, 1);
+        Panel.GetFinalWinnerHistory();
+
+        Assert.Equal(5_000_000_000, Panel.selectedBattleId);
+        w.PumpUntil(() => w.sandbox.Requests.All.Any(r => r.Path.EndsWith("/" + BattlesModule.ReportPath, StringComparison.Ordinal) && r.Query == "battleId=5000000000&round_=0"));
+    }
+
+    [Fact]
     public void back_to_game_after_a_round_end_opens_the_fight_feed_again_so_the_next_hit_reaches_the_world()
     {
         using var w = new BattleWorld(fixture).Enter();
