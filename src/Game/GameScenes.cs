@@ -70,6 +70,7 @@ public static class GameScenes
         scenes.Register<Politics.SaleryWithdrawalScene>("SaleryWithdrawal");
         scenes.Register<Politics.CountryTreasureInitialScene>("CountryTreasureInitial");
         scenes.Register<Politics.DonationScene>("Donation");
+        scenes.Register<Politics.InventoryForNormalPlayerScene>("InventoryForNormalPlayer");
         scenes.Register<Politics.TaxFromPresidentDashBoardScene>("TaxFromPresidentDashBoardScene");
         scenes.Register<Politics.PlayerCitizenshipProfileScene>("PlayerCitizenshipProfile");
         scenes.Register<Politics.ApplicationForCitizenshipScene>("ApplicationForCitizenship");

@@ -35,6 +35,7 @@ public static class SandboxModules
         new Politics.Taxes.TaxesModule(),
         new Politics.Salary.SalaryModule(),
         new Politics.Treasury.TreasuryModule(),
+        new Politics.PresidentInventory.PresidentInventoryModule(),
         new Politics.Citizenship.CitizenshipModule(),
         new Politics.Ministers.MinistersModule(),
         new Politics.Report.ReportModule(),

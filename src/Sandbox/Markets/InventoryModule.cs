@@ -58,7 +58,8 @@ public sealed class InventoryModule : ISandboxModule
         });
     }
 
-    static InventoryReply Inventory(SandboxState state, PlayerState player)
+    /// <summary>What the player holds: products, gold and currencies, and estates. Hold the state's lock.</summary>
+    public static InventoryReply Inventory(SandboxState state, PlayerState player)
     {
         var products = new List<InventoryItemReply>();
         var estates = new List<InventoryItemReply>();

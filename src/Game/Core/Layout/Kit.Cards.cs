@@ -290,6 +290,18 @@ public static partial class Kit
         return toggle;
     }
 
+    /// <summary>One held item: its picture, its name, and how much of it is held, on the right.</summary>
+    public static (GameObject row, Image icon, Text name, Text quantity) ItemRow(GameObject holder, string name = "ItemRow")
+    {
+        var row = RowCard(holder, name, color: Theme.Surface, spacing: Theme.Gap, lip: true);
+        var icon = Picture(row, "Icon", Theme.ItemRowPicture);
+        var nameText = Value(row, "Name");
+        Size(nameText.gameObject, flexibleWidth: 1);
+        var quantity = Value(row, "Quantity", Theme.Body, Theme.Money, TextAnchor.MiddleRight);
+        quantity.horizontalOverflow = HorizontalWrapMode.Overflow;
+        return (row, icon, nameText, quantity);
+    }
+
     /// <summary>A button sized for a list row.</summary>
     public static Button RowButton(GameObject parent, string label, string name, float width, bool primary = false, Action? onClick = null)
     {

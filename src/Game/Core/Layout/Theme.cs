@@ -88,6 +88,7 @@ public static class Theme
     public const int OfferRowHeight = 180;
     public const int OfferRowPicture = 104;
     public const int OfferRowButtonWidth = 170;
+    public const int ItemRowPicture = 88;
     public const int SwapButtonWidth = 420;
     public const int RowNumberWidth = 56;
     public const int RowBuyButtonWidth = 150;

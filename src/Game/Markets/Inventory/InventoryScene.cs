@@ -73,13 +73,9 @@ public sealed class InventoryScene(bool openFromHeader) : SceneBuilder
     /// <summary>One item: its picture, its name, and how much of it the player holds.</summary>
     static GameObject ItemRow(GameObject holder)
     {
-        var row = Kit.RowCard(holder, "ItemRow", color: Theme.Surface, spacing: Theme.Gap, lip: true);
+        var (row, icon, name, quantity) = Kit.ItemRow(holder);
         var script = row.AddComponent<ScrollablePlayerInventoryItemPrefabScript>();
-        script.iconImage = Kit.Picture(row, "Icon", 88);
-        script.nameText = Kit.Value(row, "Name");
-        Kit.Size(script.nameText.gameObject, flexibleWidth: 1);
-        script.quantityText = Kit.Value(row, "Quantity", Theme.Body, Theme.Money, TextAnchor.MiddleRight);
-        script.quantityText.horizontalOverflow = HorizontalWrapMode.Overflow;
+        (script.iconImage, script.nameText, script.quantityText) = (icon, name, quantity);
         return row;
     }
 }
