@@ -130,7 +130,7 @@ public sealed class DesktopApp : IDisposable
         else
         {
             // Before the window: the world must answer as soon as the first scene asks.
-            _sandbox = SandboxWorld.StartAsync(new SandboxOptions { LogTo = new SandboxLog(), Battles = Sandbox.Battles.BattleSettings.FromEnvironment() }).GetAwaiter().GetResult();
+            _sandbox = SandboxWorld.StartAsync(new SandboxOptions { LogTo = new SandboxLog(), Battles = Sandbox.Battles.BattleSettings.FromEnvironment(), Practice = Sandbox.Battles.PracticeSettings.FromEnvironment() }).GetAwaiter().GetResult();
             startupUrl = _sandbox.BaseUrl;
             // The sandbox is also the world of the e-mail login and registration.
             Game.Core.UrlsForWholeGame.DefaultServerURL = _sandbox.BaseUrl;
@@ -154,6 +154,7 @@ public sealed class DesktopApp : IDisposable
 
         Services = MakeServices(paths, clipboard);
         Host.SetService(Services);
+        if (_sandbox is not null) PresetFirstTimeBattle(Services.Settings);
 
         ConfigureGame(Host, Services, Launch.StartupBaseUrl);
 
@@ -167,6 +168,18 @@ public sealed class DesktopApp : IDisposable
             _script = new ScriptRunner(script, Host, Ui, RequestScreenshot, _window.Minimise);
             Log.Info($"script: playing {script.Name}, {script.Steps.Count} steps");
         }
+    }
+
+    /// <summary>
+    /// A local run shows the practice battle itself: the battle tutorial it would send a first-time player to is not
+    /// in this build. A stored choice is kept.
+    /// </summary>
+    public static void PresetFirstTimeBattle(ISettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        if (settings.HasKey(Game.Battles.PracticeBattleManager.FirstTimeBattleKey)) return;
+        settings.SetString(Game.Battles.PracticeBattleManager.FirstTimeBattleKey, "true");
+        settings.Save();
     }
 
     PlatformServices MakeServices(ResourcePaths paths, RaylibClipboard clipboard)

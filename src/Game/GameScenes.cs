@@ -55,6 +55,7 @@ public static class GameScenes
         scenes.Register(Battles.ViewMoreBattlePresidentManager.SceneName, static () => new Battles.ViewMoreBattleScene(president: true));
         scenes.Register<Battles.RealBattleLobbyScene>("RealBattleLobby");
         scenes.Register<Battles.UpcomingBattleLobbyScene>("UpcomingBattleLobby");
+        scenes.Register<Battles.PractiseBattleScene>("PractiseBattle");
         scenes.Register<Markets.ProductMarketScene>("ProductMarket");
         scenes.Register<Markets.MonitoryMarketScene>("MonitoryMarket");
         scenes.Register<Markets.PlaceYourOfferMonitoryMarketScene>("PlaceYourOfferMonitoryMarket");

@@ -23,6 +23,7 @@ public static class SandboxModules
         new JobMarket.JobMarketModule(),
         new Battles.BattlesModule(),
         new Battles.LobbyModule(),
+        new Battles.PracticeModule(),
         new Markets.MarketsModule(),
         new Markets.MonetaryModule(),
         new Markets.InventoryModule(),

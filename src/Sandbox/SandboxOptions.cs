@@ -23,6 +23,9 @@ public sealed class SandboxOptions
     /// <summary>How the real battles run; a test world's quiet battles when unset.</summary>
     public Battles.BattleSettings? Battles { get; init; }
 
+    /// <summary>How the practice sessions run; a test world's quiet sessions when unset.</summary>
+    public Battles.PracticeSettings? Practice { get; init; }
+
     /// <summary>Where warnings go; the console when unset.</summary>
     public ILoggerProvider? LogTo { get; init; }
 }

@@ -11,7 +11,7 @@ public static class BattleMessages
     static string Time(DateTimeOffset t) => t.UtcDateTime.ToString(TimeFormat, CultureInfo.InvariantCulture);
 
     /// <summary>The round's initial state for one player: no shot kind.</summary>
-    public static string InitialState(Battle b, PlayerState p, string? citizenship, IEnumerable<Weapon> weapons, double myTotal, DateTimeOffset now, bool doomsday) =>
+    public static string InitialState(Battle b, PlayerState p, string? citizenship, IEnumerable<Weapon> weapons, double myTotal, DateTimeOffset now, bool doomsday, bool travel = false) =>
         SandboxJson.Serialize(new
         {
             status = "OK",
@@ -57,7 +57,7 @@ public static class BattleMessages
                 validationFactors = new { hpDecreaseBy = "1", bulletDecreaseBy = "1" },
                 shotType = (string?)null,
                 winnerList = b.Winners.Select((w, i) => new { round = i + 1, winner = w }).ToArray(),
-                travel = false,
+                travel,
                 taskList = (object?)null,
                 arenaId = 0L,
                 myTotalDamage = myTotal,
@@ -124,7 +124,8 @@ public static class BattleMessages
 
     public static string Status(string status, string? message) => SandboxJson.Serialize(new { status, message });
 
-    static object Top(Fighter f) => new { playerId = (int)f.PlayerId, playerName = f.Name, playerDamage = f.Damage, imageUri = f.Picture };
+    /// <summary>A fighter as the initial state and the reports list him.</summary>
+    public static object Top(Fighter f) => new { playerId = (int)f.PlayerId, playerName = f.Name, playerDamage = f.Damage, imageUri = f.Picture };
 
     static object Stat(Fighter f) => new
     {

@@ -29,7 +29,7 @@ public sealed class BattlesModule : ISandboxModule
     public const long DefaultBattleId = 7;
 
     /// <summary>Shot kinds in turn, with what each does to the damage.</summary>
-    static readonly (string kind, double factor)[] Shots =
+    internal static readonly (string kind, double factor)[] Shots =
     [
         ("NormalShot", 1), ("NormalShot", 1), ("GreatShot", 1.5), ("NormalShot", 1), ("CriticalShot", 2),
         ("BadShot", 0.5), ("NormalShot", 1), ("MissedShot", 0),

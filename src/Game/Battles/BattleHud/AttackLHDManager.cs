@@ -1,16 +1,72 @@
+using Engine;
+using Engine.UI;
 using Game.Core;
 
 namespace Game.Battles;
 
 /// <summary>
-/// The practice left panel, as far as the battle tutorial drives it: its button's tutorial forms, the tutorial's
-/// attack, and travelling once the tutorial's channel is closed.
+/// The practice left panel: the attacking side's total, its best fighters and latest attacker, the eat allowances,
+/// and the attack button in its fight, travel and tutorial forms.
 /// </summary>
 public sealed class AttackLHDManager : Singleton<AttackLHDManager>
 {
+    // Set in the scene.
+    public LHSTotalDamage? totalDamage;
+    public TopAttackersManager? topAttackers;
+
+    /// <summary>The side's latest fighter, which the top-fighters table writes.</summary>
+    public Text? recentLine;
+
+    public double maxBread;
+    public double maxProteinShake;
+    public double remBread;
+    public double remProteinShake;
+
+    public void LoadAttackLHDData(double firstTeamTotDamage, double maxBread, double maxProteinShake, double remBread, double remProteinShake)
+    {
+        this.maxBread = maxBread;
+        this.maxProteinShake = maxProteinShake;
+        this.remBread = remBread;
+        this.remProteinShake = remProteinShake;
+        ReLoadLHSAttackData(firstTeamTotDamage);
+    }
+
+    public void LoadTopAttackers(List<TopFighters>? fighters, TopFighters? recent)
+    {
+        if (topAttackers.IsAlive()) topAttackers.LoadTopAttackers(fighters, recent);
+    }
+
+    public void LoadTopAttackers(List<BattleStatDTO>? fighters, BattleStatDTO? recent)
+    {
+        if (topAttackers.IsAlive()) topAttackers.LoadTopAttackers(fighters, recent);
+    }
+
+    public void ReLoadLHSAttackData(double total)
+    {
+        if (totalDamage.IsAlive()) totalDamage.LoadLHSTotalDamage(total);
+    }
+
+    public void ReloadLHSAttackDataWithNukeData(double damage)
+    {
+        if (totalDamage.IsAlive()) totalDamage.ReloadLHSTotalDamageWithNukeData(damage);
+    }
+
+    public void OnClickAttack() => PracticeBattleManager.registered?.Attack();
+
+    public void LoadFightButton() => LHSAttack.registered?.FightButton();
+
+    public void LoadTravelButton() => LHSAttack.registered?.TravelButton();
+
     public void LoadFightTutorialButton() => LHSAttack.registered?.FightTutorialButton();
 
     public void LoadTravelTutorialButton() => LHSAttack.registered?.TravelTutorialButton();
+
+    /// <summary>The channel is closed before the travel screen takes over.</summary>
+    public void Travel()
+    {
+        PraticeBattleSocket.registered?.CloseConnection();
+        PracticeBattleManager.registered?.Travel();
+    }
 
     public void OnClickTutorialAttack() => Tutorials.PractiseBattleTutorialManager.registered?.Attack();
 

@@ -20,6 +20,14 @@ public sealed class LHSAttack : Singleton<LHSAttack>
         attackButton ??= GetComponent<Button>();
     }
 
+    public void FightButton() => Form(() => AttackLHDManager.instance.OnClickAttack());
+
+    public void TravelButton()
+    {
+        BattleNumbers.Label(attackButton, TravelLabel);
+        Form(() => AttackLHDManager.instance.Travel());
+    }
+
     public void FightTutorialButton() => Form(() => AttackLHDManager.instance.OnClickTutorialAttack());
 
     public void TravelTutorialButton()

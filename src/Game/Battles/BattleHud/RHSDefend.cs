@@ -20,6 +20,14 @@ public sealed class RHSDefend : Singleton<RHSDefend>
         defendButton ??= GetComponent<Button>();
     }
 
+    public void FightButton() => Form(() => DefendRHSManager.instance.OnClickDefend());
+
+    public void TravelButton()
+    {
+        BattleNumbers.Label(defendButton, TravelLabel);
+        Form(() => DefendRHSManager.instance.Travel());
+    }
+
     public void FightTutorialButton() => Form(() => DefendRHSManager.instance.OnClickTutorialDefend());
 
     public void TravelTutorialButton()

@@ -39,16 +39,7 @@ public static class RealBattleSides
         manager.trophyDefender = Trophies(card, "TrophiesDefender");
         side.recentLine = RealBattleTopFighters.Latest(card, "LATEST FIGHTER", "recentRHSDefender");
 
-        var hp = Kit.Line(card, "HP");
-        Kit.Caption(hp, "HP", "HpCaption");
-        side.hpInfo = card.AddComponent<RHSHpInfo>();
-        side.hpInfo.currentHpInfo = Kit.Value(hp, "hpText", color: Theme.Success);
-        side.hpInfo.hpSlider = Kit.ProgressBar(card, "hpBar", max: 100);
-        var strength = Kit.Line(card, "Strength");
-        Kit.Caption(strength, "STRENGTH", "StrengthCaption");
-        side.strengthInfo = card.AddComponent<RHSStrengthInfo>();
-        side.strengthInfo.currentStrengthInfo = Kit.Value(strength, "strengthText", color: Theme.Accent);
-        side.strengthInfo.strengthSlider = Kit.ProgressBar(card, "strengthBar", color: Theme.Accent, max: 100);
+        (side.hpInfo, side.strengthInfo) = PlayerFigures(card);
 
         Kit.Spacer(card);
         var defend = Kit.PrimaryButton(card, "attack for", name: "defendButton");
@@ -56,6 +47,22 @@ public static class RealBattleSides
         side.defendButton.defendButton = defend;
         manager.defendButton = defend;
         manager.defendSide = side;
+    }
+
+    /// <summary>The player's own HP and strength, each a figure over a bar, on the defending card.</summary>
+    public static (RHSHpInfo hp, RHSStrengthInfo strength) PlayerFigures(GameObject card)
+    {
+        var hpLine = Kit.Line(card, "HP");
+        Kit.Caption(hpLine, "HP", "HpCaption");
+        var hp = card.AddComponent<RHSHpInfo>();
+        hp.currentHpInfo = Kit.Value(hpLine, "hpText", color: Theme.Success);
+        hp.hpSlider = Kit.ProgressBar(card, "hpBar", max: 100);
+        var strengthLine = Kit.Line(card, "Strength");
+        Kit.Caption(strengthLine, "STRENGTH", "StrengthCaption");
+        var strength = card.AddComponent<RHSStrengthInfo>();
+        strength.currentStrengthInfo = Kit.Value(strengthLine, "strengthText", color: Theme.Accent);
+        strength.strengthSlider = Kit.ProgressBar(card, "strengthBar", color: Theme.Accent, max: 100);
+        return (hp, strength);
     }
 
     /// <summary>The latest fighter of each side shows on its card; the lists are in the top-fighters dialog.</summary>
@@ -84,7 +91,7 @@ public static class RealBattleSides
     }
 
     // The two cards share the width evenly, whatever their texts ask for.
-    static void HalfWidth(GameObject card) => Kit.Size(card, width: 1, flexibleWidth: 1);
+    public static void HalfWidth(GameObject card) => Kit.Size(card, width: 1, flexibleWidth: 1);
 
     static Image[] Trophies(GameObject card, string name)
     {

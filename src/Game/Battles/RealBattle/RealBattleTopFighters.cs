@@ -9,6 +9,16 @@ public static class RealBattleTopFighters
 {
     public static TopFightersUI Build(KitScreen screen, RealBattleManager manager)
     {
+        ArgumentNullException.ThrowIfNull(manager);
+        var ui = Build(screen, out var top, out var bottom);
+        manager.topAttackers = top;
+        manager.topDefenders = bottom;
+        return ui;
+    }
+
+    /// <summary>The dialog with both sides' lists, for any battle screen.</summary>
+    public static TopFightersUI Build(KitScreen screen, out TopAttackersManager attackersList, out TopDefendersManager defendersList)
+    {
         var dialog = Kit.Dialog(screen, "Top fighters", "", "TopFightersUI");
         var ui = dialog.Root.AddComponent<TopFightersUI>();
         var lists = Kit.SideBySide(dialog.Content, "Lists", equalHeights: true);
@@ -17,13 +27,13 @@ public static class RealBattleTopFighters
         Kit.CardHeading(attackers, "ATTACKERS");
         var top = attackers.AddComponent<TopAttackersManager>();
         (top.tableRowParent, top.tableRowPrefab) = Kit.RowList(attackers, "tableRowParent", Row, Theme.StackSpacing);
-        manager.topAttackers = top;
+        attackersList = top;
 
         var defenders = Kit.Stack(lists, "Defenders", Theme.StackSpacing);
         Kit.CardHeading(defenders, "DEFENDERS");
         var bottom = defenders.AddComponent<TopDefendersManager>();
         (bottom.tableRowParent, bottom.tableRowPrefab) = Kit.RowList(defenders, "tableRowParent", Row, Theme.StackSpacing);
-        manager.topDefenders = bottom;
+        defendersList = bottom;
 
         Kit.PrimaryButton(dialog.Buttons, "Close", ui.OnClickClose, "CloseButton");
         return ui;

@@ -15,7 +15,7 @@ public sealed class FightButtonFormsTests(SandboxFixture fixture) : IClassFixtur
     const string Attack = "Canvas/Body/attackButton";
     const string Defend = "Canvas/Body/defendButton";
 
-    // The practice battle screen is not built yet: a bare screen with the two panels' buttons and the tutorial's objects.
+    // A bare screen with the two practice panels' buttons and the tutorial's objects, as the battle tutorial will have them.
     sealed class Panels : SceneBuilder
     {
         public override void Build()

@@ -1,0 +1,60 @@
+using Engine;
+using Engine.UI;
+using Game.Core;
+
+namespace Game.Battles;
+
+/// <summary>
+/// The practice session's time left, counted from the two server times and the frames' durations. At zero it shows
+/// "Finished" and at once asks for the finished session's report.
+/// </summary>
+public sealed class PracticeBattleTimer : Singleton<PracticeBattleTimer>
+{
+    public const string Finished = "Finished";
+
+    // Set in the scene.
+    public Text? timer;
+
+    public double timeDiffInSeconds;
+    public bool TimerFlag;
+
+    /// <summary>Times that cannot be read leave the countdown as it was.</summary>
+    public void StartTimer(string? roundEndDate, string? currentSystemDate)
+    {
+        double left;
+        try
+        {
+            left = ServerTimes.Between(currentSystemDate, roundEndDate).TotalSeconds;
+        }
+        catch (Exception e) when (e is ArgumentNullException or FormatException)
+        {
+            Log.Info("PractiseBattle: session times unreadable; countdown unchanged");
+            return;
+        }
+        timeDiffInSeconds = left;
+        TimerFlag = left > 0;
+        if (TimerFlag) Show(ServerTimes.Clock(left));
+    }
+
+    protected override void Update()
+    {
+        if (!TimerFlag) return;
+        if (timeDiffInSeconds > 0)
+        {
+            timeDiffInSeconds -= Time.deltaTime;
+            if (timeDiffInSeconds > 0)
+            {
+                Show(ServerTimes.Clock(timeDiffInSeconds));
+                return;
+            }
+        }
+        TimerFlag = false;
+        Show(Finished);
+        PracticeBattleManager.registered?.GetPracticeBattleReport();
+    }
+
+    void Show(string text)
+    {
+        if (timer.IsAlive()) timer.text = text;
+    }
+}

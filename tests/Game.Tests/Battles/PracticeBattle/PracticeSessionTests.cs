@@ -1,0 +1,45 @@
+using Engine.Platform;
+using Game.Battles;
+using Game.Tests.Support;
+using Sandbox.Battles;
+
+namespace Game.Tests.BattleTests;
+
+/// <summary>The local world's practice sessions as the screen meets them, and the local run's first-time setting.</summary>
+public sealed class PracticeSessionTests(SandboxFixture fixture) : IClassFixture<SandboxFixture>
+{
+    [Fact]
+    public void a_hit_after_the_session_has_ended_is_refused_and_the_next_visit_starts_a_new_session_listed_first()
+    {
+        using var w = new PracticeWorld(fixture).Enter();
+        var first = w.Session.Id;
+        w.EndSessionInTheWorld();
+
+        w.driver.Click(PracticeWorld.AttackButton);
+        w.PumpUntil(() => w.driver.PanelOpen("Canvas/SocketErrorPanelUI"), "the channel's message");
+        Assert.Equal(PracticeModule.Over, w.Text("Canvas/SocketErrorPanelUI/Text"));
+        w.Step(2.1);
+        Assert.True(w.Usable(PracticeWorld.AttackButton));
+
+        w.driver.LoadScene(PracticeBattleManager.SceneName);
+        w.PumpUntil(() => w.FightOpen && w.Manager.practiceBattleId != first, "the new session");
+        w.Manager.OnClickGetPracticeBattleReport();
+        w.PumpUntil(() => w.ReportOpen, "the report opens");
+        Assert.Equal([w.Manager.practiceBattleId], w.SessionIds);
+        Assert.Equal([w.Manager.practiceBattleId, first], w.sandbox.State.Read<PracticeState, List<long>>(p => p.Recent(w.playerId)));
+    }
+
+    [Theory]
+    [InlineData(null, "true")]
+    [InlineData("false", "false")]
+    [InlineData("true", "true")]
+    public void the_local_run_has_had_the_battle_tutorial_unless_a_choice_is_stored(string? stored, string after)
+    {
+        var settings = new MemorySettings();
+        if (stored is not null) settings.SetString(PracticeBattleManager.FirstTimeBattleKey, stored);
+
+        global::Desktop.DesktopApp.PresetFirstTimeBattle(settings);
+
+        Assert.Equal(after, settings.GetString(PracticeBattleManager.FirstTimeBattleKey, "missing"));
+    }
+}

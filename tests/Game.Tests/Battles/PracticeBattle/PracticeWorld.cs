@@ -1,0 +1,112 @@
+using Engine;
+using Engine.Platform;
+using Engine.UI;
+using Game.Battles;
+using Game.Core;
+using Game.Tests.Support;
+using Sandbox;
+using Sandbox.Battles;
+
+namespace Game.Tests.BattleTests;
+
+/// <summary>
+/// The client with the game's own scenes, signed in as a fresh player of the sandbox world (a USA citizen standing
+/// in Texas), its practice sessions started afresh and quiet: no simulated fighters, sessions that do not end
+/// unless a test moves them. The player has had the battle tutorial unless a test says otherwise.
+/// </summary>
+public sealed class PracticeWorld : SceneWorld
+{
+    public const string Teams = "Canvas/Body/Teams";
+    public const string StateName = Teams + "/onGoingBattleStateName";
+    public const string AttackShare = Teams + "/Shares/teamAWinPercent";
+    public const string Fight = "Canvas/Body/BattleDashboardUI";
+    public const string AttackButton = Fight + "/Sides/AttackLHS/attackButton";
+    public const string DefendButton = Fight + "/Sides/DefendRHS/defendButton";
+    public const string AttackTotal = Fight + "/Sides/AttackLHS/firstTeamTotDamage";
+    public const string DefendTotal = Fight + "/Sides/DefendRHS/secTeamTotDamage";
+    public const string Hp = Fight + "/Sides/DefendRHS/HP/hpText";
+    public const string Timer = Fight + "/RoundInfo/Session/timerText";
+    public const string MyTotal = Fight + "/RoundInfo/MyTotal/totalDamage";
+    public const string HitText = Fight + "/RoundInfo/hitText";
+    public const string Report = "Canvas/Popups/PracticeBattleReportUI";
+    public const string Outcome = Report + "/Card/Content/winnerWinnerChickenDinner";
+    public const string Sessions = Report + "/Card/Content/historyButtonParent";
+    public const string AttackerRows = Report + "/Card/Content/Lists/Attackers/tableRowAttackParent/Content";
+    public const string DefenderRows = Report + "/Card/Content/Lists/Defenders/tableRowDefendParent/Content";
+    public const string NextSession = Report + "/Card/Buttons/NextRoundButton";
+    public const string BackToGame = Report + "/Card/Buttons/BackToGameButton";
+    public const string ReportDashboard = Report + "/Card/Buttons/DashboardButton";
+
+    // Ids no sample player has: each test fights as a newcomer with the template's figures, a USA citizen.
+    static int nextPlayer = 76000;
+
+    public readonly SandboxWorld sandbox;
+    public readonly long playerId;
+    public readonly string token;
+
+    public PracticeWorld(SandboxFixture fixture, PracticeSettings? settings = null, bool tutorialDone = true) : base(fixture.World.BaseUrl)
+    {
+        sandbox = fixture.World;
+        sandbox.Reset();
+        driver.Until(() => sandbox.Feeds.All.Count == 0, "the sandbox has let go of earlier feeds");
+        sandbox.State.Set(new PracticeState { Settings = settings ?? PracticeSettings.Quiet() });
+        sandbox.State.Set(BattlesState.Start(sandbox.State.Clock.GetUtcNow(), BattleSettings.Quiet()));
+        ProcessWide<SceneSwitchData>.ResetForTests();
+        ProcessWide<PlayerStaticUtilitty>.ResetForTests();
+        // The device login of the entry needs an address, or its refusal would cover the screen's buttons.
+        PlayerStaticUtilitty.Instance.email = "practice@sandbox.local";
+        playerId = Interlocked.Increment(ref nextPlayer);
+        token = "tok-practice-" + playerId;
+        fixture.SignIn(token, playerId);
+        UrlsForWholeGame.Instance.socketUrl = sandbox.SocketUrl;
+        SignIn(token, (int)playerId, "Sandbox");
+        MakeBackStack();
+        if (tutorialDone) services.Settings.SetString(PracticeBattleManager.FirstTimeBattleKey, "true");
+    }
+
+    /// <summary>The player's practice channel, as the client opens it.</summary>
+    public string FeedPath => "mmorpg/practice-battle/practiceBattle/" + playerId + "/" + token;
+
+    public PracticeBattleManager Manager => PracticeBattleManager.instance;
+
+    /// <summary>Enters "PractiseBattle" and waits for the fight panel.</summary>
+    public PracticeWorld Enter()
+    {
+        driver.LoadScene(PracticeBattleManager.SceneName);
+        PumpUntil(() => FightOpen, "the fight panel opens");
+        Settle();
+        return this;
+    }
+
+    public bool FightOpen => BattleDashboardUI.instance is { } p && p.IsAlive() && p.IsOpen;
+
+    public bool ReportOpen => driver.PanelOpen(Report);
+
+    public bool Usable(string path) => driver.Find(path).GetComponent<Button>()!.interactable;
+
+    public T Await<T>(Task<T> task)
+    {
+        PumpUntil(() => task.IsCompleted);
+        return task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>The connection the world holds for the player's practice channel now.</summary>
+    public FeedSocket Connection() => Await(sandbox.Feeds.WaitForConnectionAsync(FeedPath));
+
+    /// <summary>Pushes one text on the player's practice channel; the test then waits for what it should change.</summary>
+    public void Push(string text) => Assert.Equal(1, Await(sandbox.Feeds.PushAsync(FeedPath, text)));
+
+    /// <summary>The player's newest session in the world.</summary>
+    public Battle Session => sandbox.State.Read<PracticeState, Battle>(p => p.Newest(playerId)!);
+
+    /// <summary>Ends the player's running session on the world's clock.</summary>
+    public void EndSessionInTheWorld() =>
+        sandbox.State.Update<PracticeState>(p => p.Newest(playerId)!.RoundEnd = sandbox.State.Clock.GetUtcNow().AddSeconds(-1));
+
+    public RecordingAnalytics Analytics => (RecordingAnalytics)services.Analytics;
+
+    /// <summary>The labels of the report's session buttons, in order.</summary>
+    public IReadOnlyList<string> SessionLabels => driver.Rows(Sessions).Select(r => r.GetComponentInChildren<Text>()!.text).ToList();
+
+    public IReadOnlyList<long> SessionIds => driver.Rows(Sessions).Select(r => r.GetComponent<PraticeBattleHistoryPrefabScript>()!.selectedPraticeBattleId).ToList();
+}
