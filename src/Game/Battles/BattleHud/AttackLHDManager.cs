@@ -13,6 +13,8 @@ public sealed class AttackLHDManager : Singleton<AttackLHDManager>
     // Set in the scene.
     public LHSTotalDamage? totalDamage;
     public TopAttackersManager? topAttackers;
+    public BreadConsumable? bread;
+    public ProteinShakeConsumable? proteinShake;
 
     /// <summary>The side's latest fighter, which the top-fighters table writes.</summary>
     public Text? recentLine;
@@ -29,6 +31,8 @@ public sealed class AttackLHDManager : Singleton<AttackLHDManager>
         this.remBread = remBread;
         this.remProteinShake = remProteinShake;
         ReLoadLHSAttackData(firstTeamTotDamage);
+        if (bread.IsAlive()) bread.LoadBreadConsumable(maxBread, remBread);
+        if (proteinShake.IsAlive()) proteinShake.LoadProteinShakeConsumable(maxProteinShake, remProteinShake);
     }
 
     public void LoadTopAttackers(List<TopFighters>? fighters, TopFighters? recent)
@@ -53,6 +57,43 @@ public sealed class AttackLHDManager : Singleton<AttackLHDManager>
 
     public void OnClickAttack() => PracticeBattleManager.registered?.Attack();
 
+    // Food. Neither the allowance nor the inventory is checked here: the server refuses what it must.
+
+    public void ConsumeBread() => Guard(() => StartRoutine(BattleMeal.Eat(BattleMeal.Bread, PlayerId, GetAfterConsumeBreadData)));
+
+    public void ConsumeProteinShake() => Guard(() => StartRoutine(BattleMeal.Eat(BattleMeal.ProteinShakes, PlayerId, GetAfterConsumeProteinShakeData)));
+
+    public void GetAfterConsumeBreadData(AfterConsumeFood? reply)
+    {
+        DecreasebBreadMaxLimit();
+        if (reply is null) return;
+        if (bread.IsAlive()) bread.ReloadRemBreadData(reply.remBread);
+        DefendRHSManager.instance.ReloadHpData(reply.hp);
+    }
+
+    /// <summary>The reply's count is under "remBread" for a shake too.</summary>
+    public void GetAfterConsumeProteinShakeData(AfterConsumeFood? reply)
+    {
+        DecreasebProtienMaxLimit();
+        if (reply is null) return;
+        if (proteinShake.IsAlive()) proteinShake.ReloadRemProteinShakeData(reply.remBread);
+        DefendRHSManager.instance.ReloadHpData(reply.hp);
+    }
+
+    public void DecreasebBreadMaxLimit()
+    {
+        maxBread -= 1;
+        if (bread.IsAlive()) bread.ReloadMaxBreadData(maxBread);
+    }
+
+    public void DecreasebProtienMaxLimit()
+    {
+        maxProteinShake -= 1;
+        if (proteinShake.IsAlive()) proteinShake.ReloadMaxProtienData(maxProteinShake);
+    }
+
+    static long PlayerId => PracticeBattleManager.registered is { } screen ? screen.playerId : PlayerSession.Instance.playerId;
+
     public void LoadFightButton() => LHSAttack.registered?.FightButton();
 
     public void LoadTravelButton() => LHSAttack.registered?.TravelButton();
@@ -74,5 +115,17 @@ public sealed class AttackLHDManager : Singleton<AttackLHDManager>
     {
         PraticeBattleTutorialSocket.registered?.CloseConnection();
         Tutorials.PractiseBattleTutorialManager.registered?.Travel();
+    }
+
+    static void Guard(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            IconManager.ReportToGlobalHandler(e);
+        }
     }
 }

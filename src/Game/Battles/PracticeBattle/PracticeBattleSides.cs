@@ -15,6 +15,7 @@ public static class PracticeBattleSides
         side.totalDamage = card.AddComponent<LHSTotalDamage>();
         side.totalDamage.totalDamage = Kit.Value(card, "firstTeamTotDamage", Theme.Body, Theme.Danger);
         side.recentLine = RealBattleTopFighters.Latest(card, "LATEST FIGHTER", "recentLHSAttacker");
+        Food(card, manager, side);
         Kit.Spacer(card);
         var attack = Kit.PrimaryButton(card, "Attack", name: "attackButton");
         attack.gameObject.AddComponent<LHSAttack>().attackButton = attack;
@@ -56,9 +57,19 @@ public static class PracticeBattleSides
         var total = Kit.Line(card, "MyTotal");
         Kit.Caption(total, "YOUR DAMAGE", "MyTotalCaption");
         manager.totalDamage = Kit.Value(total, "totalDamage", color: Theme.Accent);
+    }
 
-        var hits = card.AddComponent<HitManager>();
-        hits.hitText = Kit.Label(card, "", Theme.Small, Theme.TextSecondary, "hitText");
-        manager.hits = hits;
+    static void Food(GameObject card, PracticeBattleManager manager, AttackLHDManager side)
+    {
+        var (bread, shake) = RealBattleFood.Lines(card);
+        manager.breadImg = bread.picture;
+        side.bread = bread.button.gameObject.AddComponent<BreadConsumable>();
+        (side.bread.breadQty, side.bread.maxBreadQty, side.bread.eatButton) = (bread.count, bread.allowance, bread.button);
+        manager.cosumeBtn1 = bread.button;
+
+        manager.protienImg = shake.picture;
+        side.proteinShake = shake.button.gameObject.AddComponent<ProteinShakeConsumable>();
+        (side.proteinShake.proteinShakeQty, side.proteinShake.maxProteinShakeQty, side.proteinShake.drinkButton) = (shake.count, shake.allowance, shake.button);
+        manager.cosumeBtn2 = shake.button;
     }
 }

@@ -18,22 +18,13 @@ public sealed class PracticeBattleTimer : Singleton<PracticeBattleTimer>
     public double timeDiffInSeconds;
     public bool TimerFlag;
 
-    /// <summary>Times that cannot be read leave the countdown as it was.</summary>
     public void StartTimer(string? roundEndDate, string? currentSystemDate)
     {
-        double left;
-        try
-        {
-            left = ServerTimes.Between(currentSystemDate, roundEndDate).TotalSeconds;
-        }
-        catch (Exception e) when (e is ArgumentNullException or FormatException)
-        {
-            Log.Info("PractiseBattle: session times unreadable; countdown unchanged");
-            return;
-        }
-        timeDiffInSeconds = left;
-        TimerFlag = left > 0;
-        if (TimerFlag) Show(ServerTimes.Clock(left));
+        // Times that cannot be read leave the countdown as it was.
+        if (!BattleDates.TryBetween(currentSystemDate, roundEndDate, out var left)) return;
+        timeDiffInSeconds = left.TotalSeconds;
+        TimerFlag = timeDiffInSeconds > 0;
+        if (TimerFlag) Show(ServerTimes.Clock(timeDiffInSeconds));
     }
 
     protected override void Update()

@@ -23,6 +23,8 @@ public sealed class PractiseBattleScene : SceneBuilder
         manager.teams = RealBattleHeader.Build(body);
         FightPanel(body, manager);
         Leave(body, manager);
+        manager.hits = HitPopup.Build(screen);
+        BattleWarningPopup.Build(screen);
         manager.report = PracticeBattleReportPanel.Build(screen);
         manager.endPanel = EndPanel(screen, manager);
         TopFighters(screen, manager);

@@ -10,28 +10,39 @@ public static class RealBattleFood
     public const int FoodPictureSize = 56;
     public const int FoodButtonWidth = 140;
 
+    /// <summary>One food's line: its picture, its count, its allowance and its button.</summary>
+    public readonly record struct FoodLine(Image picture, Text count, Text allowance, Button button);
+
     public static void Build(GameObject card, RealBattleManager manager, RealBattleAttackLHDManager side)
     {
+        var (bread, shake) = Lines(card);
+        manager.breadImg = bread.picture;
+        side.bread = bread.button.gameObject.AddComponent<RealBattleBreadConsumable>();
+        (side.bread.breadQty, side.bread.maxBreadQty, side.bread.eatButton) = (bread.count, bread.allowance, bread.button);
+        manager.cosumeBtn1 = bread.button;
+
+        manager.protienImg = shake.picture;
+        side.proteinShake = shake.button.gameObject.AddComponent<RealBattleProteinShakeConsumable>();
+        (side.proteinShake.proteinShakeQty, side.proteinShake.maxProteinShakeQty, side.proteinShake.drinkButton) = (shake.count, shake.allowance, shake.button);
+        manager.cosumeBtn2 = shake.button;
+    }
+
+    /// <summary>The two food lines under their caption, for any battle screen's attacking card.</summary>
+    public static (FoodLine bread, FoodLine shake) Lines(GameObject card)
+    {
         Kit.Caption(card, "FOOD", "FoodCaption");
+        return (Line(card, "Bread", "breadImg", "breadQty", "maxBreadQty", "Eat", "eatButton"),
+            Line(card, "ProteinShake", "protienImg", "proteinShakeQty", "maxProteinShakeQty", "Drink", "drinkButton"));
+    }
 
-        var bread = Kit.Line(card, "Bread", spacing: Theme.RowGap);
-        manager.breadImg = Kit.Picture(bread, "breadImg", FoodPictureSize);
-        var breadWords = Kit.Stack(bread, "Counts");
-        var breadQty = Kit.Value(breadWords, "breadQty", Theme.Small);
-        var maxBreadQty = Kit.Label(breadWords, "", Theme.Caption, Theme.TextSecondary, "maxBreadQty");
-        var eat = Kit.RowButton(bread, "Eat", "eatButton", FoodButtonWidth);
-        side.bread = eat.gameObject.AddComponent<RealBattleBreadConsumable>();
-        (side.bread.breadQty, side.bread.maxBreadQty, side.bread.eatButton) = (breadQty, maxBreadQty, eat);
-        manager.cosumeBtn1 = eat;
-
-        var shake = Kit.Line(card, "ProteinShake", spacing: Theme.RowGap);
-        manager.protienImg = Kit.Picture(shake, "protienImg", FoodPictureSize);
-        var shakeWords = Kit.Stack(shake, "Counts");
-        var shakeQty = Kit.Value(shakeWords, "proteinShakeQty", Theme.Small);
-        var maxShakeQty = Kit.Label(shakeWords, "", Theme.Caption, Theme.TextSecondary, "maxProteinShakeQty");
-        var drink = Kit.RowButton(shake, "Drink", "drinkButton", FoodButtonWidth);
-        side.proteinShake = drink.gameObject.AddComponent<RealBattleProteinShakeConsumable>();
-        (side.proteinShake.proteinShakeQty, side.proteinShake.maxProteinShakeQty, side.proteinShake.drinkButton) = (shakeQty, maxShakeQty, drink);
-        manager.cosumeBtn2 = drink;
+    static FoodLine Line(GameObject card, string name, string pictureName, string countName, string allowanceName, string label, string buttonName)
+    {
+        var line = Kit.Line(card, name, spacing: Theme.RowGap);
+        var picture = Kit.Picture(line, pictureName, FoodPictureSize);
+        var words = Kit.Stack(line, "Counts");
+        var count = Kit.Value(words, countName, Theme.Small);
+        var allowance = Kit.Label(words, "", Theme.Caption, Theme.TextSecondary, allowanceName);
+        var button = Kit.RowButton(line, label, buttonName, FoodButtonWidth);
+        return new FoodLine(picture, count, allowance, button);
     }
 }

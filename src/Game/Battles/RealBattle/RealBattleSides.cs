@@ -91,7 +91,7 @@ public static class RealBattleSides
     }
 
     // The two cards share the width evenly, whatever their texts ask for.
-    public static void HalfWidth(GameObject card) => Kit.Size(card, width: 1, flexibleWidth: 1);
+    public static void HalfWidth(GameObject card) => Kit.Size(card, width: 1, minWidth: 1, flexibleWidth: 1);
 
     static Image[] Trophies(GameObject card, string name)
     {

@@ -198,7 +198,8 @@ public sealed class DashboardTileTests(SandboxFixture fixture) : IClassFixture<S
         t.w.driver.Click(LiveFeedWorld.PathOf(t.PracticeTile.Card!));
         t.w.driver.Frames();
 
-        Assert.Equal("PractiseBattle", t.w.loaded.Concat(t.w.refused).Last());
+        // The practice screen opens (and sends a first-time player on to the battle tutorial).
+        Assert.Equal("PractiseBattle", t.w.loaded.Last());
         Assert.Equal(("Before", 1L), (SceneSwitchData.Instance.sceneName, SceneSwitchData.Instance.battleId));
     }
 

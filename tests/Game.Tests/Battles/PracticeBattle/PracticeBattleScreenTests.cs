@@ -40,7 +40,9 @@ public sealed class PracticeBattleScreenTests(SandboxFixture fixture) : IClassFi
         var sent = w.Await(w.sandbox.Feeds.WaitForMessagesAsync(w.FeedPath));
         Assert.Equal("{\"armsId\":3,\"playerId\":" + w.playerId + ",\"battleId\":" + id + ",\"taskId\":0,\"defence\":true,\"authKey\":\"" + w.token + "\"}", Assert.Single(sent));
         // The machine gun: 150 at strength 12.5.
-        w.PumpUntil(() => w.Text(PracticeWorld.HitText) == "NormalShot: 152 damage");
+        w.PumpUntil(() => w.driver.PanelOpen(PracticeWorld.Hit), "the hit popup");
+        Assert.Equal("NormalShot", w.Text(PracticeWorld.HitType));
+        Assert.Equal("152", w.Text(PracticeWorld.HitTotal));
         Assert.Equal("152", w.Text(PracticeWorld.MyTotal));
         Assert.Equal("99", w.Text(PracticeWorld.Hp));
         Assert.Equal(99, w.Manager.defendSide!.health);
@@ -86,6 +88,26 @@ public sealed class PracticeBattleScreenTests(SandboxFixture fixture) : IClassFi
     }
 
     [Fact]
+    public void the_food_counters_follow_the_initial_state_and_a_meal_lowers_the_allowance_and_restores_hp_from_the_reply()
+    {
+        using var w = new PracticeWorld(fixture);
+        fixture.Change(w.playerId, p => p.Hp = 40);
+        w.Enter();
+        const string bread = PracticeWorld.Fight + "/Sides/AttackLHS/Bread";
+        const string shake = PracticeWorld.Fight + "/Sides/AttackLHS/ProteinShake";
+        Assert.Equal(("14", "Max : 6", "5", "Max : 3"), (w.Text(bread + "/Counts/breadQty"), w.Text(bread + "/Counts/maxBreadQty"),
+            w.Text(shake + "/Counts/proteinShakeQty"), w.Text(shake + "/Counts/maxProteinShakeQty")));
+        Assert.Equal(PracticeBattleManager.BreadPicture, w.Manager.breadImg!.sprite!.path);
+
+        w.driver.Click(shake + "/drinkButton");
+
+        w.PumpUntil(() => w.Text(shake + "/Counts/maxProteinShakeQty") == "Max : 2");
+        Assert.Equal("4", w.Text(shake + "/Counts/proteinShakeQty"));
+        Assert.Equal("60", w.Text(PracticeWorld.Hp));
+        Assert.Equal(60, w.Manager.defendSide!.health);
+    }
+
+    [Fact]
     public void a_first_time_player_is_sent_to_the_battle_tutorial_without_the_channel_and_the_other_entry_steps_still_run()
     {
         using var w = new PracticeWorld(fixture, tutorialDone: false);
@@ -99,6 +121,7 @@ public sealed class PracticeBattleScreenTests(SandboxFixture fixture) : IClassFi
         Assert.False(w.OverlayOpen);
         Assert.Empty(w.sandbox.Feeds.Open(w.FeedPath));
         Assert.Contains(w.sandbox.Requests.All, r => r.Path.EndsWith("/" + StartupModule.DeviceLoginPath, StringComparison.Ordinal) && r.Query.EndsWith("&key=battle", StringComparison.Ordinal));
+        Assert.Equal(PracticeBattleManager.ProteinShakePicture, w.Manager.protienImg!.sprite!.path);
         Assert.Contains(w.Analytics.Events, e => e.Parameters.Any(p => p.Name == "scene_name" && (string)p.Value == PracticeBattleManager.SceneName));
 
         w.driver.Click("Canvas/Body/Leave/DashboardButton");

@@ -27,7 +27,9 @@ public sealed class PracticeWorld : SceneWorld
     public const string Hp = Fight + "/Sides/DefendRHS/HP/hpText";
     public const string Timer = Fight + "/RoundInfo/Session/timerText";
     public const string MyTotal = Fight + "/RoundInfo/MyTotal/totalDamage";
-    public const string HitText = Fight + "/RoundInfo/hitText";
+    public const string Hit = "Canvas/Popups/HitManager";
+    public const string HitType = Hit + "/yourDamageType";
+    public const string HitTotal = Hit + "/Total/yourDamageTotal";
     public const string Report = "Canvas/Popups/PracticeBattleReportUI";
     public const string Outcome = Report + "/Card/Content/winnerWinnerChickenDinner";
     public const string Sessions = Report + "/Card/Content/historyButtonParent";
