@@ -63,6 +63,8 @@ public static class GameScenes
         scenes.Register("InventoryMonie", static () => new Markets.InventoryScene(openFromHeader: true));
         scenes.Register<Markets.YourOfferInMonitoryMarketScene>("YourOfferInMonitoryMarketScene");
         scenes.Register<Markets.BookAFlightScene>("BookAFlight");
+        scenes.Register<Markets.TicketPlaceOfferScene>("PlaceOffer");
+        scenes.Register<Markets.TicketViewYourOfferScene>("ViewYourOffer");
         scenes.Register<Markets.MarketPlaceScene>("MarketPlace");
         scenes.Register("PoliticalParty", static () => new Politics.PoliticalPartyScene(isPolitician: false));
         scenes.Register("PartyElection", static () => new Politics.PoliticalPartyScene(isPolitician: true));

@@ -145,7 +145,7 @@ public sealed class TicketMarketModule : ISandboxModule
         if (Kind(state, offer.productType ?? "") is not { } kind || Price(state, kind) is not { } price) return Refuse("Choose a ticket type to offer");
         if (Checked(offer.qty, offer.rate, price, kind) is { } refused) return refused;
         var held = seller.Tickets.GetValueOrDefault(kind.productType);
-        if (offer.qty > held) return Refuse($"You hold only {Text(held)} {kind.productName}");
+        if (offer.qty > held) return Refuse($"You hold only {Text(held)} of this ticket");
 
         Hold(seller, kind, -offer.qty);
         var market = Tickets(state);
@@ -162,7 +162,7 @@ public sealed class TicketMarketModule : ISandboxModule
         if (KindOf(state, offer) is not { } kind || Price(state, kind) is not { } price) return Refuse("No such ticket");
         if (Checked(edit.qty, edit.rate, price, kind) is { } refused) return refused;
         var held = seller.Tickets.GetValueOrDefault(kind.productType);
-        if (edit.qty - offer.qty > held) return Refuse($"You hold only {Text(held + offer.qty)} {kind.productName}");
+        if (edit.qty - offer.qty > held) return Refuse($"You hold only {Text(held + offer.qty)} of this ticket");
 
         Hold(seller, kind, offer.qty - edit.qty);
         offer.qty = edit.qty;
@@ -175,7 +175,7 @@ public sealed class TicketMarketModule : ISandboxModule
         if (!double.IsFinite(qty) || qty <= 0) return Refuse("Enter a quantity to offer");
         if (qty != Math.Floor(qty)) return Refuse("Tickets are offered whole");
         if (!double.IsFinite(rate) || rate <= 0) return Refuse("Enter a price above 0");
-        if (rate > price.maxCost) return Refuse($"The highest price for a {kind.productName} is {Text(price.maxCost)} gold");
+        if (rate > price.maxCost) return Refuse($"The highest price of one {kind.productName} is {Text(price.maxCost)} gold");
         return null;
     }
 

@@ -40,10 +40,11 @@ internal static class PlaceOfferFormBuilder
         form.placeButton = Kit.PrimaryButton(buttons, "Place Offer", form.productMarketPlaceMyOffer, "PlaceButton");
     }
 
-    public static void MinimumPopup(KitScreen screen)
+    public const string BelowMinimumProduct = "This price is below the lowest price the market allows for this product. Place the offer all the same?";
+
+    public static void MinimumPopup(KitScreen screen, string message = BelowMinimumProduct)
     {
-        var dialog = Kit.Dialog(screen, "Below the Minimum Price",
-            "This price is below the lowest price the market allows for this product. Place the offer all the same?", "MinRateWarUI");
+        var dialog = Kit.Dialog(screen, "Below the Minimum Price", message, "MinRateWarUI");
         var popup = dialog.Root.AddComponent<MinRateWarUI>();
         Kit.SecondaryButton(dialog.Buttons, "No", popup.Close, "NoButton");
         popup.yesButton = Kit.PrimaryButton(dialog.Buttons, "Yes", name: "YesButton");

@@ -10,7 +10,7 @@ internal static class TicketMarketLayout
     {
         var links = Kit.ButtonRow(body, "TicketLinks");
         Link(links, "Buy Tickets", SceneLoader.LoadBookAFlight, "BookAFlightButton", current == SceneLoader.BookAFlight);
-        Link(links, "Place Offer", SceneLoader.LoadPlceOffer, "PlaceOfferButton", current == SceneLoader.PlaceOffer);
+        Link(links, "Sell Tickets", SceneLoader.LoadPlceOffer, "PlaceOfferButton", current == SceneLoader.PlaceOffer);
         Link(links, "Your Offers", SceneLoader.LoadViewYourOffer, "ViewYourOfferButton", current == SceneLoader.ViewYourOffer);
     }
 

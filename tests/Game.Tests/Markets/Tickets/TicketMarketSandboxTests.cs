@@ -70,4 +70,49 @@ public sealed class TicketMarketSandboxTests : IClassFixture<SandboxFixture>, ID
         Assert.False(row.gameObject.IsAlive());
         Assert.Equal(4, sandbox.Read(PlayerId, p => p.Tickets["Business_Ticket"]));
     }
+
+    [Fact]
+    public void tickets_offered_below_the_minimum_leave_the_holding_and_an_edit_and_a_cancellation_give_them_back()
+    {
+        w.Load(Market).Settle();
+        w.Click("Canvas/Body/TicketLinks/PlaceOfferButton");
+        Assert.Equal(TicketOfferScreen.Place, w.Active);
+        Assert.Equal("3", w.Text(TicketOfferScreen.Held));
+        w.driver.Type(TicketOfferScreen.Quantity, "2").Type(TicketOfferScreen.Price, "3").Click(TicketOfferScreen.PlaceButton);
+        w.Settle();
+        w.Click(TicketOfferScreen.Agree);
+        Assert.Equal(TicketOfferScreen.Mine, w.Active);
+        var row = Assert.Single(TicketOfferScreen.OwnRows(w));
+        Assert.Equal(["Economy Ticket", "2", "3", "0.15", "2.85"], TicketOfferScreen.Cells(row));
+        Assert.Equal(1, sandbox.Read(PlayerId, p => p.Tickets["Economy_Ticket"]));
+
+        TicketOfferScreen.Tap(w, row, "EditButton");
+        Assert.Equal("Min Price: 4.5\nMax Price: 40", w.Text(TicketOfferScreen.Bounds));
+        w.driver.Type(TicketOfferScreen.NewQuantity, "1").Type(TicketOfferScreen.NewPrice, "4").Click(TicketOfferScreen.Save);
+        w.Settle();
+        w.Click(TicketOfferScreen.PopupYes);
+        row = Assert.Single(TicketOfferScreen.OwnRows(w));
+        Assert.Equal(["Economy Ticket", "1", "4", "0.2", "3.8"], TicketOfferScreen.Cells(row));
+        Assert.Equal(2, sandbox.Read(PlayerId, p => p.Tickets["Economy_Ticket"]));
+
+        TicketOfferScreen.Tap(w, row, "CancelButton");
+        w.Click(TicketOfferScreen.DeleteYes);
+        Assert.Empty(TicketOfferScreen.OwnRows(w));
+        Assert.Equal(3, sandbox.Read(PlayerId, p => p.Tickets["Economy_Ticket"]));
+        Assert.DoesNotContain(sandbox.World.State.Read<TicketMarketState, List<StandingTicketOffer>>(t => t.Offers.ToList()), o => o.sellerId == PlayerId);
+    }
+
+    [Fact]
+    public void the_world_refuses_an_offer_above_the_maximum_or_of_more_tickets_than_are_held()
+    {
+        w.Load(Market).Settle();
+        w.Click("Canvas/Body/TicketLinks/PlaceOfferButton");
+        w.driver.Type(TicketOfferScreen.Quantity, "1").Type(TicketOfferScreen.Price, "41").Click(TicketOfferScreen.PlaceButton);
+        w.Settle();
+        Assert.Equal("The highest price of one Economy Ticket is 40 gold", w.Text(RestPanel + "/Text"));
+        w.driver.Type(TicketOfferScreen.Quantity, "4").Type(TicketOfferScreen.Price, "5").Click(TicketOfferScreen.PlaceButton);
+        w.Settle();
+        Assert.Equal("You hold only 3 of this ticket", w.Text(RestPanel + "/Text"));
+        Assert.Equal(TicketOfferScreen.Place, w.Active);
+    }
 }

@@ -1,0 +1,114 @@
+using Engine;
+using Game.Core;
+using Game.Markets;
+using Game.Tests.Support;
+
+namespace Game.Tests.Markets.Tickets;
+
+/// <summary>The seller's two ticket scenes: the places a test clicks and reads, and what a scripted world answers them.</summary>
+public static class TicketOfferScreen
+{
+    public const string Place = "PlaceOffer";
+    public const string Mine = "ViewYourOffer";
+
+    public const string TypeChoice = "Canvas/Body/Scroll/Content/Ticket/TicketTypeDropdownGroup/TicketTypeDropdown";
+    public const string Held = "Canvas/Body/Scroll/Content/Ticket/Holding/ticketInInventoryTxt";
+    public const string MinText = "Canvas/Body/Scroll/Content/Ticket/Bounds/minPricePlayerCanEnter";
+    public const string MaxText = "Canvas/Body/Scroll/Content/Ticket/Bounds/maxPricePlayerCanEnter";
+    public const string Quantity = "Canvas/Body/Scroll/Content/Offer/Numbers/QuantityFieldGroup/QuantityField";
+    public const string Price = "Canvas/Body/Scroll/Content/Offer/Numbers/PriceFieldGroup/PriceField";
+    public const string Calculate = "Canvas/Body/Actions/CalculateButton";
+    public const string PlaceButton = "Canvas/Body/Actions/PlaceButton";
+    public const string Preview = "Canvas/Popups/calculatePanel";
+    public const string Warning = "Canvas/Popups/errorpanelForSystemBuyWhenIPvalueIsLessThanMinValue";
+    public const string Agree = Warning + "/Card/Buttons/AgreeButton";
+    public const string No = Warning + "/Card/Buttons/NoButton";
+    public const string Message = "Canvas/MessagePanel";
+
+    public const string MineChoice = "Canvas/Body/Filter/TicketTypeDropdownGroup/TicketTypeDropdown";
+    public const string MineSearch = "Canvas/Body/Filter/SearchButton";
+    public const string MineRows = "Canvas/Body/OfferList/Content";
+    public const string Edit = "Canvas/Popups/editpanelTicketmarket";
+    public const string NewQuantity = Edit + "/Card/Content/New/NewQuantityFieldGroup/NewQuantityField";
+    public const string NewPrice = Edit + "/Card/Content/New/NewPriceFieldGroup/NewPriceField";
+    public const string Bounds = Edit + "/Card/Content/maxPricePlayerCanEnter";
+    public const string Save = Edit + "/Card/Buttons/SaveButton";
+    public const string Popup = "Canvas/Popups/MinRateWarUI";
+    public const string PopupYes = Popup + "/Card/Buttons/YesButton";
+    public const string Delete = "Canvas/Popups/DeletePanel";
+    public const string DeleteYes = Delete + "/Card/Buttons/YesButton";
+
+    public const string HoldingPath = "/mmorpg/inventory/production-trxn-history/player-ticket";
+    public const string TaxPath = "/mmorpg/market/production-markets/ticket-player-taxes-calc";
+    public const string PostPath = "//mmorpg/market/production-markets/post-ticket-market";
+    public const string MinePath = "/mmorpg/market/production-markets/search-my-ticket-market/";
+    public const string BoundsPath = "/mmorpg/market/production-markets/product-cost";
+    public const string EditPath = "/mmorpg/market/production-markets/edit-production-market";
+    public const string CancelPath = "//mmorpg/market/production-markets/cancel-production-market";
+
+    public static readonly Dictionary<string, ProductList> Types = new(StringComparer.Ordinal)
+    {
+        ["Economy Ticket"] = new() { productId = 24, productName = "Economy Ticket", productType = "Economy_Ticket" },
+        ["Business Ticket"] = new() { productId = 25, productName = "Business Ticket", productType = "Business_Ticket" },
+    };
+
+    public static TicketMarketingPlaceYourOffer Form => EngineObject.FindObjectOfType<TicketMarketingPlaceYourOffer>()!;
+    public static TicketMarketViewYourOfferMain Own => EngineObject.FindObjectOfType<TicketMarketViewYourOfferMain>()!;
+
+    public static string Holding(double held, double min, double max) => $$"""{"avlQty":{{held}},"maxCost":{{max}},"minCost":{{min}}}""";
+
+    public static string OwnOffer(int marketId, string name, double qty, double rate, double vat = 0.2, double net = 3.8) =>
+        $$"""{"marketId":{{marketId}},"productId":{{(name == "Business Ticket" ? 25 : 24)}},"playerName":"Sandbox Player","productName":"{{name}}","productType":"{{name.Replace(' ', '_')}}","currency":"GOLD","qty":{{qty}},"rate":{{rate}},"vat":{{vat}},"importTax":0,"netAmt":{{net}},"travel":false}""";
+
+    public const string Posted = """{"postedBy":1001,"id":7011,"productId":24,"productType":"Economy_Ticket","qty":2,"rate":3,"taskId":0,"taskList":[],"stateId":0,"sysBuy":false}""";
+
+    /// <summary>A world that answers the header, the bounds of both types, the tax preview, placing and the player's own offers.</summary>
+    public static ScriptedServer World(string? mine = null)
+    {
+        var server = new ScriptedServer();
+        server.Script("/mmorpg/reg/players/player-gold-n-money", ScriptedReply.Json(200, """{"gold":5,"money":100,"key":1,"currencyId":1,"moneyName":"USD","notificationCount":0}"""));
+        server.Script(HoldingPath + "?player-id=1001&product-type=Business_Ticket", ScriptedReply.Json(200, Holding(1, 12, 95)));
+        server.Script(HoldingPath, ScriptedReply.Json(200, Holding(3, 4.5, 40)));
+        server.Script(TaxPath, ScriptedReply.Json(200, """{"grossAmt":3,"vatAmt":0.15,"importTax":0,"incomeTax":0,"netAmt":2.85}"""));
+        server.Script(PostPath, ScriptedReply.Json(200, Posted));
+        server.Script(MinePath, ScriptedReply.Json(200, mine ?? $"[{OwnOffer(7011, "Economy Ticket", 2, 3)},{OwnOffer(7012, "Business Ticket", 1, 20, 1, 19)}]"));
+        server.Script(BoundsPath + "?product-type=Business_Ticket&product-id=3", ScriptedReply.Json(200, """{"min":12,"max":95}"""));
+        server.Script(BoundsPath, ScriptedReply.Json(200, """{"min":4.5,"max":40}"""));
+        server.Script(EditPath, ScriptedReply.Json(200, Posted));
+        return server;
+    }
+
+    /// <summary>Opens a seller's scene as a player arrives from the ticket market, or without the types when <paramref name="withTypes"/> is false.</summary>
+    public static RealWorld Open(ScriptedServer server, string scene, bool withTypes = true)
+    {
+        ProcessWide<TicketMarketStaticUtility>.ResetForTests();
+        if (withTypes) TicketMarketStaticUtility.Instance.staticUtilityproductTypeDictionary = new(Types, StringComparer.Ordinal);
+        var w = new RealWorld(server.BaseUrl);
+        w.Load(scene).Settle();
+        return w;
+    }
+
+    public static IReadOnlyList<TicketMarketOwnOfferRowPrefabScript> OwnRows(this RealWorld w) =>
+        w.driver.Rows(MineRows).Select(r => r.GetComponent<TicketMarketOwnOfferRowPrefabScript>()).OfType<TicketMarketOwnOfferRowPrefabScript>().ToList();
+
+    public static IReadOnlyList<string> Cells(this TicketMarketOwnOfferRowPrefabScript row) =>
+        [row.namePopUpText!.text, row.qtyText!.text, row.rateText!.text, row.vatText!.text, row.netAmtText!.text];
+
+    public static RealWorld Type(this RealWorld w, string path, string text)
+    {
+        w.driver.Type(path, text);
+        return w;
+    }
+
+    /// <summary>Taps a button on one row.</summary>
+    public static RealWorld Tap(this RealWorld w, TicketMarketOwnOfferRowPrefabScript row, string button)
+    {
+        var go = row.gameObject;
+        var name = go.name;
+        go.name = "RowUnderTest";
+        try { w.driver.Click(go.parent!.path + "/RowUnderTest/" + button); }
+        finally { go.name = name; }
+        w.Settle();
+        return w;
+    }
+}
