@@ -195,4 +195,36 @@ public sealed class DonationTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         w.Open("PlayerDashBoard");
         Assert.False(w.IsOpen(W.Banner));
     }
+
+    [Fact]
+    public void a_donation_sent_before_any_campaign_reply_carries_event_0_and_the_worlds_refusal_keeps_the_popup()
+    {
+        using var w = Citizen("PlayerDashBoard", campaign: false);
+        Assert.False(w.IsOpen(W.Banner));
+        w.PopupUi.LoadUIWithDonateBtn();
+        w.PopupUi.newQuantityInputField!.text = "5";
+        w.PopupUi.OnClickDonateInsideThePanel();
+        w.Settle();
+        Assert.Equal(0, Body(Sent(DonatePath).Single()).GetProperty("eventId").GetInt64());
+        Assert.Equal("This campaign has ended", w.Text(W.RestPanel + "/Text"));
+        Assert.True(w.IsOpen(W.Popup));
+    }
+
+    [Fact]
+    public void the_hubs_switched_on_campaign_takes_donations_too()
+    {
+        var world = sandbox.World;
+        using var w = Citizen("Donation", campaign: false);
+        world.State.Update<HubState>(h => h.RaiseFund = h.SampleRaiseFund);
+        var before = world.State.Read<HubState, double>(h => h.RaiseFund!.collected_amount);
+        w.Scene.LoadData();
+        w.Settle();
+        w.Scene.newQuantityInputField!.text = "10";
+        w.Scene.OnClickDonateInsideThePanel();
+        w.Settle();
+        w.Step(0.6);
+        w.Settle();
+        Assert.Equal(before + 10, world.State.Read<HubState, double>(h => h.RaiseFund!.collected_amount));
+        Assert.EndsWith(Game.Core.Numbers.General(before + 10), w.Scene.totalRaisedText!.text, StringComparison.Ordinal);
+    }
 }
