@@ -56,6 +56,7 @@ public static class GameScenes
         scenes.Register<Battles.RealBattleLobbyScene>("RealBattleLobby");
         scenes.Register<Battles.UpcomingBattleLobbyScene>("UpcomingBattleLobby");
         scenes.Register<Battles.PractiseBattleScene>("PractiseBattle");
+        scenes.Register<Battles.RealBattleReportScene>("RealBattleReport");
         scenes.Register<Markets.ProductMarketScene>("ProductMarket");
         scenes.Register<Markets.MonitoryMarketScene>("MonitoryMarket");
         scenes.Register<Markets.PlaceYourOfferMonitoryMarketScene>("PlaceYourOfferMonitoryMarket");

@@ -56,4 +56,22 @@ public sealed class BattleMedalTests(SandboxFixture fixture) : IClassFixture<San
         w.driver.Click("Canvas/Popups/BattleMedalUI/Card/Buttons/CloseButton");
         Assert.Equal(0, BattleMedalUI.instance.c!.alpha);
     }
+
+    [Theory]
+    [InlineData(3, "2026-03-14 10:00:00", true)]
+    [InlineData(3, "2026-03-14 09:00:00", true)]
+    [InlineData(3, "2026-03-14 08:59:59", false)]
+    [InlineData(2, "2026-03-14 10:00:00", false)]
+    public void the_round_report_that_ends_the_battle_after_round_3_opens_the_medals(int round, string curDate, bool opens)
+    {
+        using var w = new BattleWorld(fixture).Enter();
+        var report = new RealBattleHistoryPOJO
+        {
+            curDate = curDate, battleEndDate = "2026-03-14 09:00:00", curRound = round, attackerName = "China", defenderName = "USA",
+            medals = [Medal("Li Wei", "War hero")],
+        };
+        BattleHistoryUI.instance!.LoadHistory(report, round);
+        Assert.Equal(opens, BattleMedalUI.instance!.c!.alpha > 0);
+        Assert.Equal(opens ? 1 : 0, Rows.Count);
+    }
 }

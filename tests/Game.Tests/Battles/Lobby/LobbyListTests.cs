@@ -184,7 +184,7 @@ public sealed class LobbyListTests
 
         w.Press(w.HistoryRows[0].view);
         Assert.Equal((RealBattleLobbyManager.SceneName, 12L), (SceneSwitchData.Instance.sceneName, SceneSwitchData.Instance.battleId));
-        Assert.Contains("RealBattleReport", w.loaded.Concat(w.refused));
+        Assert.Equal(RealBattleReportManager.SceneName, w.Active);
     }
 
     [Fact]

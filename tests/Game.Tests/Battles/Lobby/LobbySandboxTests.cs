@@ -71,4 +71,41 @@ public sealed class LobbySandboxTests(SandboxFixture sandbox) : IClassFixture<Sa
         Assert.Equal([" Russia VS Japan", " USA VS United Kingdom", " India VS China"], w.UpcomingRows.Select(r => r.c!.text));
         Assert.Contains(w.UpcomingRows[0].timer!.text, new[] { "00:07:00", "00:06:59" });
     }
+
+    [Fact]
+    public void a_past_battle_opens_from_the_history_on_its_whole_battle_report_and_each_round_on_its_button()
+    {
+        using var w = Open().Tab(1);
+        w.Press(w.HistoryRows[0].view);
+        Assert.Equal(RealBattleReportManager.SceneName, w.Active);
+        var report = EngineObject.FindObjectOfType<RealBattleReportManager>()!;
+        var p = report;
+        Assert.Equal(41L, report.battleId);
+        Assert.Equal(("China", "USA", "California", "China Has Won The Battle"), (p.teamAName!.text, p.teamBName!.text, p.onGoingBattleStateName!.text, p.winnerWinnerChickenDinner!.text));
+        Assert.Equal(("145450", "123700"), (p.totalAttackDamage!.text, p.totalDefendDamage!.text));
+        Assert.Equal([true, false, true], p.trophyAttacker.Select(t => t.color == BattleReportBody.WonTrophy));
+        Assert.Equal([false, true, false], p.trophyDefender.Select(t => t.color == BattleReportBody.WonTrophy));
+        // The player fought for the defenders and is named among them.
+        Assert.Contains("Sandbox Player", W.Rows<TopFightersPrefabScript>(p.tableRowDefendParent).Select(r => r.playerName!.text));
+
+        w.driver.Click("Canvas/Body/Rounds/Round2Button");
+        w.Settle();
+        Assert.Equal(("31800", "44700"), (p.totalAttackDamage.text, p.totalDefendDamage.text));
+        Assert.Equal("China Has Won The Battle", p.winnerWinnerChickenDinner.text);
+    }
+
+    [Fact]
+    public void a_past_battle_without_a_winner_tells_each_rounds_outcome()
+    {
+        using var w = Open().Tab(1);
+        w.Press(w.HistoryRows[2].view);
+        var p = EngineObject.FindObjectOfType<RealBattleReportManager>()!;
+        Assert.Equal("", p.winnerWinnerChickenDinner!.text);
+        w.driver.Click("Canvas/Body/Rounds/Round1Button");
+        w.Settle();
+        Assert.Equal("Japan has won round 1", p.winnerWinnerChickenDinner.text);
+        w.driver.Click("Canvas/Body/Rounds/Round3Button");
+        w.Settle();
+        Assert.Equal("Battle Ended In Draw", p.winnerWinnerChickenDinner.text);
+    }
 }
