@@ -252,6 +252,8 @@ public sealed class BattleReportPanelTests(SandboxFixture fixture) : IClassFixtu
         w.driver.Click(BattleWorld.BackToGameButton);
 
         w.PumpUntil(() => w.sandbox.Feeds.Open(w.FightPath()).Count == 1, "the feed is open again");
+        // The world accepts before the client hears it is open; a hit sent in between is refused by the socket.
+        w.PumpUntil(() => w.Manager.socket?.ws?.IsAlive() == true, "the client's side of the feed is open");
         w.PumpUntil(() => w.FightOpen && w.Usable(BattleWorld.DefendButton));
         w.driver.Click(BattleWorld.DefendButton);
         w.PumpUntil(() => w.Text(BattleWorld.HitType) == "NormalShot");
