@@ -66,11 +66,8 @@ public sealed class YourOfferInMonitoryMarketTests
         if (side is not null) handOver.MonitoryMarketYourOfferStartUrlWithExchangeGoldOrCash = side;
         var w = new RealWorld(server.BaseUrl);
         w.Load(MonitoryMarket.YourOffersScene).Settle();
-        headersAtEntry = server.To(HeaderPath).Count;
         return w;
     }
-
-    static int headersAtEntry;
 
     static SeeYourOfferInMonitoryMarket Screen => EngineObject.FindObjectOfType<SeeYourOfferInMonitoryMarket>()!;
 
@@ -170,6 +167,7 @@ public sealed class YourOfferInMonitoryMarketTests
         await using var server = World();
         server.Script(EditPath, ScriptedReply.Json(200, Changed(Mine(21, 60, ratio: 0.02))));
         using var w = Open(server);
+        var headers = server.To(HeaderPath).Count;
         Edit(w, Rows(w)[0], "60", ratio);
         if (!sent)
         {
@@ -185,7 +183,7 @@ public sealed class YourOfferInMonitoryMarketTests
         Assert.Equal("""{"amount":60,"marketId":21,"playerId":1001,"ratio":0.02}""", Assert.Single(server.To(EditPath)).BodyText);
         Assert.False(w.Shown(EditPanel));
         Assert.Equal(["1", "USD60", "1USD=0.02GOLD", "60"], Cells(Rows(w)[0]));
-        w.PumpUntil(() => server.To(HeaderPath).Count > headersAtEntry, "the header's refresh");
+        w.PumpUntil(() => server.To(HeaderPath).Count > headers, "the header's refresh");
     }
 
     [Theory]
