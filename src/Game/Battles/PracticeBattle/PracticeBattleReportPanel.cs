@@ -1,70 +1,59 @@
 using Engine;
 using Engine.UI;
-using Game.Core;
 using Game.Core.Layout;
 
 namespace Game.Battles;
 
 /// <summary>
-/// The practice report dialog: the outcome, both sides with their shares and totals, their best fighters and latest
-/// fighters, a button per other session, and the ways on.
+/// The practice report over the whole battle screen: the report's body without flags or trophies, a button per
+/// other session, and the ways on: the dashboard, back to the running session, or the next session.
 /// </summary>
 public static class PracticeBattleReportPanel
 {
-    public const float ListHeight = 360;
     public const float SessionButtonWidth = 180;
 
     public static PracticeBattleReportUI Build(KitScreen screen)
     {
-        var dialog = Kit.Dialog(screen, "Practice report", "", "PracticeBattleReportUI");
-        var ui = dialog.Root.AddComponent<PracticeBattleReportUI>();
-        var content = dialog.Content;
-        ui.winnerWinnerChickenDinner = Kit.Label(content, "", Theme.Heading, Theme.Accent, "winnerWinnerChickenDinner", TextAnchor.MiddleCenter);
-        Sides(content, ui);
-        Fighters(content, ui);
+        var root = Kit.Stretch(new GameObject("PracticeBattleReportUI", screen.Popups));
+        Kit.Closed(root.AddComponent<FadeGroup>());
+        Kit.Fill(root, Theme.Background, raycast: true);
+        var pad = Theme.ScreenPadding;
+        Kit.Column(root, Theme.Gap, new RectOffset(pad, pad, pad, pad));
+        var ui = root.AddComponent<PracticeBattleReportUI>();
+        Kit.Title(root, "Practice report");
 
-        var sessions = Kit.Line(content, "historyButtonParent", alignment: TextAnchor.MiddleCenter);
-        ui.historyButtonParent = sessions;
-        var templates = new GameObject("Templates", content);
-        templates.SetActive(false);
-        var template = Kit.RowButton(templates, "Round", "historyButton", SessionButtonWidth);
-        template.gameObject.AddComponent<PraticeBattleHistoryPrefabScript>().button = template;
-        ui.historyButton = template.gameObject;
+        Body(BattleReportView.Build(root, RealBattleTopFighters.Row), ui);
+        Sessions(root, ui);
 
-        Kit.SecondaryButton(dialog.Buttons, "Dashboard", ui.GoToDashboard, "DashboardButton");
-        ui.backToGameBtnObj = Kit.SecondaryButton(dialog.Buttons, "Back to game", ui.BackToGame, "BackToGameButton").gameObject;
-        ui.nextRoundBtnObj = Kit.PrimaryButton(dialog.Buttons, "Next session", ui.NextRound, "NextRoundButton").gameObject;
+        var buttons = Kit.ButtonRow(root, "Buttons");
+        Kit.SecondaryButton(buttons, "Dashboard", ui.GoToDashboard, "DashboardButton");
+        ui.backToGameBtnObj = Kit.PrimaryButton(buttons, "Back to game", ui.BackToGame, "backToGameBtnObj").gameObject;
+        ui.nextRoundBtnObj = Kit.PrimaryButton(buttons, "Next session", ui.NextRound, "nextRoundBtnObj").gameObject;
         return ui;
     }
 
-    static void Sides(GameObject content, PracticeBattleReportUI ui)
+    // A practice report draws no flags and no trophies.
+    static void Body(BattleReportView view, PracticeBattleReportUI ui)
     {
-        (ui.teamAName, ui.teamBName) = Kit.SplitLine(content, "Teams", "teamAName", "teamBName", Theme.Info);
-        ui.teamAName.color = Theme.Danger;
-        ui.onGoingBattleStateName = Kit.Label(content, "", Theme.Small, Theme.TextSecondary, "onGoingBattleStateName", TextAnchor.MiddleCenter);
-        var bar = Kit.ProgressBar(content, "battleSlider", color: Theme.Danger);
-        bar.gameObject.GetComponent<Image>()!.color = Theme.Info;
-        ui.battleSlider = bar;
-        (ui.teamAWinPercent, ui.teamBWinPercent) = Kit.SplitLine(content, "Shares", "teamAWinPercent", "teamBWinPercent", Theme.Info);
-        ui.teamAWinPercent.color = Theme.Danger;
-        (ui.totalAttackDamage, ui.totalDefendDamage) = Kit.SplitLine(content, "Totals", "totalAttackDamage", "totalDefendDamage", Theme.Info);
-        ui.totalAttackDamage.color = Theme.Danger;
+        view.teamAFlag.gameObject.SetActive(false);
+        view.teamBFlag.gameObject.SetActive(false);
+        view.trophyAttacker[0].gameObject.parent?.SetActive(false);
+        view.trophyDefender[0].gameObject.parent?.SetActive(false);
+        (ui.teamAName, ui.teamBName, ui.onGoingBattleStateName) = (view.teamAName, view.teamBName, view.onGoingBattleStateName);
+        (ui.battleSlider, ui.teamAWinPercent, ui.teamBWinPercent) = (view.battleSlider, view.teamAWinPercent, view.teamBWinPercent);
+        (ui.totalAttackDamage, ui.totalDefendDamage, ui.winnerWinnerChickenDinner) = (view.totalAttackDamage, view.totalDefendDamage, view.winnerWinnerChickenDinner);
+        (ui.tableRowPrefab, ui.tableRowAttackParent, ui.tableRowDefendParent) = (view.tableRowPrefab, view.tableRowAttackParent, view.tableRowDefendParent);
+        (ui.recentAttacker, ui.recentDefender) = (view.recentAttacker, view.recentDefender);
     }
 
-    static void Fighters(GameObject content, PracticeBattleReportUI ui)
+    static void Sessions(GameObject root, PracticeBattleReportUI ui)
     {
-        var lists = Kit.SideBySide(content, "Lists", equalHeights: true);
-        var attackers = Kit.Stack(lists, "Attackers", Theme.StackSpacing);
-        Kit.CardHeading(attackers, "ATTACKERS");
-        var a = Kit.ScrollList(attackers, RealBattleTopFighters.Row, ListHeight, "tableRowAttackParent");
-        ui.tableRowAttackParent = a.Content;
-        ui.tableRowPrefab = a.RowTemplate;
-        ui.recentAttacker = RealBattleTopFighters.Latest(attackers, "LATEST ATTACKER", "recentAttacker");
-
-        var defenders = Kit.Stack(lists, "Defenders", Theme.StackSpacing);
-        Kit.CardHeading(defenders, "DEFENDERS");
-        var d = Kit.ScrollList(defenders, RealBattleTopFighters.Row, ListHeight, "tableRowDefendParent");
-        ui.tableRowDefendParent = d.Content;
-        ui.recentDefender = RealBattleTopFighters.Latest(defenders, "LATEST DEFENDER", "recentDefender");
+        var line = Kit.Line(root, "Sessions", alignment: TextAnchor.MiddleCenter);
+        ui.historyButtonParent = Kit.Line(line, "historyButtonParent");
+        var holder = new GameObject("Templates", root);
+        holder.SetActive(false);
+        var template = Kit.RowButton(holder, "Round", "historyButton", SessionButtonWidth);
+        template.gameObject.AddComponent<PraticeBattleHistoryPrefabScript>().button = template;
+        ui.historyButton = template.gameObject;
     }
 }

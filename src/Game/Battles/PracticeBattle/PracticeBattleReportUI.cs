@@ -97,60 +97,15 @@ public sealed class PracticeBattleReportUI : SingletonUi<PracticeBattleReportUI>
     // The newest session's rows are plain; an older session's rows carry the keys its fighters won.
     void Body(RealBattleHistoryPOJO r, List<long> ids)
     {
-        var keyed = ids.Count > 0 && r.battleId != ids[0];
-        Set(teamAName, r.attackerName ?? "");
-        Set(teamBName, r.defenderName ?? "");
-        Set(onGoingBattleStateName, r.stateName ?? "");
-        Shares(r.firstTeamTotDamage, r.secTeamTotDamage);
-        Set(totalAttackDamage, Numbers.Format(r.firstTeamTotDamage, "#"));
-        Set(totalDefendDamage, Numbers.Format(r.secTeamTotDamage, "#"));
-        Rows(tableRowAttackParent, r.topAttackers, keyed ? r.keys : null);
-        Set(recentAttacker, Latest(r.recentAttacker));
-        Rows(tableRowDefendParent, r.topDefenders, keyed ? r.keys : null);
-        Set(recentDefender, Latest(r.recentDefender));
+        var keys = ids.Count > 0 && r.battleId != ids[0] ? r.keys : null;
+        BattleReportBody.Names(teamAName, teamBName, onGoingBattleStateName, r);
+        BattleReportBody.Shares(battleSlider, teamAWinPercent, teamBWinPercent, r);
+        BattleReportBody.Totals(totalAttackDamage, totalDefendDamage, r);
+        BattleReportBody.Fighters(tableRowPrefab, tableRowAttackParent, r.topAttackers, keys);
+        BattleReportBody.Latest(recentAttacker, r.recentAttacker);
+        BattleReportBody.Fighters(tableRowPrefab, tableRowDefendParent, r.topDefenders, keys);
+        BattleReportBody.Latest(recentDefender, r.recentDefender);
     }
-
-    void Shares(double a, double d)
-    {
-        var total = a + d;
-        if (total == 0)
-        {
-            Set(teamAWinPercent, "0 %");
-            Set(teamBWinPercent, "0 %");
-            if (battleSlider.IsAlive())
-            {
-                battleSlider.maxValue = 1;
-                battleSlider.SetValueWithoutNotify(0.5f);
-            }
-            return;
-        }
-        if (battleSlider.IsAlive())
-        {
-            battleSlider.maxValue = (float)total;
-            battleSlider.SetValueWithoutNotify((float)a);
-        }
-        Set(teamAWinPercent, Numbers.Format(a / total * 100, "f2") + "%");
-        Set(teamBWinPercent, Numbers.Format(d / total * 100, "f2") + "%");
-    }
-
-    void Rows(GameObject? parent, List<TopFighters>? fighters, List<int>? keys)
-    {
-        if (!parent.IsAlive() || !tableRowPrefab.IsAlive()) return;
-        foreach (var row in parent.children.ToArray()) Destroy(row);
-        if (fighters is null) return;
-        for (var i = 0; i < fighters.Count; i++)
-        {
-            if (fighters[i] is not { } fighter) continue;
-            var row = Instantiate(tableRowPrefab, parent);
-            row.SetActive(true);
-            var script = row.GetComponent<TopFightersPrefabScript>()!;
-            // A place the key list does not reach shows plain.
-            if (keys is not null && i < keys.Count) script.FillRowDataWithKeyInformation(fighter, keys[i]);
-            else script.FillRowData(fighter);
-        }
-    }
-
-    static string Latest(TopFighters? f) => f is null ? TopFightersTable.Nobody : f.playerName + " : " + Numbers.Format(f.playerDamage, "#");
 
     PraticeBattleHistoryPrefabScript? AddButton()
     {

@@ -55,6 +55,8 @@ public sealed class BattleReportView
 
         var (_, content) = Kit.ScrollArea(parent, "Fighters");
         var lists = Kit.SideBySide(content, "Lists");
+        // Both sides' lists start at the top, however long each is.
+        lists.GetComponent<HorizontalLayoutGroup>()!.childAlignment = TextAnchor.UpperLeft;
         var (attackRows, template, attackLatest) = Fighters(lists, "Attackers", "TOP ATTACKERS", "tableRowAttackParent", "recentAttacker", row);
         var (defendRows, _, defendLatest) = Fighters(lists, "Defenders", "TOP DEFENDERS", "tableRowDefendParent", "recentDefender", row);
 

@@ -8,8 +8,6 @@ namespace Game.Tests.BattleTests;
 /// <summary>The practice report: at the session's end and on the report button, its session buttons, its rows and its outcome line.</summary>
 public sealed class PracticeBattleReportTests(SandboxFixture fixture) : IClassFixture<SandboxFixture>
 {
-    const string State = PracticeWorld.Report + "/Card/Content/onGoingBattleStateName";
-
     static PracticeSettings Short()
     {
         var settings = PracticeSettings.Quiet();
@@ -38,7 +36,7 @@ public sealed class PracticeBattleReportTests(SandboxFixture fixture) : IClassFi
         Assert.Equal(PracticeBattleTimer.Finished, w.Text(PracticeWorld.Timer));
         Assert.False(connection.IsOpen);
         Assert.False(w.FightOpen);
-        Assert.Equal(first.Attacker + PracticeBattleReportUI.HasWon, w.Text(PracticeWorld.Outcome));
+        Assert.Equal(first.Attacker + PracticeBattleReportUI.HasWon, w.Outcome);
         Assert.True(w.driver.IsVisible(PracticeWorld.NextSession));
         Assert.False(w.driver.IsVisible(PracticeWorld.BackToGame));
         Assert.Empty(w.SessionLabels);
@@ -56,9 +54,9 @@ public sealed class PracticeBattleReportTests(SandboxFixture fixture) : IClassFi
         w.Settle();
         Assert.EndsWith("=" + first.Id, w.sandbox.Requests.All.Last(r => r.Path.EndsWith("/" + PracticeModule.ReportPath, StringComparison.Ordinal)).Query, StringComparison.Ordinal);
         Assert.True(w.driver.IsVisible(PracticeWorld.NextSession));
-        var best = w.driver.Rows(PracticeWorld.AttackerRows)[0];
-        Assert.True(best.Find("keyParent")!.activeSelf);
-        Assert.Equal("5", best.Find("keyParent/keyText")!.GetComponent<Engine.UI.Text>()!.text);
+        var best = w.AttackerRows[0];
+        Assert.True(best.keyParent!.activeSelf);
+        Assert.Equal("5", best.keyText!.text);
     }
 
     [Fact]
@@ -70,13 +68,13 @@ public sealed class PracticeBattleReportTests(SandboxFixture fixture) : IClassFi
         w.driver.Click("Canvas/Body/Look/ReportButton");
         w.PumpUntil(() => w.ReportOpen, "the report opens");
 
-        Assert.Equal(PracticeBattleReportUI.InProgress, w.Text(PracticeWorld.Outcome));
+        Assert.Equal(PracticeBattleReportUI.InProgress, w.Outcome);
         Assert.True(w.driver.IsVisible(PracticeWorld.BackToGame));
         Assert.False(w.driver.IsVisible(PracticeWorld.NextSession));
         Assert.False(w.FightOpen);
         Assert.True(connection.IsOpen);
         // The running session is the newest: its rows carry no keys.
-        Assert.All(w.driver.Rows(PracticeWorld.AttackerRows), r => Assert.False(r.Find("keyParent")!.activeSelf));
+        Assert.All(w.AttackerRows, r => Assert.False(r.keyParent!.activeSelf));
 
         w.driver.Click(PracticeWorld.BackToGame);
         Assert.True(w.FightOpen);
@@ -135,14 +133,14 @@ public sealed class PracticeBattleReportTests(SandboxFixture fixture) : IClassFi
         report.LoadReport(Record([id + 50, id]));
         w.driver.Frames();
         w.driver.Click(PracticeWorld.Sessions + "/historyButton");
-        w.PumpUntil(() => w.Text(State) == "Texas", "the session's report");
+        w.PumpUntil(() => w.ReportUI.onGoingBattleStateName!.text == "Texas", "the session's report");
         Assert.True(w.driver.IsVisible(PracticeWorld.NextSession));
 
         report.LoadReportOngoing(Record([id, id - 50]));
         w.driver.Frames();
         w.driver.Click(PracticeWorld.Sessions + "/historyButton");
-        w.PumpUntil(() => w.Text(State) == "Texas", "the running session's report");
-        Assert.Equal(PracticeBattleReportUI.InProgress, w.Text(PracticeWorld.Outcome));
+        w.PumpUntil(() => w.ReportUI.onGoingBattleStateName!.text == "Texas", "the running session's report");
+        Assert.Equal(PracticeBattleReportUI.InProgress, w.Outcome);
         Assert.True(w.driver.IsVisible(PracticeWorld.BackToGame));
     }
 
@@ -154,16 +152,16 @@ public sealed class PracticeBattleReportTests(SandboxFixture fixture) : IClassFi
 
         report.LoadReport(Record([9, 8], battleId: 9, keys: [5, 3], fighters: 3));
         w.driver.Frames();
-        Assert.Equal(3, w.driver.Rows(PracticeWorld.DefenderRows).Count);
-        Assert.All(w.driver.Rows(PracticeWorld.AttackerRows).Concat(w.driver.Rows(PracticeWorld.DefenderRows)), r => Assert.False(r.Find("keyParent")!.activeSelf));
+        Assert.Equal(3, w.DefenderRows.Count);
+        Assert.All(w.AttackerRows.Concat(w.DefenderRows), r => Assert.False(r.keyParent!.activeSelf));
 
         report.LoadReport(Record([9, 8], battleId: 8, keys: [5, 3], fighters: 3));
         w.driver.Frames();
-        var rows = w.driver.Rows(PracticeWorld.AttackerRows);
-        Assert.Equal(["5", "3"], rows.Take(2).Select(r => r.Find("keyParent/keyText")!.GetComponent<Engine.UI.Text>()!.text));
+        var rows = w.AttackerRows;
+        Assert.Equal(["5", "3"], rows.Take(2).Select(r => r.keyText!.text));
         // A place the key list does not reach shows plain.
-        Assert.False(rows[2].Find("keyParent")!.activeSelf);
-        Assert.Equal("A1", w.Text(rows[0].path + "/Words/playerName"));
+        Assert.False(rows[2].keyParent!.activeSelf);
+        Assert.Equal("A1", rows[0].playerName!.text);
     }
 
     public static TheoryData<bool, double, double, bool, string> Outcomes => new()
@@ -189,7 +187,7 @@ public sealed class PracticeBattleReportTests(SandboxFixture fixture) : IClassFi
         if (running) report.LoadReportOngoing(record);
         else report.LoadReport(record);
 
-        Assert.Equal(line, w.Text(PracticeWorld.Outcome));
+        Assert.Equal(line, w.Outcome);
     }
 
     [Fact]
@@ -199,12 +197,11 @@ public sealed class PracticeBattleReportTests(SandboxFixture fixture) : IClassFi
 
         PracticeBattleReportUI.instance!.LoadReport(Record([3], first: 0, second: 0));
 
-        Assert.Equal("0 %", w.Text(PracticeWorld.Report + "/Card/Content/Shares/teamAWinPercent"));
-        Assert.Equal("0 %", w.Text(PracticeWorld.Report + "/Card/Content/Shares/teamBWinPercent"));
-        Assert.Equal("", w.Text(PracticeWorld.Report + "/Card/Content/Totals/totalAttackDamage"));
-        var bar = PracticeBattleReportUI.instance.battleSlider!;
-        Assert.Equal((1f, 0.5f), (bar.maxValue, bar.value));
-        Assert.Equal("TBD", w.Text(PracticeWorld.Report + "/Card/Content/Lists/Attackers/recentAttacker"));
+        var ui = w.ReportUI;
+        Assert.Equal(("0 %", "0 %"), (ui.teamAWinPercent!.text, ui.teamBWinPercent!.text));
+        Assert.Equal(("", ""), (ui.totalAttackDamage!.text, ui.totalDefendDamage!.text));
+        Assert.Equal((1f, 0.5f), (ui.battleSlider!.maxValue, ui.battleSlider.value));
+        Assert.Equal(("TBD", "TBD"), (ui.recentAttacker!.text, ui.recentDefender!.text));
     }
 
     [Fact]

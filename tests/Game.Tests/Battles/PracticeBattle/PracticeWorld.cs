@@ -31,13 +31,10 @@ public sealed class PracticeWorld : SceneWorld
     public const string HitType = Hit + "/yourDamageType";
     public const string HitTotal = Hit + "/Total/yourDamageTotal";
     public const string Report = "Canvas/Popups/PracticeBattleReportUI";
-    public const string Outcome = Report + "/Card/Content/winnerWinnerChickenDinner";
-    public const string Sessions = Report + "/Card/Content/historyButtonParent";
-    public const string AttackerRows = Report + "/Card/Content/Lists/Attackers/tableRowAttackParent/Content";
-    public const string DefenderRows = Report + "/Card/Content/Lists/Defenders/tableRowDefendParent/Content";
-    public const string NextSession = Report + "/Card/Buttons/NextRoundButton";
-    public const string BackToGame = Report + "/Card/Buttons/BackToGameButton";
-    public const string ReportDashboard = Report + "/Card/Buttons/DashboardButton";
+    public const string Sessions = Report + "/Sessions/historyButtonParent";
+    public const string NextSession = Report + "/Buttons/nextRoundBtnObj";
+    public const string BackToGame = Report + "/Buttons/backToGameBtnObj";
+    public const string ReportDashboard = Report + "/Buttons/DashboardButton";
 
     // Ids no sample player has: each test fights as a newcomer with the template's figures, a USA citizen.
     static int nextPlayer = 76000;
@@ -83,6 +80,14 @@ public sealed class PracticeWorld : SceneWorld
     public bool FightOpen => BattleDashboardUI.instance is { } p && p.IsAlive() && p.IsOpen;
 
     public bool ReportOpen => driver.PanelOpen(Report);
+
+    public PracticeBattleReportUI ReportUI => PracticeBattleReportUI.instance!;
+
+    public string Outcome => ReportUI.winnerWinnerChickenDinner!.text;
+
+    public IReadOnlyList<TopFightersPrefabScript> AttackerRows => ReportUI.tableRowAttackParent!.children.Select(r => r.GetComponent<TopFightersPrefabScript>()!).ToList();
+
+    public IReadOnlyList<TopFightersPrefabScript> DefenderRows => ReportUI.tableRowDefendParent!.children.Select(r => r.GetComponent<TopFightersPrefabScript>()!).ToList();
 
     public bool Usable(string path) => driver.Find(path).GetComponent<Button>()!.interactable;
 
