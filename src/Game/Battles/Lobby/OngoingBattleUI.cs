@@ -21,6 +21,8 @@ public sealed class OngoingBattleUI : SingletonUi<OngoingBattleUI>
         if (tableRowPrefab.IsAlive() && tableRowParent.IsAlive())
             foreach (var battle in battles ?? [])
                 if (battle is not null) Row(battle.battleId).GetComponent<RealOngoingBattleListPrefabScript>()?.FillRowData(battle);
+        // A reply that comes after the player turned to the history never covers it.
+        if (RealBattleLobbyManager.registered is { showingHistory: true }) return;
         Open();
     }
 

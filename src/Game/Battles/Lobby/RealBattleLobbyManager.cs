@@ -18,6 +18,9 @@ public sealed class RealBattleLobbyManager : Singleton<RealBattleLobbyManager>
     public Image? bgForRealBattleLobbyManager;
     public Toggle? battlesTab;
 
+    /// <summary>The history tab is the one chosen; a late reply of the other list then fills it without showing it.</summary>
+    public bool showingHistory;
+
     protected override void Start() => LobbyHandlers.Guard(() =>
     {
         if (bgForRealBattleLobbyManager.IsAlive()) IconManager.instance.DisplayBackGroundImage(Background, bgForRealBattleLobbyManager);
@@ -29,6 +32,7 @@ public sealed class RealBattleLobbyManager : Singleton<RealBattleLobbyManager>
     /// <summary>The battles tab.</summary>
     public void ViewBattles() => LobbyHandlers.Guard(() =>
     {
+        showingHistory = false;
         OngoingBattleUI.instance?.LoadData();
         ViewBattlleHistoryUI.instance?.Close();
     });
@@ -36,6 +40,7 @@ public sealed class RealBattleLobbyManager : Singleton<RealBattleLobbyManager>
     /// <summary>The history tab.</summary>
     public void ViewHistory() => LobbyHandlers.Guard(() =>
     {
+        showingHistory = true;
         ViewBattlleHistoryUI.instance?.LoadData();
         OngoingBattleUI.instance?.Close();
     });

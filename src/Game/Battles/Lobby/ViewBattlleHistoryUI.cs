@@ -21,6 +21,8 @@ public sealed class ViewBattlleHistoryUI : SingletonUi<ViewBattlleHistoryUI>
         if (tableRowPrefab.IsAlive() && tableRowParent.IsAlive())
             foreach (var battle in battles ?? [])
                 if (battle is not null) Row(battle.battleId).GetComponent<BattleHistoryPrefabScript>()?.FillRowData(battle);
+        // A reply that comes after the player turned back to the battles never covers them.
+        if (RealBattleLobbyManager.registered is { showingHistory: false }) return;
         Open();
     }
 

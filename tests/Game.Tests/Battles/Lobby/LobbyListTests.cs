@@ -115,6 +115,28 @@ public sealed class LobbyListTests
     }
 
     [Fact]
+    public async Task a_list_whose_reply_comes_after_the_other_tab_was_chosen_fills_its_rows_behind_it()
+    {
+        var late = new TaskCompletionSource();
+        await using var server = new ScriptedServer();
+        Game.Tests.EconomyTests.EconomyWorld.ScriptHeader(server);
+        server.Script(W.OngoingPath, ScriptedReply.Json(200, "[" + W.Battle(7, "China", "USA", "Texas", 600) + "]").After(late.Task), times: 1);
+        server.Script(W.HistoryPath, ScriptedReply.Json(200, """[{"battleId":41,"battleName":"B, China Vs USA, X"}]"""));
+        using var w = new W(server.BaseUrl);
+        w.driver.LoadScene(RealBattleLobbyManager.SceneName);
+        w.Settle(held: 1);
+
+        w.driver.Click(W.Tabs + 1);
+        w.Settle(held: 1);
+        late.SetResult();
+        w.Settle();
+
+        Assert.True(W.IsOpen(w.History));
+        Assert.False(W.IsOpen(w.Ongoing));
+        Assert.Single(w.OngoingRows);
+    }
+
+    [Fact]
     public async Task a_failed_request_leaves_the_rows_in_place_and_shows_the_message()
     {
         await using var server = Server("[" + W.Battle(7, "China", "USA", "Texas", 600) + "," + W.Battle(5, "China", "USA", "Ohio", 600) + "]");
