@@ -130,7 +130,7 @@ public sealed class DesktopApp : IDisposable
         else
         {
             // Before the window: the world must answer as soon as the first scene asks.
-            _sandbox = SandboxWorld.StartAsync(new SandboxOptions { LogTo = new SandboxLog(), Battles = Sandbox.Battles.BattleSettings.FromEnvironment(), Practice = Sandbox.Battles.PracticeSettings.FromEnvironment() }).GetAwaiter().GetResult();
+            _sandbox = SandboxWorld.StartAsync(new SandboxOptions { LogTo = new SandboxLog(), Battles = Sandbox.Battles.BattleSettings.FromEnvironment(), Practice = Sandbox.Battles.PracticeSettings.FromEnvironment(), Feeds = Sandbox.Feeds.FeedSettings.FromEnvironment() }).GetAwaiter().GetResult();
             startupUrl = _sandbox.BaseUrl;
             // The sandbox is also the world of the e-mail login and registration.
             Game.Core.UrlsForWholeGame.DefaultServerURL = _sandbox.BaseUrl;

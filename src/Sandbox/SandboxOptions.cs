@@ -26,6 +26,9 @@ public sealed class SandboxOptions
     /// <summary>How the practice sessions run; a test world's quiet sessions when unset.</summary>
     public Battles.PracticeSettings? Practice { get; init; }
 
+    /// <summary>How the live battle feeds run; a test world's quiet feeds when unset.</summary>
+    public Feeds.FeedSettings? Feeds { get; init; }
+
     /// <summary>Where warnings go; the console when unset.</summary>
     public ILoggerProvider? LogTo { get; init; }
 }

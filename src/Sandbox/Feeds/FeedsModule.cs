@@ -3,8 +3,9 @@ using Microsoft.AspNetCore.Builder;
 namespace Sandbox.Feeds;
 
 /// <summary>
-/// The world's live feeds: one route per path form the client opens, each sending a small sample message when a
-/// client connects. The fight feeds, real and practice, are the battles modules'.
+/// The world's live feeds: one route per path form the client opens, each sending its first message when a client
+/// connects. The fight feeds, real and practice, are the battles modules'. The dashboards' cards and the
+/// all-battles lists come from the world's battles, and are updated as the settings say.
 /// </summary>
 public sealed class FeedsModule : ISandboxModule
 {
@@ -22,14 +23,41 @@ public sealed class FeedsModule : ISandboxModule
     public void Map(WebApplication app, SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(state);
+        ArgumentNullException.ThrowIfNull(app);
+        Restore(state, state.Options.Feeds ?? FeedSettings.Quiet());
         var feeds = state.Feeds;
-        feeds.Register(PracticeDashboard, s => s.SendAsync(FeedSamples.DashboardCard(Now(state), FeedSamples.PracticeBattleId)));
-        feeds.Register(RealBattleDashboard, s => s.SendAsync(FeedSamples.DashboardCard(Now(state), FeedSamples.RealBattleId)));
-        feeds.Register(PresidentDashboard, s => s.SendAsync(FeedSamples.DashboardCard(Now(state), FeedSamples.RealBattleId)));
-        feeds.Register(ViewMorePlayer, s => s.SendAsync(FeedSamples.BattleList(Now(state))));
-        feeds.Register(ViewMorePresident, s => s.SendAsync(FeedSamples.BattleList(Now(state))));
+        feeds.Register(PracticeDashboard, s => s.SendAsync(LiveBattleFeeds.PracticeCard(state, s, opening: true)));
+        feeds.Register(RealBattleDashboard, s => s.SendAsync(LiveBattleFeeds.RealCard(state, s)));
+        feeds.Register(PresidentDashboard, s => s.SendAsync(LiveBattleFeeds.RealCard(state, s)));
+        feeds.Register(ViewMorePlayer, s => s.SendAsync(LiveBattleFeeds.List(state, s, president: false)));
+        feeds.Register(ViewMorePresident, s => s.SendAsync(LiveBattleFeeds.List(state, s, president: true)));
         feeds.Register(GameSocket, s => s.SendAsync(FeedSamples.GameSocketHello));
+
+        var stopping = app.Lifetime.ApplicationStopping;
+        _ = Task.Run(() => UpdatesAsync(state, stopping), stopping);
     }
 
-    static DateTime Now(SandboxState state) => state.Clock.GetUtcNow().UtcDateTime;
+    /// <summary>The live feeds start afresh: the damage, the practice battle and the short-lived battle's end.</summary>
+    public static void Restore(SandboxState state, FeedSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        state.Set(FeedsState.Start(state.Clock.GetUtcNow(), settings));
+    }
+
+    static async Task UpdatesAsync(SandboxState state, CancellationToken stopping)
+    {
+        while (!stopping.IsCancellationRequested)
+        {
+            var every = state.Read<FeedsState, TimeSpan?>(f => f.Settings.UpdateEvery);
+            try
+            {
+                await Task.Delay(every ?? TimeSpan.FromSeconds(1), state.Clock, stopping).ConfigureAwait(false);
+                if (every is not null) await LiveBattleFeeds.PushUpdatesAsync(state).ConfigureAwait(false);
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+        }
+    }
 }
