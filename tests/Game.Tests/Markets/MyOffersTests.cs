@@ -52,7 +52,7 @@ public sealed class MyOffersTests
     }
 
     [Fact]
-    public async Task my_offers_open_on_the_first_country_of_the_list_with_the_kept_filters_and_thirty_to_a_page()
+    public async Task my_offers_show_the_first_country_and_ask_for_every_own_offer_until_a_filter_is_picked_thirty_to_a_page()
     {
         var init = Init(Page([Offer(5001, 20)]), countries: """[{"id":1,"name":"USA","current":false},{"id":2,"name":"Japan","current":true}]""");
         await using var server = OwnWorld(init: init);
@@ -62,7 +62,7 @@ public sealed class MyOffersTests
         Assert.False(OffersPanel.c!.alpha > 0);
         Assert.Equal("USA", w.Text(Panel + "/Filters/CountryDropdownGroup/CountryDropdown/Label"));
         Assert.Equal("Japan", w.Text(CountryChoice + "/Label"));
-        Assert.Equal("player-id=1001&country-id=1&product-type=0&product-id=0&page=0&page_size=30", Assert.Single(server.To(MyProductsPath)).Query);
+        Assert.Equal("player-id=1001&country-id=0&product-type=0&product-id=0&page=0&page_size=30", Assert.Single(server.To(MyProductsPath)).Query);
         var row = Own(w)[0];
         Assert.Equal("5", row.quantityText!.text);
         Assert.Equal("USD 2.5", row.priceText!.text);
@@ -119,7 +119,7 @@ public sealed class MyOffersTests
         }
         Assert.Equal($$"""{"id":802,"postedBy":0,"productId":0,"productType":null,"qty":4,"rate":{{price}},"stateId":0,"sysBuy":false,"taskId":0,"completed":false}""",
             Assert.Single(server.To(EditPath)).BodyText);
-        Assert.Equal("player-id=1001&country-id=1&product-type=0&product-id=0", server.To(MyProductsPath)[^1].Query);
+        Assert.Equal("player-id=1001&country-id=0&product-type=0&product-id=0", server.To(MyProductsPath)[^1].Query);
         Assert.Equal(3, Own(w).Count);
     }
 

@@ -50,10 +50,8 @@ public sealed class ProductMarketMyOfferManager : SingletonUi<ProductMarketMyOff
             FillNames(dropdowns.productTypeDropdown, productTypeData.Select(t => t.productName));
             FillNames(dropdowns.productDropdown, productData.Select(p => p.productName));
         }
-        // The kept filters are what the dropdowns show: the first entry of each.
-        selectedPlayerCountryIdFormDropdown = At(countriesData, 0)?.id ?? 0;
-        selectedProductTypeFromDropdown = At(productTypeData, 0)?.productType ?? "0";
-        TakeShownProduct();
+        // The kept filters stay as they are: until the player picks one, they ask for every own offer,
+        // so an offer just placed in any country or product is listed.
     }
 
     void TakeShownProduct()
