@@ -75,7 +75,7 @@ public sealed class PracticeModule : ISandboxModule
     }
 
     /// <summary>A new session over the player's arena, with the sparring fighters' damage so far.</summary>
-    static Battle Start(SandboxState state, PracticeState practice, long playerId, DateTimeOffset now)
+    internal static Battle Start(SandboxState state, PracticeState practice, long playerId, DateTimeOffset now)
     {
         var players = state.Get<PlayersState>();
         var (country, at) = players.Place(Arena(players, practice, playerId));

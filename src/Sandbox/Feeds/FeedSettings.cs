@@ -5,8 +5,8 @@ namespace Sandbox.Feeds;
 /// <summary>
 /// How the world's live battle feeds run. A local run sets them from the environment variable "SANDBOX_FEEDS", a
 /// comma-separated list of "updates=SECONDS" (how often the cards and the lists are updated; 0 for never),
-/// "practice=SECONDS" (how long a practice battle lasts), "expire=SECONDS" (the one listed battle that ends soon
-/// ends this long after it is listed; 0 for none) and "empty" (the all-battles feeds list no battle).
+/// "expire=SECONDS" (the one listed battle that ends soon ends this long after it is listed; 0 for none) and "empty"
+/// (the all-battles feeds list no battle). The practice card's session is the practice module's.
 /// </summary>
 public sealed class FeedSettings
 {
@@ -15,15 +15,13 @@ public sealed class FeedSettings
     /// <summary>How often every open feed is told of new damage; none: never.</summary>
     public TimeSpan? UpdateEvery = TimeSpan.FromSeconds(3);
 
-    public TimeSpan PracticeLength = TimeSpan.FromSeconds(60);
-
     /// <summary>How long the short-lived battle of the lists lasts once listed; none: it ends with its rounds.</summary>
     public TimeSpan? ExpireAfter = TimeSpan.FromSeconds(40);
 
     public bool EmptyLists;
 
-    /// <summary>A test world's feeds: no updates of their own, an hour of practice, no battle ending early.</summary>
-    public static FeedSettings Quiet() => new() { UpdateEvery = null, PracticeLength = TimeSpan.FromHours(1), ExpireAfter = null };
+    /// <summary>A test world's feeds: no updates of their own, no battle ending early.</summary>
+    public static FeedSettings Quiet() => new() { UpdateEvery = null, ExpireAfter = null };
 
     /// <summary>A local run's feeds, changed by "SANDBOX_FEEDS".</summary>
     public static FeedSettings FromEnvironment() => Parse(Environment.GetEnvironmentVariable(SwitchVariable));
@@ -42,9 +40,6 @@ public sealed class FeedSettings
             {
                 case "updates":
                     settings.UpdateEvery = Optional(Whole(value, word, min: 0));
-                    break;
-                case "practice":
-                    settings.PracticeLength = TimeSpan.FromSeconds(Whole(value, word, min: 1));
                     break;
                 case "expire":
                     settings.ExpireAfter = Optional(Whole(value, word, min: 0));

@@ -26,7 +26,7 @@ public sealed class FeedsModule : ISandboxModule
         ArgumentNullException.ThrowIfNull(app);
         Restore(state, state.Options.Feeds ?? FeedSettings.Quiet());
         var feeds = state.Feeds;
-        feeds.Register(PracticeDashboard, s => s.SendAsync(LiveBattleFeeds.PracticeCard(state, s, opening: true)));
+        feeds.Register(PracticeDashboard, s => s.SendAsync(LiveBattleFeeds.PracticeCard(state, s, opening: true)!));
         feeds.Register(RealBattleDashboard, s => s.SendAsync(LiveBattleFeeds.RealCard(state, s)));
         feeds.Register(PresidentDashboard, s => s.SendAsync(LiveBattleFeeds.RealCard(state, s)));
         feeds.Register(ViewMorePlayer, s => s.SendAsync(LiveBattleFeeds.List(state, s, president: false)));

@@ -1,14 +1,12 @@
 namespace Sandbox.Feeds;
 
-/// <summary>What the live battle feeds tell: each battle's damage so far, the practice battle's end, the short-lived battle's end.</summary>
+/// <summary>What the live battle feeds tell of the world's battles: each one's damage so far and the short-lived battle's end.</summary>
 public sealed class FeedsState
 {
     public FeedSettings Settings = FeedSettings.Quiet();
 
-    /// <summary>Damage dealt so far by each side of each battle the feeds tell of, the practice battle's among them.</summary>
+    /// <summary>Damage dealt so far by each side of each battle the feeds tell of.</summary>
     public Dictionary<long, (double first, double second)> Damage = new();
-
-    public DateTimeOffset PracticeEnd;
 
     /// <summary>The listed battle that ends soon (with <see cref="FeedSettings.ExpireAfter"/>), and when; set when it is first listed.</summary>
     public long ExpiringBattleId = ExpiringBattle;
@@ -25,10 +23,8 @@ public sealed class FeedsState
         return new FeedsState
         {
             Settings = settings,
-            PracticeEnd = now + settings.PracticeLength,
             Damage = new Dictionary<long, (double, double)>
             {
-                [FeedSamples.PracticeBattleId] = (40, 60),
                 [7] = (1200, 900),
                 [5] = (0, 0),
                 [12] = (300, 100),

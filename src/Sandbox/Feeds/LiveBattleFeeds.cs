@@ -14,42 +14,43 @@ public static class LiveBattleFeeds
     public const string SignInAgain = "{\"status\":\"UNAUTHORIZED\",\"message\":\"Please sign in again\"}";
 
     /// <summary>
-    /// The practice battle's card for the player the feed's token names. A practice battle that has ended is followed
-    /// by the next one when a feed opens, so a card counts down to zero and its tile reconnects for the next.
+    /// The card of the player's practice session, the one the practice screen fights in. A feed that opens while none
+    /// runs starts the next, so a card counts down to zero and its tile reconnects for the next session; an update
+    /// tells of the newest session as it is, ended or not. None when the player has had no session yet.
     /// </summary>
-    public static string PracticeCard(SandboxState state, FeedSocket socket, bool opening)
+    public static string? PracticeCard(SandboxState state, FeedSocket socket, bool opening)
     {
         ArgumentNullException.ThrowIfNull(state);
         lock (state.Sync)
         {
-            if (Player(state, socket) is not { } player) return SignInAgain;
-            var feeds = state.Get<FeedsState>();
+            if (Player(state, socket) is not { } player) return opening ? SignInAgain : null;
+            var practice = state.Get<PracticeState>();
             var now = state.Clock.GetUtcNow();
-            while (opening && feeds.PracticeEnd <= now) feeds.PracticeEnd += feeds.Settings.PracticeLength;
-            var (country, at) = state.Get<PlayersState>().Place(player.StateId);
-            var (first, second) = feeds.Damage.GetValueOrDefault(FeedSamples.PracticeBattleId);
+            var session = practice.Newest(player.Id);
+            if (opening && (session is null || now >= session.RoundEnd)) session = PracticeModule.Start(state, practice, player.Id, now);
+            if (session is null) return null;
             return SandboxJson.Serialize(new
             {
                 status = "OK",
                 message = (string?)null,
                 commonData = new
                 {
-                    battleId = FeedSamples.PracticeBattleId,
-                    firstTeamDamage = (long)first,
-                    secondTeamDamage = (long)second,
+                    battleId = session.Id,
+                    firstTeamDamage = (long)session.FirstTeamTotDamage,
+                    secondTeamDamage = (long)session.SecTeamTotDamage,
                     playerAreanId = 0L,
-                    stateId = (long)player.StateId,
-                    needTravel = false,
-                    battleName = "Practice Arena",
+                    stateId = session.StateId,
+                    needTravel = player.StateId != session.StateId,
+                    battleName = $"{session.State}, {session.Attacker} Vs {session.Defender}",
                     own = true,
-                    battleEndDate = Time(feeds.PracticeEnd),
+                    battleEndDate = Time(session.RoundEnd),
                     curDate = Time(now),
                     curSystemDate = Time(now),
-                    countryId = (long)(country?.id ?? 0),
-                    countryName = country?.name ?? "",
-                    stateName = at?.name ?? "",
-                    attacker = "Blue Team",
-                    defender = "Red Team",
+                    countryId = session.DefenderCountryId,
+                    countryName = session.Defender,
+                    stateName = session.State,
+                    attacker = session.Attacker,
+                    defender = session.Defender,
                 },
             });
         }
@@ -167,10 +168,13 @@ public static class LiveBattleFeeds
         }
         foreach (var s in state.Feeds.All.Where(s => s.IsOpen))
         {
-            if (practice.Match(s.Path) is not null) sends.Add((s, PracticeCard(state, s, opening: false)));
+            if (practice.Match(s.Path) is not null)
+            {
+                if (PracticeCard(state, s, opening: false) is { } card) sends.Add((s, card));
+            }
             else if (real.Match(s.Path) is not null || chief.Match(s.Path) is not null) sends.Add((s, RealCard(state, s)));
             else if (lists.Match(s.Path) is not null || chiefLists.Match(s.Path) is not null)
-                foreach (var (id, first, second) in damage.Where(d => d.id != FeedSamples.PracticeBattleId))
+                foreach (var (id, first, second) in damage)
                     sends.Add((s, Update(id, first, second)));
         }
         var sent = 0;

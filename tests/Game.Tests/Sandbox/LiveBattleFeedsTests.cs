@@ -140,15 +140,35 @@ public sealed class LiveBattleFeedsTests : IClassFixture<SandboxFixture>, IAsync
     }
 
     [Fact]
-    public async Task an_ended_practice_battle_is_followed_by_the_next_only_when_a_feed_opens()
+    public async Task the_practice_card_is_the_players_session_and_an_ended_one_is_followed_by_the_next_only_when_a_feed_opens()
     {
-        world.State.Update<FeedsState>(f => f.PracticeEnd = world.State.Clock.GetUtcNow().AddSeconds(-1));
+        world.State.Set(new PracticeState { Settings = PracticeSettings.Quiet() });
         var (practice, first) = await Open(PracticeTile);
-        Assert.True(Seconds(first.GetProperty("commonData"), "battleEndDate", "curSystemDate") > 3000);
+        var card = first.GetProperty("commonData");
+        var session = world.State.Read<PracticeState, Battle>(p => p.Newest(PlayerId)!);
+        Assert.Equal((session.Id, false, 3L), (card.GetProperty("battleId").GetInt64(), card.GetProperty("needTravel").GetBoolean(), card.GetProperty("stateId").GetInt64()));
+        Assert.Equal((long)session.FirstTeamTotDamage, card.GetProperty("firstTeamDamage").GetInt64());
+        Assert.Equal(3600, Seconds(card, "battleEndDate", "curSystemDate"));
 
-        world.State.Update<FeedsState>(f => f.PracticeEnd = world.State.Clock.GetUtcNow().AddSeconds(-1));
+        world.State.Update<PracticeState>(p => p.Newest(PlayerId)!.RoundEnd = world.State.Clock.GetUtcNow().AddSeconds(-1));
         await LiveBattleFeeds.PushUpdatesAsync(world.State);
-        Assert.True(Seconds((await Receive(practice)).GetProperty("commonData"), "battleEndDate", "curSystemDate") <= 0);
+        var update = (await Receive(practice)).GetProperty("commonData");
+        Assert.Equal(session.Id, update.GetProperty("battleId").GetInt64());
+        Assert.True(Seconds(update, "battleEndDate", "curSystemDate") <= 0);
+
+        var (_, next) = await Open(PracticeTile);
+        Assert.True(next.GetProperty("commonData").GetProperty("battleId").GetInt64() > session.Id);
+    }
+
+    [Fact]
+    public async Task a_practice_session_held_elsewhere_asks_for_travel_to_its_arena()
+    {
+        world.State.Set(new PracticeState { Settings = new PracticeSettings { SessionLength = TimeSpan.FromHours(1), FightersEvery = null, Travel = true } });
+        var (_, first) = await Open(PracticeTile);
+        var card = first.GetProperty("commonData");
+        Assert.True(card.GetProperty("needTravel").GetBoolean());
+        Assert.NotEqual(1L, card.GetProperty("countryId").GetInt64());
+        Assert.NotEqual("", card.GetProperty("stateName").GetString());
     }
 
     [Fact]
@@ -160,18 +180,18 @@ public sealed class LiveBattleFeedsTests : IClassFixture<SandboxFixture>, IAsync
     }
 
     [Theory]
-    [InlineData("updates=0,practice=5,expire=0,empty", null, 5, null, true)]
-    [InlineData("updates=2, expire=9", 2, 60, 9, false)]
-    [InlineData("", 3, 60, 40, false)]
-    public void the_switches_read_their_words(string words, int? updates, int practice, int? expire, bool empty)
+    [InlineData("updates=0,expire=0,empty", null, null, true)]
+    [InlineData("updates=2, expire=9", 2, 9, false)]
+    [InlineData("", 3, 40, false)]
+    public void the_switches_read_their_words(string words, int? updates, int? expire, bool empty)
     {
         var s = FeedSettings.Parse(words);
-        Assert.Equal((updates, practice, expire, empty), ((int?)s.UpdateEvery?.TotalSeconds, (int)s.PracticeLength.TotalSeconds, (int?)s.ExpireAfter?.TotalSeconds, s.EmptyLists));
+        Assert.Equal((updates, expire, empty), ((int?)s.UpdateEvery?.TotalSeconds, (int?)s.ExpireAfter?.TotalSeconds, s.EmptyLists));
     }
 
     [Theory]
     [InlineData("sooner")]
-    [InlineData("practice=0")]
+    [InlineData("expire=-1")]
     [InlineData("updates=x")]
     public void a_switch_word_it_cannot_read_is_refused(string words) => Assert.Throws<ArgumentException>(() => FeedSettings.Parse(words));
 }
