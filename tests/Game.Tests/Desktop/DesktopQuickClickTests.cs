@@ -40,6 +40,8 @@ public sealed partial class DesktopQuickClickTests
             start.Environment["DISPLAY"] = display.Display;
             // With a season event on, the day's first dashboard opens its popup over Work or not, by which reply comes first.
             start.Environment[Sandbox.Hub.HubModule.SwitchVariable] = "noseason";
+            // The tiles' cards keep their figures, so no refill redraws the dashboard near the press.
+            start.Environment[Sandbox.Feeds.FeedSettings.SwitchVariable] = "updates=0";
             foreach (var a in new[] { Desktop, "--script", script, "--log", log, "--data-dir", Path.Combine(folder, "data") }) start.ArgumentList.Add(a);
             using var client = Process.Start(start)!;
             var stdout = client.StandardOutput.ReadToEndAsync();

@@ -63,7 +63,7 @@ public sealed class PresidentDashBoardScene : SceneBuilder
     {
         var line = new GameObject("BattleLine", body);
         Kit.Size(line, height: EventsPanelSize.y, minHeight: EventsPanelSize.y);
-        var (tile, cardTemplate) = Kit.LiveTile(line, "PresidentDashboardRealBattleScript", "Your country's battle");
+        var (tile, cardTemplate) = Kit.LiveTile(line, "PresidentDashboardRealBattleScript", "Your country's\nbattle");
         var frame = tile.parent!.rectTransform;
         frame.Stretch();
         frame.offsetMax = new Vector2(-(EventsPanelSize.x + Theme.CardSpacing), 0);

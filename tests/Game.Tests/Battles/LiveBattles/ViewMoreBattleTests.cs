@@ -186,4 +186,13 @@ public sealed class ViewMoreBattleTests(SandboxFixture fixture) : IClassFixture<
         Assert.Equal("PlayerDashBoard", t.w.Active);
         t.Await(feed.Closed.ContinueWith(_ => true, TaskScheduler.Default));
     }
+
+    [Theory]
+    [InlineData("Texas, USA Vs China", "Texas")]
+    [InlineData("Germany Vs Russia", "Germany ")]
+    [InlineData("Texas, USA", "Texas")]
+    [InlineData("Skirmish", "Skirmish")]
+    [InlineData("Vs China", "")]
+    public void the_state_is_the_name_before_its_first_Vs_and_then_before_its_first_comma(string name, string state) =>
+        Assert.Equal(state, LiveBattleFigures.StateName(name));
 }
