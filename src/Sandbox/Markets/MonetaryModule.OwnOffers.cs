@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Sandbox.Players;
+using static Sandbox.Markets.MarketsModule;
 
 namespace Sandbox.Markets;
 

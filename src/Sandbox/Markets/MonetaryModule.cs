@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Sandbox.Pickers;
 using Sandbox.Players;
+using static Sandbox.Markets.MarketsModule;
 
 namespace Sandbox.Markets;
 
@@ -212,21 +213,4 @@ public sealed partial class MonetaryModule : ISandboxModule
         int.TryParse(request.Query[key].ToString(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : none;
 
     static double Round(double value) => Math.Round(value, 6, MidpointRounding.AwayFromZero);
-
-    static string Text(double value) => value.ToString("G15", CultureInfo.InvariantCulture);
-
-    static IResult Refuse(string message) =>
-        SandboxJson.Reply(new { status = "400", message }, StatusCodes.Status400BadRequest);
-
-    static async Task<T?> ReadAsync<T>(HttpRequest request) where T : class
-    {
-        try
-        {
-            return await JsonSerializer.DeserializeAsync<T>(request.Body, SandboxJson.Options, request.HttpContext.RequestAborted).ConfigureAwait(false);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
 }

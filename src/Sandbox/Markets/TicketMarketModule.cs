@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Sandbox.Players;
 using Sandbox.Travel;
+using static Sandbox.Markets.MarketsModule;
 
 namespace Sandbox.Markets;
 
@@ -233,30 +234,4 @@ public sealed class TicketMarketModule : ISandboxModule
     static TicketKind? KindOf(SandboxState state, StandingTicketOffer offer) => Kinds(state).FirstOrDefault(k => k.productId == offer.productId);
 
     static TicketPrice? Price(SandboxState state, TicketKind kind) => state.Get<TravelState>().Sample.prices.GetValueOrDefault(kind.productType);
-
-    static (int page, int size) Paging(HttpRequest request)
-    {
-        var page = int.TryParse(request.Query["page"].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var p) ? p : 0;
-        var size = int.TryParse(request.Query["page_size"].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var s) ? s : 0;
-        return (page, size is > 0 and <= 100 ? size : PageSize);
-    }
-
-    static double Round(double value) => Math.Round(value, 2, MidpointRounding.AwayFromZero);
-
-    static string Text(double value) => value.ToString("G15", CultureInfo.InvariantCulture);
-
-    static IResult Refuse(string message) =>
-        SandboxJson.Reply(new { status = "400", message }, StatusCodes.Status400BadRequest);
-
-    static async Task<T?> ReadAsync<T>(HttpRequest request) where T : class
-    {
-        try
-        {
-            return await JsonSerializer.DeserializeAsync<T>(request.Body, SandboxJson.Options, request.HttpContext.RequestAborted).ConfigureAwait(false);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
 }

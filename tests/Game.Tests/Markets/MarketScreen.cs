@@ -78,23 +78,27 @@ public static class MarketScreen
 
     /// <summary>Types into a part of one row among rows of one name.</summary>
     public static RealWorld TypeInRow(this RealWorld w, ProductMarketOffersTableRowPrefabScript row, string text) =>
-        InRow(w, row, path => w.driver.Type(path + "/QuantityField", text));
+        w.OnRow(row, path => w.driver.Type(path + "/QuantityField", text));
 
     /// <summary>Taps the row's action button ("Buy" or "Travel").</summary>
-    public static RealWorld TapAction(this RealWorld w, ProductMarketOffersTableRowPrefabScript row)
-    {
-        InRow(w, row, path => w.driver.Click(path + "/ActionButton"));
-        w.Settle();
-        return w;
-    }
+    public static RealWorld TapAction(this RealWorld w, ProductMarketOffersTableRowPrefabScript row) => w.ClickInRow(row, "ActionButton");
 
-    static RealWorld InRow(RealWorld w, ProductMarketOffersTableRowPrefabScript row, Action<string> act)
+    /// <summary>Acts on one row among rows of one name, through the path that names it alone for the while.</summary>
+    public static RealWorld OnRow(this RealWorld w, Component row, Action<string> act)
     {
         var go = row.gameObject;
         var name = go.name;
         go.name = "RowUnderTest";
         try { act(go.parent!.path + "/RowUnderTest"); }
         finally { go.name = name; }
+        return w;
+    }
+
+    /// <summary>Clicks a part of one row among rows of one name and lets the click answer.</summary>
+    public static RealWorld ClickInRow(this RealWorld w, Component row, string part)
+    {
+        w.OnRow(row, path => w.driver.Click(path + "/" + part));
+        w.Settle();
         return w;
     }
 

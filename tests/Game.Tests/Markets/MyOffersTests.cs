@@ -40,16 +40,7 @@ public sealed class MyOffersTests
     static IReadOnlyList<ProductMarketMyOffersTableRowPrefabScript> Own(RealWorld w) =>
         w.driver.Rows(Rows).Select(r => r.GetComponent<ProductMarketMyOffersTableRowPrefabScript>()!).ToList();
 
-    static RealWorld Tap(RealWorld w, ProductMarketMyOffersTableRowPrefabScript row, string button)
-    {
-        var go = row.gameObject;
-        var name = go.name;
-        go.name = "RowUnderTest";
-        try { w.driver.Click(go.parent!.path + "/RowUnderTest/Buttons/" + button); }
-        finally { go.name = name; }
-        w.Settle();
-        return w;
-    }
+    static RealWorld Tap(RealWorld w, ProductMarketMyOffersTableRowPrefabScript row, string button) => w.ClickInRow(row, "Buttons/" + button);
 
     [Fact]
     public async Task my_offers_show_the_first_country_and_ask_for_every_own_offer_until_a_filter_is_picked_thirty_to_a_page()

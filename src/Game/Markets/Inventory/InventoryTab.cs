@@ -1,5 +1,6 @@
 using Engine;
 using Game.Core;
+using static Game.Markets.MarketScreens;
 
 namespace Game.Markets;
 
@@ -30,14 +31,13 @@ public abstract class InventoryTab<T> : SingletonUi<T> where T : InventoryTab<T>
 
     protected void EmptyTab()
     {
-        if (inventoryItemPrefabParent.IsAlive())
-            foreach (var row in inventoryItemPrefabParent.children.ToArray()) EngineObject.Destroy(row);
+        DestroyRows(inventoryItemPrefabParent);
         ShowEmpty();
     }
 
     void ShowEmpty()
     {
-        if (emptyText.IsAlive()) emptyText.SetActive(!inventoryItemPrefabParent.IsAlive() || inventoryItemPrefabParent.children.Count(c => c.IsAlive()) == 0);
+        if (emptyText.IsAlive()) emptyText.SetActive(!inventoryItemPrefabParent.IsAlive() || NoRows(inventoryItemPrefabParent));
     }
 }
 

@@ -106,12 +106,7 @@ public sealed class MonitoryMarket : Behaviour
 
     void TakeLinks(MonitoryMarketObject reply)
     {
-        nextUrl = "";
-        prevUrl = "";
-        nextUrl = PagingLink(reply.paginationObject?.nextURI);
-        prevUrl = PagingLink(reply.paginationObject?.prevURI);
-        if (nextPageButton.IsAlive()) nextPageButton.interactable = nextUrl.Length > 0;
-        if (prevPageButton.IsAlive()) prevPageButton.interactable = prevUrl.Length > 0;
+        (nextUrl, prevUrl) = TakePaging(reply.paginationObject?.nextURI, reply.paginationObject?.prevURI, nextPageButton, prevPageButton);
     }
 
     void FillRows(MonitoryMarketObject reply, Columns columns)
@@ -134,14 +129,13 @@ public sealed class MonitoryMarket : Behaviour
 
     void EmptyList()
     {
-        if (listParent.IsAlive())
-            foreach (var row in listParent.children.ToArray()) EngineObject.Destroy(row);
+        DestroyRows(listParent);
         ShowEmpty();
     }
 
     void ShowEmpty()
     {
-        if (emptyText.IsAlive()) emptyText.SetActive(listParent.IsAlive() && listParent.children.Count(c => c.IsAlive()) == 0);
+        if (emptyText.IsAlive()) emptyText.SetActive(NoRows(listParent));
     }
 
     public void OnClickSwapCurrencyGoldButton() => Guard(() =>
@@ -163,7 +157,7 @@ public sealed class MonitoryMarket : Behaviour
 
     public void OnClickDropDown(int index) => Guard(() =>
     {
-        if (index < 0 || index >= countryNames.Count || !countryMap.TryGetValue(countryNames[index], out var country)) return;
+        if (CountryAt(countryNames, countryMap, index) is not { } country) return;
         selectedCountryId = country.id;
         CountryStaticUtility.Instance.countryId = country.id;
     });
@@ -237,11 +231,7 @@ public sealed class MonitoryMarket : Behaviour
 
     public void onClickYourOfferInMarketTextField() => Guard(() => SceneManager.LoadScene(YourOffersScene));
 
-    void Show(GameObject? panel, Text? text, string message)
-    {
-        SetText(text, message);
-        if (panel.IsAlive()) StartRoutine(Rest.HidePanelForCertainTime(panel, MessageSeconds));
-    }
+    void Show(GameObject? panel, Text? text, string message) => ShowMessage(this, panel, text, message, MessageSeconds);
 }
 
 /// <summary>Which texts a row's amount and rate cells take: the entry reply's, or one side's.</summary>

@@ -42,8 +42,7 @@ public sealed class ProductMarketMyOfferManager : SingletonUi<ProductMarketMyOff
         countriesData = (init.countries ?? []).Where(c => c is not null).ToList();
         productTypeData = (init.productionTypes ?? []).Where(t => t is not null).ToList();
         // Its own copy: the offers panel's and the form's lists never share entries with this one.
-        productData = (init.productions ?? []).Where(p => p is not null)
-            .Select(p => new ProductList { productId = p.productId, productName = p.productName, productType = p.productType }).ToList();
+        productData = (init.productions ?? []).Where(p => p is not null).Select(CopyOf).ToList();
         if (dropdowns.IsAlive())
         {
             FillNames(dropdowns.countryDropdown, countriesData.Select(c => c.name));
@@ -75,23 +74,13 @@ public sealed class ProductMarketMyOfferManager : SingletonUi<ProductMarketMyOff
 
     void RequestPage() => StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<PaginationDataProductMarketInit>(FilteredUrl() + PageQuery, GetObjectFromProductMarketMyOffer));
 
-    string FilteredUrl()
-    {
-        var url = UrlBuilder.Query(Urls.urlForProductMarketMyOffer, "player-id", Manager.playerId);
-        url = UrlBuilder.Query(url, "country-id", selectedPlayerCountryIdFormDropdown);
-        url = UrlBuilder.Query(url, "product-type", selectedProductTypeFromDropdown);
-        return UrlBuilder.Query(url, "product-id", selectedProductIdFromDropdown);
-    }
+    string FilteredUrl() => ProductFilters(Urls.urlForProductMarketMyOffer, Manager.playerId,
+        selectedPlayerCountryIdFormDropdown, selectedProductTypeFromDropdown, selectedProductIdFromDropdown);
 
     void GetObjectFromProductMarketMyOffer(PaginationDataProductMarketInit? page)
     {
         if (page is null) return;
-        nextUrl = "";
-        prevUrl = "";
-        nextUrl = PagingLink(page.nextURI);
-        prevUrl = PagingLink(page.prevURI);
-        if (nextPageButton.IsAlive()) nextPageButton.interactable = nextUrl.Length > 0;
-        if (prevPageButton.IsAlive()) prevPageButton.interactable = prevUrl.Length > 0;
+        (nextUrl, prevUrl) = TakePaging(page.nextURI, page.prevURI, nextPageButton, prevPageButton);
         table?.LoadProductMarketMyOfferTable(page.content ?? []);
     }
 
@@ -106,14 +95,12 @@ public sealed class ProductMarketMyOfferManager : SingletonUi<ProductMarketMyOff
         selectedProductTypeFromDropdown = type.productType ?? "0";
         // Until the type's products arrive the filter is the type alone.
         selectedProductIdFromDropdown = 0;
-        var url = UrlBuilder.Append(Urls.urlForProductFilterThroughProductType, selectedProductTypeFromDropdown);
-        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<ProductList>>(url, products =>
+        RequestProductsOfType(this, selectedProductTypeFromDropdown, products =>
         {
-            if (products is null) return;
-            productData = products.Where(p => p is not null).ToList();
+            productData = products;
             if (dropdowns.IsAlive()) FillNames(dropdowns.productDropdown, productData.Select(p => p.productName));
             TakeShownProduct();
-        }));
+        });
     });
 
     public void OnClickProductDropdownSelectProduct(int index) => Guard(() =>
@@ -208,6 +195,4 @@ public sealed class ProductMarketMyOfferManager : SingletonUi<ProductMarketMyOff
         if (string.IsNullOrEmpty(link)) return;
         StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<PaginationDataProductMarketInit>(link, GetObjectFromProductMarketMyOffer));
     }
-
-    static T? At<T>(List<T> list, int index) where T : class => index >= 0 && index < list.Count ? list[index] : null;
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Core;
+using static Game.Markets.MarketScreens;
 
 namespace Game.Markets;
 
@@ -15,22 +16,13 @@ public sealed class ProductMarketMyOfferTable : Behaviour
     {
         ArgumentNullException.ThrowIfNull(offers);
         EmptyTable();
-        if (rowParent.IsAlive() && rowTemplate.IsAlive())
-        {
-            foreach (var offer in offers)
-            {
-                if (offer is null) continue;
-                var row = EngineObject.Instantiate(rowTemplate, rowParent);
-                row.GetComponent<ProductMarketMyOffersTableRowPrefabScript>()?.FillRowData(offer);
-            }
-        }
+        AddRows(rowTemplate, rowParent, offers, (row, offer) => row.GetComponent<ProductMarketMyOffersTableRowPrefabScript>()?.FillRowData(offer));
         ShowEmpty();
     }
 
     public void EmptyTable()
     {
-        if (rowParent.IsAlive())
-            foreach (var row in rowParent.children.ToArray()) EngineObject.Destroy(row);
+        DestroyRows(rowParent);
         ShowEmpty();
     }
 
@@ -49,6 +41,6 @@ public sealed class ProductMarketMyOfferTable : Behaviour
 
     void ShowEmpty()
     {
-        if (emptyText.IsAlive()) emptyText.SetActive(!rowParent.IsAlive() || rowParent.children.Count(c => c.IsAlive()) == 0);
+        if (emptyText.IsAlive()) emptyText.SetActive(!rowParent.IsAlive() || NoRows(rowParent));
     }
 }

@@ -28,28 +28,14 @@ public sealed class ProductMarketMyOffersTableRowPrefabScript : Behaviour
     {
         ArgumentNullException.ThrowIfNull(record);
         offer = record;
-        SetText(namePopUpText, record.productName);
-        SetText(quantityText, Numbers.General(record.qty));
+        ShowOwnOffer(record, quantityText, priceText, vatText, importTaxText);
         SetText(currencyText, record.currency);
-        SetText(priceText, record.currency + " " + Numbers.General(record.rate));
-        SetText(vatText, Numbers.General(record.vat));
-        SetText(importTaxText, Numbers.General(record.importTax));
         SetText(netText, Numbers.General(record.netAmt));
-        Bind(editButton, () => ProductMarketMyOfferManager.instance?.OpenUpdateMyProductOfferDialogBox(record, gameObject.GetSiblingIndex()));
-        Bind(cancelButton, () => ProductMarketMyOfferManager.instance?.OpenDeleteMyProductOfferDialogBox(record, gameObject.GetSiblingIndex()));
-        if (iconImage.IsAlive()) IconManager.instance.DisplayiconForImageObject(record.productName, iconImage);
-        Bind(iconButton, OnclickOnIcons);
+        SetClick(editButton, () => ProductMarketMyOfferManager.instance?.OpenUpdateMyProductOfferDialogBox(record, gameObject.GetSiblingIndex()));
+        SetClick(cancelButton, () => ProductMarketMyOfferManager.instance?.OpenDeleteMyProductOfferDialogBox(record, gameObject.GetSiblingIndex()));
+        ShowProduct(namePopUpText, iconImage, record.productName);
+        SetClick(iconButton, OnclickOnIcons);
     }
 
-    public void OnclickOnIcons() => Guard(() =>
-    {
-        if (namePopUp.IsAlive()) StartRoutine(Rest.HidePanelForCertainTime(namePopUp, 3f));
-    });
-
-    static void Bind(Button? button, Action action)
-    {
-        if (!button.IsAlive()) return;
-        button.onClick.RemoveAllListeners();
-        button.onClick.AddListener(action);
-    }
+    public void OnclickOnIcons() => Guard(() => ShowForSeconds(this, namePopUp, 3f));
 }

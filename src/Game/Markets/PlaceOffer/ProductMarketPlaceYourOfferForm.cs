@@ -51,8 +51,7 @@ public sealed class ProductMarketPlaceYourOfferForm : SingletonUi<ProductMarketP
         SetText(boundsText, EmptyBoundsText);
         SetText(holdingText, "");
         productTypeData = (init.productionTypes ?? []).Where(t => t is not null).ToList();
-        productData = (init.productions ?? []).Where(p => p is not null)
-            .Select(p => new ProductList { productId = p.productId, productName = p.productName, productType = p.productType }).ToList();
+        productData = (init.productions ?? []).Where(p => p is not null).Select(CopyOf).ToList();
         productTypeNames = productTypeData.Select(t => t.productName ?? "").ToList();
         FillNames(productTypeDropdown, productTypeNames);
         NoBounds();

@@ -101,7 +101,7 @@ public sealed class PlaceYourOfferInMonitoryMarket : Behaviour
 
     public void OnClickCountryDropDown(int index) => Guard(() =>
     {
-        if (index < 0 || index >= countryNames.Count || !countryMap.TryGetValue(countryNames[index], out var country)) return;
+        if (CountryAt(countryNames, countryMap, index) is not { } country) return;
         nameLastChosen = countryNames[index];
         selectedCountryId = country.id;
         var handOver = CountryStaticUtility.Instance;
@@ -224,9 +224,5 @@ public sealed class PlaceYourOfferInMonitoryMarket : Behaviour
 
     public void OnClickBack() => Guard(() => BackButtonScript.instance.onclickBackButton());
 
-    void Show(string message, float seconds)
-    {
-        SetText(messageText, message);
-        if (messagePanel.IsAlive()) StartRoutine(Rest.HidePanelForCertainTime(messagePanel, seconds));
-    }
+    void Show(string message, float seconds) => ShowMessage(this, messagePanel, messageText, message, seconds);
 }

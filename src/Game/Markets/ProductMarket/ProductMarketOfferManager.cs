@@ -37,7 +37,7 @@ public sealed class ProductMarketOfferManager : SingletonUi<ProductMarketOfferMa
         countriesData = (init.countries ?? []).Where(c => c is not null).ToList();
         productTypeData = (init.productionTypes ?? []).Where(t => t is not null).ToList();
         // A copy: the form's and this panel's product lists never share entries.
-        productData = (init.productions ?? []).Where(p => p is not null).Select(Copy).ToList();
+        productData = (init.productions ?? []).Where(p => p is not null).Select(CopyOf).ToList();
 
         if (dropdowns.IsAlive())
         {
@@ -77,14 +77,12 @@ public sealed class ProductMarketOfferManager : SingletonUi<ProductMarketOfferMa
         selectedProductTypeFromDropdown = type.productType ?? "0";
         // Until the type's products arrive the filter is the type alone.
         selectedProductIdFromDropdown = 0;
-        var url = UrlBuilder.Append(Urls.urlForProductFilterThroughProductType, selectedProductTypeFromDropdown);
-        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<ProductList>>(url, products =>
+        RequestProductsOfType(this, selectedProductTypeFromDropdown, products =>
         {
-            if (products is null) return;
-            productData = products.Where(p => p is not null).ToList();
+            productData = products;
             if (dropdowns.IsAlive()) dropdowns.loadProductionsComboBox(productData);
             TakeShownProduct();
-        }));
+        });
     });
 
     public void OnClickProductDropdownSelectProduct(int index) => Guard(() =>
@@ -97,10 +95,8 @@ public sealed class ProductMarketOfferManager : SingletonUi<ProductMarketOfferMa
     public void SearchProductMarketOffer() => Guard(() =>
     {
         table?.EmptyTable();
-        var url = UrlBuilder.Query(Urls.urlForProductMarketOfferSearch, "player-id", Manager.playerId);
-        url = UrlBuilder.Query(url, "country-id", selectedPlayerCountryIdFormDropdown);
-        url = UrlBuilder.Query(url, "product-type", selectedProductTypeFromDropdown);
-        url = UrlBuilder.Query(url, "product-id", selectedProductIdFromDropdown) + PageQuery;
+        var url = ProductFilters(Urls.urlForProductMarketOfferSearch, Manager.playerId,
+            selectedPlayerCountryIdFormDropdown, selectedProductTypeFromDropdown, selectedProductIdFromDropdown) + PageQuery;
         StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<PaginationDataProductMarketInit>(url, FillPage));
     });
 
@@ -121,12 +117,7 @@ public sealed class ProductMarketOfferManager : SingletonUi<ProductMarketOfferMa
     void FillPage(PaginationDataProductMarketInit? page)
     {
         table?.LoadProductMarketOfferTable(page?.content ?? []);
-        nextUrl = "";
-        prevUrl = "";
-        nextUrl = PagingLink(page?.nextURI);
-        prevUrl = PagingLink(page?.prevURI);
-        if (nextPageButton.IsAlive()) nextPageButton.interactable = nextUrl.Length > 0;
-        if (prevPageButton.IsAlive()) prevPageButton.interactable = prevUrl.Length > 0;
+        (nextUrl, prevUrl) = TakePaging(page?.nextURI, page?.prevURI, nextPageButton, prevPageButton);
     }
 
     public void OnClickPlaceOffer() => Manager.OpenPlaceYourOfferPanel();
@@ -136,8 +127,4 @@ public sealed class ProductMarketOfferManager : SingletonUi<ProductMarketOfferMa
         Manager.OpenYourOfferPanel();
         Close();
     });
-
-    static T? At<T>(List<T> list, int index) where T : class => index >= 0 && index < list.Count ? list[index] : null;
-
-    static ProductList Copy(ProductList p) => new() { productId = p.productId, productName = p.productName, productType = p.productType };
 }

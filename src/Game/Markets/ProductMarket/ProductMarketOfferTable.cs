@@ -33,22 +33,13 @@ public sealed class ProductMarketOfferTable : Singleton<ProductMarketOfferTable>
     {
         ArgumentNullException.ThrowIfNull(offers);
         EmptyTable();
-        if (rowParent.IsAlive() && rowTemplate.IsAlive())
-        {
-            foreach (var offer in offers)
-            {
-                if (offer is null) continue;
-                var row = EngineObject.Instantiate(rowTemplate, rowParent);
-                row.GetComponent<ProductMarketOffersTableRowPrefabScript>()?.FillRowData(offer);
-            }
-        }
+        AddRows(rowTemplate, rowParent, offers, (row, offer) => row.GetComponent<ProductMarketOffersTableRowPrefabScript>()?.FillRowData(offer));
         ShowEmpty();
     }
 
     public void EmptyTable()
     {
-        if (rowParent.IsAlive())
-            foreach (var row in rowParent.children.ToArray()) EngineObject.Destroy(row);
+        DestroyRows(rowParent);
         ShowEmpty();
     }
 
@@ -89,14 +80,10 @@ public sealed class ProductMarketOfferTable : Singleton<ProductMarketOfferTable>
 
     public void DisplayErrMsg(string message) => Show(warningPanel, warningText, message);
 
-    void Show(GameObject? panel, Text? text, string message)
-    {
-        SetText(text, message);
-        if (panel.IsAlive()) StartRoutine(Rest.HidePanelForCertainTime(panel, MessageSeconds));
-    }
+    void Show(GameObject? panel, Text? text, string message) => ShowMessage(this, panel, text, message, MessageSeconds);
 
     void ShowEmpty()
     {
-        if (emptyText.IsAlive()) emptyText.SetActive(rowParent.IsAlive() && rowParent.children.Count(c => c.IsAlive()) == 0);
+        if (emptyText.IsAlive()) emptyText.SetActive(NoRows(rowParent));
     }
 }

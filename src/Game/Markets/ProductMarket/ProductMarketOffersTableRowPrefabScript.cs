@@ -46,14 +46,13 @@ public sealed class ProductMarketOffersTableRowPrefabScript : Behaviour
     {
         ArgumentNullException.ThrowIfNull(record);
         offer = record;
-        SetText(namePopUpText, record.productName);
         id = record.marketId;
         countryId = record.countryId;
         countryName = record.countryName;
         SetText(sellerText, record.playerName);
         SetText(quantityText, Numbers.General(record.qty));
         SetText(priceText, record.currency + " " + Numbers.General(record.rate));
-        if (iconImage.IsAlive()) IconManager.instance.DisplayiconForImageObject(record.productName, iconImage);
+        ShowProduct(namePopUpText, iconImage, record.productName);
         if (iconButton.IsAlive())
         {
             iconButton.onClick.RemoveAllListeners();
@@ -77,8 +76,5 @@ public sealed class ProductMarketOffersTableRowPrefabScript : Behaviour
         quantityField.text = "";
     });
 
-    public void OnclickOnIcons() => Guard(() =>
-    {
-        if (namePopUp.IsAlive()) StartRoutine(Rest.HidePanelForCertainTime(namePopUp, 3f));
-    });
+    public void OnclickOnIcons() => Guard(() => ShowForSeconds(this, namePopUp, 3f));
 }

@@ -32,26 +32,15 @@ public sealed class TicketMarketOwnOfferRowPrefabScript : Behaviour
         marketId = offer.marketId;
         productId = offer.productId;
         productType = offer.productType;
-        SetText(namePopUpText, offer.productName);
-        if (iconImage.IsAlive()) IconManager.instance.DisplayiconForImageObject(offer.productName, iconImage);
+        ShowProduct(namePopUpText, iconImage, offer.productName);
         SetText(qtyText, Numbers.General(offer.qty));
         SetText(rateText, Numbers.General(offer.rate));
         SetText(vatText, Numbers.General(offer.vat));
         SetText(netAmtText, Numbers.General(offer.netAmt));
-        Bind(iconButton, OnclickOnIcons);
-        Bind(editButton, () => owner.onClickEditOnTable(this));
-        Bind(cancelButton, () => owner.onClickDeleteOnTable(this));
+        SetClick(iconButton, OnclickOnIcons);
+        SetClick(editButton, () => owner.onClickEditOnTable(this));
+        SetClick(cancelButton, () => owner.onClickDeleteOnTable(this));
     }
 
-    static void Bind(Button? button, Action action)
-    {
-        if (!button.IsAlive()) return;
-        button.onClick.RemoveAllListeners();
-        button.onClick.AddListener(action);
-    }
-
-    public void OnclickOnIcons() => Guard(() =>
-    {
-        if (namePopUp.IsAlive()) StartRoutine(Rest.HidePanelForCertainTime(namePopUp, 3f));
-    });
+    public void OnclickOnIcons() => Guard(() => ShowForSeconds(this, namePopUp, 3f));
 }

@@ -27,8 +27,7 @@ public sealed class TicketMarketRowPrefabScript : Behaviour
         ArgumentNullException.ThrowIfNull(offer);
         ArgumentNullException.ThrowIfNull(market);
         marketId = offer.marketId;
-        SetText(namePopUpText, offer.productName);
-        if (iconImage.IsAlive()) IconManager.instance.DisplayiconForImageObject(offer.productName, iconImage);
+        ShowProduct(namePopUpText, iconImage, offer.productName);
         SetText(playerNameText, offer.playerName);
         SetText(qtyText, Numbers.General(offer.qty));
         SetText(rateText, "GOLD " + Numbers.General(offer.rate));
@@ -52,8 +51,5 @@ public sealed class TicketMarketRowPrefabScript : Behaviour
         if (quantityField.IsAlive()) quantityField.text = "";
     }
 
-    public void OnclickOnIcons() => Guard(() =>
-    {
-        if (namePopUp.IsAlive()) StartRoutine(Rest.HidePanelForCertainTime(namePopUp, 3f));
-    });
+    public void OnclickOnIcons() => Guard(() => ShowForSeconds(this, namePopUp, 3f));
 }

@@ -111,14 +111,13 @@ public sealed class TicketMarketViewYourOfferMain : Behaviour
 
     void EmptyTable()
     {
-        if (Parent.IsAlive())
-            foreach (var row in Parent.children.ToArray()) EngineObject.Destroy(row);
+        DestroyRows(Parent);
         ShowEmpty();
     }
 
     void ShowEmpty()
     {
-        if (emptyText.IsAlive()) emptyText.SetActive(Parent.IsAlive() && !Parent.children.Any(c => c.IsAlive()));
+        if (emptyText.IsAlive()) emptyText.SetActive(NoRows(Parent));
     }
 
     /// <summary>Opens the edit panel on a row; saving waits for the bounds of that offer's own ticket type.</summary>

@@ -135,12 +135,7 @@ public sealed class TicketMarketingMain : Behaviour
 
     void TakeLinks(PaginationTicketMarket? page)
     {
-        nextUrl = "";
-        prevUrl = "";
-        nextUrl = PagingLink(page?.nextURI);
-        prevUrl = PagingLink(page?.prevURI);
-        if (nextPageButton.IsAlive()) nextPageButton.interactable = nextUrl.Length > 0;
-        if (prevPageButton.IsAlive()) prevPageButton.interactable = prevUrl.Length > 0;
+        (nextUrl, prevUrl) = TakePaging(page?.nextURI, page?.prevURI, nextPageButton, prevPageButton);
     }
 
     void FillRows(List<TicketMarket> offers, bool withLines)
@@ -163,14 +158,13 @@ public sealed class TicketMarketingMain : Behaviour
 
     void EmptyList()
     {
-        if (Parent.IsAlive())
-            foreach (var child in Parent.children.ToArray()) EngineObject.Destroy(child);
+        DestroyRows(Parent);
         ShowEmpty();
     }
 
     void ShowEmpty()
     {
-        if (emptyText.IsAlive()) emptyText.SetActive(Parent.IsAlive() && !Parent.children.Any(c => c.IsAlive()));
+        if (emptyText.IsAlive()) emptyText.SetActive(NoRows(Parent));
     }
 
     /// <summary>A buy from one row: an empty quantity is refused here; a quantity that is not a number ends in the global handler.</summary>
@@ -206,9 +200,5 @@ public sealed class TicketMarketingMain : Behaviour
         row?.Remaining(reply.qty);
     });
 
-    void ShowWarning(string message)
-    {
-        SetText(WarningText, message);
-        if (WarningPanel.IsAlive()) StartRoutine(Rest.HidePanelForCertainTime(WarningPanel, MessageSeconds));
-    }
+    void ShowWarning(string message) => ShowMessage(this, WarningPanel, WarningText, message, MessageSeconds);
 }

@@ -218,6 +218,6 @@ public sealed class TicketMarketingPlaceYourOffer : Behaviour
     void ShowMessage(string message)
     {
         SetText(errorMessageForEmptyInputField, message);
-        if (errorPanelTicketMarketPlaceYourOffer.IsAlive()) StartRoutine(Rest.HidePanelForCertainTime(errorPanelTicketMarketPlaceYourOffer, MessageSeconds));
+        ShowForSeconds(this, errorPanelTicketMarketPlaceYourOffer, MessageSeconds);
     }
 }

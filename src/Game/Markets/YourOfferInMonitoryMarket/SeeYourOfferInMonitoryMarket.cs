@@ -127,14 +127,13 @@ public sealed class SeeYourOfferInMonitoryMarket : Behaviour
 
     void EmptyList()
     {
-        if (listParent.IsAlive())
-            foreach (var row in listParent.children.ToArray()) EngineObject.Destroy(row);
+        DestroyRows(listParent);
         ShowEmpty();
     }
 
     void ShowEmpty()
     {
-        if (emptyText.IsAlive()) emptyText.SetActive(listParent.IsAlive() && listParent.children.Count(c => c.IsAlive()) == 0);
+        if (emptyText.IsAlive()) emptyText.SetActive(NoRows(listParent));
     }
 
     string MyOffers(string side) =>
@@ -158,7 +157,7 @@ public sealed class SeeYourOfferInMonitoryMarket : Behaviour
 
     public void OnClickDropDown(int index) => Guard(() =>
     {
-        if (index < 0 || index >= countryNames.Count || !countryMap.TryGetValue(countryNames[index], out var country)) return;
+        if (CountryAt(countryNames, countryMap, index) is not { } country) return;
         selectedCountryId = country.id;
         CountryStaticUtility.Instance.countryId = country.id;
     });
@@ -277,11 +276,7 @@ public sealed class SeeYourOfferInMonitoryMarket : Behaviour
 
     public void OnClickBackToMarketTextFieldClickable() => Guard(() => SceneManager.LoadScene(MonitoryMarket.SceneName));
 
-    void Show(string message)
-    {
-        SetText(messageText, message);
-        if (messagePanel.IsAlive()) StartRoutine(Rest.HidePanelForCertainTime(messagePanel, MessageSeconds));
-    }
+    void Show(string message) => ShowMessage(this, messagePanel, messageText, message, MessageSeconds);
 
     /// <summary>The change to one of the player's offers.</summary>
     public sealed class ObjectToSendWhenEditButtonClicked

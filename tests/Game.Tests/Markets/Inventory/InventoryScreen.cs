@@ -52,20 +52,10 @@ public static class InventoryScreen
         return server;
     }
 
-    public static RealWorld Click(this RealWorld w, string path)
-    {
-        w.driver.Click(path);
-        w.Settle();
-        return w;
-    }
-
     public static IReadOnlyList<ScrollablePlayerInventoryItemPrefabScript> Rows(this RealWorld w, string path) =>
         w.driver.Rows(path).Select(r => r.GetComponent<ScrollablePlayerInventoryItemPrefabScript>()!).ToList();
 
     public static IReadOnlyList<string> Names(this RealWorld w, string path) => w.Rows(path).Select(r => r.nameText!.text).ToList();
-
-    public static IReadOnlyList<ScriptedRequest> To(this ScriptedServer server, string path) =>
-        server.Requests.Where(r => r.Path == path).ToList();
 
     static string N(double value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -82,33 +82,11 @@ public static class SellPanelScreen
         return w.Click(button);
     }
 
-    public static RealWorld Type(this RealWorld w, string path, string text)
-    {
-        w.driver.Type(path, text);
-        return w;
-    }
-
-    public static RealWorld Choose(this RealWorld w, string dropdown, string option)
-    {
-        w.driver.Choose(dropdown, option);
-        w.Settle();
-        return w;
-    }
-
     public static IReadOnlyList<InventoryOfferRow> OfferRows(this RealWorld w, string panel) =>
         w.driver.Rows(panel + Rows).Select(r => r.GetComponent<InventoryOfferRow>()!).ToList();
 
     /// <summary>Clicks a button of one row among rows of one name.</summary>
-    public static RealWorld InRow(this RealWorld w, InventoryOfferRow row, string button)
-    {
-        var go = row.gameObject;
-        var name = go.name;
-        go.name = "RowUnderTest";
-        try { w.driver.Click(go.parent!.path + "/RowUnderTest/Buttons/" + button); }
-        finally { go.name = name; }
-        w.Settle();
-        return w;
-    }
+    public static RealWorld InRow(this RealWorld w, InventoryOfferRow row, string button) => w.ClickInRow(row, "Buttons/" + button);
 
     public static bool Open(this RealWorld w, string path) => w.driver.PanelOpen(path.TrimEnd('/'));
 

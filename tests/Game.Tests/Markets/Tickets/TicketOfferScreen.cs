@@ -94,21 +94,6 @@ public static class TicketOfferScreen
     public static IReadOnlyList<string> Cells(this TicketMarketOwnOfferRowPrefabScript row) =>
         [row.namePopUpText!.text, row.qtyText!.text, row.rateText!.text, row.vatText!.text, row.netAmtText!.text];
 
-    public static RealWorld Type(this RealWorld w, string path, string text)
-    {
-        w.driver.Type(path, text);
-        return w;
-    }
-
     /// <summary>Taps a button on one row.</summary>
-    public static RealWorld Tap(this RealWorld w, TicketMarketOwnOfferRowPrefabScript row, string button)
-    {
-        var go = row.gameObject;
-        var name = go.name;
-        go.name = "RowUnderTest";
-        try { w.driver.Click(go.parent!.path + "/RowUnderTest/" + button); }
-        finally { go.name = name; }
-        w.Settle();
-        return w;
-    }
+    public static RealWorld Tap(this RealWorld w, TicketMarketOwnOfferRowPrefabScript row, string button) => w.ClickInRow(row, button);
 }

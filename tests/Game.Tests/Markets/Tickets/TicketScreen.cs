@@ -59,39 +59,17 @@ public static class TicketScreen
     public static IReadOnlyList<string> Cells(this TicketMarketRowPrefabScript row) =>
         [row.namePopUpText!.text, row.playerNameText!.text, row.qtyText!.text, row.rateText!.text];
 
-    public static RealWorld Click(this RealWorld w, string path)
-    {
-        w.driver.Click(path);
-        w.Settle();
-        return w;
-    }
-
-    public static RealWorld Choose(this RealWorld w, string dropdown, string option)
-    {
-        w.driver.Choose(dropdown, option);
-        w.Settle();
-        return w;
-    }
-
     /// <summary>Types a quantity into a row and taps its buy button.</summary>
     public static RealWorld Buy(this RealWorld w, TicketMarketRowPrefabScript row, string quantity)
     {
-        var go = row.gameObject;
-        var name = go.name;
-        go.name = "RowUnderTest";
-        try
+        w.OnRow(row, path =>
         {
-            var path = go.parent!.path + "/RowUnderTest/";
-            if (quantity.Length > 0) w.driver.Type(path + "QuantityField", quantity);
-            w.driver.Click(path + "BuyButton");
-        }
-        finally { go.name = name; }
+            if (quantity.Length > 0) w.driver.Type(path + "/QuantityField", quantity);
+            w.driver.Click(path + "/BuyButton");
+        });
         w.Settle();
         return w;
     }
-
-    public static IReadOnlyList<ScriptedRequest> To(this ScriptedServer server, string path) =>
-        server.Requests.Where(r => r.Path == path).ToList();
 
     static string Link(string? link) => link is null ? "null" : "\"" + link + "\"";
 

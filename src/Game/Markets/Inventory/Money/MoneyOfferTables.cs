@@ -64,7 +64,7 @@ public abstract class MoneyOfferTable<T> : Singleton<T> where T : MoneyOfferTabl
 
     void ShowEmpty()
     {
-        if (emptyText.IsAlive()) emptyText.SetActive(!tableRowParent.IsAlive() || tableRowParent.children.Count(c => c.IsAlive()) == 0);
+        if (emptyText.IsAlive()) emptyText.SetActive(!tableRowParent.IsAlive() || NoRows(tableRowParent));
     }
 
     /// <summary>Keeps the pressed row and its offer as the selection.</summary>

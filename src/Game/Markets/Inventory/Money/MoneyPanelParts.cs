@@ -72,10 +72,4 @@ internal static class MoneyPanelParts
         SetText(text, message);
         if (panel.IsAlive()) owner.StartRoutine(RestManager.HidePanel(panel, MessageSeconds));
     }
-
-    public static void DestroyRows(GameObject? parent)
-    {
-        if (!parent.IsAlive()) return;
-        foreach (var row in parent.children.ToArray()) EngineObject.Destroy(row);
-    }
 }

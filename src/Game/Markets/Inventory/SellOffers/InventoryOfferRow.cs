@@ -29,29 +29,15 @@ public abstract class InventoryOfferRow : Behaviour
     public virtual void FillRowData(ProductMarket offer)
     {
         ArgumentNullException.ThrowIfNull(offer);
-        SetText(namePopUpText, offer.productName);
         marketId = offer.marketId;
-        SetText(quantityText, Numbers.General(offer.qty));
-        SetText(priceText, offer.currency + " " + Numbers.General(offer.rate));
-        SetText(vatText, Numbers.General(offer.vat));
-        SetText(importTaxText, Numbers.General(offer.importTax));
-        Bind(editButton, () => Edit(offer, gameObject.GetSiblingIndex()));
-        Bind(cancelButton, () => Cancel(offer, gameObject.GetSiblingIndex()));
-        if (iconImage.IsAlive()) IconManager.instance.DisplayiconForImageObject(offer.productName, iconImage);
-        Bind(iconButton, OnclickOnIcons);
+        ShowOwnOffer(offer, quantityText, priceText, vatText, importTaxText);
+        SetClick(editButton, () => Edit(offer, gameObject.GetSiblingIndex()));
+        SetClick(cancelButton, () => Cancel(offer, gameObject.GetSiblingIndex()));
+        ShowProduct(namePopUpText, iconImage, offer.productName);
+        SetClick(iconButton, OnclickOnIcons);
     }
 
-    public void OnclickOnIcons() => Guard(() =>
-    {
-        if (namePopUp.IsAlive()) StartRoutine(Rest.HidePanelForCertainTime(namePopUp, 3f));
-    });
-
-    static void Bind(Button? button, Action action)
-    {
-        if (!button.IsAlive()) return;
-        button.onClick.RemoveAllListeners();
-        button.onClick.AddListener(action);
-    }
+    public void OnclickOnIcons() => Guard(() => ShowForSeconds(this, namePopUp, 3f));
 }
 
 /// <summary>A product offer's row.</summary>

@@ -52,22 +52,13 @@ public abstract class InventoryOfferTable<T> : Singleton<T> where T : InventoryO
     protected void Fill(List<ProductMarket>? offers)
     {
         EmptyTable();
-        if (tableRowParent.IsAlive() && tableRowPrefab.IsAlive())
-        {
-            foreach (var offer in offers ?? [])
-            {
-                if (offer is null) continue;
-                var row = EngineObject.Instantiate(tableRowPrefab, tableRowParent);
-                row.GetComponent<InventoryOfferRow>()?.FillRowData(offer);
-            }
-        }
+        AddRows(tableRowPrefab, tableRowParent, offers ?? [], (row, offer) => row.GetComponent<InventoryOfferRow>()?.FillRowData(offer));
         ShowEmpty();
     }
 
     public void EmptyTable()
     {
-        if (tableRowParent.IsAlive())
-            foreach (var row in tableRowParent.children.ToArray()) EngineObject.Destroy(row);
+        DestroyRows(tableRowParent);
         ShowEmpty();
     }
 
@@ -167,7 +158,7 @@ public abstract class InventoryOfferTable<T> : Singleton<T> where T : InventoryO
 
     void ShowEmpty()
     {
-        if (emptyText.IsAlive()) emptyText.SetActive(!tableRowParent.IsAlive() || tableRowParent.children.Count(c => c.IsAlive()) == 0);
+        if (emptyText.IsAlive()) emptyText.SetActive(!tableRowParent.IsAlive() || NoRows(tableRowParent));
     }
 }
 
@@ -194,12 +185,7 @@ public sealed class MyInventoryMyOfferProductEstateTable : InventoryOfferTable<M
     {
         if (page is null) return;
         EmptyTable();
-        nextUrl = "";
-        prevUrl = "";
-        nextUrl = PagingLink(page.nextURI);
-        prevUrl = PagingLink(page.prevURI);
-        if (nextPageButton.IsAlive()) nextPageButton.interactable = nextUrl.Length > 0;
-        if (prevPageButton.IsAlive()) prevPageButton.interactable = prevUrl.Length > 0;
+        (nextUrl, prevUrl) = TakePaging(page.nextURI, page.prevURI, nextPageButton, prevPageButton);
         Fill(page.content);
     }
 
