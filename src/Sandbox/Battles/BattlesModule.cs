@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
-using System.Text;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
@@ -116,15 +114,7 @@ public sealed class BattlesModule : ISandboxModule
 
     async Task HitAsync(SandboxState state, FeedSocket socket, string text)
     {
-        FightFrame? frame;
-        try
-        {
-            frame = JsonSerializer.Deserialize<FightFrame>(text, SandboxJson.Options);
-        }
-        catch (JsonException)
-        {
-            frame = null;
-        }
+        var frame = FightFrames.Read(text);
         if (frame is null)
         {
             await socket.SendAsync(BattleMessages.Status("BAD_REQUEST", "Invalid fight message")).ConfigureAwait(false);
@@ -211,8 +201,7 @@ public sealed class BattlesModule : ISandboxModule
         return BattleMessages.HitResult(battle, player, weapon, new HitOutcome(damage, kind, army, worn, bullets, 1), battles.MyTotals[key]);
     }
 
-    static bool SameKey(string? sent, string token) =>
-        sent is not null && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(sent), Encoding.UTF8.GetBytes(token));
+    static bool SameKey(string? sent, string token) => FightFrames.SameKey(sent, token);
 
     /// <summary>Each frame as received, the session token replaced by a mark so the log never holds it.</summary>
     void Note(BattlesState battles, string text, string? token)
@@ -300,22 +289,8 @@ public sealed class BattlesModule : ISandboxModule
         foreach (var (to, text) in sends) await to.SendAsync(text).ConfigureAwait(false);
     }
 
-    static async Task FightersAsync(SandboxState state, CancellationToken stopping)
-    {
-        while (!stopping.IsCancellationRequested)
-        {
-            var every = state.Read<BattlesState, TimeSpan?>(b => b.Settings.FightersEvery);
-            try
-            {
-                await Task.Delay(every ?? TimeSpan.FromSeconds(1), state.Clock, stopping).ConfigureAwait(false);
-                if (every is not null) await SimulateAsync(state).ConfigureAwait(false);
-            }
-            catch (OperationCanceledException)
-            {
-                return;
-            }
-        }
-    }
+    static Task FightersAsync(SandboxState state, CancellationToken stopping) =>
+        FighterTurns.RunAsync(state, () => state.Read<BattlesState, TimeSpan?>(b => b.Settings.FightersEvery), () => SimulateAsync(state), stopping);
 
     static async Task<int> SendAllAsync(IEnumerable<FeedSocket> to, string text)
     {

@@ -1,7 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
-using System.Text;
-using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Sandbox.Dashboard;
@@ -119,15 +116,7 @@ public sealed class PracticeModule : ISandboxModule
 
     static async Task HitAsync(SandboxState state, FeedSocket socket, string text)
     {
-        FightFrame? frame;
-        try
-        {
-            frame = JsonSerializer.Deserialize<FightFrame>(text, SandboxJson.Options);
-        }
-        catch (JsonException)
-        {
-            frame = null;
-        }
+        var frame = FightFrames.Read(text);
         if (frame is null)
         {
             await socket.SendAsync(BattleMessages.Status("BAD_REQUEST", "Invalid fight message")).ConfigureAwait(false);
@@ -173,8 +162,7 @@ public sealed class PracticeModule : ISandboxModule
         return BattleMessages.HitResult(session, player, weapon, new HitOutcome(damage, kind, 0, false, bullets, 1), practice.MyTotals[session.Id]);
     }
 
-    static bool SameKey(string? sent, string token) =>
-        sent is not null && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(sent), Encoding.UTF8.GetBytes(token));
+    static bool SameKey(string? sent, string token) => FightFrames.SameKey(sent, token);
 
     /// <summary>The open practice channels of a player.</summary>
     public static IReadOnlyList<FeedSocket> Connections(SandboxState state, long playerId)
@@ -209,22 +197,8 @@ public sealed class PracticeModule : ISandboxModule
         foreach (var (to, text) in sends) await to.SendAsync(text).ConfigureAwait(false);
     }
 
-    static async Task FightersAsync(SandboxState state, CancellationToken stopping)
-    {
-        while (!stopping.IsCancellationRequested)
-        {
-            var every = state.Read<PracticeState, TimeSpan?>(p => p.Settings.FightersEvery);
-            try
-            {
-                await Task.Delay(every ?? TimeSpan.FromSeconds(1), state.Clock, stopping).ConfigureAwait(false);
-                if (every is not null) await SimulateAsync(state).ConfigureAwait(false);
-            }
-            catch (OperationCanceledException)
-            {
-                return;
-            }
-        }
-    }
+    static Task FightersAsync(SandboxState state, CancellationToken stopping) =>
+        FighterTurns.RunAsync(state, () => state.Read<PracticeState, TimeSpan?>(p => p.Settings.FightersEvery), () => SimulateAsync(state), stopping);
 
     // The report.
 

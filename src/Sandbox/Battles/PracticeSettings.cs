@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Sandbox.Battles;
 
 /// <summary>
@@ -28,33 +26,25 @@ public sealed class PracticeSettings
     public static PracticeSettings Parse(string? words)
     {
         var settings = new PracticeSettings();
-        if (string.IsNullOrWhiteSpace(words)) return settings;
-        foreach (var word in words.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        foreach (var (name, value, word) in SwitchWords.Read(words))
         {
-            var eq = word.IndexOf('=');
-            var name = (eq < 0 ? word : word[..eq]).ToLowerInvariant();
-            var value = eq < 0 ? null : word[(eq + 1)..];
             switch (name)
             {
                 case "session":
                     settings.SessionLength = TimeSpan.FromSeconds(Whole(value, word, min: 1));
                     break;
                 case "fighters":
-                    var every = Whole(value, word, min: 0);
-                    settings.FightersEvery = every == 0 ? null : TimeSpan.FromSeconds(every);
+                    settings.FightersEvery = SwitchWords.Every(SwitchVariable, value, word);
                     break;
                 case "travel":
                     settings.Travel = true;
                     break;
                 default:
-                    throw new ArgumentException($"{SwitchVariable}: unknown setting \"{word}\"");
+                    throw SwitchWords.Unknown(SwitchVariable, word);
             }
         }
         return settings;
     }
 
-    static int Whole(string? value, string word, int min) =>
-        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= min
-            ? n
-            : throw new ArgumentException($"{SwitchVariable}: \"{word}\" needs a whole number of at least {min}");
+    static int Whole(string? value, string word, int min) => SwitchWords.Whole(SwitchVariable, value, word, min);
 }

@@ -11,7 +11,7 @@ namespace Game.Battles;
 /// whose messages feed the shared battle panels. The screen adds up the player's own damage itself, counts the
 /// session down, and at its end closes the channel and shows the session's report. Every way out closes the channel.
 /// </summary>
-public sealed class PracticeBattleManager : Singleton<PracticeBattleManager>, IPracticeBattleFeedOwner
+public sealed class PracticeBattleManager : Singleton<PracticeBattleManager>, IPracticeBattleFeedOwner, IFightMessageTarget
 {
     public const string SceneName = "PractiseBattle";
     public const string FirstTimeBattleKey = "firstTimeBattle";
@@ -62,9 +62,11 @@ public sealed class PracticeBattleManager : Singleton<PracticeBattleManager>, IP
     public bool redirected;
 
     /// <summary>A hit went out and its answer has not come.</summary>
-    public bool hitPending;
+    public bool hitPending => hitLock.pending;
 
-    Routine? unansweredHit;
+    readonly FightHitLock hitLock;
+
+    public PracticeBattleManager() => hitLock = new FightHitLock(this, "PractiseBattle", UnlockButtons);
 
     static RestManager Rest => RestManager.Live ?? throw new InvalidOperationException("the practice battle scene has no REST client");
 
@@ -103,20 +105,10 @@ public sealed class PracticeBattleManager : Singleton<PracticeBattleManager>, IP
     }
 
     /// <summary>The device record for this battle visit; its answer is not used.</summary>
-    public void SendDeviceId()
-    {
-        var url = UrlsForWholeGame.Instance.urlForDeviceId;
-        url = UrlBuilder.Query(url, "email", PlayerStaticUtilitty.Instance.email);
-        url = UrlBuilder.Query(url, "deviceUniqueId", PlayerSession.Instance.deviceId);
-        url = UrlBuilder.Query(url, "key", "battle");
-        StartRoutine(Rest.GetWebRequestForDeviceIdOtherthandashboard<object>(url, static _ => { }));
-    }
+    public void SendDeviceId() =>
+        StartRoutine(Rest.GetWebRequestForDeviceIdOtherthandashboard<object>(FightScreen.DeviceIdUrl(), static _ => { }));
 
-    void FoodPictures()
-    {
-        if (breadImg.IsAlive()) IconManager.instance.PutIcons(breadImg, BreadPicture);
-        if (protienImg.IsAlive()) IconManager.instance.PutIcons(protienImg, ProteinShakePicture);
-    }
+    void FoodPictures() => FightScreen.FoodPictures(breadImg, protienImg);
 
     protected override void Update()
     {
@@ -139,56 +131,16 @@ public sealed class PracticeBattleManager : Singleton<PracticeBattleManager>, IP
 
     // Received messages.
 
-    public void LoadPraticeBattleData(string text)
+    public void LoadPraticeBattleData(string text) => FightScreen.Receive(text, "PractiseBattle", this);
+
+    void IFightMessageTarget.HitAnswered() => hitLock.Answered();
+
+    void IFightMessageTarget.Restored()
     {
-        // One message that breaks its handling is dropped; the ones after it still arrive.
-        try
-        {
-            Dispatch(FightMessage.Classify(text));
-        }
-        catch (Exception e)
-        {
-            Log.Warning("PractiseBattle: message dropped (" + e.GetType().Name + ")");
-        }
+        if (defendSide.IsAlive()) defendSide.ReloadHpData(100);
     }
 
-    void Dispatch(FightMessage message)
-    {
-        var r = message.response;
-        switch (message.kind)
-        {
-            case FightMessageKind.Unreadable:
-                Log.Info("PractiseBattle: unreadable message dropped");
-                return;
-            case FightMessageKind.ServerError:
-                ShowFeedError(RealBattleManager.ConnectingText);
-                HitAnswered();
-                return;
-            case FightMessageKind.BadRequest:
-                ShowFeedError(r!.message ?? "");
-                HitAnswered();
-                return;
-            case FightMessageKind.Broadcast:
-                Broadcast(r!.commonData!);
-                return;
-            case FightMessageKind.Restored:
-                if (defendSide.IsAlive()) defendSide.ReloadHpData(100);
-                return;
-            case FightMessageKind.Nuke:
-                Nuke(r!.nukeDamage);
-                return;
-            case FightMessageKind.InitialState:
-                InitialState(r!.mainData!);
-                return;
-            case FightMessageKind.HitResult:
-                OwnHit(r!.mainData!);
-                return;
-            default:
-                return; // "CREATED" and messages without a record change nothing
-        }
-    }
-
-    void Broadcast(CommonDataBattleDTO data)
+    void IFightMessageTarget.Broadcast(CommonDataBattleDTO data)
     {
         if (teams.IsAlive()) teams.LoadBattleSlider(data.firstTeamTotDamage, data.secTeamTotDamage);
         if (attackSide.IsAlive())
@@ -203,14 +155,14 @@ public sealed class PracticeBattleManager : Singleton<PracticeBattleManager>, IP
         }
     }
 
-    void Nuke(NukeDamageSocketDTO? strike)
+    void IFightMessageTarget.Nuke(NukeDamageSocketDTO? strike)
     {
         if (strike is null) return;
         if (teams.IsAlive()) teams.RelaodBattleSliderWithNukeData(strike.damage);
         if (attackSide.IsAlive()) attackSide.ReloadLHSAttackDataWithNukeData(strike.damage);
     }
 
-    void InitialState(PracticeBattleInit init)
+    void IFightMessageTarget.InitialState(PracticeBattleInit init)
     {
         practiceBattleId = init.battleId;
         stateId = init.stateId;
@@ -248,17 +200,17 @@ public sealed class PracticeBattleManager : Singleton<PracticeBattleManager>, IP
             defendSide.LoadTopDefenders(init.topDefenders, init.recentDefender);
         }
         if (info.IsAlive()) info.LoadBattleInfoData(init.roundEndDate, init.curDate, init.curRound, init.noOfRound);
-        minBullet = MinBullet(init.validationFactors);
+        minBullet = FightScreen.MinBullet(init.validationFactors);
         totalDamageInGame = init.myTotalDamage;
         Show(totalDamage, Numbers.Format(totalDamageInGame, "0"));
 
         // A new state ends a hit still waiting for its answer: its answer will not come on this connection.
-        EndPendingHit();
+        hitLock.End();
         UnlockButtons();
         if (fightPanel.IsAlive()) fightPanel.Open();
     }
 
-    void OwnHit(PracticeBattleInit hit)
+    void IFightMessageTarget.OwnHit(PracticeBattleInit hit)
     {
         if (weapons.IsAlive()) weapons.ReloadWeaponLockerAndSelectedWeapon(hit.bulletId, hit.bulletReducedBy, hit.weaponDistroyed);
         if (hits.IsAlive()) hits.LoadHitData(hit.damage, hit.shotType, hit.armyBoostDamage, hit.orderBoostDamage);
@@ -277,17 +229,7 @@ public sealed class PracticeBattleManager : Singleton<PracticeBattleManager>, IP
         // The screen's own sum: the hit's base damage, shown as it adds up.
         totalDamageInGame += hit.damage;
         Show(totalDamage, Numbers.General(totalDamageInGame));
-        HitAnswered();
-    }
-
-    // A figure that is missing or not a whole number counts as no minimum.
-    static int MinBullet(ValidationFactors? factors) =>
-        int.TryParse(factors?.bulletDecreaseBy, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : 0;
-
-    static void ShowFeedError(string text)
-    {
-        var panel = SocketErrorPanelUI.instance;
-        if (panel.IsAlive()) panel.DeisplayErrorMsg(text);
+        hitLock.Answered();
     }
 
     // Hits.
@@ -305,52 +247,11 @@ public sealed class PracticeBattleManager : Singleton<PracticeBattleManager>, IP
 
         ShotSound.Play(weaponsAudioClips, weapons, defendSide.IsAlive() ? defendSide.health : 0, minBullet);
 
-        if (socket.IsAlive())
-        {
-            socket.onclickSend(new FightDTO
-            {
-                armsId = weapons.IsAlive() ? weapons.selectedWeaponId : 0,
-                playerId = PlayerSession.Instance.playerId,
-                battleId = battleId,
-                taskId = 0,
-                defence = defence,
-                authKey = PlayerSession.Instance.token,
-            });
-        }
-        hitPending = true;
-        if (unansweredHit is not null) StopRoutine(unansweredHit);
-        unansweredHit = StartRoutine(UnlockUnanswered());
+        if (socket.IsAlive()) socket.onclickSend(FightScreen.Hit(weapons, PlayerSession.Instance.playerId, battleId, defence));
+        hitLock.Sent();
     }
 
-    IEnumerator UnlockUnanswered()
-    {
-        yield return Wait.Seconds(UnansweredHitSeconds);
-        unansweredHit = null;
-        if (!hitPending) yield break;
-        hitPending = false;
-        Log.Info("PractiseBattle: no answer to the hit; buttons back");
-        StartRoutine(EnableButton());
-    }
-
-    void HitAnswered()
-    {
-        EndPendingHit();
-        StartRoutine(EnableButton());
-    }
-
-    void EndPendingHit()
-    {
-        hitPending = false;
-        if (unansweredHit is null) return;
-        StopRoutine(unansweredHit);
-        unansweredHit = null;
-    }
-
-    public IEnumerator EnableButton()
-    {
-        yield return Wait.Seconds(2);
-        UnlockButtons();
-    }
+    public IEnumerator EnableButton() => hitLock.EnableButton();
 
     // There is no side binding: both fight buttons and both eat buttons come back.
     void UnlockButtons()
@@ -368,10 +269,7 @@ public sealed class PracticeBattleManager : Singleton<PracticeBattleManager>, IP
         SetUsable(defendButton, true);
     }
 
-    static void SetUsable(Button? button, bool usable)
-    {
-        if (button.IsAlive()) button.interactable = usable;
-    }
+    static void SetUsable(Button? button, bool usable) => FightScreen.SetUsable(button, usable);
 
     // Travel.
 
@@ -461,15 +359,5 @@ public sealed class PracticeBattleManager : Singleton<PracticeBattleManager>, IP
         if (text.IsAlive()) text.text = value;
     }
 
-    static void Guard(Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+    static void Guard(Action action) => FightScreen.Guard(action);
 }

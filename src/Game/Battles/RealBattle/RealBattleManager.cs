@@ -10,7 +10,7 @@ namespace Game.Battles;
 /// battle panels, sends the player's hits and the keep-alive, and at a round's end closes the feed and shows the
 /// round's report. Pausing closes the feed; resuming asks whether the round still runs and then joins again.
 /// </summary>
-public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattleFeedOwner
+public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattleFeedOwner, IFightMessageTarget
 {
     /// <summary>The scenes whose hand-over battle id this screen takes.</summary>
     public static readonly string[] BattleIdFrom =
@@ -20,7 +20,7 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
     ];
 
     /// <summary>How long after a hit without an answer the buttons come back, so they are never locked for good.</summary>
-    public const float UnansweredHitSeconds = 10f;
+    public const float UnansweredHitSeconds = FightHitLock.UnansweredHitSeconds;
 
     public const string ConnectingText = "Connecting To The Battle";
     public const string BreadPicture = "images/Bread_Sliced";
@@ -64,12 +64,14 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
     public TopFightersUI? topFighters;
 
     /// <summary>A hit went out and its answer has not come.</summary>
-    public bool hitPending;
+    public bool hitPending => hitLock.pending;
 
     /// <summary>The round's end closed the fight feed; going back to the fight opens it again.</summary>
     public bool feedClosedAtRoundEnd;
 
-    Routine? unansweredHit;
+    readonly FightHitLock hitLock;
+
+    public RealBattleManager() => hitLock = new FightHitLock(this, "RealBattle", UnlockButtons);
 
     static RestManager Rest => RestManager.Live ?? throw new InvalidOperationException("the real battle scene has no REST client");
 
@@ -82,8 +84,7 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
         SendDeviceId();
         var handOver = SceneSwitchData.Instance;
         if (BattleIdFrom.Contains(handOver.sceneName, StringComparer.Ordinal)) realBattleId = handOver.battleId;
-        if (breadImg.IsAlive()) IconManager.instance.PutIcons(breadImg, BreadPicture);
-        if (protienImg.IsAlive()) IconManager.instance.PutIcons(protienImg, ProteinShakePicture);
+        FightScreen.FoodPictures(breadImg, protienImg);
         if (socket.IsAlive()) socket.owner = this;
         JoinRealOngoingBattle(realBattleId);
         ScreenView.Send();
@@ -108,14 +109,8 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
     });
 
     /// <summary>The device record for this battle visit; its answer is not used.</summary>
-    public void SendDeviceId()
-    {
-        var url = UrlsForWholeGame.Instance.urlForDeviceId;
-        url = UrlBuilder.Query(url, "email", PlayerStaticUtilitty.Instance.email);
-        url = UrlBuilder.Query(url, "deviceUniqueId", PlayerSession.Instance.deviceId);
-        url = UrlBuilder.Query(url, "key", "battle");
-        StartRoutine(Rest.GetWebRequestForDeviceIdOtherthandashboard<object>(url, static _ => { }));
-    }
+    public void SendDeviceId() =>
+        StartRoutine(Rest.GetWebRequestForDeviceIdOtherthandashboard<object>(FightScreen.DeviceIdUrl(), static _ => { }));
 
     public void JoinRealOngoingBattle(long battleId)
     {
@@ -126,59 +121,19 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
 
     // Received messages.
 
-    public void RefreshData(string text)
-    {
-        // One message that breaks its handling is dropped; the ones after it still arrive.
-        try
-        {
-            Dispatch(FightMessage.Classify(text));
-        }
-        catch (Exception e)
-        {
-            Log.Warning("RealBattle: message dropped (" + e.GetType().Name + ")");
-        }
-    }
+    public void RefreshData(string text) => FightScreen.Receive(text, "RealBattle", this);
 
-    void Dispatch(FightMessage message)
+    void IFightMessageTarget.HitAnswered() => hitLock.Answered();
+
+    void IFightMessageTarget.Restored()
     {
-        var r = message.response;
-        switch (message.kind)
-        {
-            case FightMessageKind.Unreadable:
-                Log.Info("RealBattle: unreadable message dropped");
-                return;
-            case FightMessageKind.ServerError:
-                ShowFeedError(ConnectingText);
-                HitAnswered();
-                return;
-            case FightMessageKind.BadRequest:
-                ShowFeedError(r!.message ?? "");
-                HitAnswered();
-                return;
-            case FightMessageKind.Broadcast:
-                Broadcast(r!.commonData!);
-                return;
-            case FightMessageKind.Restored:
-                if (defendSide.IsAlive()) defendSide.ReloadHpData(100);
-                return;
-            case FightMessageKind.Nuke:
-                Nuke(r!.nukeDamage);
-                return;
-            case FightMessageKind.InitialState:
-                InitialState(r!.mainData!);
-                return;
-            case FightMessageKind.HitResult:
-                OwnHit(r!.mainData!);
-                return;
-            default:
-                return; // "CREATED" and messages without a record change nothing
-        }
+        if (defendSide.IsAlive()) defendSide.ReloadHpData(100);
     }
 
     /// <summary>Once the battle is known, figures of another battle are not this screen's.</summary>
     bool OtherBattle(long battleId) => realBattleId != 0 && battleId != 0 && battleId != realBattleId;
 
-    void Broadcast(CommonDataBattleDTO data)
+    void IFightMessageTarget.Broadcast(CommonDataBattleDTO data)
     {
         if (OtherBattle(data.battleId))
         {
@@ -192,7 +147,7 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
         if (topDefenders.IsAlive()) topDefenders.LoadTopDefenders(data.topDefenderList, data.defenderRecent);
     }
 
-    void Nuke(NukeDamageSocketDTO? strike)
+    void IFightMessageTarget.Nuke(NukeDamageSocketDTO? strike)
     {
         if (strike is null) return;
         if (OtherBattle(strike.battleId))
@@ -204,12 +159,12 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
         if (attackSide.IsAlive()) attackSide.ReloadLHSAttackDataWithNukeData(strike.damage);
     }
 
-    void InitialState(PracticeBattleInit init)
+    void IFightMessageTarget.InitialState(PracticeBattleInit init)
     {
         realBattleId = init.battleId;
         currentRound = init.curRound;
         totalRound = init.noOfRound;
-        minBullet = MinBullet(init.validationFactors);
+        minBullet = FightScreen.MinBullet(init.validationFactors);
 
         if (teams.IsAlive())
         {
@@ -232,7 +187,7 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
         if (defendSide.IsAlive()) defendSide.AttackFor(init.defenderName);
 
         // A new state ends a hit still waiting for its answer: its answer will not come on this connection.
-        EndPendingHit();
+        hitLock.End();
         UnlockButtons();
         BindSide(init);
         if (fightPanel.IsAlive()) fightPanel.Open();
@@ -272,7 +227,7 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
         }
     }
 
-    void OwnHit(PracticeBattleInit hit)
+    void IFightMessageTarget.OwnHit(PracticeBattleInit hit)
     {
         if (weapons.IsAlive()) weapons.ReloadWeaponLockerAndSelectedWeapon(hit.bulletId, hit.bulletReducedBy, hit.weaponDistroyed);
         if (hits.IsAlive()) hits.LoadHitData(hit.damage, hit.shotType, hit.armyBoostDamage, hit.orderBoostDamage);
@@ -282,22 +237,12 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
         if (defendSide.IsAlive()) defendSide.ReloadAttackRHSData(hit.secTeamTotDamage, hit.hpReducedBy, hit.strength);
         if (topDefenders.IsAlive()) topDefenders.LoadTopDefenders(hit.topDefenderList, hit.defenderRecent);
         ShowTotalDamage(hit.myTotalDamage);
-        HitAnswered();
+        hitLock.Answered();
     }
 
     void ShowTotalDamage(double myTotalDamage)
     {
         if (totalDamage.IsAlive()) totalDamage.text = Numbers.Format(myTotalDamage, "0");
-    }
-
-    // A figure that is missing or not a whole number counts as no minimum.
-    static int MinBullet(ValidationFactors? factors) =>
-        int.TryParse(factors?.bulletDecreaseBy, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : 0;
-
-    void ShowFeedError(string text)
-    {
-        var panel = SocketErrorPanelUI.instance;
-        if (panel.IsAlive()) panel.DeisplayErrorMsg(text);
     }
 
     // Hits.
@@ -315,52 +260,11 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
 
         ShotSound.Play(weaponsAudioClips, weapons, defendSide.IsAlive() ? defendSide.health : 0, minBullet);
 
-        if (socket.IsAlive())
-        {
-            socket.onclickSend(new FightDTO
-            {
-                armsId = weapons.IsAlive() ? weapons.selectedWeaponId : 0,
-                playerId = playerId,
-                battleId = realBattleId,
-                taskId = 0,
-                defence = defence,
-                authKey = PlayerSession.Instance.token,
-            });
-        }
-        hitPending = true;
-        if (unansweredHit is not null) StopRoutine(unansweredHit);
-        unansweredHit = StartRoutine(UnlockUnanswered());
+        if (socket.IsAlive()) socket.onclickSend(FightScreen.Hit(weapons, playerId, realBattleId, defence));
+        hitLock.Sent();
     }
 
-    IEnumerator UnlockUnanswered()
-    {
-        yield return Wait.Seconds(UnansweredHitSeconds);
-        unansweredHit = null;
-        if (!hitPending) yield break;
-        hitPending = false;
-        Log.Info("RealBattle: no answer to the hit; buttons back");
-        StartRoutine(EnableButton());
-    }
-
-    void HitAnswered()
-    {
-        EndPendingHit();
-        StartRoutine(EnableButton());
-    }
-
-    void EndPendingHit()
-    {
-        hitPending = false;
-        if (unansweredHit is null) return;
-        StopRoutine(unansweredHit);
-        unansweredHit = null;
-    }
-
-    public IEnumerator EnableButton()
-    {
-        yield return Wait.Seconds(2);
-        UnlockButtons();
-    }
+    public IEnumerator EnableButton() => hitLock.EnableButton();
 
     void UnlockButtons()
     {
@@ -375,10 +279,7 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
         SetUsable(cosumeBtn2, true);
     }
 
-    static void SetUsable(Button? button, bool usable)
-    {
-        if (button.IsAlive()) button.interactable = usable;
-    }
+    static void SetUsable(Button? button, bool usable) => FightScreen.SetUsable(button, usable);
 
     // Reports and leaving.
 
@@ -461,15 +362,5 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
         CloseFeed();
     }
 
-    static void Guard(Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+    static void Guard(Action action) => FightScreen.Guard(action);
 }
