@@ -14,22 +14,9 @@ namespace Game.Tests.BattleTests;
 /// in Texas), its practice sessions started afresh and quiet: no simulated fighters, sessions that do not end
 /// unless a test moves them. The player has had the battle tutorial unless a test says otherwise.
 /// </summary>
-public sealed class PracticeWorld : SceneWorld
+public sealed class PracticeWorld : FightWorld
 {
-    public const string Teams = "Canvas/Body/Teams";
-    public const string StateName = Teams + "/onGoingBattleStateName";
-    public const string AttackShare = Teams + "/Shares/teamAWinPercent";
-    public const string Fight = "Canvas/Body/BattleDashboardUI";
-    public const string AttackButton = Fight + "/Sides/AttackLHS/attackButton";
-    public const string DefendButton = Fight + "/Sides/DefendRHS/defendButton";
-    public const string AttackTotal = Fight + "/Sides/AttackLHS/firstTeamTotDamage";
-    public const string DefendTotal = Fight + "/Sides/DefendRHS/secTeamTotDamage";
-    public const string Hp = Fight + "/Sides/DefendRHS/HP/hpText";
     public const string Timer = Fight + "/RoundInfo/Session/timerText";
-    public const string MyTotal = Fight + "/RoundInfo/MyTotal/totalDamage";
-    public const string Hit = "Canvas/Popups/HitManager";
-    public const string HitType = Hit + "/yourDamageType";
-    public const string HitTotal = Hit + "/Total/yourDamageTotal";
     public const string Report = "Canvas/Popups/PracticeBattleReportUI";
     public const string Sessions = Report + "/Sessions/historyButtonParent";
     public const string NextSession = Report + "/Buttons/nextRoundBtnObj";
@@ -39,27 +26,15 @@ public sealed class PracticeWorld : SceneWorld
     // Ids no sample player has: each test fights as a newcomer with the template's figures, a USA citizen.
     static int nextPlayer = 76000;
 
-    public readonly SandboxWorld sandbox;
-    public readonly long playerId;
-    public readonly string token;
-
-    public PracticeWorld(SandboxFixture fixture, PracticeSettings? settings = null, bool tutorialDone = true) : base(fixture.World.BaseUrl)
+    public PracticeWorld(SandboxFixture fixture, PracticeSettings? settings = null, bool tutorialDone = true)
+        : base(fixture, Interlocked.Increment(ref nextPlayer), "tok-practice-", world =>
+        {
+            world.State.Set(new PracticeState { Settings = settings ?? PracticeSettings.Quiet() });
+            world.State.Set(BattlesState.Start(world.State.Clock.GetUtcNow(), BattleSettings.Quiet()));
+        })
     {
-        sandbox = fixture.World;
-        sandbox.Reset();
-        driver.Until(() => sandbox.Feeds.All.Count == 0, "the sandbox has let go of earlier feeds");
-        sandbox.State.Set(new PracticeState { Settings = settings ?? PracticeSettings.Quiet() });
-        sandbox.State.Set(BattlesState.Start(sandbox.State.Clock.GetUtcNow(), BattleSettings.Quiet()));
-        ProcessWide<SceneSwitchData>.ResetForTests();
-        ProcessWide<PlayerStaticUtilitty>.ResetForTests();
         // The device login of the entry needs an address, or its refusal would cover the screen's buttons.
         PlayerStaticUtilitty.Instance.email = "practice@sandbox.local";
-        playerId = Interlocked.Increment(ref nextPlayer);
-        token = "tok-practice-" + playerId;
-        fixture.SignIn(token, playerId);
-        UrlsForWholeGame.Instance.socketUrl = sandbox.SocketUrl;
-        SignIn(token, (int)playerId, "Sandbox");
-        MakeBackStack();
         if (tutorialDone) services.Settings.SetString(PracticeBattleManager.FirstTimeBattleKey, "true");
     }
 
@@ -77,8 +52,6 @@ public sealed class PracticeWorld : SceneWorld
         return this;
     }
 
-    public bool FightOpen => BattleDashboardUI.instance is { } p && p.IsAlive() && p.IsOpen;
-
     public bool ReportOpen => driver.PanelOpen(Report);
 
     public PracticeBattleReportUI ReportUI => PracticeBattleReportUI.instance!;
@@ -88,14 +61,6 @@ public sealed class PracticeWorld : SceneWorld
     public IReadOnlyList<TopFightersPrefabScript> AttackerRows => ReportUI.tableRowAttackParent!.children.Select(r => r.GetComponent<TopFightersPrefabScript>()!).ToList();
 
     public IReadOnlyList<TopFightersPrefabScript> DefenderRows => ReportUI.tableRowDefendParent!.children.Select(r => r.GetComponent<TopFightersPrefabScript>()!).ToList();
-
-    public bool Usable(string path) => driver.Find(path).GetComponent<Button>()!.interactable;
-
-    public T Await<T>(Task<T> task)
-    {
-        PumpUntil(() => task.IsCompleted);
-        return task.GetAwaiter().GetResult();
-    }
 
     /// <summary>The connection the world holds for the player's practice channel now.</summary>
     public FeedSocket Connection() => Await(sandbox.Feeds.WaitForConnectionAsync(FeedPath));

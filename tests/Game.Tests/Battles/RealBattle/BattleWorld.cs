@@ -12,37 +12,24 @@ namespace Game.Tests.BattleTests;
 /// The client with the game's own scenes, signed in as a fresh player of the sandbox world (a USA citizen), its
 /// battles started afresh and quiet: no simulated fighters, rounds that do not end unless a test moves them.
 /// </summary>
-public sealed class BattleWorld : SceneWorld
+public sealed class BattleWorld : FightWorld
 {
-    public const string Teams = "Canvas/Body/Teams";
     public const string AttackerName = Teams + "/Countries/TeamA/teamAName";
     public const string DefenderName = Teams + "/Countries/TeamB/teamBName";
-    public const string StateName = Teams + "/onGoingBattleStateName";
-    public const string Fight = "Canvas/Body/BattleDashboardUI";
-    public const string AttackButton = Fight + "/Sides/AttackLHS/attackButton";
-    public const string DefendButton = Fight + "/Sides/DefendRHS/defendButton";
     public const string Bread = Fight + "/Sides/AttackLHS/Bread";
     public const string ProteinShake = Fight + "/Sides/AttackLHS/ProteinShake";
-    public const string AttackTotal = Fight + "/Sides/AttackLHS/firstTeamTotDamage";
-    public const string DefendTotal = Fight + "/Sides/DefendRHS/secTeamTotDamage";
-    public const string Hp = Fight + "/Sides/DefendRHS/HP/hpText";
-    public const string Hit = "Canvas/Popups/HitManager";
-    public const string HitType = Hit + "/yourDamageType";
     public const string HitDamage = Hit + "/yourDamage";
-    public const string HitTotal = Hit + "/Total/yourDamageTotal";
     public const string BrokenWeapon = Hit + "/brokenWeaponImg";
     public const string Timer = Fight + "/RoundInfo/timer";
     public const string Report = "Canvas/Popups/BattleHistoryUI";
     public const string Outcome = Report + "/winnerWinnerChickenDinner";
     public const string NextRoundButton = Report + "/Buttons/nextRoundBtnObj";
     public const string BackToGameButton = Report + "/Buttons/backToGameBtnObj";
-    public const string MyTotal = Fight + "/RoundInfo/MyTotal/totalDamage";
     public const string Round = Fight + "/RoundInfo/Round/battleRoundInfo";
     public const string SelectedWeapon = Fight + "/RoundInfo/Weapon/selectedWeapon";
     public const string SelectedAmmo = Fight + "/RoundInfo/Weapon/selectedAmmo";
     public const string LockerButton = Fight + "/RoundInfo/Weapon/weaponLockerButton";
     public const string LockerRows = "Canvas/Popups/WeaponLocker/Card/Content/tableRowParent";
-    public const string AttackShare = Teams + "/Shares/teamAWinPercent";
     public const string DefendShare = Teams + "/Shares/teamBWinPercent";
     public const string FeedMessage = "Canvas/SocketErrorPanelUI";
     public const string LatestAttacker = Fight + "/Sides/AttackLHS/recentLHSAttacker";
@@ -53,25 +40,12 @@ public sealed class BattleWorld : SceneWorld
     // Ids no sample player has: each test fights as a newcomer with the template's figures, a USA citizen.
     static int nextPlayer = 70000;
 
-    public readonly SandboxWorld sandbox;
-    public readonly long playerId;
-    public readonly string token;
     readonly List<string> _log = new();
 
-    public BattleWorld(SandboxFixture fixture, BattleSettings? settings = null) : base(fixture.World.BaseUrl)
+    public BattleWorld(SandboxFixture fixture, BattleSettings? settings = null)
+        : base(fixture, Interlocked.Increment(ref nextPlayer), "tok-battle-", world =>
+            world.State.Set(BattlesState.Start(world.State.Clock.GetUtcNow(), settings ?? BattleSettings.Quiet())))
     {
-        sandbox = fixture.World;
-        sandbox.Reset();
-        driver.Until(() => sandbox.Feeds.All.Count == 0, "the sandbox has let go of earlier feeds");
-        sandbox.State.Set(BattlesState.Start(sandbox.State.Clock.GetUtcNow(), settings ?? BattleSettings.Quiet()));
-        ProcessWide<SceneSwitchData>.ResetForTests();
-        ProcessWide<PlayerStaticUtilitty>.ResetForTests();
-        playerId = Interlocked.Increment(ref nextPlayer);
-        token = "tok-battle-" + playerId;
-        fixture.SignIn(token, playerId);
-        UrlsForWholeGame.Instance.socketUrl = sandbox.SocketUrl;
-        SignIn(token, (int)playerId, "Sandbox");
-        MakeBackStack();
         Log.AddSink(Note);
     }
 
@@ -101,22 +75,6 @@ public sealed class BattleWorld : SceneWorld
         PumpUntil(() => FightOpen, "the fight panel opens");
         Settle();
         return this;
-    }
-
-    public bool FightOpen => BattleDashboardUI.instance is { } p && p.IsAlive() && p.IsOpen;
-
-    public bool Usable(string path) => driver.Find(path).GetComponent<Button>()!.interactable;
-
-    public T Await<T>(Task<T> task)
-    {
-        PumpUntil(() => task.IsCompleted);
-        return task.GetAwaiter().GetResult();
-    }
-
-    public void Await(Task task)
-    {
-        PumpUntil(() => task.IsCompleted);
-        task.GetAwaiter().GetResult();
     }
 
     /// <summary>Pushes one text on the player's fight feed; the test then waits for what it should change.</summary>
