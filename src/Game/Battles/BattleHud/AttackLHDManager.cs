@@ -117,15 +117,5 @@ public sealed class AttackLHDManager : Singleton<AttackLHDManager>
         Tutorials.PractiseBattleTutorialManager.registered?.Travel();
     }
 
-    static void Guard(Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+    static void Guard(Action action) => FightScreen.Guard(action);
 }

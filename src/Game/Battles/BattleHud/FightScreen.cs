@@ -118,11 +118,12 @@ public static class FightScreen
         if (button.IsAlive()) button.interactable = usable;
     }
 
+    /// <summary>Runs a handler's step; a failure goes to the one global handler and the screen carries on.</summary>
     public static void Guard(Action action)
     {
-        ArgumentNullException.ThrowIfNull(action);
         try
         {
+            ArgumentNullException.ThrowIfNull(action);
             action();
         }
         catch (Exception e)

@@ -89,15 +89,5 @@ public sealed class RealBattleAttackLHDManager : Singleton<RealBattleAttackLHDMa
 
     static long PlayerId => RealBattleManager.registered is { } screen ? screen.playerId : PlayerSession.Instance.playerId;
 
-    static void Guard(Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+    static void Guard(Action action) => FightScreen.Guard(action);
 }

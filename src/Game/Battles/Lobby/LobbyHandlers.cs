@@ -10,9 +10,5 @@ internal static class LobbyHandlers
     internal static UrlsForWholeGame Urls => UrlsForWholeGame.Instance;
 
     /// <summary>Runs a handler's step; a failure goes to the one global handler and the screen carries on.</summary>
-    internal static void Guard(Action step)
-    {
-        try { step(); }
-        catch (Exception e) { IconManager.ReportToGlobalHandler(e); }
-    }
+    internal static void Guard(Action step) => FightScreen.Guard(step);
 }

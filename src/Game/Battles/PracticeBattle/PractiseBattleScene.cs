@@ -33,11 +33,7 @@ public sealed class PractiseBattleScene : SceneBuilder
 
     static void FightPanel(GameObject body, PracticeBattleManager manager)
     {
-        var panel = Kit.Stack(body, "BattleDashboardUI", Theme.Gap);
-        // Closed until the session's initial state arrives.
-        Kit.Closed(panel.AddComponent<FadeGroup>());
-        manager.fightPanel = panel.AddComponent<BattleDashboardUI>();
-        var sides = Kit.SideBySide(panel, "Sides", equalHeights: true);
+        var sides = RealBattleSides.FightPanel(body, out var panel, out manager.fightPanel);
         PracticeBattleSides.Attacking(sides, manager);
         PracticeBattleSides.Defending(sides, manager);
         PracticeBattleSides.Session(panel, manager);

@@ -40,11 +40,7 @@ public sealed class RealBattleScene : SceneBuilder
 
     static void FightPanel(GameObject body, RealBattleManager manager)
     {
-        var panel = Kit.Stack(body, "BattleDashboardUI", Theme.Gap);
-        // Closed until the round's initial state arrives.
-        Kit.Closed(panel.AddComponent<FadeGroup>());
-        manager.fightPanel = panel.AddComponent<BattleDashboardUI>();
-        var sides = Kit.SideBySide(panel, "Sides", equalHeights: true);
+        var sides = RealBattleSides.FightPanel(body, out var panel, out manager.fightPanel);
         RealBattleSides.Attacking(sides, manager);
         RealBattleSides.Defending(sides, manager);
         RealBattleSides.Round(panel, manager);

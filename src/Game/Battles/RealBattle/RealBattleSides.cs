@@ -9,6 +9,18 @@ public static class RealBattleSides
 {
     public const string TrophyPicture = "images/Trophy";
 
+    /// <summary>
+    /// The fight panel of either battle screen, closed until the first initial state arrives; the row the two
+    /// sides go in is returned.
+    /// </summary>
+    public static GameObject FightPanel(GameObject body, out GameObject panel, out BattleDashboardUI dashboard)
+    {
+        panel = Kit.Stack(body, "BattleDashboardUI", Theme.Gap);
+        Kit.Closed(panel.AddComponent<FadeGroup>());
+        dashboard = panel.AddComponent<BattleDashboardUI>();
+        return Kit.SideBySide(panel, "Sides", equalHeights: true);
+    }
+
     public static void Attacking(GameObject sides, RealBattleManager manager)
     {
         var card = Kit.Card(sides, "AttackLHS");

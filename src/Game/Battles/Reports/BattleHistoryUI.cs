@@ -236,15 +236,5 @@ public sealed class BattleHistoryUI : SingletonUi<BattleHistoryUI>
         if (go.IsAlive()) go.SetActive(shown);
     }
 
-    static void Guard(Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+    static void Guard(Action action) => FightScreen.Guard(action);
 }
