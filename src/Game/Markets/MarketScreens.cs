@@ -43,6 +43,24 @@ internal static class MarketScreens
     public static CountryFromMonitoryMarketList? CountryAt(List<string> names, Dictionary<string, CountryFromMonitoryMarketList> map, int index) =>
         index >= 0 && index < names.Count && map.TryGetValue(names[index], out var country) ? country : null;
 
+    /// <summary>A monetary screen's country choice: the entry's country is handed to the next screen too; none when the entry names none.</summary>
+    public static CountryFromMonitoryMarketList? PickMonetaryCountry(List<string> names, Dictionary<string, CountryFromMonitoryMarketList> map, int index)
+    {
+        if (CountryAt(names, map, index) is not { } country) return null;
+        CountryStaticUtility.Instance.countryId = country.id;
+        return country;
+    }
+
+    /// <summary>Opens the monetary place-offer screen on that country.</summary>
+    public static void PlaceMonetaryOffer(int countryId)
+    {
+        CountryStaticUtility.Instance.countryId = countryId;
+        SceneManager.LoadScene(MonitoryMarket.PlaceOfferScene);
+    }
+
+    /// <summary>A button's label, or nothing when there is none; the monetary screens keep their side in it.</summary>
+    public static string LabelOf(Button? button) => button.IsAlive() ? button.label?.text ?? "" : "";
+
     /// <summary>Replaces a button's run-time click listeners with this one.</summary>
     public static void SetClick(Button? button, Action action)
     {
@@ -94,6 +112,22 @@ internal static class MarketScreens
         {
             if (record is null) continue;
             fill(EngineObject.Instantiate(template, parent), record);
+        }
+    }
+
+    /// <summary>
+    /// Makes an active row from the template for every record there is and the filter does not hide, handing it the
+    /// record's place in the list (from 1); a missing or hidden record keeps its place.
+    /// </summary>
+    public static void AddPlacedRows<T>(GameObject? template, GameObject? parent, IReadOnlyList<T?> records, Action<GameObject, T, int> fill, Func<T, bool>? hidden = null) where T : class
+    {
+        if (!template.IsAlive() || !parent.IsAlive()) return;
+        for (var p = 0; p < records.Count; p++)
+        {
+            if (records[p] is not { } record || hidden?.Invoke(record) == true) continue;
+            var row = EngineObject.Instantiate(template, parent);
+            row.SetActive(true);
+            fill(row, record, p + 1);
         }
     }
 

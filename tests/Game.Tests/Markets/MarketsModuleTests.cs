@@ -1,5 +1,4 @@
 using System.Net;
-using System.Text;
 using Game.Tests.SandboxTests;
 using Game.Tests.Support;
 using Sandbox.Markets;
@@ -10,7 +9,6 @@ namespace Game.Tests.Markets;
 /// <summary>The sandbox market's answers that the screens rely on: who may act, what a purchase or an offer is refused for.</summary>
 public sealed class MarketsModuleTests : IClassFixture<SandboxFixture>
 {
-    const string Token = "tok-real-5ecret";
     readonly SandboxFixture sandbox;
 
     public MarketsModuleTests(SandboxFixture sandbox)
@@ -21,15 +19,7 @@ public sealed class MarketsModuleTests : IClassFixture<SandboxFixture>
         MarketsModule.Restore(sandbox.World.State);
     }
 
-    async Task<(HttpStatusCode status, string body)> Send(HttpMethod method, string path, string? json = null)
-    {
-        using var http = Http.Client();
-        using var request = new HttpRequestMessage(method, sandbox.World.BaseUrl + path);
-        request.Headers.TryAddWithoutValidation("AUTHORIZATION", Token);
-        if (json is not null) request.Content = new StringContent(json, Encoding.UTF8, "application/json");
-        using var reply = await http.SendAsync(request);
-        return (reply.StatusCode, await reply.Content.ReadAsStringAsync());
-    }
+    Task<(HttpStatusCode status, string body)> Send(HttpMethod method, string path, string? json = null) => sandbox.Send(method, path, json);
 
     [Theory]
     [InlineData("mmorpg/market/production-markets/product-market-init?player-id=1002&page=0&page_size=30")]

@@ -1,5 +1,4 @@
 using System.Net;
-using System.Text;
 using Game.Tests.SandboxTests;
 using Game.Tests.Support;
 using Sandbox.Markets;
@@ -10,7 +9,6 @@ namespace Game.Tests.Markets;
 /// <summary>The sandbox's answers about a player's own offers: only his own may be changed or taken back, and holdings follow.</summary>
 public sealed class MyOffersModuleTests : IClassFixture<SandboxFixture>
 {
-    const string Token = "tok-real-5ecret";
     const string Edit = "/mmorpg/market/production-markets/edit-production-market";
     const string Cancel = "mmorpg/market/production-markets/cancel-production-market?id=";
     const string PostEstate = "/mmorpg/market/production-markets/post-estate-market";
@@ -24,15 +22,7 @@ public sealed class MyOffersModuleTests : IClassFixture<SandboxFixture>
         MarketsModule.Restore(sandbox.World.State);
     }
 
-    async Task<(HttpStatusCode status, string body)> Send(HttpMethod method, string path, string? json = null)
-    {
-        using var http = Http.Client();
-        using var request = new HttpRequestMessage(method, sandbox.World.BaseUrl + path);
-        request.Headers.TryAddWithoutValidation("AUTHORIZATION", Token);
-        if (json is not null) request.Content = new StringContent(json, Encoding.UTF8, "application/json");
-        using var reply = await http.SendAsync(request);
-        return (reply.StatusCode, await reply.Content.ReadAsStringAsync());
-    }
+    Task<(HttpStatusCode status, string body)> Send(HttpMethod method, string path, string? json = null) => sandbox.Send(method, path, json);
 
     double Wheat => sandbox.Read(RealWorld.PlayerId, p => p.Inventory.GetValueOrDefault(4));
 

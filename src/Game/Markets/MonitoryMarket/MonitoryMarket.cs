@@ -64,7 +64,7 @@ public sealed class MonitoryMarket : Behaviour
         SendScreenView();
     });
 
-    string SideLabel => swapButton.IsAlive() ? swapButton.label?.text ?? "" : "";
+    string SideLabel => LabelOf(swapButton);
 
     public void GetMonitoryMarketLists(MonitoryMarketObject? reply) => Guard(() =>
     {
@@ -111,19 +111,10 @@ public sealed class MonitoryMarket : Behaviour
 
     void FillRows(MonitoryMarketObject reply, Columns columns)
     {
-        var offers = reply.paginationObject?.content ?? [];
-        if (rowTemplate.IsAlive() && listParent.IsAlive())
-        {
-            for (var p = 0; p < offers.Count; p++)
-            {
-                var offer = offers[p];
-                // The player's own offers are managed on the your-offers screen; their places stay counted.
-                if (offer is null || offer.isYourOffer == "true") continue;
-                var row = EngineObject.Instantiate(rowTemplate, listParent);
-                row.SetActive(true);
-                row.GetComponent<MonitoryMarketRowPrefabScript>()?.FillRowData(offer, p + 1, columns);
-            }
-        }
+        // The player's own offers are managed on the your-offers screen; their places stay counted.
+        AddPlacedRows(rowTemplate, listParent, reply.paginationObject?.content ?? [],
+            (row, offer, place) => row.GetComponent<MonitoryMarketRowPrefabScript>()?.FillRowData(offer, place, columns),
+            hidden: offer => offer.isYourOffer == "true");
         ShowEmpty();
     }
 
@@ -157,9 +148,7 @@ public sealed class MonitoryMarket : Behaviour
 
     public void OnClickDropDown(int index) => Guard(() =>
     {
-        if (CountryAt(countryNames, countryMap, index) is not { } country) return;
-        selectedCountryId = country.id;
-        CountryStaticUtility.Instance.countryId = country.id;
+        if (PickMonetaryCountry(countryNames, countryMap, index) is { } country) selectedCountryId = country.id;
     });
 
     public void OnClickSearchButton() => Guard(() =>
@@ -223,11 +212,7 @@ public sealed class MonitoryMarket : Behaviour
         row?.Remaining(left);
     });
 
-    public void OnClickPlaceYourOfferTextFieldClickable() => Guard(() =>
-    {
-        CountryStaticUtility.Instance.countryId = selectedCountryId;
-        SceneManager.LoadScene(PlaceOfferScene);
-    });
+    public void OnClickPlaceYourOfferTextFieldClickable() => Guard(() => PlaceMonetaryOffer(selectedCountryId));
 
     public void onClickYourOfferInMarketTextField() => Guard(() => SceneManager.LoadScene(YourOffersScene));
 

@@ -17,15 +17,9 @@ internal static class MyOffersPanelBuilder
         offers.table = table;
         Kit.TopLine(panel, "My Offers", "Market", offers.OpenProductMarketOfferPanel);
 
-        var where = Kit.SideBySide(panel, "Filters");
-        dropdowns.countryDropdown = Kit.DropdownField(where, "Country", name: "CountryDropdown");
-        dropdowns.countryDropdown.onValueChanged.AddPersistentListener(offers.OnClickSelectCountryIdFromDropdown);
-        dropdowns.productTypeDropdown = Kit.DropdownField(where, "Type", name: "TypeDropdown");
-        dropdowns.productTypeDropdown.onValueChanged.AddPersistentListener(offers.OnClickProductTypeDropdownSelectProduct);
-        var what = Kit.SideBySide(panel, "ProductFilter");
-        dropdowns.productDropdown = Kit.DropdownField(what, "Product", name: "ProductDropdown");
-        dropdowns.productDropdown.onValueChanged.AddPersistentListener(offers.OnClickProductDropdownSelectProduct);
-        Kit.PrimaryButton(what, "Search", offers.SearchProductMarketMyOffer, "SearchButton");
+        (dropdowns.countryDropdown, dropdowns.productTypeDropdown, dropdowns.productDropdown) = ProductFilterFields.Build(panel,
+            offers.OnClickSelectCountryIdFromDropdown, offers.OnClickProductTypeDropdownSelectProduct,
+            offers.OnClickProductDropdownSelectProduct, offers.SearchProductMarketMyOffer);
 
         var list = Kit.ScrollList(panel, Row, name: "OfferList");
         table.rowTemplate = list.RowTemplate;

@@ -42,15 +42,9 @@ public sealed class ProductMarketScene : SceneBuilder
         offers.dropdowns = dropdowns;
         offers.table = table;
 
-        var where = Kit.SideBySide(panel, "Filters");
-        dropdowns.countryDropdown = Kit.DropdownField(where, "Country", name: "CountryDropdown");
-        dropdowns.countryDropdown.onValueChanged.AddPersistentListener(offers.OnClickSelectCountryIdFromDropdown);
-        dropdowns.productTypeDropdown = Kit.DropdownField(where, "Type", name: "TypeDropdown");
-        dropdowns.productTypeDropdown.onValueChanged.AddPersistentListener(offers.OnClickProductTypeDropdownSelectProduct);
-        var what = Kit.SideBySide(panel, "ProductFilter");
-        dropdowns.productDropdown = Kit.DropdownField(what, "Product", name: "ProductDropdown");
-        dropdowns.productDropdown.onValueChanged.AddPersistentListener(offers.OnClickProductDropdownSelectProduct);
-        Kit.PrimaryButton(what, "Search", offers.SearchProductMarketOffer, "SearchButton");
+        (dropdowns.countryDropdown, dropdowns.productTypeDropdown, dropdowns.productDropdown) = ProductFilterFields.Build(panel,
+            offers.OnClickSelectCountryIdFromDropdown, offers.OnClickProductTypeDropdownSelectProduct,
+            offers.OnClickProductDropdownSelectProduct, offers.SearchProductMarketOffer);
 
         var list = Kit.ScrollList(panel, OfferRow, name: "OfferList");
         list.RowTemplate.GetComponent<ProductMarketOffersTableRowPrefabScript>()!.table = table;

@@ -91,7 +91,7 @@ public sealed class SeeYourOfferInMonitoryMarket : Behaviour
         SendScreenView();
     });
 
-    string SideLabel => swapButton.IsAlive() ? swapButton.label?.text ?? "" : "";
+    string SideLabel => LabelOf(swapButton);
 
     void Captions(string[] captions)
     {
@@ -112,16 +112,7 @@ public sealed class SeeYourOfferInMonitoryMarket : Behaviour
         ArgumentNullException.ThrowIfNull(offers);
         if (swapButton.IsAlive()) SetText(swapButton.label, label);
         EmptyList();
-        if (rowTemplate.IsAlive() && listParent.IsAlive())
-        {
-            for (var p = 0; p < offers.Count; p++)
-            {
-                if (offers[p] is not { } offer) continue;
-                var row = EngineObject.Instantiate(rowTemplate, listParent);
-                row.SetActive(true);
-                row.GetComponent<YourOfferInMonitoryMarketPrefabScript>()?.FillRowData(offer, p + 1, goldSide);
-            }
-        }
+        AddPlacedRows(rowTemplate, listParent, offers, (row, offer, place) => row.GetComponent<YourOfferInMonitoryMarketPrefabScript>()?.FillRowData(offer, place, goldSide));
         ShowEmpty();
     }
 
@@ -157,9 +148,7 @@ public sealed class SeeYourOfferInMonitoryMarket : Behaviour
 
     public void OnClickDropDown(int index) => Guard(() =>
     {
-        if (CountryAt(countryNames, countryMap, index) is not { } country) return;
-        selectedCountryId = country.id;
-        CountryStaticUtility.Instance.countryId = country.id;
+        if (PickMonetaryCountry(countryNames, countryMap, index) is { } country) selectedCountryId = country.id;
     });
 
     public void OnClickSearchButton() => Guard(() =>
@@ -268,11 +257,7 @@ public sealed class SeeYourOfferInMonitoryMarket : Behaviour
         if (deletePanel.IsAlive()) deletePanel.SetActive(false);
     });
 
-    public void OnClickPlaceYourOfferTextFieldClickable() => Guard(() =>
-    {
-        CountryStaticUtility.Instance.countryId = selectedCountryId;
-        SceneManager.LoadScene(MonitoryMarket.PlaceOfferScene);
-    });
+    public void OnClickPlaceYourOfferTextFieldClickable() => Guard(() => PlaceMonetaryOffer(selectedCountryId));
 
     public void OnClickBackToMarketTextFieldClickable() => Guard(() => SceneManager.LoadScene(MonitoryMarket.SceneName));
 

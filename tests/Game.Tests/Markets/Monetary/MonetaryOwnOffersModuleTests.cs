@@ -1,5 +1,4 @@
 using System.Net;
-using System.Text;
 using Game.Tests.SandboxTests;
 using Game.Tests.Support;
 using Sandbox.Markets;
@@ -10,7 +9,6 @@ namespace Game.Tests.Markets.Monetary;
 /// <summary>The sandbox's answers about a player's own monetary offers: only his own are listed, changed or taken back.</summary>
 public sealed class MonetaryOwnOffersModuleTests : IClassFixture<SandboxFixture>
 {
-    const string Token = "tok-real-5ecret";
     readonly SandboxFixture sandbox;
 
     public MonetaryOwnOffersModuleTests(SandboxFixture sandbox)
@@ -21,15 +19,7 @@ public sealed class MonetaryOwnOffersModuleTests : IClassFixture<SandboxFixture>
         MonetaryModule.Restore(sandbox.World.State);
     }
 
-    async Task<(HttpStatusCode status, string body)> Send(HttpMethod method, string path, string? json = null)
-    {
-        using var http = Http.Client();
-        using var request = new HttpRequestMessage(method, sandbox.World.BaseUrl + path);
-        request.Headers.TryAddWithoutValidation("AUTHORIZATION", Token);
-        if (json is not null) request.Content = new StringContent(json, Encoding.UTF8, "application/json");
-        using var reply = await http.SendAsync(request);
-        return (reply.StatusCode, await reply.Content.ReadAsStringAsync());
-    }
+    Task<(HttpStatusCode status, string body)> Send(HttpMethod method, string path, string? json = null) => sandbox.Send(method, path, json);
 
     double Remaining(long id) => sandbox.World.State.Read<MonetaryState, double>(m => m.Offers.First(o => o.id == id).remaining);
 

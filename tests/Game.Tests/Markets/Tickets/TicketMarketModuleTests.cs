@@ -1,5 +1,4 @@
 using System.Net;
-using System.Text;
 using Game.Tests.SandboxTests;
 using Game.Tests.Support;
 using Sandbox.Markets;
@@ -11,7 +10,6 @@ namespace Game.Tests.Markets.Tickets;
 /// <summary>The sandbox ticket market's answers the screens rely on: who may act on an offer, and what is refused.</summary>
 public sealed class TicketMarketModuleTests : IClassFixture<SandboxFixture>
 {
-    const string Token = "tok-real-5ecret";
     readonly SandboxFixture sandbox;
 
     public TicketMarketModuleTests(SandboxFixture sandbox)
@@ -23,15 +21,8 @@ public sealed class TicketMarketModuleTests : IClassFixture<SandboxFixture>
         TicketMarketModule.Restore(sandbox.World.State);
     }
 
-    async Task<(HttpStatusCode status, string body)> Send(HttpMethod method, string path, string? json = null, string? token = Token)
-    {
-        using var http = Http.Client();
-        using var request = new HttpRequestMessage(method, sandbox.World.BaseUrl + path);
-        if (token is not null) request.Headers.TryAddWithoutValidation("AUTHORIZATION", token);
-        if (json is not null) request.Content = new StringContent(json, Encoding.UTF8, "application/json");
-        using var reply = await http.SendAsync(request);
-        return (reply.StatusCode, await reply.Content.ReadAsStringAsync());
-    }
+    Task<(HttpStatusCode status, string body)> Send(HttpMethod method, string path, string? json = null, string? token = MarketSandboxRequests.Token) =>
+        sandbox.Send(method, path, json, token);
 
     double Left(int marketId) => sandbox.World.State.Read<TicketMarketState, double>(t => t.Offers.First(o => o.marketId == marketId).qty);
 

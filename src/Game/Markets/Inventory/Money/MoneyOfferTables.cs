@@ -49,16 +49,7 @@ public abstract class MoneyOfferTable<T> : Singleton<T> where T : MoneyOfferTabl
     {
         ArgumentNullException.ThrowIfNull(offers);
         DestroyRows(tableRowParent);
-        if (tableRowPrefab.IsAlive() && tableRowParent.IsAlive())
-        {
-            foreach (var offer in offers)
-            {
-                if (offer is null) continue;
-                var row = EngineObject.Instantiate(tableRowPrefab, tableRowParent);
-                row.SetActive(true);
-                row.GetComponent<MoneyOfferRow>()?.FillRowData(offer);
-            }
-        }
+        AddPlacedRows(tableRowPrefab, tableRowParent, offers, (row, offer, _) => row.GetComponent<MoneyOfferRow>()?.FillRowData(offer));
         ShowEmpty();
     });
 
