@@ -176,22 +176,13 @@ public sealed class BattlesModule : ISandboxModule
         if (!battles.Settings.Doomsday && ((citizenship == battle.Defender && !frame.defence) || (citizenship == battle.Attacker && frame.defence)))
             return BattleMessages.Status("BAD_REQUEST", "You can only fight for your own country");
 
-        var weapon = battles.Arsenal(playerId).FirstOrDefault(w => w.ArmsId == frame.armsId);
-        if (weapon is null || weapon.Count <= 0) return BattleMessages.Status("BAD_REQUEST", "You have no such weapon");
-        if (weapon.ArmsId != 0 && weapon.Ammunition < 1) return BattleMessages.Status("BAD_REQUEST", "Not enough ammunition for the " + weapon.Name);
-        if (player.Hp < 1) return BattleMessages.Status("BAD_REQUEST", "Not enough HP: eat to fight on");
+        if (battles.Refusal(playerId, frame.armsId, player, out var weapon) is { } refused) return BattleMessages.Status("BAD_REQUEST", refused);
 
-        var count = battles.Hits.GetValueOrDefault(playerId);
-        battles.Hits[playerId] = count + 1;
-        var (kind, factor) = Shots[count % Shots.Length];
-        var damage = Math.Round(weapon.BaseDamage * (1 + player.Strength / 1000) * factor);
+        var (kind, damage, bullets) = battles.Fire(playerId, weapon!, player);
         var army = player.Career == "Army" ? Math.Round(damage * 0.1) : 0;
-        var bullets = weapon.ArmsId == 0 ? 0 : 1;
-        weapon.Ammunition -= bullets;
-        weapon.Shots++;
+        weapon!.Shots++;
         var worn = weapon.ArmsId != 0 && weapon.Shots % 10 == 0;
         if (worn) weapon.Count--;
-        player.Hp = Math.Max(0, player.Hp - 1);
         player.TotalDamage += damage + army;
 
         battle.Strike(playerId, player.Name, player.Picture is null ? null : state.BaseUrl + "sandbox/dashboard/" + player.Picture, frame.defence, damage + army);

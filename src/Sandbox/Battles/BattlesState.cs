@@ -1,3 +1,5 @@
+using Sandbox.Players;
+
 namespace Sandbox.Battles;
 
 /// <summary>The world's real battles, each player's weapons and damage in them, and the switches tests turn.</summary>
@@ -44,6 +46,32 @@ public sealed class BattlesState
     {
         if (!Arsenals.TryGetValue(playerId, out var weapons)) Arsenals[playerId] = weapons = StartingWeapons();
         return weapons;
+    }
+
+    /// <summary>Why a hit with <paramref name="armsId"/> is refused (no such weapon, no ammunition, no HP); none: it may be fired.</summary>
+    public string? Refusal(long playerId, long armsId, PlayerState player, out Weapon? weapon)
+    {
+        weapon = Arsenal(playerId).FirstOrDefault(w => w.ArmsId == armsId);
+        if (weapon is null || weapon.Count <= 0) return "You have no such weapon";
+        if (weapon.ArmsId != 0 && weapon.Ammunition < 1) return "Not enough ammunition for the " + weapon.Name;
+        if (player.Hp < 1) return "Not enough HP: eat to fight on";
+        return null;
+    }
+
+    /// <summary>
+    /// The player's next shot in his own order of shot kinds, its damage from the weapon and his strength; it spends one
+    /// round of ammunition (none by hand) and one HP.
+    /// </summary>
+    public (string kind, double damage, int bullets) Fire(long playerId, Weapon weapon, PlayerState player)
+    {
+        var count = Hits.GetValueOrDefault(playerId);
+        Hits[playerId] = count + 1;
+        var (kind, factor) = BattlesModule.Shots[count % BattlesModule.Shots.Length];
+        var damage = Math.Round(weapon.BaseDamage * (1 + player.Strength / 1000) * factor);
+        var bullets = weapon.ArmsId == 0 ? 0 : 1;
+        weapon.Ammunition -= bullets;
+        player.Hp = Math.Max(0, player.Hp - 1);
+        return (kind, damage, bullets);
     }
 
     static List<Weapon> StartingWeapons() =>

@@ -144,22 +144,13 @@ public sealed class PracticeModule : ISandboxModule
         if (player.StateId != session.StateId) return BattleMessages.Status("BAD_REQUEST", "Travel to " + session.State + " to fight");
 
         var battles = state.Get<BattlesState>();
-        var weapon = battles.Arsenal(playerId).FirstOrDefault(w => w.ArmsId == frame.armsId);
-        if (weapon is null || weapon.Count <= 0) return BattleMessages.Status("BAD_REQUEST", "You have no such weapon");
-        if (weapon.ArmsId != 0 && weapon.Ammunition < 1) return BattleMessages.Status("BAD_REQUEST", "Not enough ammunition for the " + weapon.Name);
-        if (player.Hp < 1) return BattleMessages.Status("BAD_REQUEST", "Not enough HP: eat to fight on");
+        if (battles.Refusal(playerId, frame.armsId, player, out var weapon) is { } refused) return BattleMessages.Status("BAD_REQUEST", refused);
 
-        var count = battles.Hits.GetValueOrDefault(playerId);
-        battles.Hits[playerId] = count + 1;
-        var (kind, factor) = BattlesModule.Shots[count % BattlesModule.Shots.Length];
-        var damage = Math.Round(weapon.BaseDamage * (1 + player.Strength / 1000) * factor);
-        var bullets = weapon.ArmsId == 0 ? 0 : 1;
-        weapon.Ammunition -= bullets;
-        player.Hp = Math.Max(0, player.Hp - 1);
+        var (kind, damage, bullets) = battles.Fire(playerId, weapon!, player);
 
         session.Strike(playerId, player.Name, player.Picture is null ? null : state.BaseUrl + DashboardModule.PicturesPath + player.Picture, frame.defence, damage);
         practice.MyTotals[session.Id] = practice.MyTotals.GetValueOrDefault(session.Id) + damage;
-        return BattleMessages.HitResult(session, player, weapon, new HitOutcome(damage, kind, 0, false, bullets, 1), practice.MyTotals[session.Id]);
+        return BattleMessages.HitResult(session, player, weapon!, new HitOutcome(damage, kind, 0, false, bullets, 1), practice.MyTotals[session.Id]);
     }
 
     static bool SameKey(string? sent, string token) => FightFrames.SameKey(sent, token);
