@@ -81,6 +81,21 @@ public sealed class PracticeBattleReportTests(SandboxFixture fixture) : IClassFi
         Assert.False(w.ReportOpen);
     }
 
+    [Fact]
+    public void the_reports_dashboard_button_closes_the_practice_channel_and_opens_the_dashboard()
+    {
+        using var w = new PracticeWorld(fixture).Enter();
+        var connection = w.Connection();
+        w.driver.Click("Canvas/Body/Look/ReportButton");
+        w.PumpUntil(() => w.ReportOpen, "the report opens");
+
+        w.driver.Click(PracticeWorld.ReportDashboard);
+        w.Settle();
+
+        Assert.Equal("PlayerDashBoard", w.Active);
+        w.PumpUntil(() => !connection.IsOpen, "the practice channel is closed");
+    }
+
     static RealBattleHistoryPOJO Record(long[] ids, int battleId = 0, double first = 10, double second = 5, bool attackAvailable = false, int[]? keys = null, int fighters = 0) => new()
     {
         attackerName = "Japan",

@@ -50,6 +50,22 @@ public sealed class BattleFoodAndHitsTests(SandboxFixture fixture) : IClassFixtu
     }
 
     [Fact]
+    public void the_shake_counter_shows_the_count_the_reply_carries_not_one_less_than_it_showed()
+    {
+        using var w = new BattleWorld(fixture);
+        fixture.Change(w.playerId, p => p.Hp = 40);
+        w.Enter();
+        Assert.Equal("5", w.Text(ShakeCount));
+        fixture.Change(w.playerId, p => p.Food.ProteinShakes = 9);
+
+        w.driver.Click(BattleWorld.ProteinShake + "/drinkButton");
+
+        w.PumpUntil(() => w.Text(ShakeMax) == "Max : 2");
+        Assert.Equal("8", w.Text(ShakeCount));
+        Assert.Equal("14", w.Text(BreadCount));
+    }
+
+    [Fact]
     public void an_allowance_of_0_still_sends_and_a_refusal_changes_nothing()
     {
         using var w = new BattleWorld(fixture);

@@ -27,6 +27,7 @@ public sealed class BattlePanelsTests(SandboxFixture fixture) : IClassFixture<Sa
     [InlineData(300, 100, "Total Damage : 300", "Total Damage : 100", "75.00%", "25.00%")]
     [InlineData(1, 2, "Total Damage : 1", "Total Damage : 2", "33.33%", "66.67%")]
     [InlineData(0, 40.6, "Total Damage : 0", "Total Damage : 41", "0.00%", "100.00%")]
+    [InlineData(250, 0, "Total Damage : 250", "Total Damage : ", "100.00%", "0.00%")]
     public void both_sides_totals_and_shares_follow_the_broadcast(double a, double d, string left, string right, string aShare, string dShare)
     {
         using var w = new BattleWorld(fixture).Enter();

@@ -226,6 +226,22 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
     }
 
     [Fact]
+    public void the_next_shot_is_silent_once_a_hit_has_cost_the_last_hp()
+    {
+        using var w = new BattleWorld(fixture);
+        fixture.Change(w.playerId, p => p.Hp = 1);
+        w.Enter();
+
+        w.driver.Click(BattleWorld.DefendButton);
+        w.PumpUntil(() => w.Text(BattleWorld.Hp) == "0", "the hit's answer takes the last HP");
+        w.Step(2.1);
+        w.driver.Click(BattleWorld.DefendButton);
+        w.Await(w.sandbox.Feeds.WaitForMessagesAsync(w.FightPath(), 2));
+
+        Assert.Equal(["sounds/MachineGun"], ((Engine.Platform.HeadlessSound)w.services.Sound).Clips);
+    }
+
+    [Fact]
     public void the_report_button_shows_the_running_rounds_report_with_the_feed_open_and_back_returns_to_the_fight()
     {
         using var w = new BattleWorld(fixture).Enter();

@@ -137,6 +137,28 @@ public sealed class CountryTreasuryTests(SandboxFixture sandbox) : IClassFixture
     }
 
     [Theory]
+    [InlineData("7.5", 7.5)]
+    [InlineData("1.000", 1.0)]
+    public void a_typed_quantity_is_read_the_same_on_a_machine_with_comma_decimals(string typed, double sent)
+    {
+        var kept = System.Globalization.CultureInfo.CurrentCulture;
+        var comma = (System.Globalization.CultureInfo)System.Globalization.CultureInfo.InvariantCulture.Clone();
+        comma.NumberFormat.NumberDecimalSeparator = ",";
+        comma.NumberFormat.NumberGroupSeparator = ".";
+        try
+        {
+            System.Globalization.CultureInfo.CurrentCulture = comma;
+            using var w = President().Exchange("Gold");
+            w.Buy(w.Offers[0], typed).Settle();
+            Assert.Equal(sent, JsonDocument.Parse(Sent(BuyPath).Single().BodyText).RootElement.GetProperty("quantity").GetDouble());
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = kept;
+        }
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("1,000")]
     [InlineData("7,5")]
