@@ -86,12 +86,16 @@ public sealed class PracticeModule : ISandboxModule
             State = at?.name ?? "",
             StateId = at?.id ?? 0,
             Rounds = 1,
-            RoundEnd = now + practice.Settings.SessionLength,
+            RoundEnd = WholeSecond(now + practice.Settings.SessionLength),
         });
         var picture = state.BaseUrl + DashboardModule.PicturesPath + "player.png";
         foreach (var (id, name, defence, damage) in Sparring) session.Strike(id, name, picture, defence, damage);
         return session;
     }
+
+    // The messages tell times to the second; an end between two seconds would let a screen that counted down to the told
+    // end open the same, still running, session again, with no time left to count.
+    static DateTimeOffset WholeSecond(DateTimeOffset t) => t.AddTicks(-(t.UtcTicks % TimeSpan.TicksPerSecond));
 
     /// <summary>Where the player's sessions are held: where he stands, or, with "travel", a state of another country chosen once.</summary>
     static int Arena(PlayersState players, PracticeState practice, long playerId)

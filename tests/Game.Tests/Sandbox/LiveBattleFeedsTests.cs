@@ -161,6 +161,16 @@ public sealed class LiveBattleFeedsTests : IClassFixture<SandboxFixture>, IAsync
     }
 
     [Fact]
+    public async Task a_practice_session_ends_on_the_second_its_messages_tell()
+    {
+        world.State.Set(new PracticeState { Settings = new PracticeSettings { SessionLength = TimeSpan.FromSeconds(20), FightersEvery = null } });
+        var (_, first) = await Open(PracticeTile);
+        var told = DateTime.ParseExact(first.GetProperty("commonData").GetProperty("battleEndDate").GetString()!, Format, CultureInfo.InvariantCulture);
+        var session = world.State.Read<PracticeState, Battle>(p => p.Newest(PlayerId)!);
+        Assert.Equal(told, session.RoundEnd.UtcDateTime);
+    }
+
+    [Fact]
     public async Task a_practice_session_held_elsewhere_asks_for_travel_to_its_arena()
     {
         world.State.Set(new PracticeState { Settings = new PracticeSettings { SessionLength = TimeSpan.FromHours(1), FightersEvery = null, Travel = true } });
