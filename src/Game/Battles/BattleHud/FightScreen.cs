@@ -23,7 +23,7 @@ public interface IFightMessageTarget
     void OwnHit(PracticeBattleInit hit);
 }
 
-/// <summary>The pieces the practice and the real fight screens share: message dispatch, the hit's message and the entry steps.</summary>
+/// <summary>What the practice and the real fight screens share: message dispatch, the hit's message and the entry steps.</summary>
 public static class FightScreen
 {
     /// <summary>Reads one received text and hands it on; one message that breaks its handling is dropped, the ones after it still arrive.</summary>
