@@ -177,24 +177,43 @@ public sealed class HeadlessDriver
     }
 
     /// <summary>Active and not faded out by a fade group above it.</summary>
-    public bool IsVisible(string path)
-    {
-        var go = Find(path);
-        return go.activeInHierarchy && FadeGroup.GetAlpha(go) > 0;
-    }
+    public bool IsVisible(string path) => IsVisible(Find(path));
 
     /// <summary>A panel is open when it is active, fully opaque and receives touches.</summary>
-    public bool PanelOpen(string path)
+    public bool PanelOpen(string path) => PanelOpen(Find(path), path);
+
+    /// <summary>A panel is open when it is active, fully opaque and receives touches.</summary>
+    public bool PanelOpen(Component panel)
     {
-        var go = Find(path);
+        ArgumentNullException.ThrowIfNull(panel);
+        return PanelOpen(panel.gameObject, panel.gameObject.path);
+    }
+
+    static bool PanelOpen(GameObject go, string path)
+    {
         if (go.GetComponent<FadeGroup>() is null) throw new HeadlessDriverException($"\"{path}\" has no fade group, so it is not a panel");
         return go.activeInHierarchy && FadeGroup.GetAlpha(go) >= 0.999f && FadeGroup.AllowsRaycasts(go);
     }
 
     /// <summary>The text a player reads there: an input field's value, a text, a dropdown's caption, or the first text inside.</summary>
-    public string Text(string path)
+    public string Text(string path) => TextOf(Find(path), path);
+
+    /// <summary>The text a player reads on this control: an input field's value, a text, a dropdown's caption, or the first text inside.</summary>
+    public string Text(Component control)
     {
-        var go = Find(path);
+        ArgumentNullException.ThrowIfNull(control);
+        return TextOf(control.gameObject, PathOf(control.gameObject));
+    }
+
+    /// <summary>The text a player reads on this object, as for a control.</summary>
+    public string Text(GameObject target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        return TextOf(target, PathOf(target));
+    }
+
+    static string TextOf(GameObject go, string path)
+    {
         if (go.GetComponent<InputField>() is { } field) return field.text;
         if (go.GetComponent<Text>() is { } text) return text.text;
         if (go.GetComponent<Dropdown>() is { captionText: { } caption }) return caption.text;
@@ -202,16 +221,50 @@ public sealed class HeadlessDriver
         throw new HeadlessDriverException($"\"{path}\" shows no text");
     }
 
+    /// <summary>Active and not faded out by a fade group above it.</summary>
+    public static bool IsVisible(GameObject go)
+    {
+        ArgumentNullException.ThrowIfNull(go);
+        return go.activeInHierarchy && FadeGroup.GetAlpha(go) > 0;
+    }
+
+    /// <summary>The object's path from its root, as failures name it.</summary>
+    static string PathOf(GameObject go) => go.path;
+
     /// <summary>The active children of a list's content object, in order.</summary>
-    public IReadOnlyList<GameObject> Rows(string contentPath)
-        => Find(contentPath).children.Where(c => c.activeSelf).ToList();
+    public IReadOnlyList<GameObject> Rows(string contentPath) => Rows(Find(contentPath));
+
+    /// <summary>The active children of a list's content object, in order.</summary>
+    public static IReadOnlyList<GameObject> Rows(GameObject content)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        return content.children.Where(c => c.activeSelf).ToList();
+    }
 
     // Acting.
 
     /// <summary>Clicks the object at the centre of its visible rectangle, through hit-testing, and runs the frame.</summary>
-    public HeadlessDriver Click(string path)
+    public HeadlessDriver Click(string path) => Click(Find(path), path);
+
+    /// <summary>
+    /// Clicks the control where a player would, through the same hit test: a covered, switched-off or greyed control
+    /// cannot be clicked, and the failure says why.
+    /// </summary>
+    public HeadlessDriver Click(Component control)
     {
-        var go = Find(path);
+        ArgumentNullException.ThrowIfNull(control);
+        return Click(control.gameObject, PathOf(control.gameObject));
+    }
+
+    /// <summary>Clicks the object where a player would, through the same hit test.</summary>
+    public HeadlessDriver Click(GameObject target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        return Click(target, PathOf(target));
+    }
+
+    HeadlessDriver Click(GameObject go, string path)
+    {
         var point = ClickablePoint(go, path);
         Ui.Enqueue(InputEvent.Down(point.x, point.y));
         Ui.Enqueue(InputEvent.Up(point.x, point.y));
@@ -223,7 +276,19 @@ public sealed class HeadlessDriver
     {
         var go = Find(path);
         var field = go.GetComponent<InputField>() ?? throw new HeadlessDriverException($"\"{path}\" is not an input field");
-        Click(path);
+        return Type(field, text, path);
+    }
+
+    /// <summary>Clicks the field, selects all of it, types the text (it replaces what was there) and runs the frame.</summary>
+    public HeadlessDriver Type(InputField field, string text)
+    {
+        ArgumentNullException.ThrowIfNull(field);
+        return Type(field, text, PathOf(field.gameObject));
+    }
+
+    HeadlessDriver Type(InputField field, string text, string path)
+    {
+        Click(field.gameObject, path);
         if (!field.isFocused) throw new HeadlessDriverException($"\"{path}\" did not take the keyboard when clicked");
         // A click puts the caret where it lands; select all first, so the text replaces the value.
         Ui.Enqueue(InputEvent.Pressed(Engine.Input.Key.A, KeyModifiers.Control));
@@ -243,9 +308,21 @@ public sealed class HeadlessDriver
     {
         var go = Find(dropdownPath);
         var dd = go.GetComponent<Dropdown>() ?? throw new HeadlessDriverException($"\"{dropdownPath}\" is not a dropdown");
+        return Choose(dd, optionText, dropdownPath);
+    }
+
+    /// <summary>Opens the dropdown and clicks the option with this text.</summary>
+    public HeadlessDriver Choose(Dropdown dropdown, string optionText)
+    {
+        ArgumentNullException.ThrowIfNull(dropdown);
+        return Choose(dropdown, optionText, dropdown.gameObject.path);
+    }
+
+    HeadlessDriver Choose(Dropdown dd, string optionText, string dropdownPath)
+    {
         var index = dd.options.FindIndex(o => o.text == optionText);
         if (index < 0) throw new HeadlessDriverException($"\"{dropdownPath}\" has no option \"{optionText}\" (it has: {string.Join(", ", dd.options.Select(o => o.text))})");
-        if (!dd.isExpanded) Click(dropdownPath);
+        if (!dd.isExpanded) Click(dd.gameObject, dropdownPath);
         if (!dd.isExpanded) throw new HeadlessDriverException($"\"{dropdownPath}\" did not open when clicked");
         while (!dd.GetItemDrawRect(index, out _))
         {
@@ -260,9 +337,12 @@ public sealed class HeadlessDriver
     }
 
     /// <summary>Turns the mouse wheel over the object (positive shows what is above).</summary>
-    public HeadlessDriver Scroll(string path, float notches)
+    public HeadlessDriver Scroll(string path, float notches) => Scroll(Find(path), notches);
+
+    /// <summary>Turns the mouse wheel over the object (positive shows what is above).</summary>
+    public HeadlessDriver Scroll(GameObject go, float notches)
     {
-        var go = Find(path);
+        ArgumentNullException.ThrowIfNull(go);
         Ui.Layout();
         var c = VisibleRect(go).center;
         Ui.Enqueue(InputEvent.Scroll(c.x, c.y, notches));

@@ -7,8 +7,13 @@ namespace Game.Core;
 public abstract class ProcessWide<T> where T : ProcessWide<T>, new()
 {
     static T? instance;
+    static int recorded;
 
-    public static T Instance => LazyInitializer.EnsureInitialized(ref instance, static () => new T());
+    public static T Instance => LazyInitializer.EnsureInitialized(ref instance, static () =>
+    {
+        if (Interlocked.Exchange(ref recorded, 1) == 0) ProcessWideHolders.Record(ResetForTests);
+        return new T();
+    });
 
     /// <summary>
     /// Drops the object so the next read of <see cref="Instance"/> starts from the initial values. The secrets the

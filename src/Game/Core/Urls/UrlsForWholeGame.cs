@@ -6,14 +6,25 @@ namespace Game.Core;
 /// </summary>
 public sealed class UrlsForWholeGame : ProcessWide<UrlsForWholeGame>
 {
+    const string LocalPlaceholder = "http://127.0.0.1:8080/";
+
+    // The service addresses are settings of the whole run; a test world puts them back with the other holders.
+    static UrlsForWholeGame() => ProcessWideHolders.Record(() =>
+    {
+        StartupServiceAddress = LocalPlaceholder;
+        StockIndexServiceAddress = LocalPlaceholder;
+        DefaultServerURL = LocalPlaceholder;
+        DefaultSocketUrl = "ws://127.0.0.1:8080/";
+    });
+
     /// <summary>The start-up service's base address; read once, when the catalogue is created.</summary>
-    public static string StartupServiceAddress { get; set => field = WithSlash(value); } = "http://127.0.0.1:8080/";
+    public static string StartupServiceAddress { get; set => field = WithSlash(value); } = LocalPlaceholder;
 
     /// <summary>The stock-index service's root address, a setting apart from every world.</summary>
-    public static string StockIndexServiceAddress { get; set => field = WithSlash(value); } = "http://127.0.0.1:8080/";
+    public static string StockIndexServiceAddress { get; set => field = WithSlash(value); } = LocalPlaceholder;
 
     /// <summary>The API base address the e-mail login falls back to.</summary>
-    public static string DefaultServerURL { get; set => field = WithSlash(value); } = "http://127.0.0.1:8080/";
+    public static string DefaultServerURL { get; set => field = WithSlash(value); } = LocalPlaceholder;
 
     /// <summary>The socket base address the e-mail login falls back to.</summary>
     public static string DefaultSocketUrl { get; set => field = WithSlash(value); } = "ws://127.0.0.1:8080/";
