@@ -16,9 +16,9 @@ public static class BattleWarningPopup
         Kit.Pin(root, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(Width, 0), new Vector2(0, -FromTop));
         Kit.Closed(root.AddComponent<FadeGroup>());
         Kit.Fill(root, Theme.SurfaceRaised, raycast: true);
-        Kit.Column(root, Theme.Gap, new RectOffset(Theme.DialogPadding, Theme.DialogPadding, Theme.DialogPadding, Theme.DialogPadding));
+        Kit.Column(root, Theme.Spacing.Gap, new RectOffset(Theme.Dialogs.Padding, Theme.Dialogs.Padding, Theme.Dialogs.Padding, Theme.Dialogs.Padding));
         root.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        Kit.EdgeStrip(root, "Stripe", Side.Top, Theme.StripeHeight, Theme.Danger);
+        Kit.EdgeStrip(root, "Stripe", Side.Top, Theme.Dialogs.StripeHeight, Theme.Danger);
         var warning = root.AddComponent<BattleWarningUI>();
         warning.warningText = Kit.Label(root, "", Theme.Body, Theme.TextPrimary, "warningText", TextAnchor.MiddleCenter);
         return warning;

@@ -24,9 +24,9 @@ public static class HitPopup
         Kit.Pin(root, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(Width, 0), new Vector2(0, -FromTop));
         Kit.Closed(root.AddComponent<FadeGroup>());
         Kit.Fill(root, Theme.SurfaceRaised, raycast: true);
-        Kit.Column(root, Theme.Gap, new RectOffset(Theme.DialogPadding, Theme.DialogPadding, Theme.DialogPadding, Theme.DialogPadding)).childAlignment = TextAnchor.UpperCenter;
+        Kit.Column(root, Theme.Spacing.Gap, new RectOffset(Theme.Dialogs.Padding, Theme.Dialogs.Padding, Theme.Dialogs.Padding, Theme.Dialogs.Padding)).childAlignment = TextAnchor.UpperCenter;
         root.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        Kit.EdgeStrip(root, "Stripe", Side.Top, Theme.StripeHeight, Theme.Accent);
+        Kit.EdgeStrip(root, "Stripe", Side.Top, Theme.Dialogs.StripeHeight, Theme.Accent);
 
         var hit = root.AddComponent<HitManager>();
         hit.videoClips = Clips.ToList();

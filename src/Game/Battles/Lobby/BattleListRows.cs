@@ -45,7 +45,7 @@ internal static class BattleListRows
     static void Sides(GameObject row, BattleListRow script)
     {
         script.c1Img = Kit.Flag(row, "c1Img");
-        var middle = Kit.Stack(row, "Battle", Theme.LineSpacing);
+        var middle = Kit.Stack(row, "Battle", Theme.Spacing.Line);
         script.c = Kit.Value(middle, "c", Theme.Body);
         var place = Kit.Line(middle, "Place");
         script.battleTakingPlace = Kit.Label(place, "", Theme.Small, Theme.TextSecondary, "battleTakingPlace");

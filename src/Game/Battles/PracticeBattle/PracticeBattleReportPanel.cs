@@ -17,8 +17,8 @@ public static class PracticeBattleReportPanel
         var root = Kit.Stretch(new GameObject("PracticeBattleReportUI", screen.Popups));
         Kit.Closed(root.AddComponent<FadeGroup>());
         Kit.Fill(root, Theme.Background, raycast: true);
-        var pad = Theme.ScreenPadding;
-        Kit.Column(root, Theme.Gap, new RectOffset(pad, pad, pad, pad));
+        var pad = Theme.Spacing.ScreenPadding;
+        Kit.Column(root, Theme.Spacing.Gap, new RectOffset(pad, pad, pad, pad));
         var ui = root.AddComponent<PracticeBattleReportUI>();
         Kit.Title(root, "Practice report");
 

@@ -37,7 +37,7 @@ public static class RealBattleFood
 
     static FoodLine Line(GameObject card, string name, string pictureName, string countName, string allowanceName, string label, string buttonName)
     {
-        var line = Kit.Line(card, name, spacing: Theme.RowGap);
+        var line = Kit.Line(card, name, spacing: Theme.Spacing.RowGap);
         var picture = Kit.Picture(line, pictureName, FoodPictureSize);
         var words = Kit.Stack(line, "Counts");
         var count = Kit.Value(words, countName, Theme.Small);

@@ -13,13 +13,13 @@ public static class RealBattleHeader
         var teams = card.AddComponent<PracticeBattleTeamsManager>();
         var line = Kit.SideBySide(card, "Countries");
 
-        var a = Kit.Stack(line, "TeamA", Theme.StackSpacing);
-        teams.teamAFlag = Kit.Flag(a, "teamAFlag", Theme.BattleFlagWidth, Theme.BattleFlagHeight);
+        var a = Kit.Stack(line, "TeamA", Theme.Spacing.Stack);
+        teams.teamAFlag = Kit.Flag(a, "teamAFlag", Theme.Battle.FlagWidth, Theme.Battle.FlagHeight);
         Kit.Caption(a, "ATTACKER", "AttackerCaption");
         teams.teamAName = Kit.Value(a, "teamAName", Theme.Heading);
 
-        var b = Kit.Stack(line, "TeamB", Theme.StackSpacing);
-        teams.teambFlag = Kit.Flag(b, "teambFlag", Theme.BattleFlagWidth, Theme.BattleFlagHeight);
+        var b = Kit.Stack(line, "TeamB", Theme.Spacing.Stack);
+        teams.teambFlag = Kit.Flag(b, "teambFlag", Theme.Battle.FlagWidth, Theme.Battle.FlagHeight);
         Kit.Caption(b, "DEFENDER", "DefenderCaption", TextAnchor.MiddleRight);
         teams.teamBName = Kit.Value(b, "teamBName", Theme.Heading, alignment: TextAnchor.MiddleRight);
 

@@ -15,7 +15,7 @@ public static class RealBattleSides
     /// </summary>
     public static GameObject FightPanel(GameObject body, out GameObject panel, out BattleDashboardUI dashboard)
     {
-        panel = Kit.Stack(body, "BattleDashboardUI", Theme.Gap);
+        panel = Kit.Stack(body, "BattleDashboardUI", Theme.Spacing.Gap);
         Kit.Closed(panel.AddComponent<FadeGroup>());
         dashboard = panel.AddComponent<BattleDashboardUI>();
         return Kit.SideBySide(panel, "Sides", equalHeights: true);
@@ -111,7 +111,7 @@ public static class RealBattleSides
         var trophies = new Image[RealBattleScene.Rounds];
         for (var i = 0; i < trophies.Length; i++)
         {
-            trophies[i] = Kit.Picture(line, "Trophy" + (i + 1), Theme.TrophySize, path: TrophyPicture);
+            trophies[i] = Kit.Picture(line, "Trophy" + (i + 1), Theme.Battle.TrophySize, path: TrophyPicture);
             trophies[i].color = Theme.TextMuted;
         }
         return trophies;

@@ -23,16 +23,16 @@ public static class RealBattleTopFighters
         var ui = dialog.Root.AddComponent<TopFightersUI>();
         var lists = Kit.SideBySide(dialog.Content, "Lists", equalHeights: true);
 
-        var attackers = Kit.Stack(lists, "Attackers", Theme.StackSpacing);
+        var attackers = Kit.Stack(lists, "Attackers", Theme.Spacing.Stack);
         Kit.CardHeading(attackers, "ATTACKERS");
         var top = attackers.AddComponent<TopAttackersManager>();
-        (top.tableRowParent, top.tableRowPrefab) = Kit.RowList(attackers, "tableRowParent", Row, Theme.StackSpacing);
+        (top.tableRowParent, top.tableRowPrefab) = Kit.RowList(attackers, "tableRowParent", Row, Theme.Spacing.Stack);
         attackersList = top;
 
-        var defenders = Kit.Stack(lists, "Defenders", Theme.StackSpacing);
+        var defenders = Kit.Stack(lists, "Defenders", Theme.Spacing.Stack);
         Kit.CardHeading(defenders, "DEFENDERS");
         var bottom = defenders.AddComponent<TopDefendersManager>();
-        (bottom.tableRowParent, bottom.tableRowPrefab) = Kit.RowList(defenders, "tableRowParent", Row, Theme.StackSpacing);
+        (bottom.tableRowParent, bottom.tableRowPrefab) = Kit.RowList(defenders, "tableRowParent", Row, Theme.Spacing.Stack);
         defendersList = bottom;
 
         Kit.PrimaryButton(dialog.Buttons, "Close", ui.OnClickClose, "CloseButton");
@@ -42,16 +42,16 @@ public static class RealBattleTopFighters
     /// <summary>One fighter's row: picture, name, damage, and the keys the report panels show.</summary>
     public static GameObject Row(GameObject holder)
     {
-        var row = Kit.RowCard(holder, "Fighter", Theme.FighterRowHeight);
+        var row = Kit.RowCard(holder, "Fighter", Theme.Battle.FighterRowHeight);
         var script = row.AddComponent<TopFightersPrefabScript>();
-        script.pp = Kit.Picture(row, "pp", Theme.FighterPictureSize, path: "images/Avatar");
+        script.pp = Kit.Picture(row, "pp", Theme.Battle.FighterPictureSize, path: "images/Avatar");
         var words = Kit.Stack(row, "Words");
         script.playerName = Kit.Value(words, "playerName", Theme.Small);
         script.playerDamage = Kit.Label(words, "", Theme.Caption, Theme.TextSecondary, "playerDamage");
         // The keys a fighter won show only in the report panels' rows.
         var keys = Kit.Line(row, "keyParent");
         script.keyParent = keys;
-        script.key = Kit.Picture(keys, "key", Theme.TrophySize);
+        script.key = Kit.Picture(keys, "key", Theme.Battle.TrophySize);
         script.keyText = Kit.Value(keys, "keyText", Theme.Small, Theme.Accent);
         keys.SetActive(false);
         return row;

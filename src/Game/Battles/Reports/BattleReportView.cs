@@ -72,15 +72,15 @@ public sealed class BattleReportView
 
     static (Image flag, Text name, Image[] trophies) Side(GameObject line, string name, string caption, string flagName, string textName, string trophiesName, TextAnchor alignment)
     {
-        var side = Kit.Stack(line, name, Theme.StackSpacing);
-        var flag = Kit.Flag(side, flagName, Theme.BattleFlagWidth, Theme.BattleFlagHeight);
+        var side = Kit.Stack(line, name, Theme.Spacing.Stack);
+        var flag = Kit.Flag(side, flagName, Theme.Battle.FlagWidth, Theme.Battle.FlagHeight);
         Kit.Caption(side, caption, name + "Caption", alignment);
         var text = Kit.Value(side, textName, Theme.Heading, alignment: alignment);
         var trophies = Kit.Line(side, trophiesName, alignment: alignment);
         var pictures = new Image[Rounds];
         for (var i = 0; i < pictures.Length; i++)
         {
-            pictures[i] = Kit.Picture(trophies, "Trophy" + (i + 1), Theme.TrophySize, path: RealBattleSides.TrophyPicture);
+            pictures[i] = Kit.Picture(trophies, "Trophy" + (i + 1), Theme.Battle.TrophySize, path: RealBattleSides.TrophyPicture);
             pictures[i].color = Theme.TextMuted;
         }
         return (flag, text, pictures);
@@ -88,11 +88,11 @@ public sealed class BattleReportView
 
     static (GameObject rows, GameObject template, Text latest) Fighters(GameObject lists, string name, string heading, string rowsName, string latestName, Func<GameObject, GameObject> row)
     {
-        var side = Kit.Stack(lists, name, Theme.StackSpacing);
+        var side = Kit.Stack(lists, name, Theme.Spacing.Stack);
         Kit.CardHeading(side, heading);
         Kit.Caption(side, "LATEST FIGHTER", latestName + "Caption");
         var latest = Kit.Label(side, TopFightersTable.Nobody, Theme.Small, Theme.TextPrimary, latestName);
-        var (rows, template) = Kit.RowList(side, rowsName, row, Theme.StackSpacing);
+        var (rows, template) = Kit.RowList(side, rowsName, row, Theme.Spacing.Stack);
         return (rows, template, latest);
     }
 

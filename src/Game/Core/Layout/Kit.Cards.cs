@@ -9,22 +9,22 @@ public static partial class Kit
     // Blocks.
 
     /// <summary>A raised block of a column with its own column inside.</summary>
-    public static GameObject Card(GameObject parent, string name, int padding = Theme.CardPadding, float spacing = Theme.CardSpacing)
+    public static GameObject Card(GameObject parent, string name, int padding = Theme.Cards.Padding, float spacing = Theme.Cards.Spacing)
     {
         var card = new GameObject(name, parent);
         Fill(card, Theme.Surface, raycast: false);
-        Column(card, spacing, new RectOffset(padding + 4, padding + 4, padding, padding + Theme.LipHeight));
+        Column(card, spacing, new RectOffset(padding + 4, padding + 4, padding, padding + Theme.Controls.LipHeight));
         Lip(card);
         return card;
     }
 
     /// <summary>A card whose parts sit in a line: a list row, or a strip of a screen.</summary>
     /// <remarks>A card with a <paramref name="lip"/> stands out of its list like a card of a column.</remarks>
-    public static GameObject RowCard(GameObject parent, string name = "Row", float minHeight = Theme.RowHeight, Color? color = null, float spacing = Theme.RowSpacing, RectOffset? padding = null, bool lip = false)
+    public static GameObject RowCard(GameObject parent, string name = "Row", float minHeight = Theme.Rows.Height, Color? color = null, float spacing = Theme.Rows.Spacing, RectOffset? padding = null, bool lip = false)
     {
         var row = new GameObject(name, parent);
         Fill(row, color ?? Theme.SurfaceRaised, raycast: false);
-        LineLayout(row, spacing, padding ?? new RectOffset(Theme.RowPaddingX, Theme.RowPaddingX, Theme.RowPaddingY, Theme.RowPaddingY + (lip ? Theme.LipHeight : 0)));
+        LineLayout(row, spacing, padding ?? new RectOffset(Theme.Rows.PaddingX, Theme.Rows.PaddingX, Theme.Rows.PaddingY, Theme.Rows.PaddingY + (lip ? Theme.Controls.LipHeight : 0)));
         if (lip) Lip(row);
         Size(row, minHeight: minHeight);
         return row;
@@ -35,7 +35,7 @@ public static partial class Kit
     {
         var card = new GameObject(name, parent);
         Fill(card, Theme.Surface, raycast: false);
-        Column(card, Theme.Gap, new RectOffset(Theme.BannerPaddingX, Theme.BannerPaddingX, Theme.BannerPaddingY, Theme.BannerPaddingY + 4));
+        Column(card, Theme.Spacing.Gap, new RectOffset(Theme.Cards.BannerPaddingX, Theme.Cards.BannerPaddingX, Theme.Cards.BannerPaddingY, Theme.Cards.BannerPaddingY + 4));
         Lip(card);
         var top = IconHeading(card, icon);
         Size(Title(top, heading).gameObject, flexibleWidth: 1);
@@ -44,7 +44,7 @@ public static partial class Kit
     }
 
     /// <summary>A card's heading line that starts with an accent icon; the heading's words go in after it.</summary>
-    public static GameObject IconHeading(GameObject parent, PixelIcon icon, int cell = Theme.BannerIconCell, float spacing = Theme.IconGap, string name = "Heading")
+    public static GameObject IconHeading(GameObject parent, PixelIcon icon, int cell = Theme.Cards.BannerIconCell, float spacing = Theme.Spacing.IconGap, string name = "Heading")
     {
         ArgumentNullException.ThrowIfNull(icon);
         var top = Line(parent, name, spacing);
@@ -53,7 +53,7 @@ public static partial class Kit
     }
 
     /// <summary>Children in a line, at their own sizes, centred on the line.</summary>
-    public static GameObject Line(GameObject parent, string name, float spacing = Theme.LineSpacing, TextAnchor alignment = TextAnchor.MiddleLeft, RectOffset? padding = null)
+    public static GameObject Line(GameObject parent, string name, float spacing = Theme.Spacing.Line, TextAnchor alignment = TextAnchor.MiddleLeft, RectOffset? padding = null)
     {
         var go = new GameObject(name, parent);
         LineLayout(go, spacing, padding, alignment);
@@ -74,7 +74,7 @@ public static partial class Kit
     }
 
     /// <summary>A column of its own inside a line or card: fixed at <paramref name="width"/> when given, else taking the width left.</summary>
-    public static GameObject Stack(GameObject parent, string name, float spacing = Theme.StackSpacing, float width = -1, bool flexible = true)
+    public static GameObject Stack(GameObject parent, string name, float spacing = Theme.Spacing.Stack, float width = -1, bool flexible = true)
     {
         var go = new GameObject(name, parent);
         Column(go, spacing);
@@ -182,7 +182,7 @@ public static partial class Kit
     }
 
     /// <summary>A country's or currency's flag.</summary>
-    public static Image Flag(GameObject parent, string name, float width = Theme.FlagWidth, float height = Theme.FlagHeight)
+    public static Image Flag(GameObject parent, string name, float width = Theme.Controls.FlagWidth, float height = Theme.Controls.FlagHeight)
     {
         var go = new GameObject(name, parent);
         Size(go, width: width, height: height, minWidth: width);
@@ -206,17 +206,17 @@ public static partial class Kit
     /// A product's name on a tag laid over its place, switched off until a tap shows it for a moment. The tag hangs
     /// from <paramref name="corner"/> of its parent (the middle or the top of the left edge), moved by <paramref name="position"/>.
     /// </summary>
-    public static (GameObject panel, Text text) NamePopUp(GameObject parent, Vector2 position, TextAnchor corner = TextAnchor.MiddleLeft, float width = Theme.NamePopUpWidth, string name = "NamePopUp")
+    public static (GameObject panel, Text text) NamePopUp(GameObject parent, Vector2 position, TextAnchor corner = TextAnchor.MiddleLeft, float width = Theme.Controls.NamePopUpWidth, string name = "NamePopUp")
     {
         var popUp = new GameObject(name, parent);
         popUp.AddComponent<LayoutElement>().ignoreLayout = true;
         var rt = popUp.rectTransform;
         var y = corner == TextAnchor.UpperLeft ? 1f : 0.5f;
         rt.anchorMin = rt.anchorMax = rt.pivot = new Vector2(0, y);
-        rt.sizeDelta = new Vector2(width, Theme.NamePopUpHeight);
+        rt.sizeDelta = new Vector2(width, Theme.Controls.NamePopUpHeight);
         rt.anchoredPosition = position;
         Fill(popUp, Theme.SurfaceRaised, raycast: false);
-        EdgeStrip(popUp, "Edge", Side.Left, Theme.MarkWidth, Theme.Accent);
+        EdgeStrip(popUp, "Edge", Side.Left, Theme.Controls.MarkWidth, Theme.Accent);
         var label = Inset(new GameObject("Text", popUp), 24, 16);
         var text = Style(label.AddComponent<Text>(), "", Theme.Small, Theme.TextPrimary, TextAnchor.MiddleLeft, bold: true);
         popUp.SetActive(false);
@@ -241,7 +241,7 @@ public static partial class Kit
     // Small controls.
 
     /// <summary>A bar from 0 to <paramref name="max"/> that only shows; the player cannot drag it.</summary>
-    public static Slider ProgressBar(GameObject parent, string name, float height = Theme.ProgressBarHeight, Color? color = null, float max = 1)
+    public static Slider ProgressBar(GameObject parent, string name, float height = Theme.Controls.ProgressBarHeight, Color? color = null, float max = 1)
     {
         var root = new GameObject(name, parent);
         Size(root, height: height, minHeight: height, flexibleWidth: 1);
@@ -259,7 +259,7 @@ public static partial class Kit
     }
 
     /// <summary>A bar whose part from the left, in <paramref name="fill"/>, shows a share (its fill amount) over the track.</summary>
-    public static Image FillBar(GameObject parent, string name, Color fill, Color track, float height = Theme.ProgressBarHeight)
+    public static Image FillBar(GameObject parent, string name, Color fill, Color track, float height = Theme.Controls.ProgressBarHeight)
     {
         var root = new GameObject(name, parent);
         Size(root, height: height, minHeight: height, flexibleWidth: 1);
@@ -276,7 +276,7 @@ public static partial class Kit
     public static Toggle RadioToggle(GameObject parent, string name, ToggleGroup? group)
     {
         var go = new GameObject(name, parent);
-        Size(go, width: Theme.RadioSize, height: Theme.RadioSize, minWidth: Theme.RadioSize, minHeight: Theme.RadioSize);
+        Size(go, width: Theme.Controls.RadioSize, height: Theme.Controls.RadioSize, minWidth: Theme.Controls.RadioSize, minHeight: Theme.Controls.RadioSize);
         var box = Fill(go, Color.white, raycast: true);
         var toggle = go.AddComponent<Toggle>();
         toggle.colors = Theme.States(Theme.Field, Theme.SurfaceHover, Theme.SurfacePressed, Theme.Disabled);
@@ -284,7 +284,7 @@ public static partial class Kit
         var mark = new GameObject("Checkmark", go);
         var mrt = mark.rectTransform;
         mrt.anchorMin = mrt.anchorMax = new Vector2(0.5f, 0.5f);
-        mrt.sizeDelta = new Vector2(Theme.RadioSize / 2 + 2, Theme.RadioSize / 2 + 2);
+        mrt.sizeDelta = new Vector2(Theme.Controls.RadioSize / 2 + 2, Theme.Controls.RadioSize / 2 + 2);
         toggle.graphic = Fill(mark, Theme.Accent, raycast: false);
         toggle.group = group;
         return toggle;
@@ -293,8 +293,8 @@ public static partial class Kit
     /// <summary>One held item: its picture, its name, and how much of it is held, on the right.</summary>
     public static (GameObject row, Image icon, Text name, Text quantity) ItemRow(GameObject holder, string name = "ItemRow")
     {
-        var row = RowCard(holder, name, color: Theme.Surface, spacing: Theme.Gap, lip: true);
-        var icon = Picture(row, "Icon", Theme.ItemRowPicture);
+        var row = RowCard(holder, name, color: Theme.Surface, spacing: Theme.Spacing.Gap, lip: true);
+        var icon = Picture(row, "Icon", Theme.Rows.ItemPicture);
         var nameText = Value(row, "Name");
         Size(nameText.gameObject, flexibleWidth: 1);
         var quantity = Value(row, "Quantity", Theme.Body, Theme.Money, TextAnchor.MiddleRight);
@@ -306,7 +306,7 @@ public static partial class Kit
     public static Button RowButton(GameObject parent, string label, string name, float width, bool primary = false, Action? onClick = null)
     {
         var button = primary ? PrimaryButton(parent, label, onClick, name) : SecondaryButton(parent, label, onClick, name);
-        Size(button.gameObject, width: width, minWidth: width, height: Theme.RowButtonHeight, minHeight: Theme.RowButtonHeight);
+        Size(button.gameObject, width: width, minWidth: width, height: Theme.Rows.ButtonHeight, minHeight: Theme.Rows.ButtonHeight);
         if (button.label is { } text) text.fontSize = Theme.Small;
         return button;
     }
@@ -315,8 +315,8 @@ public static partial class Kit
     public static InputField RowQuantityField(GameObject parent, string placeholder = "Qty", string name = "QuantityField")
     {
         var field = FormField(parent, null, placeholder, InputField.ContentType.DecimalNumber, name);
-        Size(field.gameObject, width: Theme.QuantityFieldWidth, minWidth: Theme.QuantityFieldWidth,
-            height: Theme.RowButtonHeight, minHeight: Theme.RowButtonHeight);
+        Size(field.gameObject, width: Theme.Rows.QuantityFieldWidth, minWidth: Theme.Rows.QuantityFieldWidth,
+            height: Theme.Rows.ButtonHeight, minHeight: Theme.Rows.ButtonHeight);
         return field;
     }
 
@@ -324,7 +324,7 @@ public static partial class Kit
     public static Button BackButton(GameObject parent, string label, Action onClick, string name = "BackButton")
     {
         var button = SecondaryButton(parent, "\u2039  " + label, onClick, name);
-        Size(button.gameObject, width: Theme.BackButtonWidth, minWidth: Theme.BackButtonWidth, height: Theme.BackButtonHeight, minHeight: Theme.BackButtonHeight);
+        Size(button.gameObject, width: Theme.Controls.BackButtonWidth, minWidth: Theme.Controls.BackButtonWidth, height: Theme.Controls.BackButtonHeight, minHeight: Theme.Controls.BackButtonHeight);
         if (button.label is { } text) text.fontSize = Theme.Small;
         return button;
     }
@@ -332,8 +332,8 @@ public static partial class Kit
     /// <summary>A panel's top line: a back button (when given) and the heading.</summary>
     public static (GameObject top, Button? back, Text heading) TopLine(GameObject panel, string heading, string? backLabel = null, Action? back = null)
     {
-        var top = Line(panel, "Top", Theme.IconGap);
-        Size(top, minHeight: Theme.BackButtonHeight);
+        var top = Line(panel, "Top", Theme.Spacing.IconGap);
+        Size(top, minHeight: Theme.Controls.BackButtonHeight);
         var button = backLabel is not null && back is not null ? BackButton(top, backLabel, back) : null;
         var title = Title(top, heading, "Heading");
         Size(title.gameObject, flexibleWidth: 1);

@@ -60,7 +60,7 @@ public static partial class Kit
     {
         var go = Stretch(new GameObject(name, parent));
         Closed(go.AddComponent<FadeGroup>());
-        Column(go, Theme.Gap);
+        Column(go, Theme.Spacing.Gap);
         return go;
     }
 
@@ -68,7 +68,7 @@ public static partial class Kit
     public static GameObject SwitchedPanel(GameObject parent, string name)
     {
         var go = Stretch(new GameObject(name, parent));
-        Column(go, Theme.Gap);
+        Column(go, Theme.Spacing.Gap);
         go.SetActive(false);
         return go;
     }
@@ -120,8 +120,8 @@ public static partial class Kit
         rt.sizeDelta = size;
         rt.anchoredPosition = new Vector2(0, -Canvas.referenceSize.y / 2 - 40);
         Fill(panel, Theme.SurfaceRaised, raycast: true);
-        Divider(panel, bottom: false, color: Theme.Accent, thickness: Theme.StripeHeight);
-        Column(panel, Theme.CardSpacing, new RectOffset(Theme.IconGap, Theme.IconGap, 26, Theme.IconGap));
+        Divider(panel, bottom: false, color: Theme.Accent, thickness: Theme.Dialogs.StripeHeight);
+        Column(panel, Theme.Cards.Spacing, new RectOffset(Theme.Spacing.IconGap, Theme.Spacing.IconGap, 26, Theme.Spacing.IconGap));
         var top = Line(panel, "Top", 0);
         Size(top, height: 84);
         Size(Title(top, title).gameObject, flexibleWidth: 1);

@@ -24,11 +24,11 @@ public static partial class Kit
         var background = Fill(Stretch(new GameObject("Background", root)), Theme.Background, raycast: false);
 
         var top = withHeader ? HeaderBar.Height : 0f;
-        var titleHeight = string.IsNullOrEmpty(title) ? 0f : Theme.TitleBarHeight;
+        var titleHeight = string.IsNullOrEmpty(title) ? 0f : Theme.Controls.TitleBarHeight;
 
         var body = Stretch(new GameObject("Body", root));
         body.rectTransform.offsetMax = new Vector2(0, -(top + titleHeight));
-        Column(body, Theme.Gap, new RectOffset(Theme.ScreenPadding, Theme.ScreenPadding, 32, Theme.ScreenPadding));
+        Column(body, Theme.Spacing.Gap, new RectOffset(Theme.Spacing.ScreenPadding, Theme.Spacing.ScreenPadding, 32, Theme.Spacing.ScreenPadding));
 
         GameObject? titleBar = null;
         Text? titleText = null;
@@ -37,7 +37,7 @@ public static partial class Kit
             titleBar = TopStrip(new GameObject("TitleBar", root), top, titleHeight);
             Fill(titleBar, Theme.TitleBar, raycast: false);
             var t = new GameObject("Title", titleBar);
-            Stretch(t).rectTransform.offsetMin = new Vector2(Theme.ScreenPadding, 0);
+            Stretch(t).rectTransform.offsetMin = new Vector2(Theme.Spacing.ScreenPadding, 0);
             titleText = Style(t.AddComponent<Text>(), title!, Theme.TitleSize, Theme.TextPrimary, TextAnchor.MiddleLeft, bold: true);
             Divider(titleBar, bottom: true);
         }
@@ -112,16 +112,16 @@ public static partial class Kit
     public static KitList ScrollList(GameObject parent, Func<GameObject, GameObject> row, float height = -1, string name = "List")
     {
         ArgumentNullException.ThrowIfNull(row);
-        var (root, content, scroll) = Scroller(parent, name, height, Theme.RowGap, new RectOffset());
+        var (root, content, scroll) = Scroller(parent, name, height, Theme.Spacing.RowGap, new RectOffset());
         var holder = new GameObject("Templates", root);
         holder.SetActive(false);
         return new KitList { Root = root, Scroll = scroll, Content = content, RowTemplate = row(holder) };
     }
 
     /// <summary>A scrolling column: what is added to its content stacks at natural heights and scrolls by drag and wheel.</summary>
-    public static (GameObject root, GameObject content) ScrollArea(GameObject parent, string name = "Scroll", float spacing = Theme.Gap)
+    public static (GameObject root, GameObject content) ScrollArea(GameObject parent, string name = "Scroll", float spacing = Theme.Spacing.Gap)
     {
-        var (root, content, _) = Scroller(parent, name, -1, spacing, new RectOffset(0, 0, 0, Theme.Gap));
+        var (root, content, _) = Scroller(parent, name, -1, spacing, new RectOffset(0, 0, 0, Theme.Spacing.Gap));
         return (root, content);
     }
 
@@ -154,7 +154,7 @@ public static partial class Kit
     }
 
     /// <summary>A list that does not scroll of its own: its rows, and beside them under a switched-off holder the template <paramref name="row"/> builds.</summary>
-    public static (GameObject rows, GameObject template) RowList(GameObject parent, string name, Func<GameObject, GameObject> row, float spacing = Theme.RowGap)
+    public static (GameObject rows, GameObject template) RowList(GameObject parent, string name, Func<GameObject, GameObject> row, float spacing = Theme.Spacing.RowGap)
     {
         ArgumentNullException.ThrowIfNull(row);
         var rows = new GameObject(name, parent);
@@ -186,7 +186,7 @@ public static partial class Kit
         line.childAlignment = TextAnchor.MiddleLeft;
         line.childForceExpandWidth = false;
         line.childForceExpandHeight = false;
-        Size(row, minHeight: Theme.RowHeight);
+        Size(row, minHeight: Theme.Rows.Height);
 
         if (rowLayout.accent)
         {
@@ -310,7 +310,7 @@ public static partial class Kit
     {
         var row = new GameObject(name, parent);
         var line = row.AddComponent<HorizontalLayoutGroup>();
-        line.spacing = Theme.Gap;
+        line.spacing = Theme.Spacing.Gap;
         line.childAlignment = TextAnchor.LowerLeft;
         line.childForceExpandWidth = true;
         line.childForceExpandHeight = equalHeights;
@@ -340,16 +340,16 @@ public static partial class Kit
         var rt = card.rectTransform;
         rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0.5f);
         rt.pivot = new Vector2(0.5f, 0.5f);
-        rt.sizeDelta = new Vector2(Theme.DialogWidth, 400);
+        rt.sizeDelta = new Vector2(Theme.Dialogs.Width, 400);
         Fill(card, Theme.Surface, raycast: true);
-        Column(card, Theme.DialogSpacing, new RectOffset(Theme.DialogPadding, Theme.DialogPadding, Theme.DialogPadding, Theme.DialogPadding - 4));
+        Column(card, Theme.Dialogs.Spacing, new RectOffset(Theme.Dialogs.Padding, Theme.Dialogs.Padding, Theme.Dialogs.Padding, Theme.Dialogs.Padding - 4));
         card.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        EdgeStrip(card, "Stripe", Side.Top, Theme.StripeHeight, Theme.Accent);
+        EdgeStrip(card, "Stripe", Side.Top, Theme.Dialogs.StripeHeight, Theme.Accent);
 
         var titleText = Title(card, title);
         var messageText = Label(card, message, name: "Message");
         var content = new GameObject("Content", card);
-        Column(content, Theme.Gap);
+        Column(content, Theme.Spacing.Gap);
         var buttons = ButtonRow(card);
         root.AddComponent<KitFocusSoleField>().group = fade;
         return new KitDialog { Root = root, Fade = fade, Backdrop = backdrop, Card = card, Title = titleText, Message = messageText, Content = content, Buttons = buttons };
@@ -481,10 +481,10 @@ public static partial class Kit
         var button = go.AddComponent<Button>();
         button.colors = states;
         button.targetGraphic = face;
-        Size(go, minHeight: Theme.ControlHeight, height: Theme.ControlHeight);
+        Size(go, minHeight: Theme.Controls.Height, height: Theme.Controls.Height);
         // The label is the first child: that is where a button's text is read from.
         var text = Stretch(new GameObject("Text", go));
-        text.rectTransform.offsetMin = new Vector2(24, Theme.LipHeight);
+        text.rectTransform.offsetMin = new Vector2(24, Theme.Controls.LipHeight);
         text.rectTransform.offsetMax = new Vector2(-24, 0);
         var t = Style(text.AddComponent<Text>(), label, Theme.Body, ink, TextAnchor.MiddleCenter, bold: true);
         if (lip) Lip(go);
@@ -497,7 +497,7 @@ public static partial class Kit
     }
 
     /// <summary>A darker band along the bottom edge that gives a face some depth.</summary>
-    internal static void Lip(GameObject face) => EdgeStrip(face, "Lip", Side.Bottom, Theme.LipHeight, new Color(0, 0, 0, 0.28f));
+    internal static void Lip(GameObject face) => EdgeStrip(face, "Lip", Side.Bottom, Theme.Controls.LipHeight, new Color(0, 0, 0, 0.28f));
 
     /// <summary>A caption (when given) and a box of control height, stacked; returns the box.</summary>
     static GameObject LabelledBox(GameObject parent, string? label, string name)
@@ -505,7 +505,7 @@ public static partial class Kit
         if (label is null)
         {
             var bare = new GameObject(name, parent);
-            Size(bare, minHeight: Theme.ControlHeight, height: Theme.ControlHeight);
+            Size(bare, minHeight: Theme.Controls.Height, height: Theme.Controls.Height);
             return bare;
         }
         var group = new GameObject(name + "Group", parent);
@@ -513,7 +513,7 @@ public static partial class Kit
         var caption = Style(new GameObject("Caption", group).AddComponent<Text>(), label, Theme.Small, Theme.TextSecondary, TextAnchor.LowerLeft, bold: false);
         Size(caption.gameObject, height: Theme.Small * 1.3f);
         var box = new GameObject(name, group);
-        Size(box, minHeight: Theme.ControlHeight, height: Theme.ControlHeight);
+        Size(box, minHeight: Theme.Controls.Height, height: Theme.Controls.Height);
         return box;
     }
 

@@ -28,19 +28,19 @@ public static partial class Kit
     /// <summary>An own offer's row; <paramref name="extraCaption"/> names its last figure, where it has one.</summary>
     public static KitOfferRow OfferRow(GameObject holder, string? extraCaption, string name = "OfferRow")
     {
-        var row = RowCard(holder, name, minHeight: Theme.OfferRowHeight, color: Theme.Surface, spacing: Theme.Gap, lip: true);
-        var icon = PictureButton(row, "ProductButton", Theme.OfferRowPicture);
-        var words = Stack(row, "Figures", Theme.StackSpacing);
-        var first = Line(words, "Offer", Theme.RowSpacing);
+        var row = RowCard(holder, name, minHeight: Theme.Rows.OfferHeight, color: Theme.Surface, spacing: Theme.Spacing.Gap, lip: true);
+        var icon = PictureButton(row, "ProductButton", Theme.Rows.OfferPicture);
+        var words = Stack(row, "Figures", Theme.Spacing.Stack);
+        var first = Line(words, "Offer", Theme.Rows.Spacing);
         var quantity = Figure(first, "QTY", "Quantity", Theme.TextPrimary);
         var price = Figure(first, "PRICE", "Price", Theme.Money);
-        var second = Line(words, "Taxes", Theme.RowSpacing);
+        var second = Line(words, "Taxes", Theme.Rows.Spacing);
         var vat = Figure(second, "VAT", "Vat", Theme.TextSecondary);
         var import = Figure(second, "IMPORT", "ImportTax", Theme.TextSecondary);
         var extra = extraCaption is null ? null : Figure(second, extraCaption, "Extra", Theme.TextSecondary);
-        var buttons = Stack(row, "Buttons", Theme.StackSpacing, width: Theme.OfferRowButtonWidth, flexible: false);
-        var edit = RowButton(buttons, "Edit", "EditButton", Theme.OfferRowButtonWidth);
-        var cancel = RowButton(buttons, "Cancel", "CancelButton", Theme.OfferRowButtonWidth);
+        var buttons = Stack(row, "Buttons", Theme.Spacing.Stack, width: Theme.Rows.OfferButtonWidth, flexible: false);
+        var edit = RowButton(buttons, "Edit", "EditButton", Theme.Rows.OfferButtonWidth);
+        var cancel = RowButton(buttons, "Cancel", "CancelButton", Theme.Rows.OfferButtonWidth);
         var (popUp, popUpText) = NamePopUp(row, new Vector2(20, -8), TextAnchor.UpperLeft);
         return new KitOfferRow
         {

@@ -14,10 +14,10 @@ public static partial class Kit
         Title(panel, heading);
         var grid = new GameObject("Tiles", panel);
         var layout = grid.AddComponent<GridLayoutGroup>();
-        layout.cellSize = new Vector2(Theme.TileWidth, Theme.TileHeight);
-        layout.spacing = new Vector2(Theme.TileGap, Theme.TileGap);
+        layout.cellSize = new Vector2(Theme.Tiles.Width, Theme.Tiles.Height);
+        layout.spacing = new Vector2(Theme.Tiles.Gap, Theme.Tiles.Gap);
         layout.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
-        layout.constraintCount = Theme.TileColumns;
+        layout.constraintCount = Theme.Tiles.Columns;
         layout.childAlignment = TextAnchor.UpperCenter;
         return (panel, grid);
     }
@@ -64,14 +64,14 @@ public static partial class Kit
         var frame = new GameObject(name + "Frame", parent);
         Fill(frame, Theme.Surface, raycast: false);
         Lip(frame);
-        EdgeStrip(frame, "Mark", Side.Left, Theme.MarkWidth, Theme.Accent);
+        EdgeStrip(frame, "Mark", Side.Left, Theme.Controls.MarkWidth, Theme.Accent);
         var title = Value(frame, "Title", Theme.Small);
         title.text = caption;
         Stretch(title.gameObject).rectTransform.offsetMin = new Vector2(30, 0);
         var idleText = Label(frame, idle, Theme.Caption, Theme.TextMuted, "Idle", TextAnchor.MiddleRight);
         Stretch(idleText.gameObject).rectTransform.offsetMax = new Vector2(-24, 0);
         var tile = Stretch(new GameObject(name, frame));
-        tile.rectTransform.offsetMin = new Vector2(Theme.LiveTileCaptionWidth, 0);
+        tile.rectTransform.offsetMin = new Vector2(Theme.Tiles.LiveCaptionWidth, 0);
         var holder = new GameObject("Templates", frame);
         holder.SetActive(false);
         return (tile, Stretch(new GameObject("Card", holder)));

@@ -56,89 +56,117 @@ public static class Theme
     public const int Small = 32;
     public const int Caption = 27;
 
-    // Spacing and control sizes.
-    public const int ScreenPadding = 40;
-    public const int Gap = 24;
-    public const int RowGap = 14;
-    public const int ControlHeight = 116;
-    public const int RowHeight = 124;
-    public const int TitleBarHeight = 124;
-    public const int LipHeight = 6;
+    /// <summary>Room between and around the parts of a column, a line and a screen.</summary>
+    public static class Spacing
+    {
+        public const int ScreenPadding = 40;
+        public const int Gap = 24;
+        public const int RowGap = 14;
+        public const int Line = 20;
+        public const int Stack = 6;
+        public const int IconGap = 28;
+    }
 
-    // Cards and the parts inside them.
-    public const int CardPadding = 36;
-    public const int CardSpacing = 18;
-    public const int LineSpacing = 20;
-    public const int StackSpacing = 6;
-    public const int BannerPaddingX = 48;
-    public const int BannerPaddingY = 44;
-    public const int BannerIconCell = 7;
-    public const int IconGap = 28;
+    /// <summary>Controls and the small parts of any screen: fields, buttons, bars, flags, marks and tags.</summary>
+    public static class Controls
+    {
+        public const int Height = 116;
+        public const int TitleBarHeight = 124;
+        public const int LipHeight = 6;
+        public const int BackButtonWidth = 330;
+        public const int BackButtonHeight = 96;
+        public const int SwapButtonWidth = 420;
+        public const int ProgressBarHeight = 28;
+        public const int RadioSize = 76;
+        public const int MarkWidth = 8;
+        public const int FlagWidth = 66;
+        public const int FlagHeight = 44;
+        public const int NamePopUpWidth = 380;
+        public const int NamePopUpHeight = 84;
+    }
 
-    // Rows of lists and the controls inside them.
-    public const int RowPaddingX = 24;
-    public const int RowPaddingY = 18;
-    public const int RowSpacing = 20;
-    public const int RowButtonHeight = 88;
-    public const int BackButtonWidth = 330;
-    public const int BackButtonHeight = 96;
-    public const int ProgressBarHeight = 28;
-    public const int RadioSize = 76;
-    public const int QuantityFieldWidth = 190;
-    public const int OfferRowHeight = 180;
-    public const int OfferRowPicture = 104;
-    public const int OfferRowButtonWidth = 170;
-    public const int ItemRowPicture = 88;
-    public const int SwapButtonWidth = 420;
-    public const int RowNumberWidth = 56;
-    public const int RowBuyButtonWidth = 150;
+    /// <summary>Cards and banners.</summary>
+    public static class Cards
+    {
+        public const int Padding = 36;
+        public const int Spacing = 18;
+        public const int BannerPaddingX = 48;
+        public const int BannerPaddingY = 44;
+        public const int BannerIconCell = 7;
+    }
 
-    /// <summary>The votes column of an election table and its vote buttons.</summary>
-    public const int VoteColumnWidth = 190;
+    /// <summary>Rows of lists and the controls inside them: offers, held items, numbered and report rows.</summary>
+    public static class Rows
+    {
+        public const int Height = 124;
+        public const int PaddingX = 24;
+        public const int PaddingY = 18;
+        public const int Spacing = 20;
+        public const int ButtonHeight = 88;
+        public const int QuantityFieldWidth = 190;
+        public const int OfferHeight = 180;
+        public const int OfferPicture = 104;
+        public const int OfferButtonWidth = 170;
+        public const int ItemPicture = 88;
+        public const int NumberWidth = 56;
+        public const int BuyButtonWidth = 150;
 
-    // Pictures.
-    public const int TrophySize = 52;
-    public const int FighterRowHeight = 88;
-    public const int FighterPictureSize = 64;
-    public const int BattleFlagWidth = 120;
-    public const int BattleFlagHeight = 80;
-    public const int WeaponPictureSize = 56;
-    public const int WeaponRowHeight = 96;
-    public const int FlagWidth = 66;
-    public const int FlagHeight = 44;
-    public const int NamePopUpWidth = 380;
-    public const int NamePopUpHeight = 84;
+        /// <summary>The votes column of an election table and its vote buttons.</summary>
+        public const int VoteColumnWidth = 190;
 
-    // Report tables: a figure's column, and a product's picture on a row.
-    public const int ReportColumnWidth = 190;
-    public const int ReportPictureSize = 76;
+        /// <summary>A report table's figure column.</summary>
+        public const int ReportColumnWidth = 190;
 
-    // Tile grids: tiles three to a row, and the live battle tiles with their caption's room.
-    public const int TileWidth = 300;
-    public const int TileHeight = 176;
-    public const int TileGap = 26;
-    public const int TileColumns = 3;
-    public const int LiveTileCaptionWidth = 260;
+        /// <summary>A product's picture on a report row.</summary>
+        public const int ReportPictureSize = 76;
+    }
 
-    // Dialogs and sliding panels.
-    public const int DialogWidth = 940;
-    public const int DialogPadding = 48;
-    public const int DialogSpacing = 28;
-    public const int StripeHeight = 8;
-    public const int MarkWidth = 8;
+    /// <summary>Tile grids: tiles three to a row, and the live battle tiles with their caption's room.</summary>
+    public static class Tiles
+    {
+        public const int Width = 300;
+        public const int Height = 176;
+        public const int Gap = 26;
+        public const int Columns = 3;
+        public const int LiveCaptionWidth = 260;
+    }
 
-    // Tutorial tips and the mock screens behind them.
-    public const int TipWidth = 960;
-    public const int TipPadding = 44;
-    public const int TipMargin = 80;
-    public const int TipRise = 140;
-    public const int StepBadgeWidth = 120;
-    public const int StepBadgeHeight = 56;
-    public const int MockLineSpacing = 14;
-    public const int MockTileWidth = 300;
-    public const int MockTileHeight = 150;
-    public const int MockTileGap = 26;
-    public const int PointerThickness = 8;
+    /// <summary>The fight screens and their reports: fighters, weapons, flags and trophies.</summary>
+    public static class Battle
+    {
+        public const int TrophySize = 52;
+        public const int FighterRowHeight = 88;
+        public const int FighterPictureSize = 64;
+        public const int FlagWidth = 120;
+        public const int FlagHeight = 80;
+        public const int WeaponPictureSize = 56;
+        public const int WeaponRowHeight = 96;
+    }
+
+    /// <summary>Dialogs, popups and sliding panels.</summary>
+    public static class Dialogs
+    {
+        public const int Width = 940;
+        public const int Padding = 48;
+        public const int Spacing = 28;
+        public const int StripeHeight = 8;
+    }
+
+    /// <summary>Tutorial tips and the mock screens behind them.</summary>
+    public static class Tips
+    {
+        public const int Width = 960;
+        public const int Padding = 44;
+        public const int Margin = 80;
+        public const int Rise = 140;
+        public const int StepBadgeWidth = 120;
+        public const int StepBadgeHeight = 56;
+        public const int MockLineSpacing = 14;
+        public const int MockTileWidth = 300;
+        public const int MockTileHeight = 150;
+        public const int MockTileGap = 26;
+        public const int PointerThickness = 8;
+    }
 
     /// <summary>Tints for a control whose graphic is white: the state colours are the control's colours.</summary>
     public static ColorBlock States(Color normal, Color hover, Color pressed, Color disabled) => new()

@@ -38,16 +38,16 @@ public static class TutorialLayout
     /// <summary>The card of a tip, pinned low on the screen: a step badge, a title and the message.</summary>
     public static GameObject TipCard(GameObject parent, string name, string step, string title, string message)
     {
-        var card = Kit.Card(parent, name, padding: Theme.TipPadding, spacing: Theme.Gap);
+        var card = Kit.Card(parent, name, padding: Theme.Tips.Padding, spacing: Theme.Spacing.Gap);
         // The card takes touches, so a tap on it never reaches the dimmed screen.
         card.GetComponent<Image>()!.raycastTarget = true;
-        Kit.Pin(card, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(Theme.TipWidth, 0), new Vector2(0, Theme.TipMargin));
+        Kit.Pin(card, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(Theme.Tips.Width, 0), new Vector2(0, Theme.Tips.Margin));
         card.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
 
         var top = Kit.Line(card, "Top");
         var badge = new GameObject("Step", top);
         Kit.Fill(badge, Theme.Accent, raycast: false);
-        Kit.Size(badge, width: Theme.StepBadgeWidth, height: Theme.StepBadgeHeight, minWidth: Theme.StepBadgeWidth);
+        Kit.Size(badge, width: Theme.Tips.StepBadgeWidth, height: Theme.Tips.StepBadgeHeight, minWidth: Theme.Tips.StepBadgeWidth);
         Kit.Style(Kit.Stretch(new GameObject("Text", badge)).AddComponent<Text>(), step, Theme.Small, Theme.OnAccent, TextAnchor.MiddleCenter, bold: true);
         Kit.Size(Kit.Title(top, title).gameObject, flexibleWidth: 1);
         Kit.Label(card, message, Theme.Body, Theme.TextSecondary, "Message");
@@ -62,12 +62,12 @@ public static class TutorialLayout
     }
 
     /// <summary>The entry of a tip: it rises a little into place.</summary>
-    public static Animator.State Rise() => new() { anchoredPosition = new Vector2(0, Theme.TipRise), duration = 0.3f };
+    public static Animator.State Rise() => new() { anchoredPosition = new Vector2(0, Theme.Tips.Rise), duration = 0.3f };
 
     /// <summary>A card with a title and lines of sample values, standing in for the real screen behind the tips.</summary>
     public static GameObject MockCard(GameObject body, string name, string title, params (string label, string value)[] lines)
     {
-        var card = Kit.Card(body, name, spacing: Theme.MockLineSpacing);
+        var card = Kit.Card(body, name, spacing: Theme.Tips.MockLineSpacing);
         Kit.Title(card, title);
         foreach (var (label, value) in lines)
         {

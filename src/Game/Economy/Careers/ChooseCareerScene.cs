@@ -57,7 +57,7 @@ public sealed class ChooseCareerScene : SceneBuilder
     {
         var card = new GameObject("MyCareer", templates);
         Kit.Fill(card, Theme.Surface, raycast: false);
-        Kit.LineLayout(card, 32, new RectOffset(36, 36, 36, 36 + Theme.LipHeight), TextAnchor.UpperLeft);
+        Kit.LineLayout(card, 32, new RectOffset(36, 36, 36, 36 + Theme.Controls.LipHeight), TextAnchor.UpperLeft);
         Picture(card, PictureSize);
         var area = Kit.Stack(card, "TextArea", 10);
         var parts = card.AddComponent<CareerCard>();

@@ -42,7 +42,7 @@ public sealed class JobMarketScene : SceneBuilder
     /// </summary>
     static GameObject OfferRow(GameObject holder)
     {
-        var row = Kit.RowCard(holder, "OfferRow", minHeight: 196, color: Theme.Surface, spacing: Theme.Gap, lip: true);
+        var row = Kit.RowCard(holder, "OfferRow", minHeight: 196, color: Theme.Surface, spacing: Theme.Spacing.Gap, lip: true);
 
         var script = row.AddComponent<JobMarketInitialFormFill>();
         script.IconButton = Kit.PictureButton(row, "ProductButton", 116);

@@ -55,7 +55,7 @@ public sealed class JobMarketYourOfferScene : SceneBuilder
     /// </summary>
     static GameObject OfferRow(GameObject holder)
     {
-        var row = Kit.RowCard(holder, "OwnOfferRow", minHeight: 196, color: Theme.Surface, spacing: Theme.Gap, lip: true);
+        var row = Kit.RowCard(holder, "OwnOfferRow", minHeight: 196, color: Theme.Surface, spacing: Theme.Spacing.Gap, lip: true);
 
         var script = row.AddComponent<YourOfferJobMarketPrefabScript>();
         script.IconButton = Kit.PictureButton(row, "ProductButton", 104);

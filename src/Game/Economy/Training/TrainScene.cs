@@ -45,7 +45,7 @@ public sealed class TrainScene : SceneBuilder
     static void LastTraining(GameObject body, TrainInitialScript train)
     {
         var card = Kit.Card(body, "DialogPanel");
-        var heading = Kit.IconHeading(card, PixelIcon.Star, 5, Theme.LineSpacing);
+        var heading = Kit.IconHeading(card, PixelIcon.Star, 5, Theme.Spacing.Line);
         Kit.Size(Kit.Title(heading, "Last training").gameObject, flexibleWidth: 1);
         var numbers = Kit.SideBySide(card, "Numbers");
         train.secondTextInsideDialogPanel = Fact(numbers, "StrengthGained", "STRENGTH GAINED");

@@ -78,7 +78,7 @@ public sealed class WorkScene : SceneBuilder
     static void ResultPanel(GameObject body, WorkMain work)
     {
         var panel = Kit.Card(body, "WorkDetailPanel", padding: 32);
-        var heading = Kit.IconHeading(panel, PixelIcon.Briefcase, 5, Theme.LineSpacing);
+        var heading = Kit.IconHeading(panel, PixelIcon.Briefcase, 5, Theme.Spacing.Line);
         Kit.Size(Kit.Title(heading, "Last shift").gameObject, flexibleWidth: 1);
 
         var grid = new GameObject("Results", panel);

@@ -28,11 +28,11 @@ public sealed class MonitoryMarketScene : SceneBuilder
 
     static void Side(GameObject body, MonitoryMarket market)
     {
-        var side = Kit.Line(body, "Side", Theme.Gap);
+        var side = Kit.Line(body, "Side", Theme.Spacing.Gap);
         market.sideCaption = Kit.Value(side, "SideCaption", Theme.Heading, Theme.Gold);
         Kit.Size(market.sideCaption.gameObject, flexibleWidth: 1);
         market.swapButton = Kit.PrimaryButton(side, MonitoryMarket.ToBuyGold, market.OnClickSwapCurrencyGoldButton, "SwapButton");
-        Kit.Size(market.swapButton.gameObject, width: Theme.SwapButtonWidth, minWidth: Theme.SwapButtonWidth);
+        Kit.Size(market.swapButton.gameObject, width: Theme.Controls.SwapButtonWidth, minWidth: Theme.Controls.SwapButtonWidth);
     }
 
     static void Filter(GameObject body, MonitoryMarket market)
@@ -45,7 +45,7 @@ public sealed class MonitoryMarketScene : SceneBuilder
 
     static void Offers(GameObject body, MonitoryMarket market)
     {
-        var columns = Kit.Line(body, "Columns", Theme.RowSpacing, padding: new RectOffset(Theme.RowPaddingX, Theme.RowPaddingX, 0, 0));
+        var columns = Kit.Line(body, "Columns", Theme.Rows.Spacing, padding: new RectOffset(Theme.Rows.PaddingX, Theme.Rows.PaddingX, 0, 0));
         Kit.Caption(columns, "#", "NumberCaption");
         Kit.Caption(columns, "SELLER", "SellerCaption");
         market.amountHeader = Kit.Caption(columns, MonitoryMarket.AmountHeader, "AmountHeader");
@@ -70,11 +70,11 @@ public sealed class MonitoryMarketScene : SceneBuilder
     /// <summary>One offer: its place, the seller, the amount and ratio, and a quantity with its unit beside the buy button.</summary>
     static GameObject OfferRow(GameObject holder, MonitoryMarket market)
     {
-        var row = Kit.RowCard(holder, "OfferRow", minHeight: 168, color: Theme.Surface, spacing: Theme.Gap, lip: true);
+        var row = Kit.RowCard(holder, "OfferRow", minHeight: 168, color: Theme.Surface, spacing: Theme.Spacing.Gap, lip: true);
         var script = row.AddComponent<MonitoryMarketRowPrefabScript>();
         script.market = market;
         script.numberText = Kit.Value(row, "Number", Theme.Small, Theme.TextMuted);
-        Kit.Size(script.numberText.gameObject, width: Theme.RowNumberWidth, minWidth: Theme.RowNumberWidth);
+        Kit.Size(script.numberText.gameObject, width: Theme.Rows.NumberWidth, minWidth: Theme.Rows.NumberWidth);
 
         var words = Kit.Stack(row, "Words", 6);
         script.sellerText = Kit.Value(words, "Seller");
@@ -82,11 +82,11 @@ public sealed class MonitoryMarketScene : SceneBuilder
         script.rateText = Kit.Label(words, "", Theme.Small, Theme.Money, "Rate", TextAnchor.MiddleLeft);
 
         // A fixed width, so the quantity and button line up down the list whatever the unit reads.
-        var buy = Kit.Stack(row, "Buy", 6, width: Theme.QuantityFieldWidth + Theme.RowGap + Theme.RowBuyButtonWidth, flexible: false);
+        var buy = Kit.Stack(row, "Buy", 6, width: Theme.Rows.QuantityFieldWidth + Theme.Spacing.RowGap + Theme.Rows.BuyButtonWidth, flexible: false);
         script.quantityLabel = Kit.Caption(buy, "", "QuantityLabel");
-        var controls = Kit.Line(buy, "Controls", Theme.RowGap);
+        var controls = Kit.Line(buy, "Controls", Theme.Spacing.RowGap);
         script.quantityField = Kit.RowQuantityField(controls);
-        script.buyButton = Kit.RowButton(controls, "Buy", "BuyButton", Theme.RowBuyButtonWidth, primary: true);
+        script.buyButton = Kit.RowButton(controls, "Buy", "BuyButton", Theme.Rows.BuyButtonWidth, primary: true);
         return row;
     }
 }

@@ -32,7 +32,7 @@ public sealed class PlaceYourOfferMonitoryMarketScene : SceneBuilder
         var card = Kit.Card(content, "Exchange");
         form.countryDropdown = Kit.DropdownField(card, "Country", name: "CountryDropdown");
         form.countryDropdown.onValueChanged.AddPersistentListener(form.OnClickCountryDropDown);
-        var side = Kit.Line(card, "Side", Theme.LineSpacing);
+        var side = Kit.Line(card, "Side", Theme.Spacing.Line);
         Kit.Caption(side, "YOU SELL");
         form.currencyImage = Kit.Flag(side, "CurrencyImage");
 
@@ -45,7 +45,7 @@ public sealed class PlaceYourOfferMonitoryMarketScene : SceneBuilder
 
     static Toggle SideChoice(GameObject card, string name, string words, ToggleGroup group)
     {
-        var line = Kit.Line(card, name, Theme.LineSpacing);
+        var line = Kit.Line(card, name, Theme.Spacing.Line);
         var toggle = Kit.RadioToggle(line, "Toggle", group);
         Kit.Label(line, words, Theme.Body, Theme.TextPrimary, "Words", TextAnchor.MiddleLeft);
         return toggle;
@@ -55,7 +55,7 @@ public sealed class PlaceYourOfferMonitoryMarketScene : SceneBuilder
     {
         var card = Kit.Card(content, "Bounds");
         form.boundsPanel = card;
-        var held = Kit.Line(card, "Holding", Theme.LineSpacing);
+        var held = Kit.Line(card, "Holding", Theme.Spacing.Line);
         Kit.Caption(held, "YOU HOLD");
         form.holdingText = Kit.Value(held, "HoldingText", Theme.Body, Theme.Gold);
         form.minimumText = Kit.Label(card, "", Theme.Small, Theme.TextSecondary, "MinimumText");

@@ -63,7 +63,7 @@ public sealed class ProductMarketScene : SceneBuilder
     /// <summary>One offer: the product's picture, the seller, quantity and price; a quantity field and the action button.</summary>
     static GameObject OfferRow(GameObject holder)
     {
-        var row = Kit.RowCard(holder, "OfferRow", minHeight: 168, color: Theme.Surface, spacing: Theme.Gap, lip: true);
+        var row = Kit.RowCard(holder, "OfferRow", minHeight: 168, color: Theme.Surface, spacing: Theme.Spacing.Gap, lip: true);
         var script = row.AddComponent<ProductMarketOffersTableRowPrefabScript>();
         script.iconButton = Kit.PictureButton(row, "ProductButton", 104);
         script.iconImage = (Image)script.iconButton.targetGraphic!;

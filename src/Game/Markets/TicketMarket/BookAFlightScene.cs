@@ -39,7 +39,7 @@ public sealed class BookAFlightScene : SceneBuilder
     /// <summary>One offer: the ticket's picture, the seller, the tickets left and the price; a quantity and the buy button.</summary>
     static GameObject OfferRow(GameObject holder)
     {
-        var row = Kit.RowCard(holder, "OfferRow", minHeight: 168, color: Theme.Surface, spacing: Theme.Gap, lip: true);
+        var row = Kit.RowCard(holder, "OfferRow", minHeight: 168, color: Theme.Surface, spacing: Theme.Spacing.Gap, lip: true);
         var script = row.AddComponent<TicketMarketRowPrefabScript>();
         script.iconButton = Kit.PictureButton(row, "TicketButton", 104);
         script.iconImage = (Image)script.iconButton.targetGraphic!;
@@ -56,7 +56,7 @@ public sealed class BookAFlightScene : SceneBuilder
         script.rateText.horizontalOverflow = HorizontalWrapMode.Overflow;
 
         script.quantityField = Kit.RowQuantityField(row);
-        script.buyButton = Kit.RowButton(row, "Buy", "BuyButton", Theme.RowBuyButtonWidth, primary: true);
+        script.buyButton = Kit.RowButton(row, "Buy", "BuyButton", Theme.Rows.BuyButtonWidth, primary: true);
         (script.namePopUp, script.namePopUpText) = Kit.NamePopUp(row, new Vector2(20, -8), TextAnchor.UpperLeft);
         return row;
     }

@@ -37,7 +37,7 @@ public sealed class TicketViewYourOfferScene : SceneBuilder
     /// <summary>One own offer: the ticket's picture, tickets and price, tax and net; edit and cancel.</summary>
     static GameObject OfferRow(GameObject holder)
     {
-        var row = Kit.RowCard(holder, "OfferRow", minHeight: 168, color: Theme.Surface, spacing: Theme.Gap, lip: true);
+        var row = Kit.RowCard(holder, "OfferRow", minHeight: 168, color: Theme.Surface, spacing: Theme.Spacing.Gap, lip: true);
         var script = row.AddComponent<TicketMarketOwnOfferRowPrefabScript>();
         script.iconButton = Kit.PictureButton(row, "TicketButton", 104);
         script.iconImage = (Image)script.iconButton.targetGraphic!;
@@ -50,8 +50,8 @@ public sealed class TicketViewYourOfferScene : SceneBuilder
         script.vatText = Figure(taxes, "VAT", "Vat", Theme.TextSecondary);
         script.netAmtText = Figure(taxes, "NET", "Net", Theme.TextSecondary);
 
-        script.editButton = Kit.RowButton(row, "Edit", "EditButton", Theme.RowBuyButtonWidth, primary: true);
-        script.cancelButton = Kit.RowButton(row, "Cancel", "CancelButton", Theme.RowBuyButtonWidth);
+        script.editButton = Kit.RowButton(row, "Edit", "EditButton", Theme.Rows.BuyButtonWidth, primary: true);
+        script.cancelButton = Kit.RowButton(row, "Cancel", "CancelButton", Theme.Rows.BuyButtonWidth);
         (script.namePopUp, script.namePopUpText) = Kit.NamePopUp(row, new Vector2(20, -8), TextAnchor.UpperLeft);
         return row;
     }

@@ -36,7 +36,7 @@ public sealed class YourOfferInMonitoryMarketScene : SceneBuilder
 
     static void Side(GameObject body, SeeYourOfferInMonitoryMarket offers)
     {
-        var side = Kit.Line(body, "Side", Theme.Gap);
+        var side = Kit.Line(body, "Side", Theme.Spacing.Gap);
         offers.sideCaption = Kit.Value(side, "SideCaption", Theme.Body, Theme.Gold);
         Kit.Size(offers.sideCaption.gameObject, flexibleWidth: 1);
         // Wide enough for the longer of the two labels on one line.
@@ -54,8 +54,8 @@ public sealed class YourOfferInMonitoryMarketScene : SceneBuilder
 
     static void Offers(GameObject body, SeeYourOfferInMonitoryMarket offers)
     {
-        var columns = Kit.Line(body, "Columns", Theme.RowSpacing, padding: new RectOffset(Theme.RowPaddingX, Theme.RowPaddingX, 0, 0));
-        Kit.Size(Kit.Caption(columns, "#", "NumberCaption").gameObject, width: Theme.RowNumberWidth, minWidth: Theme.RowNumberWidth);
+        var columns = Kit.Line(body, "Columns", Theme.Rows.Spacing, padding: new RectOffset(Theme.Rows.PaddingX, Theme.Rows.PaddingX, 0, 0));
+        Kit.Size(Kit.Caption(columns, "#", "NumberCaption").gameObject, width: Theme.Rows.NumberWidth, minWidth: Theme.Rows.NumberWidth);
         offers.amountHeader = Kit.Caption(columns, "", "AmountHeader");
         Kit.Size(offers.amountHeader.gameObject, width: AmountWidth, minWidth: AmountWidth);
         offers.askedHeader = Kit.Caption(columns, "", "AskedHeader");
@@ -80,11 +80,11 @@ public sealed class YourOfferInMonitoryMarketScene : SceneBuilder
     /// <summary>One own offer: its place, what it sells and the ratio asked, what is left, and the edit and delete buttons named as the screen tells them apart.</summary>
     static GameObject OfferRow(GameObject holder, SeeYourOfferInMonitoryMarket offers)
     {
-        var row = Kit.RowCard(holder, "OwnOfferRow", minHeight: 2 * Theme.RowButtonHeight + 3 * Theme.RowGap, color: Theme.Surface, spacing: Theme.RowSpacing, lip: true);
+        var row = Kit.RowCard(holder, "OwnOfferRow", minHeight: 2 * Theme.Rows.ButtonHeight + 3 * Theme.Spacing.RowGap, color: Theme.Surface, spacing: Theme.Rows.Spacing, lip: true);
         var script = row.AddComponent<YourOfferInMonitoryMarketPrefabScript>();
         script.owner = offers;
         script.numberText = Kit.Value(row, "Number", Theme.Small, Theme.TextMuted);
-        Kit.Size(script.numberText.gameObject, width: Theme.RowNumberWidth, minWidth: Theme.RowNumberWidth);
+        Kit.Size(script.numberText.gameObject, width: Theme.Rows.NumberWidth, minWidth: Theme.Rows.NumberWidth);
         script.amountText = Kit.Label(row, "", Theme.Body, Theme.TextPrimary, "Amount", TextAnchor.MiddleLeft);
         Kit.Size(script.amountText.gameObject, width: AmountWidth, minWidth: AmountWidth);
         script.rateText = Kit.Label(row, "", Theme.Small, Theme.Money, "Rate", TextAnchor.MiddleLeft);
@@ -92,7 +92,7 @@ public sealed class YourOfferInMonitoryMarketScene : SceneBuilder
         script.remainingText = Kit.Label(row, "", Theme.Body, Theme.TextPrimary, "Remaining", TextAnchor.MiddleLeft);
         Kit.Size(script.remainingText.gameObject, width: RemainingWidth, minWidth: RemainingWidth);
 
-        var buttons = Kit.Stack(row, "Buttons", Theme.RowGap, width: ButtonsWidth, flexible: false);
+        var buttons = Kit.Stack(row, "Buttons", Theme.Spacing.RowGap, width: ButtonsWidth, flexible: false);
         script.editButton = Kit.RowButton(buttons, "Edit", SeeYourOfferInMonitoryMarket.EditButtonName, ButtonsWidth);
         script.deleteButton = Kit.RowButton(buttons, "Delete", SeeYourOfferInMonitoryMarket.DeleteButtonName, ButtonsWidth);
         return row;

@@ -20,7 +20,7 @@ public sealed class ApplicationForCitizenshipScene : SceneBuilder
 
         // The state cannot be chosen: no request lists a country's states, so the request names none.
         var states = new GameObject("StateGroup", card);
-        Kit.Column(states, Theme.RowSpacing);
+        Kit.Column(states, Theme.Rows.Spacing);
         form.stateDropDown = Kit.DropdownField(states, "State", name: "StateDropdown");
         form.stateDropdownContainer = states;
         states.SetActive(false);

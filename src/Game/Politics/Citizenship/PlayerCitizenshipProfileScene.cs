@@ -18,7 +18,7 @@ public sealed class PlayerCitizenshipProfileScene : SceneBuilder
 
         var card = Kit.Card(body, "Profile");
         Kit.CardHeading(card, "YOUR CITIZENSHIP");
-        var who = Kit.Line(card, "Who", Theme.IconGap);
+        var who = Kit.Line(card, "Who", Theme.Spacing.IconGap);
         var (_, picture) = Kit.PlayerPicture(who, PictureSize);
         profile.pp = picture;
         var texts = Kit.Stack(who, "Texts");

@@ -8,7 +8,7 @@ namespace Game.Politics;
 /// <summary>The report's five panels, each over the panels' place and switched off until its tab or the hub shows it.</summary>
 internal static class EconomyPanels
 {
-    const float Column = Theme.ReportColumnWidth;
+    const float Column = Theme.Rows.ReportColumnWidth;
 
     internal static GameObject Taxes(GameObject place)
     {
@@ -33,11 +33,11 @@ internal static class EconomyPanels
     {
         var row = Kit.RowCard(holder, "TaxRow");
         var script = row.AddComponent<RemainingTaxPrefabScript>();
-        script.prodImg = Kit.PictureButton(row, "Product", Theme.ReportPictureSize).GetComponent<Image>();
+        script.prodImg = Kit.PictureButton(row, "Product", Theme.Rows.ReportPictureSize).GetComponent<Image>();
         script.t_products = Figure(row, "ProductName", flexible: true);
         script.t_importTax = Figure(row, "ImportTax");
         script.t_vat = Figure(row, "Vat");
-        (script.prodImgInfo, script.prodImgInfoText) = Kit.NamePopUp(row, new Vector2(Theme.ReportPictureSize + Theme.RowPaddingX * 2, 0));
+        (script.prodImgInfo, script.prodImgInfoText) = Kit.NamePopUp(row, new Vector2(Theme.Rows.ReportPictureSize + Theme.Rows.PaddingX * 2, 0));
         return row;
     }
 
@@ -169,7 +169,7 @@ internal static class EconomyPanels
 
     static void Headings(GameObject panel, string first, params string[] figures)
     {
-        var line = Kit.Line(panel, "Headings", Theme.RowSpacing, padding: new RectOffset(Theme.RowPaddingX, Theme.RowPaddingX, 0, 0));
+        var line = Kit.Line(panel, "Headings", Theme.Rows.Spacing, padding: new RectOffset(Theme.Rows.PaddingX, Theme.Rows.PaddingX, 0, 0));
         Kit.Size(Kit.Caption(line, first).gameObject, flexibleWidth: 1);
         foreach (var figure in figures)
             Kit.Size(Kit.Caption(line, figure, alignment: TextAnchor.MiddleRight).gameObject, width: Column, minWidth: Column);

@@ -39,7 +39,7 @@ public sealed class EconomyScene : SceneBuilder
         main.countryDropDown = dropdown;
 
         // Shown once the report knows its country; each showing asks for that country's president.
-        var president = Kit.Stack(card, "PresidentPanel", Theme.CardSpacing, flexible: false);
+        var president = Kit.Stack(card, "PresidentPanel", Theme.Cards.Spacing, flexible: false);
         Kit.Rule(president);
         Kit.CardHeading(president, "PRESIDENT");
         var info = president.AddComponent<PresidentInfoScript>();

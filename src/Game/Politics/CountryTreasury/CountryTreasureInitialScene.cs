@@ -86,7 +86,7 @@ public sealed class CountryTreasureInitialScene : SceneBuilder
     {
         var panel = Kit.Card(content, "BottomPanel");
         Kit.CardHeading(panel, "MONETARY MARKET");
-        var columns = Kit.Line(panel, "Columns", Theme.RowSpacing, padding: new RectOffset(Theme.RowPaddingX, Theme.RowPaddingX, 0, 0));
+        var columns = Kit.Line(panel, "Columns", Theme.Rows.Spacing, padding: new RectOffset(Theme.Rows.PaddingX, Theme.Rows.PaddingX, 0, 0));
         Kit.Caption(columns, "#", "NumberCaption");
         Kit.Caption(columns, "SELLER", "SellerCaption");
         main.headerGoldOrAmount = Kit.Caption(columns, "Amount", "headerGoldOrAmount");
@@ -102,24 +102,24 @@ public sealed class CountryTreasureInitialScene : SceneBuilder
     /// <summary>One offer: its place, the seller, the amount and rate, and a quantity with its unit beside the buy button.</summary>
     static GameObject OfferRow(GameObject holder)
     {
-        var row = Kit.RowCard(holder, "OfferRow", minHeight: 168, color: Theme.Surface, spacing: Theme.Gap, lip: true);
+        var row = Kit.RowCard(holder, "OfferRow", minHeight: 168, color: Theme.Surface, spacing: Theme.Spacing.Gap, lip: true);
         var script = row.AddComponent<TreasuryOfferRow>();
         script.number = Kit.Value(row, "Number", Theme.Small, Theme.TextMuted);
-        Kit.Size(script.number.gameObject, width: Theme.RowNumberWidth, minWidth: Theme.RowNumberWidth);
+        Kit.Size(script.number.gameObject, width: Theme.Rows.NumberWidth, minWidth: Theme.Rows.NumberWidth);
 
         var words = Kit.Stack(row, "Words", 6);
         script.seller = Kit.Value(words, "Seller");
         script.amount = Kit.Label(words, "", Theme.Small, Theme.TextPrimary, "Amount", TextAnchor.MiddleLeft);
         script.rate = Kit.Label(words, "", Theme.Small, Theme.Money, "Rate", TextAnchor.MiddleLeft);
 
-        var buy = Kit.Stack(row, "Buy", 6, width: Theme.QuantityFieldWidth + Theme.RowGap + Theme.RowBuyButtonWidth, flexible: false);
+        var buy = Kit.Stack(row, "Buy", 6, width: Theme.Rows.QuantityFieldWidth + Theme.Spacing.RowGap + Theme.Rows.BuyButtonWidth, flexible: false);
         var group = Kit.Stack(buy, "Quantity", 6);
         script.quantityLabel = Kit.Caption(group, "", "QuantityLabel");
-        var controls = Kit.Line(buy, "Controls", Theme.RowGap);
+        var controls = Kit.Line(buy, "Controls", Theme.Spacing.RowGap);
         script.quantity = Kit.RowQuantityField(controls);
         // Plain text: a comma typed stays in the field, so "7,5" is refused rather than read as 75.
         script.quantity.contentType = InputField.ContentType.Standard;
-        script.buyButton = Kit.RowButton(controls, "Buy", "BuyButton", Theme.RowBuyButtonWidth, primary: true);
+        script.buyButton = Kit.RowButton(controls, "Buy", "BuyButton", Theme.Rows.BuyButtonWidth, primary: true);
 
         // Holds the offer's id out of sight; an exchange that leaves a remainder writes the new id here.
         script.offerId = Kit.Value(row, "OfferId");

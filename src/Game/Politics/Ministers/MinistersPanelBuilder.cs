@@ -11,7 +11,7 @@ namespace Game.Politics;
 public static class MinistersPanelBuilder
 {
     /// <summary>Room for the minister's line and six candidate rows.</summary>
-    const float MinistriesHeight = Theme.RowButtonHeight + 6 * (Theme.RowHeight + Theme.RowGap) + 2 * Theme.Gap;
+    const float MinistriesHeight = Theme.Rows.ButtonHeight + 6 * (Theme.Rows.Height + Theme.Spacing.RowGap) + 2 * Theme.Spacing.Gap;
 
     const float AssignWidth = 250;
     const float ResultButtonWidth = 190;
@@ -21,7 +21,7 @@ public static class MinistersPanelBuilder
         ArgumentNullException.ThrowIfNull(screen);
         var panel = Kit.Panel(screen.Popups, "MinisterUI");
         Kit.Fill(panel, Theme.Background, raycast: true);
-        panel.GetComponent<VerticalLayoutGroup>()!.padding = new RectOffset(Theme.ScreenPadding, Theme.ScreenPadding, Theme.Gap, Theme.Gap);
+        panel.GetComponent<VerticalLayoutGroup>()!.padding = new RectOffset(Theme.Spacing.ScreenPadding, Theme.Spacing.ScreenPadding, Theme.Spacing.Gap, Theme.Spacing.Gap);
         var ui = panel.AddComponent<MinisterUI>();
         Kit.TopLine(panel, "Ministers", "Close", ui.OnClickCloseUI);
 
@@ -60,7 +60,7 @@ public static class MinistersPanelBuilder
         var row = Kit.RowCard(holder, "CandidateRow");
         var script = row.AddComponent<MinisterCandidateListPrefabScript>();
         script.sn = Kit.Value(row, "sn", Theme.Small, Theme.TextMuted);
-        Kit.Size(script.sn.gameObject, width: Theme.RadioSize, minWidth: Theme.RadioSize);
+        Kit.Size(script.sn.gameObject, width: Theme.Controls.RadioSize, minWidth: Theme.Controls.RadioSize);
         script.candidateName = Kit.Value(row, "candidateName", Theme.Body);
         Kit.Size(script.candidateName.gameObject, flexibleWidth: 1);
         script.assignBtn = Kit.RowButton(row, "Assign", "assignBtn", AssignWidth, primary: true);

@@ -31,11 +31,11 @@ public sealed partial class PoliticalPartyScene
     static void PartyCard(GameObject content, MyPartyDashboard dashboard)
     {
         var card = Kit.Card(content, "Party");
-        var line = Kit.Line(card, "Line", Theme.IconGap);
+        var line = Kit.Line(card, "Line", Theme.Spacing.IconGap);
         dashboard.partySymbol = Kit.Picture(line, "PartySymbol", 220, 220);
         dashboard.partySymbol.color = Theme.Field;
         dashboard.partySymbol.preserveAspect = true;
-        var words = Kit.Stack(line, "Words", Theme.CardSpacing);
+        var words = Kit.Stack(line, "Words", Theme.Cards.Spacing);
         dashboard.partyName = Kit.Title(words, "", "PartyName");
         var country = Kit.Line(words, "Country", 16);
         dashboard.flagImg = Kit.Flag(country, "FlagImg");
@@ -87,7 +87,7 @@ public sealed partial class PoliticalPartyScene
         dialog.Message.gameObject.SetActive(false);
         var tablePanel = new GameObject("PartyMemberTable", dialog.Content);
         Kit.Closed(tablePanel.AddComponent<FadeGroup>());
-        Kit.Column(tablePanel, Theme.Gap);
+        Kit.Column(tablePanel, Theme.Spacing.Gap);
         var table = tablePanel.AddComponent<PartyMemberTable>();
         table.members = Kit.Value(tablePanel, "Members", Theme.Small, Theme.Keys);
         var list = Kit.ScrollList(tablePanel, MemberRow, height: 760, name: "List");

@@ -14,7 +14,7 @@ public sealed partial class PoliticalPartyScene
         var card = ElectionCard(dashboard, "PartyElectionUI", 1);
         var view = card.AddComponent<PartyElectionUI>();
         Kit.CardHeading(card, "PARTY LEADER ELECTION");
-        var banner = Kit.Stack(card, "ElectionResultWInnerUI", Theme.StackSpacing);
+        var banner = Kit.Stack(card, "ElectionResultWInnerUI", Theme.Spacing.Stack);
         Kit.Closed(banner.AddComponent<FadeGroup>());
         var winner = banner.AddComponent<ElectionResultWInnerUI>();
         Kit.Caption(banner, "WINNER", "Caption");
@@ -81,7 +81,7 @@ public sealed partial class PoliticalPartyScene
     /// <summary>The countdown panel; the label above its clock is the view's.</summary>
     static Text Countdown<T>(GameObject card, string name) where T : ElectionTimer<T>, new()
     {
-        var panel = Kit.Stack(card, name, Theme.StackSpacing);
+        var panel = Kit.Stack(card, name, Theme.Spacing.Stack);
         Kit.Closed(panel.AddComponent<FadeGroup>());
         var timer = panel.AddComponent<T>();
         var label = Kit.Label(panel, "", Theme.Small, Theme.TextSecondary, "TimerText", TextAnchor.MiddleCenter);
@@ -91,11 +91,11 @@ public sealed partial class PoliticalPartyScene
 
     static Text TableHeader(GameObject card, bool withParty)
     {
-        var line = Kit.Line(card, "TableHeader", Theme.LineSpacing);
+        var line = Kit.Line(card, "TableHeader", Theme.Spacing.Line);
         Size(Kit.Caption(line, "CANDIDATE", "CandidateCaption"));
         if (withParty) Size(Kit.Caption(line, "PARTY", "PartyCaption"));
         var votes = Kit.Caption(line, "", "TableHeaderVoteText", TextAnchor.MiddleRight);
-        Kit.Size(votes.gameObject, width: Theme.VoteColumnWidth, minWidth: Theme.VoteColumnWidth);
+        Kit.Size(votes.gameObject, width: Theme.Rows.VoteColumnWidth, minWidth: Theme.Rows.VoteColumnWidth);
         return votes;
     }
 
@@ -106,7 +106,7 @@ public sealed partial class PoliticalPartyScene
         var row = Kit.RowCard(holder, "CandidateRow", color: Theme.Surface);
         var script = row.AddComponent<PartyLeadershipElectionTableRowPrefabScript>();
         script.candidateName = Flexible(Kit.Value(row, "CandidateName"));
-        script.voteButton = Kit.RowButton(row, "Vote", "VoteButton", Theme.VoteColumnWidth, primary: true);
+        script.voteButton = Kit.RowButton(row, "Vote", "VoteButton", Theme.Rows.VoteColumnWidth, primary: true);
         return row;
     }
 
@@ -116,7 +116,7 @@ public sealed partial class PoliticalPartyScene
         var script = row.AddComponent<PresidentLeadershipElectionTableRowPrefabScript>();
         script.candidateName = Flexible(Kit.Value(row, "CandidateName"));
         script.partyName = Flexible(Kit.Value(row, "PartyName", Theme.Small, Theme.TextSecondary));
-        script.voteButton = Kit.RowButton(row, "Vote", "VoteButton", Theme.VoteColumnWidth, primary: true);
+        script.voteButton = Kit.RowButton(row, "Vote", "VoteButton", Theme.Rows.VoteColumnWidth, primary: true);
         return row;
     }
 
@@ -148,7 +148,7 @@ public sealed partial class PoliticalPartyScene
     static Text Votes(GameObject row)
     {
         var votes = Kit.Value(row, "CandidateVote", Theme.Body, Theme.Keys, TextAnchor.MiddleRight);
-        Kit.Size(votes.gameObject, width: Theme.VoteColumnWidth, minWidth: Theme.VoteColumnWidth);
+        Kit.Size(votes.gameObject, width: Theme.Rows.VoteColumnWidth, minWidth: Theme.Rows.VoteColumnWidth);
         return votes;
     }
 

@@ -67,12 +67,12 @@ public sealed partial class PoliticalPartyScene(bool isPolitician, bool isPresid
         form.partyName = Kit.FormField(card, "Party name", "Name your party", name: "PartyName");
         form.partyDescription = Kit.FormField(card, "Description", "What your party stands for", name: "PartyDescription");
 
-        var symbol = Kit.Line(card, "Symbol", Theme.IconGap);
+        var symbol = Kit.Line(card, "Symbol", Theme.Spacing.IconGap);
         var viewer = Kit.Picture(symbol, "ImageViewer", 240, 240);
         viewer.color = Theme.Field;
         viewer.preserveAspect = true;
         form.imageViewer = viewer.gameObject;
-        var side = Kit.Stack(symbol, "Side", Theme.CardSpacing);
+        var side = Kit.Stack(symbol, "Side", Theme.Cards.Spacing);
         Kit.Label(side, "The party's symbol, from your pictures. A party may go without one.", Theme.Small, Theme.TextSecondary, "SymbolHint");
         form.browsePartyIconButton = Kit.SecondaryButton(side, "Choose symbol", name: "BrowseButton");
 

@@ -15,7 +15,7 @@ public sealed class PresidentDashBoardScene : SceneBuilder
 {
     const float CardHeight = 190;
     const float PictureSize = 150;
-    const float TopPadding = Theme.Gap;
+    const float TopPadding = Theme.Spacing.Gap;
 
     /// <summary>The events panel's size while not enlarged; it sits at the right end of the tile's line.</summary>
     public static readonly Vector2 EventsPanelSize = new(200, ListTop);
@@ -31,8 +31,8 @@ public sealed class PresidentDashBoardScene : SceneBuilder
 
         var body = screen.Body;
         var column = body.GetComponent<VerticalLayoutGroup>()!;
-        column.spacing = Theme.CardSpacing;
-        column.padding = new RectOffset(Theme.ScreenPadding, Theme.ScreenPadding, (int)TopPadding, Theme.IconGap);
+        column.spacing = Theme.Cards.Spacing;
+        column.padding = new RectOffset(Theme.Spacing.ScreenPadding, Theme.Spacing.ScreenPadding, (int)TopPadding, Theme.Spacing.IconGap);
 
         Profile(body, d);
         BattleLine(body, d);
@@ -44,7 +44,7 @@ public sealed class PresidentDashBoardScene : SceneBuilder
 
     static void Profile(GameObject body, PresidentDashboardMainScript d)
     {
-        var card = Kit.RowCard(body, "Profile", CardHeight, Theme.Surface, spacing: Theme.IconGap, padding: new RectOffset(20, 20, 20, 20), lip: true);
+        var card = Kit.RowCard(body, "Profile", CardHeight, Theme.Surface, spacing: Theme.Spacing.IconGap, padding: new RectOffset(20, 20, 20, 20), lip: true);
         Kit.Size(card, height: CardHeight);
         d.pp = Kit.PlayerPicture(card, PictureSize).picture;
         var who = Kit.Stack(card, "Who", 10);
@@ -66,7 +66,7 @@ public sealed class PresidentDashBoardScene : SceneBuilder
         var (tile, cardTemplate) = Kit.LiveTile(line, "PresidentDashboardRealBattleScript", "Your country's\nbattle");
         var frame = tile.parent!.rectTransform;
         frame.Stretch();
-        frame.offsetMax = new Vector2(-(EventsPanelSize.x + Theme.CardSpacing), 0);
+        frame.offsetMax = new Vector2(-(EventsPanelSize.x + Theme.Cards.Spacing), 0);
         d.battleTile = tile.AddComponent<PresidentDashboardRealBattleObjectScript>();
         d.battleTile.cardTemplate = cardTemplate;
         DashboardBattleCardLayout.President(cardTemplate);
@@ -80,13 +80,13 @@ public sealed class PresidentDashBoardScene : SceneBuilder
     {
         var panel = new GameObject("EventsPanel", body);
         panel.AddComponent<LayoutElement>().ignoreLayout = true;
-        Kit.Pin(panel, new Vector2(1, 1), new Vector2(1, 1), EventsPanelSize, new Vector2(-Theme.ScreenPadding, -(TopPadding + CardHeight + Theme.CardSpacing)));
+        Kit.Pin(panel, new Vector2(1, 1), new Vector2(1, 1), EventsPanelSize, new Vector2(-Theme.Spacing.ScreenPadding, -(TopPadding + CardHeight + Theme.Cards.Spacing)));
         Kit.Fill(panel, Theme.SurfaceRaised, raycast: true);
-        Kit.EdgeStrip(panel, "Stripe", Side.Top, Theme.StripeHeight, Theme.Accent);
+        Kit.EdgeStrip(panel, "Stripe", Side.Top, Theme.Dialogs.StripeHeight, Theme.Accent);
         panel.AddComponent<RectMask2D>();
         // The rows start under the title and the buttons, which lie in one place: the close button, shown only while
         // the panel is enlarged, covers the open button there.
-        Kit.Column(panel, Theme.CardSpacing, new RectOffset(20, 20, (int)ListTop, 20));
+        Kit.Column(panel, Theme.Cards.Spacing, new RectOffset(20, 20, (int)ListTop, 20));
         var title = Kit.Title(panel, "Events");
         title.gameObject.AddComponent<LayoutElement>().ignoreLayout = true;
         Kit.Pin(title.gameObject, new Vector2(0, 1), new Vector2(0, 1), new Vector2(EventsPanelSize.x - 40, 60), new Vector2(20, -24));
@@ -103,8 +103,8 @@ public sealed class PresidentDashBoardScene : SceneBuilder
             button.colors = Theme.RowStates;
             button.targetGraphic = face;
             Kit.Column(row, 8, new RectOffset(36, 32, 22, 24));
-            Kit.Size(row, minHeight: Theme.RowHeight);
-            Kit.EdgeStrip(row, "Mark", Side.Left, Theme.MarkWidth, Theme.Accent);
+            Kit.Size(row, minHeight: Theme.Rows.Height);
+            Kit.EdgeStrip(row, "Mark", Side.Left, Theme.Controls.MarkWidth, Theme.Accent);
             var script = row.AddComponent<EventForPresidentDashboardPrefabScript>();
             script.header = Kit.Value(row, "header", Theme.Caption, Theme.Accent, TextAnchor.UpperLeft);
             script.description = Kit.Label(row, "", Theme.Small, Theme.TextPrimary, "description");
@@ -117,13 +117,13 @@ public sealed class PresidentDashBoardScene : SceneBuilder
     }
 
     /// <summary>Where the panel's rows begin: under its title and its button.</summary>
-    const float ListTop = 24 + 60 + 14 + Theme.ControlHeight + 20;
+    const float ListTop = 24 + 60 + 14 + Theme.Controls.Height + 20;
 
     static GameObject EventsButton(Button button)
     {
         var go = button.gameObject;
         go.GetComponent<LayoutElement>()!.ignoreLayout = true;
-        Kit.Pin(go, new Vector2(0, 1), new Vector2(0, 1), new Vector2(EventsPanelSize.x - 40, Theme.ControlHeight), new Vector2(20, -(24 + 60 + 14)));
+        Kit.Pin(go, new Vector2(0, 1), new Vector2(0, 1), new Vector2(EventsPanelSize.x - 40, Theme.Controls.Height), new Vector2(20, -(24 + 60 + 14)));
         return go;
     }
 

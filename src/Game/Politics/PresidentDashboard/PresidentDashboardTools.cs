@@ -12,7 +12,7 @@ internal static class PresidentDashboardTools
 
     public static void Build(GameObject body, PresidentDashboardMainScript d, Action openMinisters)
     {
-        var (_, content) = Kit.ScrollArea(body, "Tools", Theme.RowGap);
+        var (_, content) = Kit.ScrollArea(body, "Tools", Theme.Spacing.RowGap);
 
         var country = Kit.TileGrid(content, "CountryTools", "Country").grid;
         d.CountryTresure_Btn = Tool(country, "Treasury", d.onclickCountryTreasure, Theme.Gold);

@@ -120,7 +120,7 @@ public static class PlayerdashboardBanner
 
     static (PlayerdashboardAnnouncementsUI, GameObject rows) AnnouncementPanel(KitScreen screen)
     {
-        var panel = Kit.Card(screen.Popups, "AnnouncementPanel", spacing: Theme.Gap);
+        var panel = Kit.Card(screen.Popups, "AnnouncementPanel", spacing: Theme.Spacing.Gap);
         // It takes touches, so a drag over it scrolls its list and never reaches the dashboard.
         panel.GetComponent<Image>()!.raycastTarget = true;
         var rt = panel.rectTransform;
@@ -128,7 +128,7 @@ public static class PlayerdashboardBanner
         rt.sizeDelta = new Vector2(1000, 1240);
         rt.localPosition = new Vector3(0, PanelRestY, 0);
 
-        var top = Kit.Line(panel, "Top", Theme.Gap);
+        var top = Kit.Line(panel, "Top", Theme.Spacing.Gap);
         Kit.Size(Kit.Title(top, "Announcements").gameObject, flexibleWidth: 1);
 
         var list = Kit.ScrollList(panel, AnnouncementRow, name: "Announcements");

@@ -14,7 +14,7 @@ internal static class DashboardBannerRow
 
     public static PlayerdashboardBannerManager Build(GameObject body, PlayerDashBoardScript d, Image mainBg)
     {
-        var row = Kit.Line(body, "BannerRow", Theme.CardSpacing);
+        var row = Kit.Line(body, "BannerRow", Theme.Cards.Spacing);
         row.GetComponent<HorizontalLayoutGroup>()!.childForceExpandHeight = true;
         Kit.Size(row, height: Height);
 
@@ -91,7 +91,7 @@ internal static class DashboardBannerRow
         Kit.Size(button.gameObject, height: 68, minHeight: 68);
         var text = button.label!;
         text.fontSize = Theme.Caption;
-        text.rectTransform.offsetMin = new Vector2(4, Theme.LipHeight);
+        text.rectTransform.offsetMin = new Vector2(4, Theme.Controls.LipHeight);
         text.rectTransform.offsetMax = new Vector2(-4, 0);
     }
 

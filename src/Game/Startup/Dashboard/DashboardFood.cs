@@ -14,7 +14,7 @@ internal static class DashboardFood
 
     public static void Build(GameObject body, PlayerDashBoardScript d)
     {
-        var middle = Kit.Line(body, "Middle", Theme.CardSpacing);
+        var middle = Kit.Line(body, "Middle", Theme.Cards.Spacing);
         middle.GetComponent<HorizontalLayoutGroup>()!.childForceExpandHeight = true;
         Kit.Size(middle, height: Height);
         Stage(middle, d);

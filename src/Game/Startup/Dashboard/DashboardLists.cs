@@ -59,8 +59,8 @@ internal static class DashboardLists
             button.targetGraphic = face;
         }
         Kit.Column(row, 8, new RectOffset(36, 32, 22, 24));
-        Kit.Size(row, minHeight: Theme.RowHeight);
-        Kit.EdgeStrip(row, "Mark", Side.Left, Theme.MarkWidth, Theme.Accent);
+        Kit.Size(row, minHeight: Theme.Rows.Height);
+        Kit.EdgeStrip(row, "Mark", Side.Left, Theme.Controls.MarkWidth, Theme.Accent);
         var header = Kit.Value(row, "Header", Theme.Caption, Theme.Accent, TextAnchor.UpperLeft);
         var description = Kit.Label(row, "", Theme.Small, Theme.TextPrimary, "Description");
         return (row, header, description);

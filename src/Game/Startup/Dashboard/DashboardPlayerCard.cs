@@ -14,7 +14,7 @@ internal static class DashboardPlayerCard
 
     public static void Build(GameObject body, PlayerDashBoardScript d, PlayerDashboardEventsUI events, PlayerdashboardAnnouncementsUI announcements)
     {
-        var card = Kit.RowCard(body, "PlayerCard", Height, Theme.Surface, spacing: Theme.IconGap, padding: new RectOffset(20, 16, 14, 14));
+        var card = Kit.RowCard(body, "PlayerCard", Height, Theme.Surface, spacing: Theme.Spacing.IconGap, padding: new RectOffset(20, 16, 14, 14));
         Kit.Size(card, height: Height);
         Picture(card, d);
         Who(card, d);

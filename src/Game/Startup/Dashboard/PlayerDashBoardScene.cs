@@ -25,8 +25,8 @@ public sealed class PlayerDashBoardScene : SceneBuilder
 
         var body = screen.Body;
         var column = body.GetComponent<VerticalLayoutGroup>()!;
-        column.spacing = Theme.CardSpacing;
-        column.padding = new RectOffset(Theme.ScreenPadding, Theme.ScreenPadding, Theme.Gap, Theme.IconGap);
+        column.spacing = Theme.Cards.Spacing;
+        column.padding = new RectOffset(Theme.Spacing.ScreenPadding, Theme.Spacing.ScreenPadding, Theme.Spacing.Gap, Theme.Spacing.IconGap);
 
         var panels = Kit.Stretch(new GameObject("SlidingPanels", screen.Root));
         panels.SetSiblingIndex(screen.Popups.GetSiblingIndex());

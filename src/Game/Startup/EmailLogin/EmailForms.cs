@@ -15,7 +15,7 @@ internal static class EmailForms
         var toggle = row.AddComponent<Toggle>();
         toggle.colors = Theme.States(Theme.Surface, Theme.SurfaceHover, Theme.SurfacePressed, Theme.Disabled);
         toggle.targetGraphic = face;
-        Kit.Size(row, height: Theme.ControlHeight, minHeight: Theme.ControlHeight);
+        Kit.Size(row, height: Theme.Controls.Height, minHeight: Theme.Controls.Height);
         Kit.LineLayout(row, 28, new RectOffset(32, 32, 0, 0));
         var box = new GameObject("Box", row);
         Kit.Fill(box, Theme.Field, raycast: false);

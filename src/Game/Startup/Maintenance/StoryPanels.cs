@@ -41,7 +41,7 @@ public static class StoryPanels
         var root = Kit.Stretch(new GameObject("DarerStoryManager", screen.Popups));
         Kit.Closed(root.AddComponent<FadeGroup>());
         Kit.Fill(root, Theme.Background, raycast: true);
-        Kit.Column(root, Theme.Gap, new RectOffset(Theme.ScreenPadding, Theme.ScreenPadding, 96, 96));
+        Kit.Column(root, Theme.Spacing.Gap, new RectOffset(Theme.Spacing.ScreenPadding, Theme.Spacing.ScreenPadding, 96, 96));
 
         var kicker = Kit.Label(root, "ANNOUNCEMENT", Theme.Caption, Theme.Accent, "Kicker", TextAnchor.MiddleCenter);
         kicker.fontStyle = FontStyle.Bold;

@@ -57,7 +57,7 @@ public static class DashboardHubWidgets
         // The layer's local x = 0 is the screen's left edge; it draws nothing and takes no touches.
         layer.rectTransform.pivot = new Vector2(0, 0.5f);
 
-        var panel = Kit.Card(layer, "InvitePanel", padding: 44, spacing: Theme.Gap);
+        var panel = Kit.Card(layer, "InvitePanel", padding: 44, spacing: Theme.Spacing.Gap);
         var surface = panel.GetComponent<Image>()!;
         surface.color = Theme.SurfaceRaised;
         surface.raycastTarget = true;

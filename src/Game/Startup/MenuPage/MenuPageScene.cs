@@ -26,7 +26,7 @@ public sealed class MenuPageScene : SceneBuilder
         Kit.SecondaryButton(toggles, "Market", hub.OnclickMarketMainPanelOpen, "MarketButton");
         Kit.SecondaryButton(toggles, "Country", hub.OnclickCountryMainPanelOpen, "CountryButton");
 
-        var (_, content) = Kit.ScrollArea(screen.Body, "Menu", Theme.RowGap);
+        var (_, content) = Kit.ScrollArea(screen.Body, "Menu", Theme.Spacing.RowGap);
 
         var home = Panel(content, "HomePanel", "Home");
         hub.HomePanel = home.panel;

@@ -23,7 +23,7 @@ public sealed class SplashScreenScene : SceneBuilder
 
         var loading = new GameObject("Loading", screen.Body);
         Place(loading, new Vector2(0, 0), new Vector2(1, 0), y: 130, height: 560);
-        Kit.Column(loading, 22, new RectOffset(Theme.ScreenPadding + 20, Theme.ScreenPadding + 20, 0, 0));
+        Kit.Column(loading, 22, new RectOffset(Theme.Spacing.ScreenPadding + 20, Theme.Spacing.ScreenPadding + 20, 0, 0));
         var caption = Kit.Label(loading, "Preparing your world\u2026", Theme.Small, Theme.TextSecondary, "Caption", TextAnchor.MiddleLeft);
         Kit.Size(caption.gameObject, height: 48);
         splash.loaderSlider = Bar(loading);

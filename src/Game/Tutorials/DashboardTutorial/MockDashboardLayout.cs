@@ -37,20 +37,20 @@ internal static class MockDashboardLayout
         }
 
         Wallet(Place("Wallet", WalletHeight));
-        y += WalletHeight + Theme.CardSpacing;
+        y += WalletHeight + Theme.Cards.Spacing;
         var card = PlayerCard(Place("PlayerCard", CardHeight));
-        y += CardHeight + Theme.CardSpacing;
+        y += CardHeight + Theme.Cards.Spacing;
         var bars = Bars(Place("Bars", BarsHeight));
-        y += BarsHeight + Theme.CardSpacing;
+        y += BarsHeight + Theme.Cards.Spacing;
         var middleTop = y;
         var food = Food(Place("Food", MiddleHeight, FoodWidth, (Width - FoodWidth) / 2));
-        y += MiddleHeight + Theme.CardSpacing;
+        y += MiddleHeight + Theme.Cards.Spacing;
         var battles = Battles(Place("Battles", BattlesHeight));
-        y += BattlesHeight + Theme.CardSpacing;
+        y += BattlesHeight + Theme.Cards.Spacing;
         var afterBattles = y;
 
         y = middleTop;
-        var stageWidth = Width - FoodWidth - Theme.CardSpacing;
+        var stageWidth = Width - FoodWidth - Theme.Cards.Spacing;
         var stage = Place("Stage", MiddleHeight, stageWidth, -(Width - stageWidth) / 2);
         Kit.Fill(stage, Theme.Surface.WithAlpha(0.55f), raycast: false);
         y = afterBattles;
@@ -78,7 +78,7 @@ internal static class MockDashboardLayout
     static void Wallet(GameObject wallet)
     {
         Kit.Fill(wallet, Theme.HeaderBar, raycast: false);
-        Kit.LineLayout(wallet, Theme.IconGap, new RectOffset(Theme.RowPaddingX, Theme.RowPaddingX, 0, 0));
+        Kit.LineLayout(wallet, Theme.Spacing.IconGap, new RectOffset(Theme.Rows.PaddingX, Theme.Rows.PaddingX, 0, 0));
         Kit.Label(wallet, "USD 100", Theme.Small, Theme.Money, "Money", TextAnchor.MiddleLeft);
         Kit.Label(wallet, "Gold 5", Theme.Small, Theme.Gold, "Gold", TextAnchor.MiddleLeft);
         Kit.Label(wallet, "Keys 0", Theme.Small, Theme.Keys, "Keys", TextAnchor.MiddleLeft);
@@ -87,7 +87,7 @@ internal static class MockDashboardLayout
     static GameObject PlayerCard(GameObject card)
     {
         Kit.Fill(card, Theme.Surface, raycast: false);
-        Kit.Column(card, Theme.StackSpacing, new RectOffset(Theme.CardPadding, Theme.CardPadding, Theme.RowPaddingY, Theme.RowPaddingY));
+        Kit.Column(card, Theme.Spacing.Stack, new RectOffset(Theme.Cards.Padding, Theme.Cards.Padding, Theme.Rows.PaddingY, Theme.Rows.PaddingY));
         Kit.Label(card, "You", Theme.Heading, Theme.TextPrimary, "PlayerName", TextAnchor.MiddleLeft).fontStyle = FontStyle.Bold;
         Kit.Label(card, "Citizen of your country", Theme.Caption, Theme.TextMuted, "Citizenship", TextAnchor.MiddleLeft);
         return card;
@@ -96,7 +96,7 @@ internal static class MockDashboardLayout
     static GameObject Bars(GameObject bars)
     {
         Kit.Fill(bars, Theme.Surface, raycast: false);
-        Kit.Column(bars, Theme.RowGap, new RectOffset(Theme.CardPadding, Theme.CardPadding, Theme.RowPaddingY, Theme.RowPaddingY));
+        Kit.Column(bars, Theme.Spacing.RowGap, new RectOffset(Theme.Cards.Padding, Theme.Cards.Padding, Theme.Rows.PaddingY, Theme.Rows.PaddingY));
         Kit.ProgressBar(bars, "HP", color: Theme.Danger).SetValueWithoutNotify(1);
         Kit.ProgressBar(bars, "Skill", color: Theme.Info).SetValueWithoutNotify(0.2f);
         Kit.ProgressBar(bars, "Strength", color: Theme.Accent).SetValueWithoutNotify(0.2f);
@@ -106,7 +106,7 @@ internal static class MockDashboardLayout
     static GameObject Food(GameObject food)
     {
         Kit.Fill(food, Theme.Surface, raycast: false);
-        Kit.Column(food, Theme.CardSpacing, new RectOffset(Theme.CardPadding, Theme.CardPadding, Theme.CardPadding, Theme.CardPadding));
+        Kit.Column(food, Theme.Cards.Spacing, new RectOffset(Theme.Cards.Padding, Theme.Cards.Padding, Theme.Cards.Padding, Theme.Cards.Padding));
         Kit.Title(food, "Food");
         Kit.Label(food, "Bread 10 / 10", Theme.Body, Theme.TextPrimary, "Bread");
         Kit.Label(food, "Protein shake 10 / 10", Theme.Body, Theme.TextPrimary, "ProteinShake");
@@ -118,7 +118,7 @@ internal static class MockDashboardLayout
 
     static GameObject Battles(GameObject battles)
     {
-        var line = Kit.LineLayout(battles, Theme.CardSpacing);
+        var line = Kit.LineLayout(battles, Theme.Cards.Spacing);
         line.childForceExpandWidth = true;
         line.childForceExpandHeight = true;
         var practice = Tile(battles, "PracticeBattle", "Practice battle");
@@ -131,7 +131,7 @@ internal static class MockDashboardLayout
     /// <summary>A battle tile; returns its countdown text.</summary>
     static Text Tile(GameObject parent, string name, string title)
     {
-        var tile = Kit.Card(parent, name, spacing: Theme.CardSpacing);
+        var tile = Kit.Card(parent, name, spacing: Theme.Cards.Spacing);
         Kit.Title(tile, title);
         Kit.Label(tile, "Next battle in", Theme.Caption, Theme.TextSecondary, "Caption");
         return Kit.CountdownText(tile, "--:--:--", "Timer");
@@ -139,7 +139,7 @@ internal static class MockDashboardLayout
 
     static void Home(GameObject home)
     {
-        var line = Kit.LineLayout(home, Theme.CardSpacing);
+        var line = Kit.LineLayout(home, Theme.Cards.Spacing);
         line.childForceExpandWidth = true;
         line.childForceExpandHeight = true;
         foreach (var label in new[] { "Work", "Train", "Menu" })

@@ -20,7 +20,7 @@ internal static class IntroScene
         manager.typeWriterSound = sound;
 
         var body = screen.Body;
-        body.GetComponent<VerticalLayoutGroup>()!.padding = new RectOffset(Theme.ScreenPadding, Theme.ScreenPadding, 140, 120);
+        body.GetComponent<VerticalLayoutGroup>()!.padding = new RectOffset(Theme.Spacing.ScreenPadding, Theme.Spacing.ScreenPadding, 140, 120);
         var chapter = Kit.Label(body, secondIntro ? "PROLOGUE \u2022 II" : "PROLOGUE \u2022 I", Theme.Small, Theme.Accent, "Chapter", TextAnchor.MiddleCenter);
         chapter.fontStyle = FontStyle.Bold;
         Kit.Spacer(body);
@@ -30,7 +30,7 @@ internal static class IntroScene
         // The holder keeps its height, so hiding the button moves nothing.
         var holder = new GameObject("NextHolder", body);
         Kit.Column(holder, 0);
-        Kit.Size(holder, height: Theme.ControlHeight, minHeight: Theme.ControlHeight);
+        Kit.Size(holder, height: Theme.Controls.Height, minHeight: Theme.Controls.Height);
         var next = Kit.PrimaryButton(holder, "Next", secondIntro ? manager.OnClickNextMsg2 : manager.OnClickNextMsg, "NextButton");
         next.gameObject.SetActive(false);
         manager.nextBtn = next.gameObject;

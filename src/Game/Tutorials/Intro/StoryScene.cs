@@ -21,7 +21,7 @@ public sealed class StoryScene : SceneBuilder
         manager.presidentMan = Figure(screen);
 
         var body = screen.Body;
-        body.GetComponent<VerticalLayoutGroup>()!.padding = new RectOffset(Theme.ScreenPadding, Theme.ScreenPadding, 80, 100);
+        body.GetComponent<VerticalLayoutGroup>()!.padding = new RectOffset(Theme.Spacing.ScreenPadding, Theme.Spacing.ScreenPadding, 80, 100);
         Kit.Spacer(body);
         var card = IntroArt.MessageCard(body, "StoryCard", 600);
         var speaker = Kit.Label(card, "THE PRESIDENT", Theme.Small, Theme.Accent, "Speaker");

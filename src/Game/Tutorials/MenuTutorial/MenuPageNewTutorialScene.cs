@@ -19,8 +19,8 @@ public sealed class MenuPageNewTutorialScene : SceneBuilder
         var tabs = screen.AddController<MenuNewTutorialTabs>();
 
         var top = Kit.Line(screen.Body, "Top", alignment: TextAnchor.MiddleRight);
-        Kit.Size(top, height: Theme.ControlHeight, flexibleHeight: 0);
-        Kit.Size(Kit.SecondaryButton(top, "Skip tour", tour.OnClickSkip, "SkipButton").gameObject, width: Theme.BackButtonWidth);
+        Kit.Size(top, height: Theme.Controls.Height, flexibleHeight: 0);
+        Kit.Size(Kit.SecondaryButton(top, "Skip tour", tour.OnClickSkip, "SkipButton").gameObject, width: Theme.Controls.BackButtonWidth);
         TabRow(screen.Body, tour, tabs);
 
         var holder = new GameObject("Pages", screen.Body);
@@ -61,11 +61,11 @@ public sealed class MenuPageNewTutorialScene : SceneBuilder
     {
         var page = Kit.Stretch(new GameObject(name, holder));
         var grid = new GameObject("Tiles", page);
-        Kit.Pin(grid, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(3 * Theme.MockTileWidth + 2 * Theme.MockTileGap, 0), Vector2.zero);
+        Kit.Pin(grid, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(3 * Theme.Tips.MockTileWidth + 2 * Theme.Tips.MockTileGap, 0), Vector2.zero);
         grid.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
         var layout = grid.AddComponent<GridLayoutGroup>();
-        layout.cellSize = new Vector2(Theme.MockTileWidth, Theme.MockTileHeight);
-        layout.spacing = new Vector2(Theme.MockTileGap, Theme.MockTileGap);
+        layout.cellSize = new Vector2(Theme.Tips.MockTileWidth, Theme.Tips.MockTileHeight);
+        layout.spacing = new Vector2(Theme.Tips.MockTileGap, Theme.Tips.MockTileGap);
         layout.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
         layout.constraintCount = 3;
         return page;

@@ -129,9 +129,9 @@ internal sealed class MenuTourSteps(MenuNewTutorialManager tour)
         var mark = Kit.Stretch(new GameObject("Pointer", tiles[i]));
         mark.AddComponent<LayoutElement>().ignoreLayout = true;
         Kit.Fill(mark, Theme.Accent.WithAlpha(0.25f), raycast: false);
-        Kit.EdgeStrip(mark, "Top", Side.Top, Theme.PointerThickness, Theme.Accent);
-        Kit.EdgeStrip(mark, "Bottom", Side.Bottom, Theme.PointerThickness, Theme.Accent);
-        Kit.EdgeStrip(mark, "Left", Side.Left, Theme.PointerThickness, Theme.Accent);
+        Kit.EdgeStrip(mark, "Top", Side.Top, Theme.Tips.PointerThickness, Theme.Accent);
+        Kit.EdgeStrip(mark, "Bottom", Side.Bottom, Theme.Tips.PointerThickness, Theme.Accent);
+        Kit.EdgeStrip(mark, "Left", Side.Left, Theme.Tips.PointerThickness, Theme.Accent);
         mark.SetActive(false);
         return mark;
     })];

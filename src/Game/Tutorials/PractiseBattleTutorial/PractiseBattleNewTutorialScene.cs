@@ -75,7 +75,7 @@ public sealed class PractiseBattleNewTutorialScene : SceneBuilder
         Kit.Closed(root.AddComponent<FadeGroup>());
         Kit.Fill(root, Color.black, raycast: true);
         var column = Kit.Stretch(new GameObject("Damage", root));
-        Kit.Column(column, Theme.Gap, new RectOffset(Theme.ScreenPadding, Theme.ScreenPadding, 0, 0)).childAlignment = TextAnchor.MiddleCenter;
+        Kit.Column(column, Theme.Spacing.Gap, new RectOffset(Theme.Spacing.ScreenPadding, Theme.Spacing.ScreenPadding, 0, 0)).childAlignment = TextAnchor.MiddleCenter;
         var hit = root.AddComponent<HitManagerTutorial>();
         hit.yourDamage = Kit.Label(column, "", Theme.Body, Theme.TextSecondary, "yourDamage", TextAnchor.MiddleCenter);
         hit.yourDamageTotal = Kit.Label(column, "", Theme.Display, Theme.Accent, "yourDamageTotal", TextAnchor.MiddleCenter);

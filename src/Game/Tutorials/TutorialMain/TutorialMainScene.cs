@@ -17,10 +17,10 @@ public sealed class TutorialMainScene : SceneBuilder
         help.bgForTutorailScene = Kit.Backdrop(screen, "bgForTutorailScene");
 
         var top = Kit.Line(screen.Body, "Top");
-        Kit.Size(top, height: Theme.BackButtonHeight, flexibleHeight: 0);
+        Kit.Size(top, height: Theme.Controls.BackButtonHeight, flexibleHeight: 0);
         Kit.BackButton(top, "Menu", help.OnclickedBackBtn);
 
-        var (_, content) = Kit.ScrollArea(screen.Body, "Topics", Theme.RowGap);
+        var (_, content) = Kit.ScrollArea(screen.Body, "Topics", Theme.Spacing.RowGap);
         var t = new HelpTopics(help);
         help.gameResourcesPanel = Group(content, "GameResources", "Game resources", help.OnclickGameResourcesToOpenPanel, t.Resources);
         help.gameComponentsPanel = Group(content, "GameComponents", "Game components", help.OnclickGameComponentsToOpenPanel, t.Components);
@@ -32,7 +32,7 @@ public sealed class TutorialMainScene : SceneBuilder
         Kit.PrimaryButton(content, title, fold, name + "Button");
         var panel = new GameObject(name + "Panel", content);
         // Topics sit in from their group's header.
-        Kit.Column(panel, Theme.RowGap, new RectOffset(Theme.ScreenPadding, 0, 0, 0));
+        Kit.Column(panel, Theme.Spacing.RowGap, new RectOffset(Theme.Spacing.ScreenPadding, 0, 0, 0));
         fill(panel);
         panel.SetActive(false);
         return panel;

@@ -52,7 +52,7 @@ public sealed class KitLayoutTests : IDisposable
             var below = body.GetChild(i).rectTransform.drawRect;
             Assert.True(above.yMax <= below.y + 0.5f, $"{body.GetChild(i - 1).name} overlaps {body.GetChild(i).name}");
         }
-        Assert.True(body.rectTransform.drawRect.y >= HeaderBar.Height + Game.Core.Layout.Theme.TitleBarHeight - 0.5f);
+        Assert.True(body.rectTransform.drawRect.y >= HeaderBar.Height + Game.Core.Layout.Theme.Controls.TitleBarHeight - 0.5f);
         Assert.True(rows.childCount > 0);
     }
 

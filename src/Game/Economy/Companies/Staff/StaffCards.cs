@@ -33,11 +33,11 @@ public static class StaffCards
         var card = Kit.Card(content, "Hire");
         var art = Kit.Art(card);
         Kit.CardHeading(card, "HIRE EMPLOYEES");
-        var skill = Kit.Line(card, "SkillLine", Theme.IconGap);
+        var skill = Kit.Line(card, "SkillLine", Theme.Spacing.IconGap);
         var range = Kit.DropdownField(skill, "Skill range", name: "SkillRange");
         Kit.Size(range.gameObject.parent!, flexibleWidth: 1);
         var minSalary = Kit.Value(skill, "MinSalary", Theme.Small, Theme.Money, TextAnchor.LowerRight);
-        Kit.Size(minSalary.gameObject, width: MinSalaryWidth, minWidth: MinSalaryWidth, height: Theme.ControlHeight);
+        Kit.Size(minSalary.gameObject, width: MinSalaryWidth, minWidth: MinSalaryWidth, height: Theme.Controls.Height);
         var fields = Kit.SideBySide(card, "Fields");
         var quantity = Kit.FormField(fields, "Employees", "How many", InputField.ContentType.IntegerNumber, "Quantity");
         var salary = Kit.FormField(fields, "Salary", "0.00", InputField.ContentType.DecimalNumber, "Salary");

@@ -16,7 +16,7 @@ internal static class InventorySellMoneyBuilder
         // The scene carries the shared country list, asked on entry; the sides wait for it on their first opening.
         var message = Kit.ScreenMessage(screen, "MoneyMessagePanel", MessageKind.Error);
 
-        var choices = Kit.Line(panel, "SideChoices", Theme.Gap);
+        var choices = Kit.Line(panel, "SideChoices", Theme.Spacing.Gap);
         var group = choices.AddComponent<ToggleGroup>();
         var goldToggle = Choice(choices, "GoldChoice", "Sell Gold", group);
         // On from the start, so the group has nothing to switch on (and nothing to open) at scene entry.
@@ -36,7 +36,7 @@ internal static class InventorySellMoneyBuilder
 
     static Toggle Choice(GameObject line, string name, string words, ToggleGroup group)
     {
-        var choice = Kit.Line(line, name, Theme.LineSpacing);
+        var choice = Kit.Line(line, name, Theme.Spacing.Line);
         var toggle = Kit.RadioToggle(choice, "Toggle", group);
         Kit.Label(choice, words, Theme.Body, Theme.TextPrimary, "Words", TextAnchor.MiddleLeft).horizontalOverflow = HorizontalWrapMode.Overflow;
         return toggle;
@@ -89,7 +89,7 @@ internal static class InventorySellMoneyBuilder
     /// <summary>The holding, the bounds, the amount and rate, and the place button of a side's form.</summary>
     static void Form<T>(GameObject card, MoneyOfferForm<T> form, string held, string amount) where T : MoneyOfferForm<T>, new()
     {
-        var holding = Kit.Line(card, "Holding", Theme.LineSpacing);
+        var holding = Kit.Line(card, "Holding", Theme.Spacing.Line);
         Kit.Caption(holding, held);
         form.totalQuantityInInventory = Kit.Value(holding, "HoldingText", Theme.Body, Theme.Gold);
         form.exchangeRatio = Kit.Label(card, "", Theme.Small, Theme.TextSecondary, "BoundsText");
@@ -113,7 +113,7 @@ internal static class InventorySellMoneyBuilder
     /// <summary>One offer: what it sells and the rate asked, what is left, and its edit and delete buttons.</summary>
     static GameObject RowTemplate<T>(GameObject holder) where T : MoneyOfferRow, new()
     {
-        var row = Kit.RowCard(holder, "OfferRow", minHeight: Theme.RowButtonHeight + 2 * Theme.RowPaddingY, color: Theme.SurfaceRaised, spacing: Theme.RowGap);
+        var row = Kit.RowCard(holder, "OfferRow", minHeight: Theme.Rows.ButtonHeight + 2 * Theme.Rows.PaddingY, color: Theme.SurfaceRaised, spacing: Theme.Spacing.RowGap);
         var script = row.AddComponent<T>();
         var words = Kit.Stack(row, "Words", 6);
         script.goldOffered = Kit.Value(words, "Offered");
