@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Security.Cryptography;
 using Sandbox.Dashboard;
 using Sandbox.Players;
-using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
@@ -46,14 +45,14 @@ public sealed class AccountsModule : ISandboxModule
 
         app.MapPost(prefix + RegisterGooglePath, async (HttpRequest request) =>
         {
-            var sent = await ReadAsync<GoogleRegistration>(request).ConfigureAwait(false);
-            if (sent is null || string.IsNullOrWhiteSpace(sent.email)) return Failure(400, "e-mail missing");
-            if (!IsGender(sent.gender)) return Failure(400, "Choose Male or Female");
-            if (!IsCapital(state, sent.countryId, sent.stateId)) return Failure(400, "The home state must be the capital of the chosen country");
+            var sent = await SandboxJson.ReadAsync<GoogleRegistration>(request).ConfigureAwait(false);
+            if (sent is null || string.IsNullOrWhiteSpace(sent.email)) return SandboxJson.Refuse("e-mail missing");
+            if (!IsGender(sent.gender)) return SandboxJson.Refuse("Choose Male or Female");
+            if (!IsCapital(state, sent.countryId, sent.stateId)) return SandboxJson.Refuse("The home state must be the capital of the chosen country");
             lock (state.Sync)
             {
                 var startup = state.Get<StartupState>();
-                if (startup.Accounts.Any(a => Same(a.email, sent.email))) return Failure(400, "This account is already registered");
+                if (startup.Accounts.Any(a => Same(a.email, sent.email))) return SandboxJson.Refuse("This account is already registered");
                 var id = NextPlayerId(state);
                 startup.Accounts.Add(new SandboxAccount { email = sent.email, fullName = sent.userName ?? "", playerId = id });
                 state.Get<AccountsState>().Players[id] = new RegisteredPlayer
@@ -68,19 +67,19 @@ public sealed class AccountsModule : ISandboxModule
 
         app.MapPost(prefix + RegisterEmailPath, async (HttpRequest request) =>
         {
-            var sent = await ReadAsync<PlayerRegistration>(request).ConfigureAwait(false);
-            if (sent is null || string.IsNullOrWhiteSpace(sent.email) || string.IsNullOrEmpty(sent.password)) return Failure(400, "e-mail and password are needed");
-            if (string.IsNullOrWhiteSpace(sent.fName) || string.IsNullOrWhiteSpace(sent.lName)) return Failure(400, "first and last name are needed");
-            if (!IsGender(sent.gender)) return Failure(400, "Choose Male or Female");
-            if (!IsStateOf(state, sent.countryId, sent.stateId)) return Failure(400, "Choose a state of the chosen country");
+            var sent = await SandboxJson.ReadAsync<PlayerRegistration>(request).ConfigureAwait(false);
+            if (sent is null || string.IsNullOrWhiteSpace(sent.email) || string.IsNullOrEmpty(sent.password)) return SandboxJson.Refuse("e-mail and password are needed");
+            if (string.IsNullOrWhiteSpace(sent.fName) || string.IsNullOrWhiteSpace(sent.lName)) return SandboxJson.Refuse("first and last name are needed");
+            if (!IsGender(sent.gender)) return SandboxJson.Refuse("Choose Male or Female");
+            if (!IsStateOf(state, sent.countryId, sent.stateId)) return SandboxJson.Refuse("Choose a state of the chosen country");
             if (sent.image is { } picture && (picture.Length > MaxPictureBytes || picture.Length < 4 || picture[0] != 0xFF || picture[1] != 0xD8))
-                return Failure(400, "The picture must be a JPEG of at most 2 MB");
+                return SandboxJson.Refuse("The picture must be a JPEG of at most 2 MB");
             var code = RandomNumberGenerator.GetInt32(100_000, 1_000_000).ToString(CultureInfo.InvariantCulture);
             RegisteredPlayer player;
             lock (state.Sync)
             {
                 var accounts = state.Get<AccountsState>();
-                if (accounts.ByEmail(sent.email) is not null) return Failure(400, "This e-mail address is already registered");
+                if (accounts.ByEmail(sent.email) is not null) return SandboxJson.Refuse("This e-mail address is already registered");
                 player = new RegisteredPlayer
                 {
                     playerId = NextPlayerId(state), email = sent.email.Trim(), fName = sent.fName, lName = sent.lName, phone = sent.phone,
@@ -100,14 +99,14 @@ public sealed class AccountsModule : ISandboxModule
 
         app.MapPut(prefix + VerifyPath, async (HttpRequest request) =>
         {
-            var sent = await ReadAsync<PlayerRegistration>(request).ConfigureAwait(false);
+            var sent = await SandboxJson.ReadAsync<PlayerRegistration>(request).ConfigureAwait(false);
             lock (state.Sync)
             {
                 var player = state.Get<AccountsState>().ByEmail(sent?.email);
-                if (player is null) return Failure(404, "No player is registered with this e-mail address");
+                if (player is null) return SandboxJson.Refuse("No player is registered with this e-mail address", StatusCodes.Status404NotFound);
                 if (player.verified) return SandboxJson.Reply(Data(player, token: null));
                 if (string.IsNullOrEmpty(sent!.verificationCode) || sent.verificationCode.Trim() != player.verificationCode)
-                    return Failure(400, "This verification code is not valid");
+                    return SandboxJson.Refuse("This verification code is not valid");
                 player.verified = true;
                 player.verificationCode = null;
                 state.Get<PlayersState>().Player(player.playerId).Verified = true;
@@ -117,22 +116,22 @@ public sealed class AccountsModule : ISandboxModule
 
         app.MapPost(prefix + LoginPath, async (HttpRequest request) =>
         {
-            var sent = await ReadAsync<PlayerData>(request).ConfigureAwait(false);
+            var sent = await SandboxJson.ReadAsync<PlayerData>(request).ConfigureAwait(false);
             lock (state.Sync)
             {
                 var player = state.Get<AccountsState>().ByEmail(sent?.email);
-                if (player is null || !player.PasswordIs(sent!.password)) return Failure(400, "Wrong e-mail address or password");
+                if (player is null || !player.PasswordIs(sent!.password)) return SandboxJson.Refuse("Wrong e-mail address or password");
                 return SandboxJson.Reply(Data(player, state.Get<StartupState>().TokenFor(world, player.email)));
             }
         });
 
         app.MapPost(prefix + TokenPath, async (HttpRequest request) =>
         {
-            var sent = await ReadAsync<PlayerToken>(request).ConfigureAwait(false);
+            var sent = await SandboxJson.ReadAsync<PlayerToken>(request).ConfigureAwait(false);
             lock (state.Sync)
             {
                 var player = state.Get<AccountsState>().ByEmail(sent?.email);
-                if (player is null || !player.PasswordIs(sent!.password)) return Failure(400, "Wrong e-mail address or password");
+                if (player is null || !player.PasswordIs(sent!.password)) return SandboxJson.Refuse("Wrong e-mail address or password");
                 return SandboxJson.Reply(Data(player, state.Get<StartupState>().TokenFor(world, player.email)));
             }
         });
@@ -143,21 +142,21 @@ public sealed class AccountsModule : ISandboxModule
             {
                 var signedIn = Caller.Of(state, request);
                 if (signedIn is null || request.Query["playerId"].ToString() != signedIn.Id.ToString(CultureInfo.InvariantCulture))
-                    return Failure(401, "Please log in again");
+                    return SandboxJson.Refuse("Please log in again", StatusCodes.Status401Unauthorized);
                 return SandboxJson.Reply(state.Get<AccountsState>().Tasks);
             }
         });
 
         app.MapPost(prefix + ConnectGooglePath, async (HttpRequest request) =>
         {
-            var sent = await ReadAsync<ConectGooglePojo>(request).ConfigureAwait(false);
+            var sent = await SandboxJson.ReadAsync<ConectGooglePojo>(request).ConfigureAwait(false);
             lock (state.Sync)
             {
-                if (Caller.Of(state, request)?.Id is not { } playerId) return Failure(401, "Please log in again");
-                if (sent is null || string.IsNullOrWhiteSpace(sent.email)) return Failure(404, "No game-services account was given");
+                if (Caller.Of(state, request)?.Id is not { } playerId) return SandboxJson.Refuse("Please log in again", StatusCodes.Status401Unauthorized);
+                if (sent is null || string.IsNullOrWhiteSpace(sent.email)) return SandboxJson.Refuse("No game-services account was given", StatusCodes.Status404NotFound);
                 var startup = state.Get<StartupState>();
                 var owner = startup.Accounts.FirstOrDefault(a => Same(a.email, sent.email));
-                if (owner is not null && owner.playerId != playerId) return Failure(400, "This game-services account belongs to another player");
+                if (owner is not null && owner.playerId != playerId) return SandboxJson.Refuse("This game-services account belongs to another player");
                 if (owner is null) startup.Accounts.Add(new SandboxAccount { email = sent.email, fullName = sent.userName ?? "", playerId = playerId });
                 return SandboxJson.Reply(new ConnectGoogleResponsePojo { email = sent.email, jwt = startup.TokenFor(world, sent.email) });
             }
@@ -191,18 +190,4 @@ public sealed class AccountsModule : ISandboxModule
         state.Read<PickersState, bool>(s => s.Countries.Any(c => c.id == countryId && c.states.Any(st => st.id == stateId)));
 
     static bool Same(string a, string? b) => string.Equals(a, b?.Trim(), StringComparison.OrdinalIgnoreCase);
-
-    static async Task<T?> ReadAsync<T>(HttpRequest request) where T : class
-    {
-        try
-        {
-            return await JsonSerializer.DeserializeAsync<T>(request.Body, SandboxJson.Options, request.HttpContext.RequestAborted).ConfigureAwait(false);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
-
-    static IResult Failure(int status, string message) => SandboxJson.Reply(new { status = status.ToString(CultureInfo.InvariantCulture), message }, status);
 }

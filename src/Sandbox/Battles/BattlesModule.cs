@@ -299,13 +299,13 @@ public sealed class BattlesModule : ISandboxModule
         // A report names its battle: 0 is no battle's id.
         var id = long.TryParse(request.Query["battleId"].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0;
         var b = id == 0 ? null : battles.Find(id);
-        if (b is null) return SandboxJson.Reply(new { status = "404", message = "Battle not found" }, StatusCodes.Status404NotFound);
+        if (b is null) return SandboxJson.Refuse("Battle not found", StatusCodes.Status404NotFound);
         if (!int.TryParse(request.Query[roundKey].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var round))
-            return SandboxJson.Reply(new { status = "400", message = "Which round?" }, StatusCodes.Status400BadRequest);
+            return SandboxJson.Refuse("Which round?");
         var now = state.Clock.GetUtcNow();
         b.Roll(now, battles.Settings.RoundLength, battles.Settings.RoundPause);
         return answer(b, round, now, battles.Settings) is { } report
             ? SandboxJson.Reply(report)
-            : SandboxJson.Reply(new { status = "404", message = "That round has not begun" }, StatusCodes.Status404NotFound);
+            : SandboxJson.Refuse("That round has not begun", StatusCodes.Status404NotFound);
     }
 }

@@ -114,7 +114,7 @@ public sealed class LobbyModule : ISandboxModule
         if (state.Get<LobbyState>().Find(id) is not { } b) return null;
         int.TryParse(request.Query["round_"].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var round);
         if (round < 0 || round > b.rounds.Count)
-            return SandboxJson.Reply(new { status = "400", message = "No such round" }, StatusCodes.Status400BadRequest);
+            return SandboxJson.Refuse("No such round");
 
         var now = state.Clock.GetUtcNow();
         var ended = now - TimeSpan.FromMinutes(b.endedMinutesAgo);

@@ -201,7 +201,7 @@ public sealed class PracticeModule : ISandboxModule
     {
         var practice = state.Get<PracticeState>();
         long.TryParse(request.Query["pracBattleId_"].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var id);
-        if (practice.Of(player.Id, id) is not { } b) return SandboxJson.Reply(new { status = "404", message = NotFound }, StatusCodes.Status404NotFound);
+        if (practice.Of(player.Id, id) is not { } b) return SandboxJson.Refuse(NotFound, StatusCodes.Status404NotFound);
         var now = state.Clock.GetUtcNow();
         var running = now < b.RoundEnd;
         string Time(DateTimeOffset t) => t.UtcDateTime.ToString(BattleMessages.TimeFormat, CultureInfo.InvariantCulture);

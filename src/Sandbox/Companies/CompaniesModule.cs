@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Sandbox.Pickers;
@@ -49,11 +48,11 @@ public sealed class CompaniesModule : ISandboxModule
             SandboxJson.Reply(c.Of(player).Select(company => Row(state, company)).ToList()))).WithOrder(-1);
 
         app.MapGet(DetailPath, (HttpRequest request) => Signed(request, state, (c, player) =>
-            Company(request, "id", c, player) is { } company ? SandboxJson.Reply(Details(state, c, company)) : NotFound("Company not found"))).WithOrder(-1);
+            Company(request, "id", c, player) is { } company ? SandboxJson.Reply(Details(state, c, company)) : SandboxJson.Refuse("Company not found", StatusCodes.Status404NotFound))).WithOrder(-1);
 
         app.MapPost(RenamePath, async (HttpRequest request) =>
         {
-            var sent = await ReadAsync<UpdateCompanyNamePOJO>(request).ConfigureAwait(false);
+            var sent = await SandboxJson.ReadAsync<UpdateCompanyNamePOJO>(request).ConfigureAwait(false);
             return Signed(request, state, (c, player) =>
             {
                 var name = sent?.name?.Trim() ?? "";
@@ -79,19 +78,19 @@ public sealed class CompaniesModule : ISandboxModule
 
         app.MapPost(RegisterPath, async (HttpRequest request) =>
         {
-            var sent = await ReadAsync<MyCompany>(request).ConfigureAwait(false);
+            var sent = await SandboxJson.ReadAsync<MyCompany>(request).ConfigureAwait(false);
             return Signed(request, state, (c, player) => Found(state, c, player, sent));
         }).WithOrder(-1);
 
         app.MapPost(SwitchPath, async (HttpRequest request) =>
         {
-            var sent = await ReadAsync<CompanySwitchCraftItem>(request).ConfigureAwait(false);
+            var sent = await SandboxJson.ReadAsync<CompanySwitchCraftItem>(request).ConfigureAwait(false);
             return Signed(request, state, (c, player) =>
             {
-                if (sent is null || c.Owned(player, sent.companyId) is not { } company) return NotFound("Company not found");
+                if (sent is null || c.Owned(player, sent.companyId) is not { } company) return SandboxJson.Refuse("Company not found", StatusCodes.Status404NotFound);
                 if (sent.finishedGoodsId != company.ProductId)
                 {
-                    if (!company.Arms || sent.finishedGoodsId != company.AltProductId) return Refuse("This company cannot make that product");
+                    if (!company.Arms || sent.finishedGoodsId != company.AltProductId) return SandboxJson.Refuse("This company cannot make that product");
                     (company.ProductId, company.AltProductId) = (company.AltProductId, company.ProductId);
                     (company.Progress, company.AltProgress) = (company.AltProgress, company.Progress);
                 }
@@ -102,17 +101,17 @@ public sealed class CompaniesModule : ISandboxModule
 
         app.MapGet(BeforeUpgradePath, (HttpRequest request) => Signed(request, state, (c, player) =>
         {
-            if (Company(request, "id", c, player) is not { } company) return NotFound("Company not found");
-            if (company.Stage >= TopLevel || c.Level(company.Stage + 1) is not { } next) return Refuse("Your company is already at the top level");
+            if (Company(request, "id", c, player) is not { } company) return SandboxJson.Refuse("Company not found", StatusCodes.Status404NotFound);
+            if (company.Stage >= TopLevel || c.Level(company.Stage + 1) is not { } next) return SandboxJson.Refuse("Your company is already at the top level");
             return SandboxJson.Reply(new BeforeCompanyUpgrade { id = company.Id, stage = next.stage, maxNoOfEmp = next.maxNoOfEmp, reqGold = next.upgradeGold });
         })).WithOrder(-1);
 
         app.MapGet(UpgradePath, (HttpRequest request) => Signed(request, state, (c, player) =>
         {
-            if (Company(request, "id", c, player) is not { } company) return NotFound("Company not found");
-            if (company.Stage >= TopLevel || c.Level(company.Stage + 1) is not { } next) return Refuse("Your company is already at the top level");
+            if (Company(request, "id", c, player) is not { } company) return SandboxJson.Refuse("Company not found", StatusCodes.Status404NotFound);
+            if (company.Stage >= TopLevel || c.Level(company.Stage + 1) is not { } next) return SandboxJson.Refuse("Your company is already at the top level");
             var owner = state.Get<PlayersState>().Player(player);
-            if (owner.Gold < next.upgradeGold) return Refuse("You do not have enough gold to upgrade your company");
+            if (owner.Gold < next.upgradeGold) return SandboxJson.Refuse("You do not have enough gold to upgrade your company");
             owner.Gold = Math.Round(owner.Gold - next.upgradeGold, 2);
             company.Stage = next.stage;
             return SandboxJson.Reply(new BeforeCompanyUpgrade { id = company.Id, stage = next.stage, maxNoOfEmp = next.maxNoOfEmp, reqGold = 0 });
@@ -122,23 +121,23 @@ public sealed class CompaniesModule : ISandboxModule
         app.MapGet(SkillSalaryPath, (HttpRequest request) => Signed(request, state, (c, _) =>
             c.Range(Number(request, "skill-range-id") ?? 0) is { } range
                 ? SandboxJson.Reply(new SkillRangeSalary { id = range.id, startSkill = range.startSkill, endSkill = range.endSkill, salary = range.salary })
-                : NotFound("Skill range not found"))).WithOrder(1);
+                : SandboxJson.Refuse("Skill range not found", StatusCodes.Status404NotFound))).WithOrder(1);
 
         app.MapPost(SaveOfferPath, async (HttpRequest request) =>
         {
-            var sent = await ReadAsync<PostJobVacancy>(request).ConfigureAwait(false);
+            var sent = await SandboxJson.ReadAsync<PostJobVacancy>(request).ConfigureAwait(false);
             return Signed(request, state, (c, player) => PostOffer(state, c, player, sent));
         }).WithOrder(-1);
 
         app.MapPost(UpdateOfferPath, async (HttpRequest request) =>
         {
-            var sent = await ReadAsync<SendEditDataObject>(request).ConfigureAwait(false);
+            var sent = await SandboxJson.ReadAsync<SendEditDataObject>(request).ConfigureAwait(false);
             return Signed(request, state, (c, player) =>
             {
-                if (sent is null || c.Offer(player, sent.id) is not { } found) return NotFound("Job offer not found");
+                if (sent is null || c.Offer(player, sent.id) is not { } found) return SandboxJson.Refuse("Job offer not found", StatusCodes.Status404NotFound);
                 var (company, offer) = found;
                 if (c.Range(offer.skillRangeId) is { } range && sent.offerSalary < range.salary)
-                    return Refuse("The salary cannot be less than the minimum salary of its skill range");
+                    return SandboxJson.Refuse("The salary cannot be less than the minimum salary of its skill range");
                 offer.salary = sent.offerSalary;
                 return SandboxJson.Reply(OfferReply(state, c, company, offer));
             });
@@ -146,19 +145,19 @@ public sealed class CompaniesModule : ISandboxModule
 
         app.MapGet(CancelOfferPath, (HttpRequest request) => Signed(request, state, (c, player) =>
         {
-            if (Number(request, "job-market-id") is not { } id || c.Offer(player, id) is not { } found) return NotFound("Job offer not found");
+            if (Number(request, "job-market-id") is not { } id || c.Offer(player, id) is not { } found) return SandboxJson.Refuse("Job offer not found", StatusCodes.Status404NotFound);
             found.company.Offers.Remove(found.offer);
             return SandboxJson.Reply(true);
         })).WithOrder(-1);
 
         app.MapPost(MemberSalaryPath, async (HttpRequest request) =>
         {
-            var sent = await ReadAsync<CompanyMembers>(request).ConfigureAwait(false);
+            var sent = await SandboxJson.ReadAsync<CompanyMembers>(request).ConfigureAwait(false);
             return Signed(request, state, (c, player) =>
             {
-                if (sent is null || c.Member(player, sent.memberId) is not { } found) return NotFound("Employee not found");
+                if (sent is null || c.Member(player, sent.memberId) is not { } found) return SandboxJson.Refuse("Employee not found", StatusCodes.Status404NotFound);
                 var (company, member) = found;
-                if (!(sent.salary > 0)) return Refuse("The salary must be more than 0");
+                if (!(sent.salary > 0)) return SandboxJson.Refuse("The salary must be more than 0");
                 member.salary = sent.salary;
                 return SandboxJson.Reply(MemberReply(state, company, member));
             });
@@ -166,17 +165,17 @@ public sealed class CompaniesModule : ISandboxModule
 
         app.MapGet(FirePath, (HttpRequest request) => Signed(request, state, (c, player) =>
         {
-            if (Number(request, "member-id") is not { } id || c.Member(player, id) is not { } found) return NotFound("Employee not found");
+            if (Number(request, "member-id") is not { } id || c.Member(player, id) is not { } found) return SandboxJson.Refuse("Employee not found", StatusCodes.Status404NotFound);
             found.company.Members.Remove(found.member);
             return SandboxJson.Reply(true);
         })).WithOrder(-1);
 
         app.MapGet(WorkReportPath, (HttpRequest request) => Signed(request, state, (c, player) =>
-            Company(request, "comp-id", c, player) is { } company ? SandboxJson.Reply(company.Work) : NotFound("Company not found"))).WithOrder(-1);
+            Company(request, "comp-id", c, player) is { } company ? SandboxJson.Reply(company.Work) : SandboxJson.Refuse("Company not found", StatusCodes.Status404NotFound))).WithOrder(-1);
 
         app.MapPost(AuctionPath, async (HttpRequest request) =>
         {
-            var sent = await ReadAsync<PlaceCompanyInAuction>(request).ConfigureAwait(false);
+            var sent = await SandboxJson.ReadAsync<PlaceCompanyInAuction>(request).ConfigureAwait(false);
             return Signed(request, state, (c, player) => PlaceInAuction(state, c, player, sent));
         }).WithOrder(-1);
     }
@@ -312,16 +311,16 @@ public sealed class CompaniesModule : ISandboxModule
     /// <summary>A company is founded where the player stands, when the product is offered there and the gold is there.</summary>
     static IResult Found(SandboxState state, CompaniesState c, long player, MyCompany? sent)
     {
-        if (sent is null) return Refuse("Company details missing");
+        if (sent is null) return SandboxJson.Refuse("Company details missing");
         if (sent.ownerPlayerId != 0 && sent.ownerPlayerId != player) return Caller.NotYours();
         var name = sent.name?.Trim() ?? "";
-        if (name.Length == 0) return Refuse("Give your company a name");
+        if (name.Length == 0) return SandboxJson.Refuse("Give your company a name");
         var here = Here(state, player);
         var allocation = c.Sample.allocations.FirstOrDefault(a => a.productId == sent.productId && a.stateId == here.stateId);
-        if (allocation is null || c.Product(sent.productId) is not { } product) return Refuse("This product cannot be made in the state you are in");
+        if (allocation is null || c.Product(sent.productId) is not { } product) return SandboxJson.Refuse("This product cannot be made in the state you are in");
         var owner = state.Get<PlayersState>().Player(player);
         var price = Price(owner, allocation.reqGold);
-        if (owner.Gold < price) return Refuse("You do not have enough gold to create this company");
+        if (owner.Gold < price) return SandboxJson.Refuse("You do not have enough gold to create this company");
         owner.Gold = Math.Round(owner.Gold - price, 2);
         var company = new SandboxCompany
         {
@@ -350,14 +349,14 @@ public sealed class CompaniesModule : ISandboxModule
 
     static IResult PostOffer(SandboxState state, CompaniesState c, long player, PostJobVacancy? sent)
     {
-        if (sent is null || c.Owned(player, sent.companyId) is not { } company) return NotFound("Company not found");
-        if (c.Range(sent.skillRangeId) is not { } range) return Refuse("Choose a skill range");
-        if (sent.noOfEmp < 1 || sent.noOfEmp != Math.Floor(sent.noOfEmp)) return Refuse("Offer at least one place");
-        if (sent.offerSalary < range.salary) return Refuse("The salary cannot be less than the minimum salary of its skill range");
+        if (sent is null || c.Owned(player, sent.companyId) is not { } company) return SandboxJson.Refuse("Company not found", StatusCodes.Status404NotFound);
+        if (c.Range(sent.skillRangeId) is not { } range) return SandboxJson.Refuse("Choose a skill range");
+        if (sent.noOfEmp < 1 || sent.noOfEmp != Math.Floor(sent.noOfEmp)) return SandboxJson.Refuse("Offer at least one place");
+        if (sent.offerSalary < range.salary) return SandboxJson.Refuse("The salary cannot be less than the minimum salary of its skill range");
         var limit = c.Level(company.Stage)?.maxNoOfEmp ?? 0;
         var taken = company.Members.Count + company.Offers.Sum(o => o.noOfEmp);
         if (limit != 0 && taken + sent.noOfEmp > limit)
-            return Refuse($"Your company can hold {limit} employees at its level; upgrade it to hire more");
+            return SandboxJson.Refuse($"Your company can hold {limit} employees at its level; upgrade it to hire more");
         var offer = new OfferData { jobMarketId = c.NextOfferId++, skillRangeId = range.id, noOfEmp = (int)sent.noOfEmp, salary = sent.offerSalary };
         company.Offers.Add(offer);
         return SandboxJson.Reply(OfferReply(state, c, company, offer), StatusCodes.Status201Created);
@@ -368,7 +367,7 @@ public sealed class CompaniesModule : ISandboxModule
     static IResult PlaceInAuction(SandboxState state, CompaniesState c, long player, PlaceCompanyInAuction? sent)
     {
         if (sent is not null && sent.playerId != 0 && sent.playerId != player) return Caller.NotYours();
-        if (sent is null || c.Owned(player, sent.companyId) is not { } company) return NotFound("Company not found");
+        if (sent is null || c.Owned(player, sent.companyId) is not { } company) return SandboxJson.Refuse("Company not found", StatusCodes.Status404NotFound);
         var now = state.Clock.GetUtcNow();
         c.Companies.Remove(company);
         var placed = new CompanyAuction { AuctionId = c.NextAuctionId++, SellerId = player, Company = company, EndsAt = now + AuctionLength };
@@ -428,22 +427,4 @@ public sealed class CompaniesModule : ISandboxModule
         int.TryParse(request.Query[key].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : null;
 
     static string Text(DateTimeOffset time) => time.UtcDateTime.ToString(TimeFormat, CultureInfo.InvariantCulture);
-
-    static IResult Refuse(string message) =>
-        SandboxJson.Reply(new { status = "400", message }, StatusCodes.Status400BadRequest);
-
-    static IResult NotFound(string message) =>
-        SandboxJson.Reply(new { status = "404", message }, StatusCodes.Status404NotFound);
-
-    static async Task<T?> ReadAsync<T>(HttpRequest request) where T : class
-    {
-        try
-        {
-            return await JsonSerializer.DeserializeAsync<T>(request.Body, SandboxJson.Options, request.HttpContext.RequestAborted).ConfigureAwait(false);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Sandbox.Accounts;
@@ -89,16 +88,16 @@ public sealed class DashboardModule : ISandboxModule
 
         app.MapPost(ConsumeFoodPath, async (HttpRequest request) =>
         {
-            var meal = await ReadAsync<ConsumeFood>(request).ConfigureAwait(false);
+            var meal = await SandboxJson.ReadAsync<ConsumeFood>(request).ConfigureAwait(false);
             return Caller.Answer(request, state, p =>
             {
-                if (meal?.foodType is not ("Bread" or "Protein Shakes")) return Refuse("Unknown food");
+                if (meal?.foodType is not ("Bread" or "Protein Shakes")) return SandboxJson.Refuse("Unknown food");
                 if (Caller.Foreign(p, meal.playerId) is { } foreign) return foreign;
                 var food = p.Food;
                 food.Roll(Now(state));
                 var bread = meal.foodType == "Bread";
                 if ((bread ? food.BreadLeft : food.ProteinShakesLeft) <= 0 || (bread ? food.Bread : food.ProteinShakes) <= 0)
-                    return Refuse("You have eaten all you may until the next food restore");
+                    return SandboxJson.Refuse("You have eaten all you may until the next food restore");
                 if (bread)
                 {
                     food.BreadLeft--;
@@ -124,7 +123,7 @@ public sealed class DashboardModule : ISandboxModule
         app.MapGet(TravelCheckPath, (HttpRequest request) => Caller.Answer(request, state, p =>
         {
             var check = Id(request, "battleId") is { } battle ? state.Get<DashboardState>().TravelChecks.GetValueOrDefault(battle) : null;
-            if (check is null) return SandboxJson.Reply(new { status = "404", message = "Battle not found" }, StatusCodes.Status404NotFound);
+            if (check is null) return SandboxJson.Refuse("Battle not found", StatusCodes.Status404NotFound);
             // Travel is needed unless the player stands in the battle's state already.
             return SandboxJson.Reply(new EventBattleCheckTravelPOJO
             {
@@ -135,7 +134,7 @@ public sealed class DashboardModule : ISandboxModule
 
         app.MapGet(ShareRewardPath, (HttpRequest request) => Caller.Answer(request, state, p =>
         {
-            if (Id(request, "sharedPlayerId") is not { } shared) return Refuse("Player not found");
+            if (Id(request, "sharedPlayerId") is not { } shared) return SandboxJson.Refuse("Player not found");
             if (!p.SharesRewarded.Add(shared)) return SandboxJson.Reply(0);
             p.Gold += ShareReward;
             return SandboxJson.Reply(ShareReward);
@@ -185,19 +184,4 @@ public sealed class DashboardModule : ISandboxModule
 
     static long? Id(HttpRequest request, string key) =>
         long.TryParse(request.Query[key], NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : null;
-
-    static async Task<T?> ReadAsync<T>(HttpRequest request) where T : class
-    {
-        try
-        {
-            return await JsonSerializer.DeserializeAsync<T>(request.Body, SandboxJson.Options, request.HttpContext.RequestAborted).ConfigureAwait(false);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
-
-    static IResult Refuse(string message) =>
-        SandboxJson.Reply(new { status = "400", message }, StatusCodes.Status400BadRequest);
 }

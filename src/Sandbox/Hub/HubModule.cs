@@ -48,7 +48,7 @@ public sealed class HubModule : ISandboxModule
             {
                 "Defence" => SandboxJson.Reply(state.Read<HubState, bool>(s => s.DefenceMinister)),
                 "Finance" => SandboxJson.Reply(state.Read<HubState, bool>(s => s.FinanceMinister)),
-                _ => Refuse("No such ministry"),
+                _ => SandboxJson.Refuse("No such ministry"),
             };
         });
 
@@ -58,7 +58,7 @@ public sealed class HubModule : ISandboxModule
         app.MapGet(PendingEventsPath, (HttpRequest request) =>
         {
             if (SignedIn(state, request) is { } refused) return refused;
-            if (!long.TryParse(request.Query["playerId"], NumberStyles.None, CultureInfo.InvariantCulture, out var named)) return Refuse("Player not found");
+            if (!long.TryParse(request.Query["playerId"], NumberStyles.None, CultureInfo.InvariantCulture, out var named)) return SandboxJson.Refuse("Player not found");
             if (state.Read<Players.PlayersState, long?>(_ => Players.Caller.Of(state, request)?.Id) != named) return Players.Caller.NotYours();
             var events = new GetAllEventForPlayerPOJO
             {
@@ -126,9 +126,6 @@ public sealed class HubModule : ISandboxModule
     }
 
     static string Now(SandboxState state) => state.Clock.GetUtcNow().ToString(TimeFormat, CultureInfo.InvariantCulture);
-
-    static IResult Refuse(string message) =>
-        SandboxJson.Reply(new { status = "400", message }, StatusCodes.Status400BadRequest);
 
     /// <summary>None when the request carries a session token; else the world's refusal.</summary>
     static IResult? SignedIn(SandboxState state, HttpRequest request)

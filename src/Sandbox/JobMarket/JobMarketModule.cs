@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Sandbox.Companies;
@@ -56,10 +55,10 @@ public sealed class JobMarketModule : ISandboxModule
 
         app.MapPost(JoinPath, async (HttpRequest request) =>
         {
-            var sent = await ReadAsync<CompanyMembersJoin>(request.Body, request.HttpContext.RequestAborted).ConfigureAwait(false);
+            var sent = await SandboxJson.ReadAsync<CompanyMembersJoin>(request).ConfigureAwait(false);
             return Caller.Answer(request, state, worker =>
             {
-                if (sent is null || sent.playerId <= 0) return Refuse("Player not found");
+                if (sent is null || sent.playerId <= 0) return SandboxJson.Refuse("Player not found");
                 return Caller.Foreign(worker, sent.playerId) ?? Join(state, worker, sent);
             });
         });
@@ -70,7 +69,7 @@ public sealed class JobMarketModule : ISandboxModule
             return Caller.Answer(request, state, owner =>
             {
                 var companies = state.Get<CompaniesState>();
-                if (Number(request, "company-id") is not { } id || companies.Owned(owner.Id, id) is not { } company) return NotFound("Company not found");
+                if (Number(request, "company-id") is not { } id || companies.Owned(owner.Id, id) is not { } company) return SandboxJson.Refuse("Company not found", StatusCodes.Status404NotFound);
                 var room = Room(companies, company);
                 return SandboxJson.Reply(new ResponseFromCompanyClick { noOfMember = room is { } left ? Text(left) : "no limit" });
             });
@@ -85,12 +84,7 @@ public sealed class JobMarketModule : ISandboxModule
                 return;
             }
             var request = context.Request;
-            OfferToSave? sent = null;
-            if (request.Body.CanSeek)
-            {
-                sent = await ReadAsync<OfferToSave>(request.Body, context.RequestAborted).ConfigureAwait(false);
-                request.Body.Position = 0;
-            }
+            var sent = await SandboxJson.PeekAsync<OfferToSave>(request).ConfigureAwait(false);
             IResult? kept = null;
             if (sent is not null)
                 lock (state.Sync)
@@ -219,17 +213,17 @@ public sealed class JobMarketModule : ISandboxModule
         }
         var marketOffer = own is null ? market.Offers.FirstOrDefault(o => o.jobMarketId == sent.jobMarketId) : null;
         var marketCompany = marketOffer is null ? null : market.Company(marketOffer.companyId);
-        if (ownOffer is null && marketCompany is null) return Refuse("This job offer is no longer open");
+        if (ownOffer is null && marketCompany is null) return SandboxJson.Refuse("This job offer is no longer open");
 
         var companyId = own?.Id ?? marketCompany!.id;
         var ownerId = own?.OwnerId ?? marketCompany!.ownerId;
-        if (ownerId == worker.Id) return Refuse("You cannot take a job in your own company");
-        if (worker.Job is not null) return Refuse("You have a job already. Leave it before you take another one");
+        if (ownerId == worker.Id) return SandboxJson.Refuse("You cannot take a job in your own company");
+        if (worker.Job is not null) return SandboxJson.Refuse("You have a job already. Leave it before you take another one");
         var stateId = own?.StateId ?? marketCompany!.stateId;
         var rangeId = ownOffer?.skillRangeId ?? marketOffer!.skillRangeId;
-        if (worker.StateId != stateId) return Refuse($"Travel to {Place(state, stateId).state?.name} to take this job");
+        if (worker.StateId != stateId) return SandboxJson.Refuse($"Travel to {Place(state, stateId).state?.name} to take this job");
         var range = companies.Range(rangeId);
-        if (range is not null && worker.Skill < range.startSkill) return Refuse("Your work skill is too low for this job");
+        if (range is not null && worker.Skill < range.startSkill) return SandboxJson.Refuse("Your work skill is too low for this job");
 
         long memberId;
         double salary;
@@ -327,22 +321,4 @@ public sealed class JobMarketModule : ISandboxModule
         long.TryParse(request.Query[key].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : null;
 
     static string Text(long n) => n.ToString(CultureInfo.InvariantCulture);
-
-    static IResult Refuse(string message) =>
-        SandboxJson.Reply(new { status = "400", message }, StatusCodes.Status400BadRequest);
-
-    static IResult NotFound(string message) =>
-        SandboxJson.Reply(new { status = "404", message }, StatusCodes.Status404NotFound);
-
-    static async Task<T?> ReadAsync<T>(Stream body, CancellationToken cancellation) where T : class
-    {
-        try
-        {
-            return await JsonSerializer.DeserializeAsync<T>(body, SandboxJson.Options, cancellation).ConfigureAwait(false);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
 }

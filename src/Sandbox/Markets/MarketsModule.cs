@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Sandbox.Pickers;
@@ -62,29 +61,29 @@ public sealed class MarketsModule : ISandboxModule
 
         app.MapPost(BuyPath, async (HttpRequest request) =>
         {
-            var buy = await ReadAsync<ProductMarketBuyRecord>(request).ConfigureAwait(false);
-            return Caller.Answer(request, state, player => buy is null ? Refuse("Send a purchase") : Caller.Foreign(player, buy.buyerId) ?? Buy(state, player, buy));
+            var buy = await SandboxJson.ReadAsync<ProductMarketBuyRecord>(request).ConfigureAwait(false);
+            return Caller.Answer(request, state, player => buy is null ? SandboxJson.Refuse("Send a purchase") : Caller.Foreign(player, buy.buyerId) ?? Buy(state, player, buy));
         });
 
         app.MapPost(PostPath, async (HttpRequest request) =>
         {
-            var offer = await ReadAsync<ProductOfferRecord>(request).ConfigureAwait(false);
-            return Caller.Answer(request, state, player => offer is null ? Refuse("Send an offer") : Caller.Foreign(player, offer.postedBy) ?? Post(state, player, offer));
+            var offer = await SandboxJson.ReadAsync<ProductOfferRecord>(request).ConfigureAwait(false);
+            return Caller.Answer(request, state, player => offer is null ? SandboxJson.Refuse("Send an offer") : Caller.Foreign(player, offer.postedBy) ?? Post(state, player, offer));
         });
 
         app.MapGet(HoldingPath, (HttpRequest request) => Caller.Answer(request, state, player =>
         {
-            if (Product(state, Number(request, "product-id")) is not { } product) return Refuse("No such product");
+            if (Product(state, Number(request, "product-id")) is not { } product) return SandboxJson.Refuse("No such product");
             var bounds = Bounds(state, product.productId, player.CountryId);
             return SandboxJson.Reply(new ProductMaxPriceReply { minPrice = bounds.min, avlQty = Holdings.Of(player, product), maxPrice = bounds.max });
         }, ["player-id"], required: true));
 
         app.MapGet(TaxPath, (HttpRequest request) => Caller.Answer(request, state, player =>
         {
-            if (Product(state, Number(request, "product-id")) is not { } product) return Refuse("No such product");
+            if (Product(state, Number(request, "product-id")) is not { } product) return SandboxJson.Refuse("No such product");
             if (!double.TryParse(request.Query["amt"].ToString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var amount)
                 || !double.IsFinite(amount) || amount < 0)
-                return Refuse("Enter a price");
+                return SandboxJson.Refuse("Enter a price");
             var taxes = Taxes(state, player.CountryId);
             var import = player.CitizenshipId == player.CountryId ? 0 : Round(amount * taxes.importTax);
             var vat = Round(amount * Vat(state, taxes, product));
@@ -109,17 +108,17 @@ public sealed class MarketsModule : ISandboxModule
     static IResult Buy(SandboxState state, PlayerState buyer, ProductMarketBuyRecord buy)
     {
         var market = state.Get<MarketsState>();
-        if (market.Offers.FirstOrDefault(o => o.marketId == buy.marketId) is not { } offer) return Refuse("This offer is no longer on the market");
-        if (!double.IsFinite(buy.qty) || buy.qty <= 0) return Refuse("Enter a quantity above 0");
-        if (buy.qty > offer.qty) return Refuse($"Only {Text(offer.qty)} left on this offer");
-        if (offer.sellerId == buyer.Id) return Refuse("You cannot buy your own offer");
+        if (market.Offers.FirstOrDefault(o => o.marketId == buy.marketId) is not { } offer) return SandboxJson.Refuse("This offer is no longer on the market");
+        if (!double.IsFinite(buy.qty) || buy.qty <= 0) return SandboxJson.Refuse("Enter a quantity above 0");
+        if (buy.qty > offer.qty) return SandboxJson.Refuse($"Only {Text(offer.qty)} left on this offer");
+        if (offer.sellerId == buyer.Id) return SandboxJson.Refuse("You cannot buy your own offer");
         var country = Pickers(state).Countries.FirstOrDefault(c => c.id == offer.countryId);
-        if (offer.countryId != buyer.CountryId) return Refuse($"Travel to {country?.name} to buy this offer");
-        if (Product(state, offer.productId) is not { } product) return Refuse("No such product");
+        if (offer.countryId != buyer.CountryId) return SandboxJson.Refuse($"Travel to {country?.name} to buy this offer");
+        if (Product(state, offer.productId) is not { } product) return SandboxJson.Refuse("No such product");
         var currency = country?.currency.name ?? "";
         var cost = Round(buy.qty * offer.rate);
         var money = buyer.Money.GetValueOrDefault(currency);
-        if (money < cost) return Refuse($"You do not have enough {currency}");
+        if (money < cost) return SandboxJson.Refuse($"You do not have enough {currency}");
 
         buyer.Money[currency] = Round(money - cost);
         Holdings.Add(buyer, product, buy.qty);
@@ -132,13 +131,13 @@ public sealed class MarketsModule : ISandboxModule
 
     internal static IResult Post(SandboxState state, PlayerState seller, ProductOfferRecord offer)
     {
-        if (Product(state, offer.productId) is not { } product) return Refuse("Choose a product to offer");
-        if (!double.IsFinite(offer.qty) || offer.qty <= 0) return Refuse("Enter a quantity to offer");
-        if (!double.IsFinite(offer.rate) || offer.rate <= 0) return Refuse("Enter a price above 0");
+        if (Product(state, offer.productId) is not { } product) return SandboxJson.Refuse("Choose a product to offer");
+        if (!double.IsFinite(offer.qty) || offer.qty <= 0) return SandboxJson.Refuse("Enter a quantity to offer");
+        if (!double.IsFinite(offer.rate) || offer.rate <= 0) return SandboxJson.Refuse("Enter a price above 0");
         var held = Holdings.Of(seller, product);
-        if (offer.qty > held) return Refuse($"You hold only {Text(held)} {product.productName}");
+        if (offer.qty > held) return SandboxJson.Refuse($"You hold only {Text(held)} {product.productName}");
         var bounds = Bounds(state, product.productId, seller.CountryId);
-        if (offer.rate > bounds.max) return Refuse($"The highest price for {product.productName} is {Text(bounds.max)}");
+        if (offer.rate > bounds.max) return SandboxJson.Refuse($"The highest price for {product.productName} is {Text(bounds.max)}");
 
         Holdings.Add(seller, product, -offer.qty);
         var market = state.Get<MarketsState>();
@@ -228,19 +227,4 @@ public sealed class MarketsModule : ISandboxModule
     internal static double Round(double value) => Math.Round(value, 2, MidpointRounding.AwayFromZero);
 
     internal static string Text(double value) => value.ToString("G15", CultureInfo.InvariantCulture);
-
-    internal static IResult Refuse(string message) =>
-        SandboxJson.Reply(new { status = "400", message }, StatusCodes.Status400BadRequest);
-
-    internal static async Task<T?> ReadAsync<T>(HttpRequest request) where T : class
-    {
-        try
-        {
-            return await JsonSerializer.DeserializeAsync<T>(request.Body, SandboxJson.Options, request.HttpContext.RequestAborted).ConfigureAwait(false);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
 }

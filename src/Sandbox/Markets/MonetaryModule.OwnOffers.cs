@@ -21,7 +21,7 @@ public sealed partial class MonetaryModule
         app.MapGet(MyOffersPath, (HttpRequest request) => Caller.Answer(request, state, player =>
         {
             var side = Side(request.Query["exchangeWithType"].ToString());
-            if (side is null) return Refuse("Choose GOLD or CASH");
+            if (side is null) return SandboxJson.Refuse("Choose GOLD or CASH");
             // No country chosen yet (0) lists every country, as "Any" (-1) does.
             var country = Number(request, "countryId_", 0);
             var all = country is 0 or AllCountries;
@@ -35,15 +35,15 @@ public sealed partial class MonetaryModule
 
         app.MapPost(EditPath, async (HttpRequest request) =>
         {
-            var edit = await ReadAsync<MonetaryEditRecord>(request).ConfigureAwait(false);
-            return Caller.Answer(request, state, player => edit is null ? Refuse("Send the offer's new amount and ratio") : Caller.Foreign(player, edit.playerId) ?? Edit(state, player, edit));
+            var edit = await SandboxJson.ReadAsync<MonetaryEditRecord>(request).ConfigureAwait(false);
+            return Caller.Answer(request, state, player => edit is null ? SandboxJson.Refuse("Send the offer's new amount and ratio") : Caller.Foreign(player, edit.playerId) ?? Edit(state, player, edit));
         });
 
         app.MapGet(DeletePath, (HttpRequest request) => Caller.Answer(request, state, player =>
         {
             var market = state.Get<MonetaryState>();
             var id = Number(request, "monetaryMarketId", 0);
-            if (market.Offers.FirstOrDefault(o => o.id == id && o.sellerId == player.Id) is not { } offer) return Refuse("This offer is no longer on the market");
+            if (market.Offers.FirstOrDefault(o => o.id == id && o.sellerId == player.Id) is not { } offer) return SandboxJson.Refuse("This offer is no longer on the market");
             Escrow(state, player, offer, -offer.remaining);
             market.Offers.Remove(offer);
             return SandboxJson.Reply(true);
@@ -53,11 +53,11 @@ public sealed partial class MonetaryModule
     static IResult Edit(SandboxState state, PlayerState seller, MonetaryEditRecord edit)
     {
         var market = state.Get<MonetaryState>();
-        if (market.Offers.FirstOrDefault(o => o.id == edit.marketId && o.sellerId == seller.Id) is not { } offer) return Refuse("This offer is no longer on the market");
-        if (!double.IsFinite(edit.amount) || edit.amount <= 0) return Refuse("Enter an amount above 0");
+        if (market.Offers.FirstOrDefault(o => o.id == edit.marketId && o.sellerId == seller.Id) is not { } offer) return SandboxJson.Refuse("This offer is no longer on the market");
+        if (!double.IsFinite(edit.amount) || edit.amount <= 0) return SandboxJson.Refuse("Enter an amount above 0");
         var bounds = Bounds(state, offer.currencyId, offer.exchangeWithType);
-        if (!double.IsFinite(edit.ratio) || edit.ratio > bounds.upperCeiling) return Refuse("Enter ratio below Maximum Value");
-        if (edit.ratio < bounds.lowerCeiling || edit.ratio <= 0) return Refuse("Ratio should be more than minimum  ratio");
+        if (!double.IsFinite(edit.ratio) || edit.ratio > bounds.upperCeiling) return SandboxJson.Refuse("Enter ratio below Maximum Value");
+        if (edit.ratio < bounds.lowerCeiling || edit.ratio <= 0) return SandboxJson.Refuse("Ratio should be more than minimum  ratio");
         if (Escrow(state, seller, offer, edit.amount - offer.remaining) is { } refused) return refused;
         offer.amountQuantity = edit.amount;
         offer.remaining = edit.amount;
@@ -72,11 +72,11 @@ public sealed partial class MonetaryModule
         {
             var currency = Currency(state, offer.currencyId);
             var money = seller.Money.GetValueOrDefault(currency);
-            if (more > money) return Refuse($"You hold only {Text(money)} {currency} more");
+            if (more > money) return SandboxJson.Refuse($"You hold only {Text(money)} {currency} more");
             seller.Money[currency] = Round(money - more);
             return null;
         }
-        if (more > seller.Gold) return Refuse($"You hold only {Text(seller.Gold)} gold more");
+        if (more > seller.Gold) return SandboxJson.Refuse($"You hold only {Text(seller.Gold)} gold more");
         seller.Gold = Round(seller.Gold - more);
         return null;
     }

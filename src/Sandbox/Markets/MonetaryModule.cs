@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Sandbox.Pickers;
@@ -34,7 +33,7 @@ public sealed partial class MonetaryModule : ISandboxModule
         app.MapGet(ListPath, (HttpRequest request) => Caller.Answer(request, state, player =>
         {
             var side = Side(request.Query["offerType"].ToString());
-            if (side is null) return Refuse("Choose GOLD or CASH");
+            if (side is null) return SandboxJson.Refuse("Choose GOLD or CASH");
             var country = Number(request, "countryId_", AllCountries);
             var page = Math.Max(0, Number(request, "page", 0));
             var size = Number(request, "page_size", PageSize) is var s and > 0 and <= 100 ? s : PageSize;
@@ -58,14 +57,14 @@ public sealed partial class MonetaryModule : ISandboxModule
 
         app.MapPost(BuyPath, async (HttpRequest request) =>
         {
-            var buy = await ReadAsync<MonetaryBuyRecord>(request).ConfigureAwait(false);
-            return Caller.Answer(request, state, player => buy is null ? Refuse("Send a purchase") : Caller.Foreign(player, buy.playerId) ?? Buy(state, player, buy));
+            var buy = await SandboxJson.ReadAsync<MonetaryBuyRecord>(request).ConfigureAwait(false);
+            return Caller.Answer(request, state, player => buy is null ? SandboxJson.Refuse("Send a purchase") : Caller.Foreign(player, buy.playerId) ?? Buy(state, player, buy));
         });
 
         app.MapGet(ViewPath, (HttpRequest request) => Caller.Answer(request, state, player =>
         {
             var side = Side(request.Query["exchangeWith"].ToString());
-            if (side is null) return Refuse("Choose GOLD or CASH");
+            if (side is null) return SandboxJson.Refuse("Choose GOLD or CASH");
             var country = Countries(state).FirstOrDefault(c => c.id == Number(request, "countryId", 0));
             var bounds = country is null ? new RatioBounds() : Bounds(state, country.id, side);
             var currency = country?.currency.name ?? "";
@@ -82,8 +81,8 @@ public sealed partial class MonetaryModule : ISandboxModule
 
         app.MapPost(SavePath, async (HttpRequest request) =>
         {
-            var offer = await ReadAsync<MonetaryOfferRecord>(request).ConfigureAwait(false);
-            return Caller.Answer(request, state, player => offer is null ? Refuse("Send an offer") : Caller.Foreign(player, offer.playerId) ?? Place(state, player, offer));
+            var offer = await SandboxJson.ReadAsync<MonetaryOfferRecord>(request).ConfigureAwait(false);
+            return Caller.Answer(request, state, player => offer is null ? SandboxJson.Refuse("Send an offer") : Caller.Foreign(player, offer.playerId) ?? Place(state, player, offer));
         });
 
         MapOwnOffers(app, state);
@@ -109,17 +108,17 @@ public sealed partial class MonetaryModule : ISandboxModule
     static IResult Buy(SandboxState state, PlayerState buyer, MonetaryBuyRecord buy)
     {
         var market = state.Get<MonetaryState>();
-        if (market.Offers.FirstOrDefault(o => o.id == buy.id) is not { } offer) return Refuse("This offer is no longer on the market");
-        if (!double.IsFinite(buy.quantity) || buy.quantity <= 0) return Refuse("Enter a quantity above 0");
-        if (buy.quantity > offer.remaining) return Refuse($"Only {Text(offer.remaining)} left on this offer");
-        if (offer.sellerId == buyer.Id) return Refuse("You cannot buy your own offer");
+        if (market.Offers.FirstOrDefault(o => o.id == buy.id) is not { } offer) return SandboxJson.Refuse("This offer is no longer on the market");
+        if (!double.IsFinite(buy.quantity) || buy.quantity <= 0) return SandboxJson.Refuse("Enter a quantity above 0");
+        if (buy.quantity > offer.remaining) return SandboxJson.Refuse($"Only {Text(offer.remaining)} left on this offer");
+        if (offer.sellerId == buyer.Id) return SandboxJson.Refuse("You cannot buy your own offer");
         var currency = Currency(state, offer.currencyId);
         var seller = state.Get<PlayersState>().Player(offer.sellerId);
         var price = Round(buy.quantity * offer.ratio);
         if (offer.exchangeWithType == TakesGold)
         {
             // The buyer pays gold for the currency on offer.
-            if (buyer.Gold < price) return Refuse("You do not have enough gold");
+            if (buyer.Gold < price) return SandboxJson.Refuse("You do not have enough gold");
             buyer.Gold = Round(buyer.Gold - price);
             seller.Gold = Round(seller.Gold + price);
             buyer.Money[currency] = Round(buyer.Money.GetValueOrDefault(currency) + buy.quantity);
@@ -128,7 +127,7 @@ public sealed partial class MonetaryModule : ISandboxModule
         {
             // The buyer pays the currency for the gold on offer.
             var money = buyer.Money.GetValueOrDefault(currency);
-            if (money < price) return Refuse($"You do not have enough {currency}");
+            if (money < price) return SandboxJson.Refuse($"You do not have enough {currency}");
             buyer.Money[currency] = Round(money - price);
             seller.Money[currency] = Round(seller.Money.GetValueOrDefault(currency) + price);
             buyer.Gold = Round(buyer.Gold + buy.quantity);
@@ -146,22 +145,22 @@ public sealed partial class MonetaryModule : ISandboxModule
 
     static IResult Place(SandboxState state, PlayerState seller, MonetaryOfferRecord offer)
     {
-        if (Side(offer.exchangeWithType) is not { } side) return Refuse("Choose GOLD or CASH");
-        if (Countries(state).FirstOrDefault(c => c.id == offer.currencyId) is null) return Refuse("Please select a country for exchange");
-        if (!double.IsFinite(offer.amount) || offer.amount <= 0) return Refuse("Enter an amount above 0");
+        if (Side(offer.exchangeWithType) is not { } side) return SandboxJson.Refuse("Choose GOLD or CASH");
+        if (Countries(state).FirstOrDefault(c => c.id == offer.currencyId) is null) return SandboxJson.Refuse("Please select a country for exchange");
+        if (!double.IsFinite(offer.amount) || offer.amount <= 0) return SandboxJson.Refuse("Enter an amount above 0");
         var bounds = Bounds(state, offer.currencyId, side);
-        if (!double.IsFinite(offer.ratio) || offer.ratio > bounds.upperCeiling) return Refuse("Ratio should be below current maximum ratio");
-        if (offer.ratio < bounds.lowerCeiling || offer.ratio <= 0) return Refuse("Ratio should be more than minimum  ratio");
+        if (!double.IsFinite(offer.ratio) || offer.ratio > bounds.upperCeiling) return SandboxJson.Refuse("Ratio should be below current maximum ratio");
+        if (offer.ratio < bounds.lowerCeiling || offer.ratio <= 0) return SandboxJson.Refuse("Ratio should be more than minimum  ratio");
         var currency = Currency(state, offer.currencyId);
         if (side == TakesGold)
         {
             var money = seller.Money.GetValueOrDefault(currency);
-            if (offer.amount > money) return Refuse($"You hold only {Text(money)} {currency}");
+            if (offer.amount > money) return SandboxJson.Refuse($"You hold only {Text(money)} {currency}");
             seller.Money[currency] = Round(money - offer.amount);
         }
         else
         {
-            if (offer.amount > seller.Gold) return Refuse($"You hold only {Text(seller.Gold)} gold");
+            if (offer.amount > seller.Gold) return SandboxJson.Refuse($"You hold only {Text(seller.Gold)} gold");
             seller.Gold = Round(seller.Gold - offer.amount);
         }
         var market = state.Get<MonetaryState>();

@@ -46,12 +46,12 @@ public sealed class MyOffersModule : ISandboxModule
 
         app.MapPost(PostEstatePath, async (HttpRequest request) =>
         {
-            var offer = await ReadAsync<ProductOfferRecord>(request).ConfigureAwait(false);
+            var offer = await SandboxJson.ReadAsync<ProductOfferRecord>(request).ConfigureAwait(false);
             return Caller.Answer(request, state, player =>
             {
-                if (offer is null) return Refuse("Send an offer");
+                if (offer is null) return SandboxJson.Refuse("Send an offer");
                 if (Caller.Foreign(player, offer.postedBy) is { } foreign) return foreign;
-                return IsEstate(state, offer.productId) ? Post(state, player, offer) : Refuse("Choose an estate to offer");
+                return IsEstate(state, offer.productId) ? Post(state, player, offer) : SandboxJson.Refuse("Choose an estate to offer");
             });
         });
     }
@@ -62,8 +62,8 @@ public sealed class MyOffersModule : ISandboxModule
         ArgumentNullException.ThrowIfNull(state);
         ArgumentNullException.ThrowIfNull(player);
         var market = state.Get<MarketsState>();
-        if (market.Offers.FirstOrDefault(o => o.marketId == id) is not { } offer) return Refuse("This offer is no longer on the market");
-        if (offer.sellerId != player.Id) return Refuse("This is not your offer");
+        if (market.Offers.FirstOrDefault(o => o.marketId == id) is not { } offer) return SandboxJson.Refuse("This offer is no longer on the market");
+        if (offer.sellerId != player.Id) return SandboxJson.Refuse("This is not your offer");
         if (Product(state, offer.productId) is { } product) Holdings.Add(player, product, offer.qty);
         market.Offers.Remove(offer);
         return SandboxJson.Reply(true);
@@ -74,7 +74,7 @@ public sealed class MyOffersModule : ISandboxModule
     {
         ArgumentNullException.ThrowIfNull(state);
         ArgumentNullException.ThrowIfNull(player);
-        if (Product(state, Number(request, "product-id")) is not { } product) return Refuse("No such product");
+        if (Product(state, Number(request, "product-id")) is not { } product) return SandboxJson.Refuse("No such product");
         var bounds = Bounds(state, product.productId, player.CountryId);
         return SandboxJson.Reply(new PriceBounds { min = bounds.min, max = bounds.max });
     }
@@ -86,15 +86,15 @@ public sealed class MyOffersModule : ISandboxModule
         ArgumentNullException.ThrowIfNull(seller);
         ArgumentNullException.ThrowIfNull(edit);
         var market = state.Get<MarketsState>();
-        if (market.Offers.FirstOrDefault(o => o.marketId == edit.id) is not { } offer) return Refuse("This offer is no longer on the market");
-        if (offer.sellerId != seller.Id) return Refuse("This is not your offer");
-        if (Product(state, offer.productId) is not { } product) return Refuse("No such product");
-        if (!double.IsFinite(edit.qty) || edit.qty <= 0) return Refuse("Enter a quantity to offer");
-        if (!double.IsFinite(edit.rate) || edit.rate <= 0) return Refuse("Enter a price above 0");
+        if (market.Offers.FirstOrDefault(o => o.marketId == edit.id) is not { } offer) return SandboxJson.Refuse("This offer is no longer on the market");
+        if (offer.sellerId != seller.Id) return SandboxJson.Refuse("This is not your offer");
+        if (Product(state, offer.productId) is not { } product) return SandboxJson.Refuse("No such product");
+        if (!double.IsFinite(edit.qty) || edit.qty <= 0) return SandboxJson.Refuse("Enter a quantity to offer");
+        if (!double.IsFinite(edit.rate) || edit.rate <= 0) return SandboxJson.Refuse("Enter a price above 0");
         var held = Holdings.Of(seller, product);
-        if (edit.qty - offer.qty > held) return Refuse($"You hold only {Text(held + offer.qty)} {product.productName} with this offer");
+        if (edit.qty - offer.qty > held) return SandboxJson.Refuse($"You hold only {Text(held + offer.qty)} {product.productName} with this offer");
         var bounds = Bounds(state, product.productId, offer.countryId);
-        if (edit.rate > bounds.max) return Refuse($"The highest price for {product.productName} is {Text(bounds.max)}");
+        if (edit.rate > bounds.max) return SandboxJson.Refuse($"The highest price for {product.productName} is {Text(bounds.max)}");
 
         Holdings.Add(seller, product, offer.qty - edit.qty);
         offer.qty = edit.qty;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Sandbox.Players;
@@ -47,28 +46,28 @@ public sealed class TicketMarketModule : ISandboxModule
         {
             var (page, size) = Paging(request);
             var type = request.Query["ticket-type"].ToString();
-            if (type.Length > 0 && Kind(state, type) is null) return Refuse("No such ticket");
+            if (type.Length > 0 && Kind(state, type) is null) return SandboxJson.Refuse("No such ticket");
             return SandboxJson.Reply(Page(state, Listed(state, player, type), page, size, SearchPath, "ticket-type=" + Uri.EscapeDataString(type)));
         }));
 
         app.MapPost(BuyPath, async (HttpRequest request) =>
         {
-            var buy = await ReadAsync<ProductMarketBuyRecord>(request).ConfigureAwait(false);
-            return Caller.Answer(request, state, player => buy is null ? Refuse("Send a purchase") : Caller.Foreign(player, buy.buyerId) ?? Buy(state, player, buy));
+            var buy = await SandboxJson.ReadAsync<ProductMarketBuyRecord>(request).ConfigureAwait(false);
+            return Caller.Answer(request, state, player => buy is null ? SandboxJson.Refuse("Send a purchase") : Caller.Foreign(player, buy.buyerId) ?? Buy(state, player, buy));
         });
 
         app.MapPost(PostPath, async (HttpRequest request) =>
         {
-            var offer = await ReadAsync<TicketOfferRecord>(request).ConfigureAwait(false);
-            return Caller.Answer(request, state, player => offer is null ? Refuse("Send an offer") : Caller.Foreign(player, offer.postedBy) ?? Post(state, player, offer));
+            var offer = await SandboxJson.ReadAsync<TicketOfferRecord>(request).ConfigureAwait(false);
+            return Caller.Answer(request, state, player => offer is null ? SandboxJson.Refuse("Send an offer") : Caller.Foreign(player, offer.postedBy) ?? Post(state, player, offer));
         });
 
         app.MapGet(TaxPath, (HttpRequest request) => Caller.Answer(request, state, _ =>
         {
-            if (Kind(state, request.Query["ticket-type"].ToString()) is null) return Refuse("Choose a ticket type");
+            if (Kind(state, request.Query["ticket-type"].ToString()) is null) return SandboxJson.Refuse("Choose a ticket type");
             if (!double.TryParse(request.Query["amt"].ToString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var amount)
                 || !double.IsFinite(amount) || amount < 0)
-                return Refuse("Enter a price");
+                return SandboxJson.Refuse("Enter a price");
             var vat = Round(amount * Tickets(state).Sample.vat);
             return SandboxJson.Reply(new TaxPreviewReply { grossAmt = amount, vatAmt = vat, importTax = 0, incomeTax = 0, netAmt = Round(amount - vat) });
         }));
@@ -85,20 +84,20 @@ public sealed class TicketMarketModule : ISandboxModule
         // One road for every kind of offer, as the world has it: what is not a ticket is the product market's.
         app.MapGet(BoundsPath, (HttpRequest request) => Caller.Answer(request, state, player =>
             Kind(state, request.Query["product-type"].ToString()) is { } kind
-                ? Price(state, kind) is { } price ? SandboxJson.Reply(new PriceExtremesReply { min = price.minCost, max = price.maxCost }) : Refuse("No such ticket")
+                ? Price(state, kind) is { } price ? SandboxJson.Reply(new PriceExtremesReply { min = price.minCost, max = price.maxCost }) : SandboxJson.Refuse("No such ticket")
                 : MyOffersModule.Cost(state, player, request)));
 
         app.MapPost(EditPath, async (HttpRequest request) =>
         {
-            var edit = await ReadAsync<TicketOfferRecord>(request).ConfigureAwait(false);
-            return Caller.Answer(request, state, player => edit is null ? Refuse("Send an offer")
+            var edit = await SandboxJson.ReadAsync<TicketOfferRecord>(request).ConfigureAwait(false);
+            return Caller.Answer(request, state, player => edit is null ? SandboxJson.Refuse("Send an offer")
                 : Tickets(state).Offers.Any(o => o.marketId == edit.id) ? Edit(state, player, edit)
                 : MyOffersModule.Edit(state, player, new ProductOfferRecord { id = edit.id, qty = edit.qty, rate = edit.rate }));
         });
 
         app.MapGet(CancelPath, (HttpRequest request) => Caller.Answer(request, state, player =>
         {
-            if (!int.TryParse(request.Query["id"].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var id)) return Refuse("Choose an offer");
+            if (!int.TryParse(request.Query["id"].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var id)) return SandboxJson.Refuse("Choose an offer");
             if (Tickets(state).Offers.FirstOrDefault(o => o.marketId == id) is not { } offer) return MyOffersModule.Cancel(state, player, id);
             if (offer.sellerId != player.Id) return Caller.NotYours();
             if (KindOf(state, offer) is { } kind) Hold(player, kind, offer.qty);
@@ -123,14 +122,14 @@ public sealed class TicketMarketModule : ISandboxModule
     static IResult Buy(SandboxState state, PlayerState buyer, ProductMarketBuyRecord buy)
     {
         var market = Tickets(state);
-        if (market.Offers.FirstOrDefault(o => o.marketId == buy.marketId) is not { } offer) return Refuse("This offer is no longer on the market");
-        if (!double.IsFinite(buy.qty) || buy.qty <= 0) return Refuse("Enter a quantity above 0");
-        if (buy.qty != Math.Floor(buy.qty)) return Refuse("Tickets are bought whole");
-        if (buy.qty > offer.qty) return Refuse($"Only {Text(offer.qty)} left on this offer");
-        if (offer.sellerId == buyer.Id) return Refuse("You cannot buy your own offer");
-        if (KindOf(state, offer) is not { } kind) return Refuse("No such ticket");
+        if (market.Offers.FirstOrDefault(o => o.marketId == buy.marketId) is not { } offer) return SandboxJson.Refuse("This offer is no longer on the market");
+        if (!double.IsFinite(buy.qty) || buy.qty <= 0) return SandboxJson.Refuse("Enter a quantity above 0");
+        if (buy.qty != Math.Floor(buy.qty)) return SandboxJson.Refuse("Tickets are bought whole");
+        if (buy.qty > offer.qty) return SandboxJson.Refuse($"Only {Text(offer.qty)} left on this offer");
+        if (offer.sellerId == buyer.Id) return SandboxJson.Refuse("You cannot buy your own offer");
+        if (KindOf(state, offer) is not { } kind) return SandboxJson.Refuse("No such ticket");
         var cost = Round(buy.qty * offer.rate);
-        if (buyer.Gold < cost) return Refuse("You do not have enough gold");
+        if (buyer.Gold < cost) return SandboxJson.Refuse("You do not have enough gold");
 
         buyer.Gold = Round(buyer.Gold - cost);
         Hold(buyer, kind, buy.qty);
@@ -143,10 +142,10 @@ public sealed class TicketMarketModule : ISandboxModule
 
     static IResult Post(SandboxState state, PlayerState seller, TicketOfferRecord offer)
     {
-        if (Kind(state, offer.productType ?? "") is not { } kind || Price(state, kind) is not { } price) return Refuse("Choose a ticket type to offer");
+        if (Kind(state, offer.productType ?? "") is not { } kind || Price(state, kind) is not { } price) return SandboxJson.Refuse("Choose a ticket type to offer");
         if (Checked(offer.qty, offer.rate, price, kind) is { } refused) return refused;
         var held = seller.Tickets.GetValueOrDefault(kind.productType);
-        if (offer.qty > held) return Refuse($"You hold only {Text(held)} of this ticket");
+        if (offer.qty > held) return SandboxJson.Refuse($"You hold only {Text(held)} of this ticket");
 
         Hold(seller, kind, -offer.qty);
         var market = Tickets(state);
@@ -158,12 +157,12 @@ public sealed class TicketMarketModule : ISandboxModule
     /// <summary>A new quantity and price for one of the caller's own offers; the tickets it takes or gives back come from his holding.</summary>
     static IResult Edit(SandboxState state, PlayerState seller, TicketOfferRecord edit)
     {
-        if (Tickets(state).Offers.FirstOrDefault(o => o.marketId == edit.id) is not { } offer) return Refuse("This offer is no longer on the market");
+        if (Tickets(state).Offers.FirstOrDefault(o => o.marketId == edit.id) is not { } offer) return SandboxJson.Refuse("This offer is no longer on the market");
         if (offer.sellerId != seller.Id) return Caller.NotYours();
-        if (KindOf(state, offer) is not { } kind || Price(state, kind) is not { } price) return Refuse("No such ticket");
+        if (KindOf(state, offer) is not { } kind || Price(state, kind) is not { } price) return SandboxJson.Refuse("No such ticket");
         if (Checked(edit.qty, edit.rate, price, kind) is { } refused) return refused;
         var held = seller.Tickets.GetValueOrDefault(kind.productType);
-        if (edit.qty - offer.qty > held) return Refuse($"You hold only {Text(held + offer.qty)} of this ticket");
+        if (edit.qty - offer.qty > held) return SandboxJson.Refuse($"You hold only {Text(held + offer.qty)} of this ticket");
 
         Hold(seller, kind, offer.qty - edit.qty);
         offer.qty = edit.qty;
@@ -173,10 +172,10 @@ public sealed class TicketMarketModule : ISandboxModule
 
     static IResult? Checked(double qty, double rate, TicketPrice price, TicketKind kind)
     {
-        if (!double.IsFinite(qty) || qty <= 0) return Refuse("Enter a quantity to offer");
-        if (qty != Math.Floor(qty)) return Refuse("Tickets are offered whole");
-        if (!double.IsFinite(rate) || rate <= 0) return Refuse("Enter a price above 0");
-        if (rate > price.maxCost) return Refuse($"The highest price of one {kind.productName} is {Text(price.maxCost)} gold");
+        if (!double.IsFinite(qty) || qty <= 0) return SandboxJson.Refuse("Enter a quantity to offer");
+        if (qty != Math.Floor(qty)) return SandboxJson.Refuse("Tickets are offered whole");
+        if (!double.IsFinite(rate) || rate <= 0) return SandboxJson.Refuse("Enter a price above 0");
+        if (rate > price.maxCost) return SandboxJson.Refuse($"The highest price of one {kind.productName} is {Text(price.maxCost)} gold");
         return null;
     }
 

@@ -56,7 +56,7 @@ public sealed class PickersModule : ISandboxModule
 
     static IResult States(SandboxState state, HttpRequest request, bool capitals)
     {
-        if (Number(request, "id") is not { } countryId) return BadRequest("country id missing");
+        if (Number(request, "id") is not { } countryId) return SandboxJson.Refuse("country id missing", status: "BAD_REQUEST");
         return SandboxJson.Reply(Read(state, s => s.Countries.Where(c => c.id == countryId)
             .SelectMany(c => c.states.Where(st => capitals || !st.capital).Select(st => State(c, st))).ToList()));
     }
@@ -74,9 +74,6 @@ public sealed class PickersModule : ISandboxModule
 
     static int? Number(HttpRequest request, string key) =>
         int.TryParse(request.Query[key].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : null;
-
-    static IResult BadRequest(string message) =>
-        SandboxJson.Reply(new { status = "BAD_REQUEST", message }, StatusCodes.Status400BadRequest);
 
     static T Read<T>(SandboxState state, Func<PickersState, T> read) => state.Read(read);
 }

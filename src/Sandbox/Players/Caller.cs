@@ -59,10 +59,10 @@ public static class Caller
                 var value = request.Query[key].ToString();
                 if (value.Length == 0)
                 {
-                    if (required) return Refuse("Player not found");
+                    if (required) return SandboxJson.Refuse("Player not found");
                     continue;
                 }
-                if (!long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var named) || named <= 0) return Refuse("Player not found");
+                if (!long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var named) || named <= 0) return SandboxJson.Refuse("Player not found");
                 if (named != player.Id) return NotYours();
             }
             return answer(player);
@@ -77,11 +77,8 @@ public static class Caller
     }
 
     public static IResult SignInAgain() =>
-        SandboxJson.Reply(new { status = "401", message = "Please sign in again" }, StatusCodes.Status401Unauthorized);
+        SandboxJson.Refuse("Please sign in again", StatusCodes.Status401Unauthorized);
 
     public static IResult NotYours() =>
-        SandboxJson.Reply(new { status = "403", message = NotYou }, StatusCodes.Status403Forbidden);
-
-    static IResult Refuse(string message) =>
-        SandboxJson.Reply(new { status = "400", message }, StatusCodes.Status400BadRequest);
+        SandboxJson.Refuse(NotYou, StatusCodes.Status403Forbidden);
 }

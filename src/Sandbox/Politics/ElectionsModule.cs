@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Sandbox.Players;
@@ -65,15 +64,15 @@ public sealed class ElectionsModule : ISandboxModule
 
         app.MapPost(PartyVotePath, async (HttpRequest request) =>
         {
-            var sent = await ReadAsync<VoteForElectionCandidate>(request).ConfigureAwait(false);
+            var sent = await SandboxJson.ReadAsync<VoteForElectionCandidate>(request).ConfigureAwait(false);
             return Caller.Answer(request, state, p => PartiesModule.PartyOf(state, p) is { } party
                 ? Vote(state, p, sent, Party(party.Id))
-                : Refuse("You are not a member of any party"));
+                : SandboxJson.Refuse("You are not a member of any party"));
         });
 
         app.MapPost(CountryVotePath, async (HttpRequest request) =>
         {
-            var sent = await ReadAsync<VoteForElectionCandidate>(request).ConfigureAwait(false);
+            var sent = await SandboxJson.ReadAsync<VoteForElectionCandidate>(request).ConfigureAwait(false);
             return Caller.Answer(request, state, p => Vote(state, p, sent, Country(p.CitizenshipId)));
         });
     }
@@ -200,14 +199,14 @@ public sealed class ElectionsModule : ISandboxModule
 
     static IResult Vote(SandboxState state, PlayerState voter, VoteForElectionCandidate? sent, string election)
     {
-        if (sent is null) return Refuse("Unreadable vote");
+        if (sent is null) return SandboxJson.Refuse("Unreadable vote");
         if (Caller.Foreign(voter, sent.votingPlayerId) is { } foreign) return foreign;
         var (round, phase, _, _) = Now(state);
-        if (phase != ElectionPhase.Voting) return Refuse("Voting is not open");
-        if (!Standing(state, election).Any(c => c.Id == sent.candidateId)) return Refuse("No such candidate in this election");
+        if (phase != ElectionPhase.Voting) return SandboxJson.Refuse("Voting is not open");
+        if (!Standing(state, election).Any(c => c.Id == sent.candidateId)) return SandboxJson.Refuse("No such candidate in this election");
         var elections = state.Get<ElectionsState>();
         if (!elections.Votes.TryGetValue((election, round), out var votes)) elections.Votes[(election, round)] = votes = new();
-        if (!votes.TryAdd(voter.Id, sent.candidateId)) return Refuse("You have voted already");
+        if (!votes.TryAdd(voter.Id, sent.candidateId)) return SandboxJson.Refuse("You have voted already");
         if (!elections.Stood.ContainsKey((election, round))) elections.Stood[(election, round)] = Standing(state, election).Select(p => p.Id).ToList();
         return SandboxJson.Reply(new VoteForElectionCandidate { candidateId = sent.candidateId, id = elections.NextVoteId++, votingPlayerId = voter.Id });
     }
@@ -217,21 +216,7 @@ public sealed class ElectionsModule : ISandboxModule
     static long? Id(HttpRequest request, string key) =>
         long.TryParse(request.Query[key], NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : null;
 
-    static async Task<T?> ReadAsync<T>(HttpRequest request) where T : class
-    {
-        try
-        {
-            return await JsonSerializer.DeserializeAsync<T>(request.Body, SandboxJson.Options, request.HttpContext.RequestAborted).ConfigureAwait(false);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
+    static IResult NoParty() => SandboxJson.Refuse("Party not found", StatusCodes.Status404NotFound);
 
-    static IResult NoParty() => SandboxJson.Reply(new { status = "404", message = "Party not found" }, StatusCodes.Status404NotFound);
-
-    static IResult NoCountry() => SandboxJson.Reply(new { status = "404", message = "Country not found" }, StatusCodes.Status404NotFound);
-
-    static IResult Refuse(string message) => SandboxJson.Reply(new { status = "400", message }, StatusCodes.Status400BadRequest);
+    static IResult NoCountry() => SandboxJson.Refuse("Country not found", StatusCodes.Status404NotFound);
 }

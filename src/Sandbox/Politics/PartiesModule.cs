@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Sandbox.Dashboard;
@@ -60,23 +59,23 @@ public sealed class PartiesModule : ISandboxModule
 
         app.MapPost(CreatePath, async (HttpRequest request) =>
         {
-            var sent = await ReadAsync<CreatePoliticalParty>(request).ConfigureAwait(false);
+            var sent = await SandboxJson.ReadAsync<CreatePoliticalParty>(request).ConfigureAwait(false);
             return Caller.Answer(request, state, p => Found(state, p, sent));
         });
 
         app.MapPost(JoinPath, async (HttpRequest request) =>
         {
-            var sent = await ReadAsync<JoinPoliticalParty>(request).ConfigureAwait(false);
+            var sent = await SandboxJson.ReadAsync<JoinPoliticalParty>(request).ConfigureAwait(false);
             return Caller.Answer(request, state, p => Join(state, p, sent));
         });
 
         app.MapGet(DetailPath, (HttpRequest request) => Caller.Answer(request, state, p =>
-            PartyOf(state, p) is { } party ? SandboxJson.Reply(Detail(state, p, party)) : NotFound("You are not a member of any party"),
+            PartyOf(state, p) is { } party ? SandboxJson.Reply(Detail(state, p, party)) : SandboxJson.Refuse("You are not a member of any party", StatusCodes.Status404NotFound),
             ["player-id"], required: true));
 
         app.MapGet(MembersPath, (HttpRequest request) => Caller.Answer(request, state, _ =>
         {
-            if (Id(request, "party-id") is not { } id || !state.Get<PartiesState>().Parties.TryGetValue(id, out var party)) return NotFound("Party not found");
+            if (Id(request, "party-id") is not { } id || !state.Get<PartiesState>().Parties.TryGetValue(id, out var party)) return SandboxJson.Refuse("Party not found", StatusCodes.Status404NotFound);
             return SandboxJson.Reply(Members(state.Get<PlayersState>(), id).Select(m => new PoliticalPartyMemberList
             {
                 id = m.Party!.MemberId, partyId = party.Id, playerId = m.Id, partyName = party.Name, playerName = m.Name, leader = m.Party.Leader,
@@ -92,13 +91,13 @@ public sealed class PartiesModule : ISandboxModule
 
         app.MapPost(ApplyForLeaderPath, async (HttpRequest request) =>
         {
-            var sent = await ReadAsync<ApplyForPoliticalPartyLeadership>(request).ConfigureAwait(false);
+            var sent = await SandboxJson.ReadAsync<ApplyForPoliticalPartyLeadership>(request).ConfigureAwait(false);
             return Caller.Answer(request, state, p => ApplyForLeader(state, p, sent));
         });
 
         app.MapPost(ApplyForPresidentPath, async (HttpRequest request) =>
         {
-            var sent = await ReadAsync<ApplyForPresidentialLeadership>(request).ConfigureAwait(false);
+            var sent = await SandboxJson.ReadAsync<ApplyForPresidentialLeadership>(request).ConfigureAwait(false);
             return Caller.Answer(request, state, p => ApplyForPresident(state, p, sent));
         });
 
@@ -160,16 +159,16 @@ public sealed class PartiesModule : ISandboxModule
 
     static IResult Found(SandboxState state, PlayerState p, CreatePoliticalParty? sent)
     {
-        if (sent is null) return Refuse("Unreadable party");
+        if (sent is null) return SandboxJson.Refuse("Unreadable party");
         if (Caller.Foreign(p, sent.ownerPlayerId) is { } foreign) return foreign;
-        if (PartyOf(state, p) is not null) return Refuse(AlreadyMember);
+        if (PartyOf(state, p) is not null) return SandboxJson.Refuse(AlreadyMember);
         var name = sent.name?.Trim() ?? "";
-        if (name.Length == 0) return Refuse("Enter a party name");
+        if (name.Length == 0) return SandboxJson.Refuse("Enter a party name");
         var parties = state.Get<PartiesState>();
         if (parties.Parties.Values.Any(party => party.CountryId == p.CitizenshipId && string.Equals(party.Name, name, StringComparison.OrdinalIgnoreCase)))
-            return Refuse("A party of that name already exists in your country");
-        if (sent.image is { Length: > MaxPictureBytes }) return Refuse("The picture is too large");
-        if (p.Gold < FoundingGold) return Refuse("You need 10 Gold to found a party");
+            return SandboxJson.Refuse("A party of that name already exists in your country");
+        if (sent.image is { Length: > MaxPictureBytes }) return SandboxJson.Refuse("The picture is too large");
+        if (p.Gold < FoundingGold) return SandboxJson.Refuse("You need 10 Gold to found a party");
 
         p.Gold -= FoundingGold;
         var party = new Party
@@ -187,11 +186,11 @@ public sealed class PartiesModule : ISandboxModule
 
     static IResult Join(SandboxState state, PlayerState p, JoinPoliticalParty? sent)
     {
-        if (sent is null) return Refuse("Unreadable request");
+        if (sent is null) return SandboxJson.Refuse("Unreadable request");
         if (Caller.Foreign(p, sent.playerId) is { } foreign) return foreign;
-        if (PartyOf(state, p) is not null) return Refuse(AlreadyMember);
-        if (!state.Get<PartiesState>().Parties.TryGetValue(sent.partyId, out var party)) return NotFound("Party not found");
-        if (party.CountryId != p.CitizenshipId) return Refuse("You can only join a party of your country");
+        if (PartyOf(state, p) is not null) return SandboxJson.Refuse(AlreadyMember);
+        if (!state.Get<PartiesState>().Parties.TryGetValue(sent.partyId, out var party)) return SandboxJson.Refuse("Party not found", StatusCodes.Status404NotFound);
+        if (party.CountryId != p.CitizenshipId) return SandboxJson.Refuse("You can only join a party of your country");
         p.Party = new PartyMembership { PartyId = party.Id, MemberId = state.Get<PlayersState>().NextPartyMemberId++, Leader = false };
         return SandboxJson.Reply(new JoinPoliticalParty
         {
@@ -222,32 +221,32 @@ public sealed class PartiesModule : ISandboxModule
     /// <summary>A member other than the leader may stand for his party's leadership, once.</summary>
     static IResult ApplyForLeader(SandboxState state, PlayerState p, ApplyForPoliticalPartyLeadership? sent)
     {
-        if (sent is null) return Refuse("Unreadable application");
+        if (sent is null) return SandboxJson.Refuse("Unreadable application");
         if (Caller.Foreign(p, sent.playerId) is { } foreign) return foreign;
-        if (PartyOf(state, p) is not { } party || party.Id != sent.partyId) return Refuse("You are not a member of this party");
-        if (p.Party!.Leader) return Refuse("You lead this party already");
+        if (PartyOf(state, p) is not { } party || party.Id != sent.partyId) return SandboxJson.Refuse("You are not a member of this party");
+        if (p.Party!.Leader) return SandboxJson.Refuse("You lead this party already");
         var parties = state.Get<PartiesState>();
         if (!parties.LeaderCandidates.TryGetValue(party.Id, out var candidates)) parties.LeaderCandidates[party.Id] = candidates = new();
-        if (!candidates.Add(p.Id)) return Refuse("You have applied already");
+        if (!candidates.Add(p.Id)) return SandboxJson.Refuse("You have applied already");
         return SandboxJson.Reply(new ApplyForPoliticalPartyLeadership { id = parties.NextApplicationId++, partyId = party.Id, playerId = p.Id });
     }
 
     /// <summary>A party's leader may stand for the presidency of its country, once.</summary>
     static IResult ApplyForPresident(SandboxState state, PlayerState p, ApplyForPresidentialLeadership? sent)
     {
-        if (sent is null) return Refuse("Unreadable application");
+        if (sent is null) return SandboxJson.Refuse("Unreadable application");
         if (Caller.Foreign(p, sent.playerId) is { } foreign) return foreign;
-        if (PartyOf(state, p) is null || !p.Party!.Leader) return Refuse("Only a party leader may stand for president");
+        if (PartyOf(state, p) is null || !p.Party!.Leader) return SandboxJson.Refuse("Only a party leader may stand for president");
         var parties = state.Get<PartiesState>();
-        if (!parties.PresidentCandidates.Add(p.Id)) return Refuse("You have applied already");
+        if (!parties.PresidentCandidates.Add(p.Id)) return SandboxJson.Refuse("You have applied already");
         return SandboxJson.Reply(new ApplyForPresidentialLeadership { id = parties.NextApplicationId++, playerId = p.Id });
     }
 
     /// <summary>The member id must be the caller's own membership.</summary>
     static IResult? OwnMembership(HttpRequest request, PlayerState p)
     {
-        if (Id(request, "member-id") is not { } memberId) return Refuse("Member not found");
-        if (p.Party is null) return Refuse("You are not a member of any party");
+        if (Id(request, "member-id") is not { } memberId) return SandboxJson.Refuse("Member not found");
+        if (p.Party is null) return SandboxJson.Refuse("You are not a member of any party");
         return p.Party.MemberId == memberId ? null : Caller.NotYours();
     }
 
@@ -277,22 +276,4 @@ public sealed class PartiesModule : ISandboxModule
 
     static long? Id(HttpRequest request, string key) =>
         long.TryParse(request.Query[key], NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : null;
-
-    static async Task<T?> ReadAsync<T>(HttpRequest request) where T : class
-    {
-        try
-        {
-            return await JsonSerializer.DeserializeAsync<T>(request.Body, SandboxJson.Options, request.HttpContext.RequestAborted).ConfigureAwait(false);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
-
-    static IResult Refuse(string message) =>
-        SandboxJson.Reply(new { status = "400", message }, StatusCodes.Status400BadRequest);
-
-    static IResult NotFound(string message) =>
-        SandboxJson.Reply(new { status = "404", message }, StatusCodes.Status404NotFound);
 }

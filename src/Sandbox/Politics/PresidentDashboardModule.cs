@@ -30,7 +30,7 @@ public sealed class PresidentDashboardModule : ISandboxModule
         app.MapGet(ProfilePath, (HttpRequest request) => Caller.Answer(request, state, _ =>
         {
             var players = state.Get<PlayersState>();
-            if (Id(request, "player-id") is not { } id || players.Find(id) is not { } p) return NotFound("Player not found");
+            if (Id(request, "player-id") is not { } id || players.Find(id) is not { } p) return SandboxJson.Refuse("Player not found", StatusCodes.Status404NotFound);
             var (country, place) = players.Place(p.HomeStateId);
             return SandboxJson.Reply(new PresidentDetailPojo
             {
@@ -57,7 +57,7 @@ public sealed class PresidentDashboardModule : ISandboxModule
         {
             var president = state.Get<PresidentState>();
             if (Id(request, "battleOrderId") is not { } orderId || president.BattleOrders.All(o => o.battleOrderId != orderId))
-                return NotFound("Battle order not found");
+                return SandboxJson.Refuse("Battle order not found", StatusCodes.Status404NotFound);
             if (!president.Joined.TryGetValue(p.Id, out var joined)) president.Joined[p.Id] = joined = new HashSet<long>();
             joined.Add(orderId);
             return SandboxJson.Reply(true);
@@ -90,14 +90,11 @@ public sealed class PresidentDashboardModule : ISandboxModule
     };
 
     static IResult? InOffice(SandboxState state) =>
-        state.Get<HubState>().ActivePresident ? null : SandboxJson.Reply(new { status = "400", message = NotPresident }, StatusCodes.Status400BadRequest);
+        state.Get<HubState>().ActivePresident ? null : SandboxJson.Refuse(NotPresident);
 
     static string? Absolute(string? address, string baseUrl) =>
         address is null || address.Contains("://", StringComparison.Ordinal) ? address : baseUrl + DashboardModule.PicturesPath + address;
 
     static long? Id(HttpRequest request, string key) =>
         long.TryParse(request.Query[key], NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : null;
-
-    static IResult NotFound(string message) =>
-        SandboxJson.Reply(new { status = "404", message }, StatusCodes.Status404NotFound);
 }

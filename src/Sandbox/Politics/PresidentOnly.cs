@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Microsoft.AspNetCore.Http;
 using Sandbox.Hub;
 using Sandbox.Players;
@@ -13,22 +12,5 @@ public static class PresidentOnly
     /// <summary>Answers for the caller under the state's lock; a "playerId" in the query must name him.</summary>
     public static IResult Answer(HttpRequest request, SandboxState state, Func<PlayerState, IResult> answer) =>
         Caller.Answer(request, state, player =>
-            state.Get<HubState>().ActivePresident ? answer(player) : Refuse(NotPresident), ["playerId"]);
-
-    /// <summary>The body as a record; none when it is not one.</summary>
-    public static async Task<T?> ReadAsync<T>(HttpRequest request) where T : class
-    {
-        ArgumentNullException.ThrowIfNull(request);
-        try
-        {
-            return await JsonSerializer.DeserializeAsync<T>(request.Body, SandboxJson.Options, request.HttpContext.RequestAborted).ConfigureAwait(false);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
-
-    public static IResult Refuse(string message) =>
-        SandboxJson.Reply(new { status = "400", message }, StatusCodes.Status400BadRequest);
+            state.Get<HubState>().ActivePresident ? answer(player) : SandboxJson.Refuse(NotPresident), ["playerId"]);
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 
@@ -59,16 +58,16 @@ public sealed class StartupModule : ISandboxModule
     {
         app.MapPost(prefix + PushSetupPath, async (HttpRequest request) =>
         {
-            var sent = await ReadAsync<ServerPushSetupInitPojo>(request).ConfigureAwait(false);
-            if (sent is null) return BadRequest("push set-up record missing");
+            var sent = await SandboxJson.ReadAsync<ServerPushSetupInitPojo>(request).ConfigureAwait(false);
+            if (sent is null) return SandboxJson.Refuse("push set-up record missing");
             state.Update<StartupState>(s => s.PushSetups.Add(new PushSetup(world, sent.serverKey, sent.token)));
             return SandboxJson.Reply(true);
         });
 
         app.MapPost(prefix + ValidatePath, async (HttpRequest request) =>
         {
-            var sent = await ReadAsync<ValidateGoogleToken>(request).ConfigureAwait(false);
-            if (sent is null || string.IsNullOrWhiteSpace(sent.email)) return BadRequest("e-mail missing");
+            var sent = await SandboxJson.ReadAsync<ValidateGoogleToken>(request).ConfigureAwait(false);
+            if (sent is null || string.IsNullOrWhiteSpace(sent.email)) return SandboxJson.Refuse("e-mail missing");
             var reply = state.Read<StartupState, ValidateGoogleTokenResponse>(s =>
             {
                 var account = s.Accounts.FirstOrDefault(a => string.Equals(a.email, sent.email, StringComparison.OrdinalIgnoreCase));
@@ -82,7 +81,7 @@ public sealed class StartupModule : ISandboxModule
         app.MapGet(prefix + DeviceLoginPath, (HttpRequest request) =>
         {
             var email = request.Query["email"].ToString();
-            if (email.Length == 0) return BadRequest("e-mail missing");
+            if (email.Length == 0) return SandboxJson.Refuse("e-mail missing");
             var login = new DeviceLogin(world, email, request.Query["deviceUniqueId"].ToString(), request.Query["key"].ToString());
             state.Update<StartupState>(s => s.DeviceLogins.Add(login));
             return SandboxJson.Reply("login saved");
@@ -91,8 +90,8 @@ public sealed class StartupModule : ISandboxModule
         // Every failed request reports here; a report is only kept, and its text reply only logged by the client.
         app.MapPost(prefix + ErrorReportPath, async (HttpRequest request) =>
         {
-            var sent = await ReadAsync<ErrorSendPojo>(request).ConfigureAwait(false);
-            if (sent is null) return BadRequest("error report missing");
+            var sent = await SandboxJson.ReadAsync<ErrorSendPojo>(request).ConfigureAwait(false);
+            if (sent is null) return SandboxJson.Refuse("error report missing");
             state.Update<StartupState>(s => s.ErrorReports.Add(new ErrorReport(world, sent.url, sent.errorMsg, sent.playerId)));
             return SandboxJson.Reply("error report saved");
         });
@@ -120,21 +119,6 @@ public sealed class StartupModule : ISandboxModule
             currentTime = state.Clock.GetUtcNow().UtcDateTime.ToString(TimeFormat, CultureInfo.InvariantCulture),
         };
     }
-
-    static async Task<T?> ReadAsync<T>(HttpRequest request) where T : class
-    {
-        try
-        {
-            return await JsonSerializer.DeserializeAsync<T>(request.Body, SandboxJson.Options, request.HttpContext.RequestAborted).ConfigureAwait(false);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
-
-    static IResult BadRequest(string message) =>
-        SandboxJson.Reply(new { status = "400", message }, StatusCodes.Status400BadRequest);
 
     static string? Fill(string? address, SandboxState state) =>
         address?.Replace("{baseUrl}", state.BaseUrl, StringComparison.Ordinal)

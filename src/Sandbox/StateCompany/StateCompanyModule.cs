@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Sandbox.Hub;
@@ -36,11 +35,11 @@ public sealed class StateCompanyModule : ISandboxModule
         Restore(state);
 
         app.MapGet(CompanyPath, (HttpRequest request) => AsPresident(request, state, s =>
-            s.Registered ? SandboxJson.Reply(Initial(s)) : Refuse(NoCompany)));
+            s.Registered ? SandboxJson.Reply(Initial(s)) : SandboxJson.Refuse(NoCompany)));
 
         app.MapGet(RegisterPath, (HttpRequest request) => AsPresident(request, state, s =>
         {
-            if (s.Registered) return Refuse("Your state's company is registered already");
+            if (s.Registered) return SandboxJson.Refuse("Your state's company is registered already");
             s.Registered = true;
             var made = s.Product(s.Company.productId);
             return SandboxJson.Reply(new StateOwnedCompanyRegisterCompany
@@ -55,7 +54,7 @@ public sealed class StateCompanyModule : ISandboxModule
 
         app.MapPost(SwitchPath, async (HttpRequest request) =>
         {
-            var sent = await ReadAsync<StateOwnedCompanySwitchProduction>(request).ConfigureAwait(false);
+            var sent = await SandboxJson.ReadAsync<StateOwnedCompanySwitchProduction>(request).ConfigureAwait(false);
             return AsPresident(request, state, s => Switch(s, sent));
         });
 
@@ -76,10 +75,10 @@ public sealed class StateCompanyModule : ISandboxModule
 
     static IResult Switch(StateCompanyState s, StateOwnedCompanySwitchProduction? sent)
     {
-        if (!s.Registered) return Refuse(NoCompany);
-        if (sent is null || sent.companyId != s.Company.companyId) return Refuse("Company not found");
-        if (s.Product(sent.productId) is not { } found || found.type != sent.companyType) return Refuse("The company cannot make this product");
-        if (sent.productId == s.Company.productId) return Refuse($"The company makes {found.product.productName} already");
+        if (!s.Registered) return SandboxJson.Refuse(NoCompany);
+        if (sent is null || sent.companyId != s.Company.companyId) return SandboxJson.Refuse("Company not found");
+        if (s.Product(sent.productId) is not { } found || found.type != sent.companyType) return SandboxJson.Refuse("The company cannot make this product");
+        if (sent.productId == s.Company.productId) return SandboxJson.Refuse($"The company makes {found.product.productName} already");
         s.Company.productId = sent.productId;
         // A new product starts from nothing.
         s.Company.unPostedProd = 0;
@@ -179,27 +178,27 @@ public sealed class StateCompanyModule : ISandboxModule
             return Claim(state, request, s => Id(request, "comp-id") == s.Company.companyId, s => SandboxJson.Reply(s.Sample.work));
         if (post && path == SaveOfferPath)
         {
-            var sent = await PeekAsync<PostJobVacancy>(request).ConfigureAwait(false);
+            var sent = await SandboxJson.PeekAsync<PostJobVacancy>(request).ConfigureAwait(false);
             return Claim(state, request, s => sent is not null && sent.companyId == s.Company.companyId, s => PostOffer(s, sent!));
         }
         if (post && path == UpdateOfferPath)
         {
-            var sent = await PeekAsync<SendEditDataObject>(request).ConfigureAwait(false);
+            var sent = await SandboxJson.PeekAsync<SendEditDataObject>(request).ConfigureAwait(false);
             return Claim(state, request, s => sent is not null && s.Offers.Any(o => o.jobMarketId == sent.id), s =>
             {
                 var offer = s.Offers.First(o => o.jobMarketId == sent!.id);
                 if (s.Range(offer.skillRangeId) is { } range && sent!.offerSalary < range.salary)
-                    return Refuse("The salary cannot be less than the minimum salary of its skill range");
+                    return SandboxJson.Refuse("The salary cannot be less than the minimum salary of its skill range");
                 offer.salary = sent!.offerSalary;
                 return SandboxJson.Reply(new SendEditDataObject { id = offer.jobMarketId, offerSalary = offer.salary });
             });
         }
         if (post && path == MemberSalaryPath)
         {
-            var sent = await PeekAsync<CompanyMembers>(request).ConfigureAwait(false);
+            var sent = await SandboxJson.PeekAsync<CompanyMembers>(request).ConfigureAwait(false);
             return Claim(state, request, s => sent is not null && s.Members.Any(m => m.memberId == sent.memberId), s =>
             {
-                if (!(sent!.salary > 0)) return Refuse("The salary must be more than 0");
+                if (!(sent!.salary > 0)) return SandboxJson.Refuse("The salary must be more than 0");
                 var member = s.Members.First(m => m.memberId == sent.memberId);
                 member.salary = sent.salary;
                 return SandboxJson.Reply(Member(s, member));
@@ -210,10 +209,10 @@ public sealed class StateCompanyModule : ISandboxModule
 
     static IResult PostOffer(StateCompanyState s, PostJobVacancy sent)
     {
-        if (!s.Registered) return Refuse(NoCompany);
-        if (s.Range(sent.skillRangeId) is not { } range) return Refuse("Choose a skill range");
-        if (sent.noOfEmp < 1) return Refuse("An offer is for one worker or more");
-        if (sent.offerSalary < range.salary) return Refuse("The salary cannot be less than the minimum salary of its skill range");
+        if (!s.Registered) return SandboxJson.Refuse(NoCompany);
+        if (s.Range(sent.skillRangeId) is not { } range) return SandboxJson.Refuse("Choose a skill range");
+        if (sent.noOfEmp < 1) return SandboxJson.Refuse("An offer is for one worker or more");
+        if (sent.offerSalary < range.salary) return SandboxJson.Refuse("The salary cannot be less than the minimum salary of its skill range");
         var offer = new StateOffer { jobMarketId = s.NextOfferId++, skillRangeId = range.id, noOfEmp = (int)Math.Min(sent.noOfEmp, int.MaxValue), salary = sent.offerSalary };
         s.Offers.Add(offer);
         return SandboxJson.Reply(Offer(s, offer), StatusCodes.Status201Created);
@@ -226,7 +225,7 @@ public sealed class StateCompanyModule : ISandboxModule
             var s = state.Get<StateCompanyState>();
             if (!ours(s)) return null;
             if (SignedIn(state, request) is { } refused) return refused;
-            if (president && !state.Get<HubState>().ActivePresident) return Refuse(NotPresident);
+            if (president && !state.Get<HubState>().ActivePresident) return SandboxJson.Refuse(NotPresident);
             return answer(s);
         }
     }
@@ -236,7 +235,7 @@ public sealed class StateCompanyModule : ISandboxModule
         if (SignedIn(state, request) is { } refused) return refused;
         lock (state.Sync)
         {
-            if (!state.Get<HubState>().ActivePresident) return Refuse(NotPresident);
+            if (!state.Get<HubState>().ActivePresident) return SandboxJson.Refuse(NotPresident);
             return answer(state.Get<StateCompanyState>());
         }
     }
@@ -244,42 +243,9 @@ public sealed class StateCompanyModule : ISandboxModule
     static int? Id(HttpRequest request, string key) =>
         int.TryParse(request.Query[key].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : null;
 
-    /// <summary>Reads the body and rewinds it, so the endpoint routing chose can read it again.</summary>
-    static async Task<T?> PeekAsync<T>(HttpRequest request) where T : class
-    {
-        if (!request.Body.CanSeek) return null;
-        try
-        {
-            return await JsonSerializer.DeserializeAsync<T>(request.Body, SandboxJson.Options, request.HttpContext.RequestAborted).ConfigureAwait(false);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-        finally
-        {
-            request.Body.Position = 0;
-        }
-    }
-
-    static async Task<T?> ReadAsync<T>(HttpRequest request) where T : class
-    {
-        try
-        {
-            return await JsonSerializer.DeserializeAsync<T>(request.Body, SandboxJson.Options, request.HttpContext.RequestAborted).ConfigureAwait(false);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
-
     /// <summary>None when the request carries a session token; else the world's refusal.</summary>
     static IResult? SignedIn(SandboxState state, HttpRequest request)
     {
         lock (state.Sync) return Players.Caller.Of(state, request) is null ? Players.Caller.SignInAgain() : null;
     }
-
-    static IResult Refuse(string message) =>
-        SandboxJson.Reply(new { status = "400", message }, StatusCodes.Status400BadRequest);
 }

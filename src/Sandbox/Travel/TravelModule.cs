@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Sandbox.Pickers;
@@ -38,7 +37,7 @@ public sealed class TravelModule : ISandboxModule
         app.MapGet(TicketCountPath, (HttpRequest request) => WithPlayer(request, state, (_, travel, player) =>
         {
             var kind = request.Query["product-type"].ToString();
-            if (!travel.Sample.prices.TryGetValue(kind, out var price)) return Refuse("No such ticket");
+            if (!travel.Sample.prices.TryGetValue(kind, out var price)) return SandboxJson.Refuse("No such ticket");
             return SandboxJson.Reply(new InventoryAndmaxPrice
             {
                 avlQty = player.Tickets.GetValueOrDefault(kind),
@@ -49,10 +48,10 @@ public sealed class TravelModule : ISandboxModule
 
         app.MapPost(TravelPath, async (HttpRequest request) =>
         {
-            var trip = await ReadAsync<TravelPojo>(request).ConfigureAwait(false);
+            var trip = await SandboxJson.ReadAsync<TravelPojo>(request).ConfigureAwait(false);
             return Caller.Answer(request, state, player =>
             {
-                if (trip is null || trip.playerId <= 0) return Refuse("Player not found");
+                if (trip is null || trip.playerId <= 0) return SandboxJson.Refuse("Player not found");
                 if (Caller.Foreign(player, trip.playerId) is { } foreign) return foreign;
                 return Fly(state, state.Get<TravelState>(), player, trip);
             });
@@ -85,15 +84,15 @@ public sealed class TravelModule : ISandboxModule
     static IResult Fly(SandboxState state, TravelState travel, PlayerState player, TravelPojo trip)
     {
         var kind = trip.ticketType ?? "";
-        if (!travel.Sample.prices.ContainsKey(kind)) return Refuse("Choose a ticket to travel with");
+        if (!travel.Sample.prices.ContainsKey(kind)) return SandboxJson.Refuse("Choose a ticket to travel with");
         var country = state.Get<PickersState>().Countries.FirstOrDefault(c => c.id == trip.countryId);
-        if (country is null) return Refuse("No such country");
+        if (country is null) return SandboxJson.Refuse("No such country");
         var destination = trip.stateId == 0
             ? country.states.FirstOrDefault(s => s.capital) ?? country.states.FirstOrDefault()
             : country.states.FirstOrDefault(s => s.id == trip.stateId);
-        if (destination is null) return Refuse($"No such state in {country.name}");
-        if (player.CountryId == country.id && player.StateId == destination.id) return Refuse($"You are already in {destination.name}");
-        if (player.Tickets.GetValueOrDefault(kind) < 1) return Refuse("You Dont Have a Ticket");
+        if (destination is null) return SandboxJson.Refuse($"No such state in {country.name}");
+        if (player.CountryId == country.id && player.StateId == destination.id) return SandboxJson.Refuse($"You are already in {destination.name}");
+        if (player.Tickets.GetValueOrDefault(kind) < 1) return SandboxJson.Refuse("You Dont Have a Ticket");
 
         player.Tickets[kind] -= 1;
         player.CountryId = country.id;
@@ -114,19 +113,4 @@ public sealed class TravelModule : ISandboxModule
 
     static IResult WithPlayer(HttpRequest request, SandboxState state, Func<List<CountryData>, TravelState, PlayerState, IResult> answer) =>
         Caller.Answer(request, state, p => answer(state.Get<PickersState>().Countries, state.Get<TravelState>(), p), ["player-id"], required: true);
-
-    static IResult Refuse(string message) =>
-        SandboxJson.Reply(new { status = "400", message }, StatusCodes.Status400BadRequest);
-
-    static async Task<T?> ReadAsync<T>(HttpRequest request) where T : class
-    {
-        try
-        {
-            return await JsonSerializer.DeserializeAsync<T>(request.Body, SandboxJson.Options, request.HttpContext.RequestAborted).ConfigureAwait(false);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Sandbox.Companies;
@@ -42,10 +41,10 @@ public sealed class WorkModule : ISandboxModule
 
         app.MapGet(PerformWorkPath, (HttpRequest request) => WithPlayer(request, state, "player-id", (w, p, now) =>
         {
-            if (p.Job is not { } job || Employers.Find(state, job.CompanyId) is not { } employer) return Refuse("You have no job");
-            if (p.RefuseShift) return SandboxJson.Reply(new { status = "409", message = RefusedShiftMessage }, StatusCodes.Status409Conflict);
-            if (p.StateId != employer.State?.id) return Refuse(TravelMessage(employer));
-            if (p.Work.Next > now) return Refuse("You can work again when your rest is over");
+            if (p.Job is not { } job || Employers.Find(state, job.CompanyId) is not { } employer) return SandboxJson.Refuse("You have no job");
+            if (p.RefuseShift) return SandboxJson.Refuse(RefusedShiftMessage, StatusCodes.Status409Conflict);
+            if (p.StateId != employer.State?.id) return SandboxJson.Refuse(TravelMessage(employer));
+            if (p.Work.Next > now) return SandboxJson.Refuse("You can work again when your rest is over");
             var result = Shift(w, p, job, employer, now);
             p.Money[employer.Currency] = Math.Round(p.Money.GetValueOrDefault(employer.Currency) + result.netSalary, 2);
             return SandboxJson.Reply(result);
@@ -58,7 +57,7 @@ public sealed class WorkModule : ISandboxModule
         {
             if (!long.TryParse(request.Query["member-id"], NumberStyles.None, CultureInfo.InvariantCulture, out var memberId)
                 || p.Job is not { } job || job.MemberId != memberId)
-                return Refuse("Member not found");
+                return SandboxJson.Refuse("Member not found");
             // A member of a player's company leaves its staff too.
             foreach (var company in state.Get<CompaniesState>().Companies.Where(c => c.Id == job.CompanyId))
                 company.Members.RemoveAll(m => m.memberId == memberId);
@@ -73,8 +72,8 @@ public sealed class WorkModule : ISandboxModule
         app.MapGet(StartTrainingPath, (HttpRequest request) => WithPlayer(request, state, "playerId", (w, p, now) =>
         {
             var rules = w.Sample.rules;
-            if (p.Training.Next > now) return Refuse("You can train again when your rest is over");
-            if (p.Hp < rules.hpPerTraining) return Refuse("You have too little health to train");
+            if (p.Training.Next > now) return SandboxJson.Refuse("You can train again when your rest is over");
+            if (p.Hp < rules.hpPerTraining) return SandboxJson.Refuse("You have too little health to train");
             p.Strength = Math.Round(p.Strength + rules.strengthPerTraining, 2);
             p.Hp -= rules.hpPerTraining;
             p.LastStrengthGain = rules.strengthPerTraining;
@@ -101,16 +100,16 @@ public sealed class WorkModule : ISandboxModule
 
         app.MapPost(CareerSavePath, async (HttpRequest request) =>
         {
-            var sent = await ReadAsync<PostCareerObject>(request).ConfigureAwait(false);
+            var sent = await SandboxJson.ReadAsync<PostCareerObject>(request).ConfigureAwait(false);
             return Caller.Answer(request, state, p =>
             {
-                if (sent is null) return Refuse("Career choice missing");
+                if (sent is null) return SandboxJson.Refuse("Career choice missing");
                 if (Caller.Foreign(p, sent.playerId) is { } foreign) return foreign;
                 var now = state.Clock.GetUtcNow();
                 var w = state.Get<WorkState>();
                 var career = w.Sample.careers.FirstOrDefault(c => c.id == sent.careerId);
-                if (career is null) return Refuse("No such career");
-                if (p.CareerLockedUntil > now) return Refuse("You cannot change your career yet");
+                if (career is null) return SandboxJson.Refuse("No such career");
+                if (p.CareerLockedUntil > now) return SandboxJson.Refuse("You cannot change your career yet");
                 p.Career = career.name;
                 p.CareerLockedUntil = now.AddDays(w.Sample.rules.careerLockDays);
                 return SandboxJson.Reply(new PostCareerObject { id = sent.careerId, careerId = sent.careerId, playerId = sent.playerId });
@@ -221,7 +220,7 @@ public sealed class WorkModule : ISandboxModule
     /// <summary>One ad shortens the wait; the first one below the limit starts the time after which one comes back.</summary>
     static IResult WatchAd(Cooldown wait, WorkRules rules, DateTimeOffset now)
     {
-        if (wait.AdsLeft <= 0) return Refuse("No ads left for now");
+        if (wait.AdsLeft <= 0) return SandboxJson.Refuse("No ads left for now");
         var before = wait.Next;
         wait.Next = Later(now, wait.Next.AddSeconds(-rules.adShortensSeconds));
         wait.AdsLeft--;
@@ -257,19 +256,4 @@ public sealed class WorkModule : ISandboxModule
     static DateTimeOffset Later(DateTimeOffset a, DateTimeOffset b) => a > b ? a : b;
 
     static string Text(DateTimeOffset time) => time.UtcDateTime.ToString(TimeFormat, CultureInfo.InvariantCulture);
-
-    static IResult Refuse(string message) =>
-        SandboxJson.Reply(new { status = "400", message }, StatusCodes.Status400BadRequest);
-
-    static async Task<T?> ReadAsync<T>(HttpRequest request) where T : class
-    {
-        try
-        {
-            return await JsonSerializer.DeserializeAsync<T>(request.Body, SandboxJson.Options, request.HttpContext.RequestAborted).ConfigureAwait(false);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
 }

@@ -51,14 +51,14 @@ public sealed class CitizenshipModule : ISandboxModule
 
         app.MapPost(SendPath, async (HttpRequest request) =>
         {
-            var sent = await PresidentOnly.ReadAsync<CitizenshipApplication>(request).ConfigureAwait(false);
+            var sent = await SandboxJson.ReadAsync<CitizenshipApplication>(request).ConfigureAwait(false);
             return Caller.Answer(request, state, p =>
             {
-                if (sent is null) return PresidentOnly.Refuse("Invalid request");
+                if (sent is null) return SandboxJson.Refuse("Invalid request");
                 if (Caller.Foreign(p, sent.playerId) is { } foreign) return foreign;
                 var s = state.Get<CitizenshipState>();
                 var country = state.Get<PlayersState>().Country((int)Math.Clamp(sent.countryId, 0, int.MaxValue));
-                if (country is null || string.IsNullOrWhiteSpace(sent.description)) return PresidentOnly.Refuse("Choose a country and say why");
+                if (country is null || string.IsNullOrWhiteSpace(sent.description)) return SandboxJson.Refuse("Choose a country and say why");
                 // One open request at a time, and never for the citizenship he holds.
                 if (country.id == p.CitizenshipId || s.Requests.Any(r => r.PlayerId == p.Id && r.Status == Pending)) return SandboxJson.Reply(false);
                 s.Requests.Add(new CitizenshipRequest { Id = s.NextRequestId++, PlayerId = p.Id, CountryId = country.id, Description = sent.description.Trim() });
@@ -76,12 +76,12 @@ public sealed class CitizenshipModule : ISandboxModule
         app.MapGet(DescriptionPath, (HttpRequest request) => PresidentOnly.Answer(request, state, president =>
             Id(request, "requestId") is { } id && OpenTo(state, president).FirstOrDefault(r => r.Id == id) is { } found
                 ? SandboxJson.Reply(Listed(state, found))
-                : SandboxJson.Reply(new { status = "404", message = "Request not found" }, StatusCodes.Status404NotFound)));
+                : SandboxJson.Refuse("Request not found", StatusCodes.Status404NotFound)));
 
         app.MapGet(ExecutePath, (HttpRequest request) => PresidentOnly.Answer(request, state, president =>
         {
             var action = request.Query["action"].ToString();
-            if (action is not ("Accept" or "Decline")) return PresidentOnly.Refuse("Unknown action");
+            if (action is not ("Accept" or "Decline")) return SandboxJson.Refuse("Unknown action");
             // A request decided already, or not for his country, is not decided again.
             if (Id(request, "requestId") is not { } id || OpenTo(state, president).FirstOrDefault(r => r.Id == id) is not { } found) return SandboxJson.Reply(false);
             found.Status = action == "Accept" ? Accepted : Declined;

@@ -29,7 +29,7 @@ public sealed class MinistersModule : ISandboxModule
 
         app.MapGet(ViewPath, (HttpRequest request) => PresidentOnly.Answer(request, state, president =>
         {
-            if (Type(request, "type") is not { } type) return PresidentOnly.Refuse("Unknown ministry");
+            if (Type(request, "type") is not { } type) return SandboxJson.Refuse("Unknown ministry");
             var players = state.Get<PlayersState>();
             var ministers = Of(state, president);
             var held = ministers.TryGetValue(type, out var id) ? players.Find(id) : null;
@@ -47,12 +47,12 @@ public sealed class MinistersModule : ISandboxModule
 
         app.MapGet(SavePath, (HttpRequest request) => PresidentOnly.Answer(request, state, president =>
         {
-            if (Type(request, "ministerType") is not { } type) return PresidentOnly.Refuse("Unknown ministry");
+            if (Type(request, "ministerType") is not { } type) return SandboxJson.Refuse("Unknown ministry");
             var players = state.Get<PlayersState>();
-            if (Id(request, "ministerPlayerId") is not { } id || players.Find(id) is not { } chosen) return PresidentOnly.Refuse("Player not found");
-            if (chosen.CitizenshipId != president.CitizenshipId || chosen.Id == president.Id) return PresidentOnly.Refuse(NotCitizen);
+            if (Id(request, "ministerPlayerId") is not { } id || players.Find(id) is not { } chosen) return SandboxJson.Refuse("Player not found");
+            if (chosen.CitizenshipId != president.CitizenshipId || chosen.Id == president.Id) return SandboxJson.Refuse(NotCitizen);
             var ministers = Of(state, president);
-            if (ministers.Any(m => m.Key != type && m.Value == chosen.Id)) return PresidentOnly.Refuse(AlreadyMinister);
+            if (ministers.Any(m => m.Key != type && m.Value == chosen.Id)) return SandboxJson.Refuse(AlreadyMinister);
             ministers[type] = chosen.Id;
             return SandboxJson.Reply(new AssignMinisterResponsePojo { playerId = chosen.Id, playerName = chosen.Name, ministryType = type });
         }));

@@ -18,6 +18,6 @@ public sealed class PresidentInventoryModule : ISandboxModule
         app.MapGet(InventoryPath, (HttpRequest request) => Caller.Answer(request, state, president =>
             state.Get<HubState>().ActivePresident
                 ? SandboxJson.Reply(InventoryModule.Inventory(state, president))
-                : PresidentOnly.Refuse(PresidentOnly.NotPresident), ["player-id"], required: true));
+                : SandboxJson.Refuse(PresidentOnly.NotPresident), ["player-id"], required: true));
     }
 }

@@ -72,7 +72,7 @@ public sealed class ReportModule : ISandboxModule
             var criterion = request.Query["criteria"].ToString();
             return state.Get<ReportState>().Sample.criteria.Contains(criterion)
                 ? SandboxJson.Reply(Citizens(state, country.id, criterion))
-                : PresidentOnly.Refuse(NoCriterion);
+                : SandboxJson.Refuse(NoCriterion);
         }));
 
         app.MapGet(StatesPath, (HttpRequest request) => ForCountry(request, state, (_, country) =>
@@ -136,7 +136,7 @@ public sealed class ReportModule : ISandboxModule
             var asked = long.TryParse(request.Query["countryId"].ToString(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var id) ? id : 0;
             var countryId = asked <= 0 ? caller.CitizenshipId : asked;
             var country = state.Get<PickersState>().Countries.FirstOrDefault(c => c.id == countryId);
-            return country is null ? PresidentOnly.Refuse(NoCountry) : answer(caller, country);
+            return country is null ? SandboxJson.Refuse(NoCountry) : answer(caller, country);
         }, ["playerId"]);
 
     static List<TaxList> Taxes(SandboxState state, CountryTaxes taxes, string type)

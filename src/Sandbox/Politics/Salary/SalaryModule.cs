@@ -48,7 +48,7 @@ public sealed class SalaryModule : ISandboxModule
         app.MapGet(WithdrawPath, (HttpRequest request) => PresidentOnly.Answer(request, state, president =>
         {
             if (!int.TryParse(request.Query["currencyId"].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var currencyId))
-                return PresidentOnly.Refuse("Currency not found");
+                return SandboxJson.Refuse("Currency not found");
             var s = state.Get<SalaryState>();
             var now = state.Clock.GetUtcNow();
             var country = TreasuryModule.Treasury(state, president.CitizenshipId);

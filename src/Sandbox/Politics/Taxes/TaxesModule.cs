@@ -44,17 +44,17 @@ public sealed class TaxesModule : ISandboxModule
             var found = long.TryParse(request.Query["productId"].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var productId)
                 && Of(state, president).Products.TryGetValue(productId, out var record)
                 && record.ProductType == request.Query["productType"].ToString();
-            return found ? SandboxJson.Reply(Rates(Of(state, president).Products[productId])) : PresidentOnly.Refuse("Product not found");
+            return found ? SandboxJson.Reply(Rates(Of(state, president).Products[productId])) : SandboxJson.Refuse("Product not found");
         }));
 
         app.MapPost(SavePath, async (HttpRequest request) =>
         {
-            var sent = await PresidentOnly.ReadAsync<GetTaxSaveFrompresidentDashBoard>(request).ConfigureAwait(false);
+            var sent = await SandboxJson.ReadAsync<GetTaxSaveFrompresidentDashBoard>(request).ConfigureAwait(false);
             return PresidentOnly.Answer(request, state, president =>
             {
-                if (sent is null) return PresidentOnly.Refuse(NoRecord);
+                if (sent is null) return SandboxJson.Refuse(NoRecord);
                 if (Caller.Foreign(president, sent.playerId) is { } foreign) return foreign;
-                if (!InRange(sent.tax)) return PresidentOnly.Refuse(OutOfRange);
+                if (!InRange(sent.tax)) return SandboxJson.Refuse(OutOfRange);
                 var taxes = Of(state, president);
                 if (taxes.All is { } all && all.Id == sent.taxModelId)
                 {
@@ -64,7 +64,7 @@ public sealed class TaxesModule : ISandboxModule
                     return SandboxJson.Reply(Rates(all));
                 }
                 var record = taxes.Products.Values.FirstOrDefault(r => r.Id == sent.taxModelId);
-                if (record is null) return PresidentOnly.Refuse(NoRecord);
+                if (record is null) return SandboxJson.Refuse(NoRecord);
                 Set(record, sent.importTax, sent.tax);
                 return SandboxJson.Reply(Rates(record));
             });
@@ -72,14 +72,14 @@ public sealed class TaxesModule : ISandboxModule
 
         app.MapPost(SaveIncomePath, async (HttpRequest request) =>
         {
-            var sent = await PresidentOnly.ReadAsync<SaleryIncomeTaxPOJO>(request).ConfigureAwait(false);
+            var sent = await SandboxJson.ReadAsync<SaleryIncomeTaxPOJO>(request).ConfigureAwait(false);
             return PresidentOnly.Answer(request, state, president =>
             {
-                if (sent is null) return PresidentOnly.Refuse(NoRecord);
+                if (sent is null) return SandboxJson.Refuse(NoRecord);
                 if (Caller.Foreign(president, sent.playerId) is { } foreign) return foreign;
                 var taxes = Of(state, president);
-                if (sent.taxModeId != taxes.IncomeRecordId) return PresidentOnly.Refuse(NoRecord);
-                if (!InRange(sent.tax)) return PresidentOnly.Refuse(OutOfRange);
+                if (sent.taxModeId != taxes.IncomeRecordId) return SandboxJson.Refuse(NoRecord);
+                if (!InRange(sent.tax)) return SandboxJson.Refuse(OutOfRange);
                 taxes.IncomeTax = sent.tax;
                 return SandboxJson.Reply(taxes.IncomeTax);
             });
@@ -87,12 +87,12 @@ public sealed class TaxesModule : ISandboxModule
 
         app.MapPost(SaveAllPath, async (HttpRequest request) =>
         {
-            var sent = await PresidentOnly.ReadAsync<GetTaxFromPresidentDashBoardPostTaxSaveAll>(request).ConfigureAwait(false);
+            var sent = await SandboxJson.ReadAsync<GetTaxFromPresidentDashBoardPostTaxSaveAll>(request).ConfigureAwait(false);
             return PresidentOnly.Answer(request, state, president =>
             {
-                if (sent is null) return PresidentOnly.Refuse(OutOfRange);
+                if (sent is null) return SandboxJson.Refuse(OutOfRange);
                 if (Caller.Foreign(president, sent.playerId) is { } foreign) return foreign;
-                if (!InRange(sent.vat) || !InRange(sent.importTax) || !InRange(sent.incomeTax)) return PresidentOnly.Refuse(OutOfRange);
+                if (!InRange(sent.vat) || !InRange(sent.importTax) || !InRange(sent.incomeTax)) return SandboxJson.Refuse(OutOfRange);
                 var taxes = Of(state, president);
                 foreach (var product in taxes.Products.Values)
                 {

@@ -33,23 +33,23 @@ public sealed class TreasuryModule : ISandboxModule
 
         app.MapPost(BuyPath, async (HttpRequest request) =>
         {
-            var buy = await PresidentOnly.ReadAsync<MonetaryBuyRecord>(request).ConfigureAwait(false);
+            var buy = await SandboxJson.ReadAsync<MonetaryBuyRecord>(request).ConfigureAwait(false);
             return PresidentOnly.Answer(request, state, president =>
-                buy is null ? PresidentOnly.Refuse("Send a purchase") : Caller.Foreign(president, buy.playerId) ?? Buy(state, president, buy));
+                buy is null ? SandboxJson.Refuse("Send a purchase") : Caller.Foreign(president, buy.playerId) ?? Buy(state, president, buy));
         });
 
         app.MapPost(SubmitPath, async (HttpRequest request) =>
         {
-            var sent = await PresidentOnly.ReadAsync<SubmitRaiseFundsRecord>(request).ConfigureAwait(false);
+            var sent = await SandboxJson.ReadAsync<SubmitRaiseFundsRecord>(request).ConfigureAwait(false);
             return PresidentOnly.Answer(request, state, president =>
-                sent is null ? PresidentOnly.Refuse("Send a campaign") : Caller.Foreign(president, sent.playerId) ?? Start(state, president, sent));
+                sent is null ? SandboxJson.Refuse("Send a campaign") : Caller.Foreign(president, sent.playerId) ?? Start(state, president, sent));
         });
 
         app.MapPost(DonatePath, async (HttpRequest request) =>
         {
-            var sent = await PresidentOnly.ReadAsync<DonationRecord>(request).ConfigureAwait(false);
+            var sent = await SandboxJson.ReadAsync<DonationRecord>(request).ConfigureAwait(false);
             return Caller.Answer(request, state, donor =>
-                sent is null ? PresidentOnly.Refuse("Send a donation") : Caller.Foreign(donor, sent.payerId) ?? Donate(state, donor, sent));
+                sent is null ? SandboxJson.Refuse("Send a donation") : Caller.Foreign(donor, sent.payerId) ?? Donate(state, donor, sent));
         });
     }
 
@@ -103,10 +103,10 @@ public sealed class TreasuryModule : ISandboxModule
     static IResult Buy(SandboxState state, PlayerState president, MonetaryBuyRecord buy)
     {
         var market = state.Get<MonetaryState>();
-        if (market.Offers.FirstOrDefault(o => o.id == buy.id) is not { } offer) return PresidentOnly.Refuse("This offer is no longer on the market");
-        if (!double.IsFinite(buy.quantity) || buy.quantity <= 0) return PresidentOnly.Refuse("Enter a quantity above 0");
-        if (buy.quantity > offer.remaining) return PresidentOnly.Refuse($"Only {Text(offer.remaining)} left on this offer");
-        if (offer.sellerId == president.Id) return PresidentOnly.Refuse("You cannot buy your own offer");
+        if (market.Offers.FirstOrDefault(o => o.id == buy.id) is not { } offer) return SandboxJson.Refuse("This offer is no longer on the market");
+        if (!double.IsFinite(buy.quantity) || buy.quantity <= 0) return SandboxJson.Refuse("Enter a quantity above 0");
+        if (buy.quantity > offer.remaining) return SandboxJson.Refuse($"Only {Text(offer.remaining)} left on this offer");
+        if (offer.sellerId == president.Id) return SandboxJson.Refuse("You cannot buy your own offer");
         var treasury = Treasury(state, president.CitizenshipId);
         var gold = treasury.Treasure.First(h => h.exchangeWith == ForCash);
         var currency = Holding(state, treasury, president.CitizenshipId, offer.currencyId);
@@ -116,7 +116,7 @@ public sealed class TreasuryModule : ISandboxModule
         if (offer.exchangeWithType == MonetaryModule.TakesGold)
         {
             // The treasury pays gold for the currency on offer.
-            if (gold.resource < price) return PresidentOnly.Refuse("The treasury does not have enough gold");
+            if (gold.resource < price) return SandboxJson.Refuse("The treasury does not have enough gold");
             gold.resource = Round(gold.resource - price);
             seller.Gold = Round(seller.Gold + price);
             currency.resource = Round(currency.resource + buy.quantity);
@@ -124,7 +124,7 @@ public sealed class TreasuryModule : ISandboxModule
         else
         {
             // The treasury pays the currency for the gold on offer.
-            if (currency.resource < price) return PresidentOnly.Refuse($"The treasury does not have enough {name}");
+            if (currency.resource < price) return SandboxJson.Refuse($"The treasury does not have enough {name}");
             currency.resource = Round(currency.resource - price);
             seller.Money[name] = Round(seller.Money.GetValueOrDefault(name) + price);
             gold.resource = Round(gold.resource + buy.quantity);
@@ -179,7 +179,7 @@ public sealed class TreasuryModule : ISandboxModule
 
     static IResult Donate(SandboxState state, PlayerState donor, DonationRecord sent)
     {
-        if (!double.IsFinite(sent.amount) || sent.amount <= 0) return PresidentOnly.Refuse("Enter an amount above 0");
+        if (!double.IsFinite(sent.amount) || sent.amount <= 0) return SandboxJson.Refuse("Enter an amount above 0");
         // The hub's switched-on campaign stands for every country; it has no treasury behind it.
         if (state.Get<HubState>().RaiseFund is { } switched && switched.eventId == sent.eventId)
         {
@@ -188,8 +188,8 @@ public sealed class TreasuryModule : ISandboxModule
             return SandboxJson.Reply(switched);
         }
         var (countryId, campaign) = state.Get<TreasuryState>().Campaigns.FirstOrDefault(c => c.Value.eventId == sent.eventId);
-        if (campaign is null) return PresidentOnly.Refuse("This campaign has ended");
-        if (countryId != donor.CitizenshipId) return PresidentOnly.Refuse("You can only give to your own country's campaign");
+        if (campaign is null) return SandboxJson.Refuse("This campaign has ended");
+        if (countryId != donor.CitizenshipId) return SandboxJson.Refuse("You can only give to your own country's campaign");
         if (!Pay(donor, campaign.currency ?? "", sent.amount, out var short2)) return short2;
         campaign.collected_amount = Round(campaign.collected_amount + sent.amount);
         if (Treasury(state, countryId).Treasure.FirstOrDefault(h => h.own) is { } own) own.resource = Round(own.resource + sent.amount);
@@ -202,7 +202,7 @@ public sealed class TreasuryModule : ISandboxModule
         var money = donor.Money.GetValueOrDefault(currency);
         if (money < amount)
         {
-            refused = PresidentOnly.Refuse($"You do not have enough {currency}");
+            refused = SandboxJson.Refuse($"You do not have enough {currency}");
             return false;
         }
         donor.Money[currency] = Round(money - amount);
