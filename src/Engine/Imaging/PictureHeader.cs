@@ -11,7 +11,9 @@ public static class PictureHeader
     /// <summary>The longest side any picture may declare; nothing the game shows comes near it.</summary>
     public const int MaxSide = 4096;
 
-    /// <summary>The declared width and height; false when the bytes are no PNG or JPEG, or the header is cut short.</summary>
+    /// <summary>
+    /// The declared width and height; false, with both 0, when the bytes are no PNG or JPEG or the header is cut short.
+    /// </summary>
     public static bool TryReadSize(ReadOnlySpan<byte> file, out int width, out int height)
     {
         width = height = 0;

@@ -45,6 +45,25 @@ public class PictureHeaderTests
         if (!allowed) Assert.Contains(log.Lines, l => l.Contains("test picture", StringComparison.Ordinal) && l.Contains("not decoded", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("not a picture")]
+    [InlineData("png cut before its header chunk")]
+    [InlineData("jpeg ending before its frame header")]
+    public void bytes_with_no_readable_header_declare_no_size(string what)
+    {
+        byte[] file = what switch
+        {
+            "not a picture" => "GIF89a.........................."u8.ToArray(),
+            "png cut before its header chunk" => PngHeader(640, 480)[..20],
+            "jpeg ending before its frame header" => JpegHeader(640, 480)[..12],
+            _ => [],
+        };
+
+        Assert.False(PictureHeader.TryReadSize(file, out var w, out var h));
+        Assert.Equal((0, 0), (w, h));
+    }
+
     [Fact]
     public void the_engine_reader_refuses_a_png_declaring_20000_by_20000_before_decoding_it()
     {

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Engine.Imaging;
 using Engine.UI;
 
 namespace Game.Battles;
@@ -33,7 +34,7 @@ public static class FighterPicture
             Log.Info("fighter picture: " + Game.Core.Numbers.General(result.Bytes.Length) + " bytes, over the limit; not shown");
             yield break;
         }
-        var (width, height) = Startup.PictureSize.Of(result.Bytes);
+        PictureHeader.TryReadSize(result.Bytes, out var width, out var height);
         if (!image.IsAlive()) yield break;
         image.sprite = Sprite.FromBytes(result.Bytes, width, height, 100, Vector2.zero);
         image.color = Color.white;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Engine.Imaging;
 using Engine.UI;
 
 namespace Game.Startup;
@@ -26,7 +27,7 @@ public static class PictureDownload
             Log.Info("picture download failed: " + result.Error);
             yield break;
         }
-        var (width, height) = PictureSize.Of(result.Bytes);
+        PictureHeader.TryReadSize(result.Bytes, out var width, out var height);
         if (!image.IsAlive()) yield break;
         image.sprite = Sprite.FromBytes(result.Bytes, width, height, 100, Vector2.zero);
         image.color = Color.white;

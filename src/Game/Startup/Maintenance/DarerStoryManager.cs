@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Engine.Imaging;
 using Engine.UI;
 using Game.Core;
 
@@ -56,7 +57,7 @@ public sealed class DarerStoryManager : SingletonUi<DarerStoryManager>
             Log.Info("featured image: " + result.Error);
             yield break;
         }
-        var (width, height) = PictureSize.Of(result.Bytes);
+        PictureHeader.TryReadSize(result.Bytes, out var width, out var height);
         if (pp.IsAlive()) pp.sprite = Sprite.FromBytes(result.Bytes, width, height, 100, Vector2.zero);
     }
 
