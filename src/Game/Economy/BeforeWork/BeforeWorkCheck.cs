@@ -1,5 +1,6 @@
 using System.Collections;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -17,7 +18,7 @@ public static class BeforeWorkCheck
     public static IEnumerator Request(RestManager rest, long playerId, Action<CheckPlayerWorkStatus> onReply)
     {
         ArgumentNullException.ThrowIfNull(rest);
-        var url = UrlBuilder.Append(UrlsForWholeGame.Instance.checkPlayerWorkStatus, playerId);
+        var url = UrlBuilder.Append(Urls.checkPlayerWorkStatus, playerId);
         return rest.GetWebRequestWithTokenWithErrorHandling(url, onReply);
     }
 

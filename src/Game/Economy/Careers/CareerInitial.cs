@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -42,8 +43,6 @@ public sealed class CareerInitial : Singleton<CareerInitial>
     public const string AgreeMessage = "If you choose a career, you shall get respective career bonuses, but you will not be able to change your career for 7 days.  Do you agree?";
     const string Background = "Register_Bg";
 
-    static RestManager Rest => RestManager.Live ?? throw new InvalidOperationException("the career scene has no REST client");
-
     protected override void Start()
     {
         Guard(() =>
@@ -65,13 +64,13 @@ public sealed class CareerInitial : Singleton<CareerInitial>
     }
 
     void LoadCareerView() =>
-        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<PlayerCareerChoose>(UrlsForWholeGame.Instance.urlForPlayerCareerInit, ShowCareers));
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<PlayerCareerChoose>(Urls.urlForPlayerCareerInit, ShowCareers));
 
     void ShowCareers(PlayerCareerChoose? view)
     {
         if (view is null) return;
-        Clear(MyCareerPanel);
-        Clear(ChooseCareerParent);
+        DestroyRows(MyCareerPanel);
+        DestroyRows(ChooseCareerParent);
         CheckMyCareer(view);
         FillChooseCareerPanel(view);
     }
@@ -92,7 +91,7 @@ public sealed class CareerInitial : Singleton<CareerInitial>
         card.SetActive(true);
         ShowPicture(card, mine.name);
         var parts = card.GetComponent<CareerCard>()!;
-        if (parts.title.IsAlive()) parts.title.text = "Your current career is " + mine.name;
+        SetText(parts.title, "Your current career is " + mine.name);
         if (parts.descriptionLine.IsAlive()) AddLines(parts.descriptionLine, mine.description);
 
         seconds = ServerCountdown.SecondsBetween(view.systemDate, view.careerEndingDate);
@@ -126,12 +125,11 @@ public sealed class CareerInitial : Singleton<CareerInitial>
     {
         if (seconds > 0)
         {
-            if (SuccessOrErrorMessage.IsAlive()) SuccessOrErrorMessage.text = LockedMessage;
-            if (SuccesOrErrorPanelThisClass.IsAlive()) StartRoutine(Rest.HidePanelForCertainTime(SuccesOrErrorPanelThisClass, 2.3f));
+            ShowMessage(this, SuccesOrErrorPanelThisClass, SuccessOrErrorMessage, LockedMessage, 2.3f);
             return;
         }
         globalAllCareerObj = career;
-        if (areYouSureMessage.IsAlive()) areYouSureMessage.text = AgreeMessage;
+        SetText(areYouSureMessage, AgreeMessage);
         if (AreYouSurePanel.IsAlive()) AreYouSurePanel.SetActive(true);
     });
 
@@ -151,13 +149,13 @@ public sealed class CareerInitial : Singleton<CareerInitial>
         if (globalAllCareerObj is not { } career) return;
         globalCareerNameToShowAfterSuceess = career.name;
         var choice = new PostCareerObject { id = 0, careerId = career.id, playerId = playerId };
-        StartRoutine(Rest.PostWebRequestWithCallBackwithSelfToken<PostCareerObject, PostCareerObject>(UrlsForWholeGame.Instance.postChooseCareer, choice, CareerChosen));
+        StartRoutine(Rest.PostWebRequestWithCallBackwithSelfToken<PostCareerObject, PostCareerObject>(Urls.postChooseCareer, choice, CareerChosen));
     }
 
     void CareerChosen(PostCareerObject? reply)
     {
         if (reply is null) return;
-        if (SuccessOrErrorMessage.IsAlive()) SuccessOrErrorMessage.text = "You have succesfully chosen a " + globalCareerNameToShowAfterSuceess + " career";
+        SetText(SuccessOrErrorMessage, "You have succesfully chosen a " + globalCareerNameToShowAfterSuceess + " career");
         if (SuccesOrErrorPanelThisClass.IsAlive())
             StartRoutine(Rest.HidePanelForCertainTimeWithsceneName(SuccesOrErrorPanelThisClass, 3f, "ChooseCareer"));
     }
@@ -191,17 +189,5 @@ public sealed class CareerInitial : Singleton<CareerInitial>
             copy.SetActive(true);
             copy.GetComponent<Text>()!.text = line;
         }
-    }
-
-    static void Clear(GameObject? parent)
-    {
-        if (!parent.IsAlive()) return;
-        foreach (var child in parent.children.ToArray()) Destroy(child);
-    }
-
-    static void Guard(Action action)
-    {
-        try { action(); }
-        catch (Exception e) { IconManager.ReportToGlobalHandler(e); }
     }
 }

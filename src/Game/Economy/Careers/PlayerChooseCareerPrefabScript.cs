@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -14,10 +15,9 @@ public sealed class PlayerChooseCareerPrefabScript : Behaviour
     public void FillRowData(AllCareer career, Action<AllCareer> onTap)
     {
         ArgumentNullException.ThrowIfNull(career);
-        if (t_careerName.IsAlive()) t_careerName.text = career.name ?? "";
+        SetText(t_careerName, career.name ?? "");
         if (DescriptionGameobject.IsAlive()) CareerInitial.AddLines(DescriptionGameobject, career.description);
         var button = GetComponent<Button>();
-        button?.onClick.RemoveAllListeners();
-        button?.onClick.AddListener(() => onTap(career));
+        SetClick(button, () => onTap(career));
     }
 }

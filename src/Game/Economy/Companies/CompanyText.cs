@@ -3,7 +3,7 @@ using Game.Core;
 
 namespace Game.Economy;
 
-/// <summary>How the company screens write numbers, read typed ones, and reach their scene's REST client.</summary>
+/// <summary>How the company screens write numbers and read typed ones, and how one of their rows is filled.</summary>
 public static class CompanyText
 {
     /// <summary>The nearest whole number, halves away from zero (10.5 shows 11, never the even 10).</summary>
@@ -25,17 +25,6 @@ public static class CompanyText
 
     /// <summary>A fraction 0 to 1 as a percentage: 0.1234 shows "12.34 %".</summary>
     public static string Percent(double fraction) => Numbers.General(fraction * 100) + " %";
-
-    internal static RestManager Rest => RestManager.Live ?? throw new InvalidOperationException("the company scene has no REST client");
-
-    internal static UrlsForWholeGame Urls => UrlsForWholeGame.Instance;
-
-    /// <summary>Runs a handler's step; a failure goes to the one global handler and the rest of the screen carries on.</summary>
-    internal static void Guard(Action step)
-    {
-        try { step(); }
-        catch (Exception e) { IconManager.ReportToGlobalHandler(e); }
-    }
 
     /// <summary>Fills one row; a bad record loses its own row only, and the failure is reported once.</summary>
     internal static void FillOrDrop(GameObject row, Action fill)

@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.Startup;
+using static Game.Core.ControllerSteps;
 using static Game.Economy.JobMarketScreens;
 
 namespace Game.Economy;
@@ -17,8 +18,6 @@ public sealed class ButtonManager : Singleton<ButtonManager>
 
     /// <summary>Set in a scene with a side menu.</summary>
     public Animator? sideMenuAnimator;
-
-    static UrlsForWholeGame Urls => UrlsForWholeGame.Instance;
 
     /// <summary>Takes the offer: the server makes the player a member of its company, and the joined screen follows.</summary>
     public void OnClickGetDataFromJobMarketList(JobMarket offer, string country, string state) => Guard(() =>
@@ -40,9 +39,8 @@ public sealed class ButtonManager : Singleton<ButtonManager>
 
     void Join(int jobMarketId)
     {
-        var rest = RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
         var body = new CompanyMembersJoin { jobMarketId = jobMarketId, playerId = PlayerSession.Instance.playerId, taskId = 0 };
-        StartRoutine(rest.PostWebRequestWithCallBackwithSelfToken<ResponseFromJobMarketApply, CompanyMembersJoin>(
+        StartRoutine(Rest.PostWebRequestWithCallBackwithSelfToken<ResponseFromJobMarketApply, CompanyMembersJoin>(
             Urls.urlForCompanyMembersJoin, body, getResponseFrompost));
     }
 

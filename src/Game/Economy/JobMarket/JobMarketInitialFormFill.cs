@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 using static Game.Economy.JobMarketScreens;
 
 namespace Game.Economy;
@@ -61,9 +62,9 @@ public sealed class JobMarketInitialFormFill : Behaviour
 
         if (ApplyButton.IsAlive()) ApplyButton.gameObject.SetActive(!job.travel);
         if (TravelButton.IsAlive()) TravelButton.gameObject.SetActive(job.travel);
-        Bind(ApplyButton, OnClickApplyButton);
-        Bind(TravelButton, TravelPlayer);
-        Bind(IconButton, OnclickOnIcons);
+        SetClick(ApplyButton, OnClickApplyButton);
+        SetClick(TravelButton, TravelPlayer);
+        SetClick(IconButton, OnclickOnIcons);
     }
 
     /// <summary>The job-market tutorial's sample offer, in the player's own country.</summary>
@@ -82,8 +83,8 @@ public sealed class JobMarketInitialFormFill : Behaviour
         SetText(Salary, "7.5");
         if (ApplyButton.IsAlive()) ApplyButton.gameObject.SetActive(true);
         if (TravelButton.IsAlive()) TravelButton.gameObject.SetActive(false);
-        Bind(ApplyButton, OnClickGetDataFromJobMarketList);
-        Bind(IconButton, OnclickOnIcons);
+        SetClick(ApplyButton, OnClickGetDataFromJobMarketList);
+        SetClick(IconButton, OnclickOnIcons);
     }
 
     /// <summary>The tutorial offer's Apply.</summary>
@@ -104,22 +105,11 @@ public sealed class JobMarketInitialFormFill : Behaviour
     });
 
     /// <summary>The product's name, for a moment.</summary>
-    public void OnclickOnIcons() => Guard(() =>
-    {
-        if (namePopUpsGameObj.IsAlive() && RestManager.Live is { } rest)
-            StartRoutine(rest.HidePanelForCertainTime(namePopUpsGameObj, 3f));
-    });
+    public void OnclickOnIcons() => ShowForSeconds(this, namePopUpsGameObj, 3f);
 
     void ShowIcon(string? production)
     {
         if (IconButton.IsAlive() && IconButton.targetGraphic is Image image)
             IconManager.instance.DisplayiconForImageObject(production, image);
-    }
-
-    static void Bind(Button? button, Action action)
-    {
-        if (!button.IsAlive()) return;
-        button.onClick.RemoveAllListeners();
-        button.onClick.AddListener(action);
     }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 using static Game.Economy.JobMarketScreens;
 
 namespace Game.Economy;
@@ -47,10 +48,6 @@ public sealed class JobMarketMAnager : Behaviour
     public bool toDisplayStateForFirstTime;
     public string nextUrl = "";
     public string prevUrl = "";
-
-    static RestManager Rest => RestManager.Live ?? throw new InvalidOperationException("the job market has no REST client");
-
-    static UrlsForWholeGame Urls => UrlsForWholeGame.Instance;
 
     protected override void Start() => Guard(() =>
     {
@@ -168,7 +165,7 @@ public sealed class JobMarketMAnager : Behaviour
     public void onclickSearchButton() => Guard(() =>
     {
         if (Shown(dropdownstate) == AnyState) StateId = 0;
-        RemoveRows(Parent);
+        DestroyRows(Parent);
         var url = UrlBuilder.Append(Urls.urlForJobMarketListFromSkillSearchFilter, PlayerId)
             + "&owner-id=0&country-id=" + UrlBuilder.Number(CountryId)
             + "&state-id=" + UrlBuilder.Number(StateId)
@@ -212,24 +209,16 @@ public sealed class JobMarketMAnager : Behaviour
     {
         nextUrl = PagingLink(page?.nextURI);
         prevUrl = PagingLink(page?.prevURI);
-        RemoveRows(Parent);
-        if (Parent.IsAlive() && tableColumnElementsGameObject.IsAlive())
-        {
-            foreach (var offer in page?.content ?? [])
-            {
-                if (offer is null) continue;
-                var row = EngineObject.Instantiate(tableColumnElementsGameObject, Parent);
-                row.GetComponent<JobMarketInitialFormFill>()?.FillFormData(offer);
-            }
-        }
+        DestroyRows(Parent);
+        AddRows(tableColumnElementsGameObject, Parent, page?.content ?? [], (row, offer) => row.GetComponent<JobMarketInitialFormFill>()?.FillFormData(offer));
         ShowPaging();
     }
 
     void ShowPaging()
     {
-        if (nextPageButton.IsAlive()) nextPageButton.interactable = nextUrl.Length > 0;
-        if (prevPageButton.IsAlive()) prevPageButton.interactable = prevUrl.Length > 0;
-        if (emptyListText.IsAlive()) emptyListText.SetActive(Parent.IsAlive() && Parent.children.Count(c => c.IsAlive()) == 0);
+        SetUsable(nextPageButton, nextUrl.Length > 0);
+        SetUsable(prevPageButton, prevUrl.Length > 0);
+        if (emptyListText.IsAlive()) emptyListText.SetActive(NoRows(Parent));
     }
 
     static string OptionText(Dropdown? dropdown, int index) =>

@@ -5,24 +5,11 @@ using Game.Core;
 
 namespace Game.Economy;
 
-/// <summary>What the job-market screens share: the failure guard, text and number forms, and the screen-view event.</summary>
+/// <summary>What the job-market screens share: money and address forms, named list entries and dropdown choices.</summary>
 internal static class JobMarketScreens
 {
     public const string Background = "Background Work";
     public const string AnyState = "Any";
-    public const string ScreenViewEvent = ScreenView.Event;
-
-    /// <summary>Runs a handler; what it throws goes to the global handler.</summary>
-    public static void Guard(Action action)
-    {
-        try { action(); }
-        catch (Exception e) { IconManager.ReportToGlobalHandler(e); }
-    }
-
-    public static void SetText(Text? text, string? value)
-    {
-        if (text.IsAlive()) text.text = value ?? "";
-    }
 
     /// <summary>"currency amount", as offers and salaries are shown.</summary>
     public static string Money(string? currency, double amount) => currency + " " + Numbers.General(amount);
@@ -74,22 +61,4 @@ internal static class JobMarketScreens
         var i = Math.Clamp(dropdown.value, 0, dropdown.options.Count - 1);
         return dropdown.options[i].text;
     }
-
-    /// <summary>A paging link as the world sent it, kept only when it points into the current world.</summary>
-    public static string PagingLink(string? address)
-    {
-        if (string.IsNullOrEmpty(address)) return "";
-        if (UrlBuilder.PagingAddress(address) is { } kept) return kept;
-        Log.Warning("job market: a paging link outside this world was dropped");
-        return "";
-    }
-
-    public static void RemoveRows(GameObject? parent)
-    {
-        if (!parent.IsAlive()) return;
-        foreach (var row in parent.children.ToArray()) EngineObject.Destroy(row);
-    }
-
-    /// <summary>The screen-view event: the active scene's build index, name and loaded flag.</summary>
-    public static void SendScreenView() => ScreenView.Send();
 }

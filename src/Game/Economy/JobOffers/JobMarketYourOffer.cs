@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.Economy.JobOffers;
+using static Game.Core.ControllerSteps;
 using static Game.Economy.JobMarketScreens;
 
 namespace Game.Economy;
@@ -74,10 +75,6 @@ public sealed class JobMarketYourOffer : Behaviour
     /// <summary>The button group of the row being changed or cancelled.</summary>
     public GameObject? referenceObject;
 
-    static RestManager Rest => RestManager.Live ?? throw new InvalidOperationException("the offer screen has no REST client");
-
-    static UrlsForWholeGame Urls => UrlsForWholeGame.Instance;
-
     protected override void Start() => Guard(() =>
     {
         BackButtonScript.instance.ForBackButton(SceneManager.GetActiveScene().name);
@@ -125,29 +122,21 @@ public sealed class JobMarketYourOffer : Behaviour
         if (page is null) return;
         nextUrl = PagingLink(page.nextURI);
         prevUrl = PagingLink(page.prevURI);
-        RemoveRows(Parent);
-        if (Parent.IsAlive() && tableColumnElementsGameObject.IsAlive())
-        {
-            foreach (var offer in page.content ?? [])
-            {
-                if (offer is null) continue;
-                var row = EngineObject.Instantiate(tableColumnElementsGameObject, Parent);
-                row.GetComponent<YourOfferJobMarketPrefabScript>()?.FillRowData(offer);
-            }
-        }
+        DestroyRows(Parent);
+        AddRows(tableColumnElementsGameObject, Parent, page.content ?? [], (row, offer) => row.GetComponent<YourOfferJobMarketPrefabScript>()?.FillRowData(offer));
         ShowPaging();
     }
 
     void ShowPaging()
     {
-        if (nextPageButton.IsAlive()) nextPageButton.interactable = nextUrl.Length > 0;
-        if (prevPageButton.IsAlive()) prevPageButton.interactable = prevUrl.Length > 0;
+        SetUsable(nextPageButton, nextUrl.Length > 0);
+        SetUsable(prevPageButton, prevUrl.Length > 0);
         ShowEmptyList();
     }
 
     void ShowEmptyList()
     {
-        if (emptyListText.IsAlive()) emptyListText.SetActive(Parent.IsAlive() && Parent.children.Count(c => c.IsAlive()) == 0);
+        if (emptyListText.IsAlive()) emptyListText.SetActive(NoRows(Parent));
     }
 
     public void onclickSearchButton() => Guard(() =>
@@ -159,7 +148,7 @@ public sealed class JobMarketYourOffer : Behaviour
         }
         if (Shown(dropdownStateForYourOffer) == AnyState) stateId = 0;
         if (Shown(dropdownCountryForYourOffer) == AnyState) countryId = 0;
-        RemoveRows(Parent);
+        DestroyRows(Parent);
         var url = UrlBuilder.Append(Urls.urlForJobMarketListFromSkillSearchFilter, playerId)
             + "&owner-id=" + UrlBuilder.Number(playerId)
             + "&country-id=" + UrlBuilder.Number(countryId)
@@ -377,11 +366,7 @@ public sealed class JobMarketYourOffer : Behaviour
 
     public void OnClickCancelBigPanel() => OnClickCancelButton();
 
-    void ShowError(string text)
-    {
-        SetText(ErrorMessage, text);
-        if (ErrorPanel.IsAlive()) StartRoutine(Rest.HidePanelForCertainTime(ErrorPanel, MessageSeconds));
-    }
+    void ShowError(string text) => ShowMessage(this, ErrorPanel, ErrorMessage, text, MessageSeconds);
 
     static string OptionText(Dropdown? dropdown, int index) =>
         dropdown.IsAlive() && index >= 0 && index < dropdown.options.Count ? dropdown.options[index].text : "";

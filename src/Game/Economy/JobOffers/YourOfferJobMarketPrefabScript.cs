@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 using static Game.Economy.JobMarketScreens;
 
 namespace Game.Economy;
@@ -41,22 +42,11 @@ public sealed class YourOfferJobMarketPrefabScript : Behaviour
         SetText(SkillRange, offer.skill);
         SetText(NoOfEmp, UrlBuilder.Number(offer.noOfEmp));
         SetText(jobMarketIdText, UrlBuilder.Number(offer.jobMarketId));
-        Bind(EditButton, () => owner?.onClickEditButton(this));
-        Bind(DeleteButton, () => owner?.onClickDeleteButton(this));
-        Bind(IconButton, OnclickOnIcons);
+        SetClick(EditButton, () => owner?.onClickEditButton(this));
+        SetClick(DeleteButton, () => owner?.onClickDeleteButton(this));
+        SetClick(IconButton, OnclickOnIcons);
     }
 
     /// <summary>The product's name, for a moment.</summary>
-    public void OnclickOnIcons() => Guard(() =>
-    {
-        if (namePopUpsGameObj.IsAlive() && RestManager.Live is { } rest)
-            StartRoutine(rest.HidePanelForCertainTime(namePopUpsGameObj, 3f));
-    });
-
-    static void Bind(Button? button, Action action)
-    {
-        if (!button.IsAlive()) return;
-        button.onClick.RemoveAllListeners();
-        button.onClick.AddListener(action);
-    }
+    public void OnclickOnIcons() => ShowForSeconds(this, namePopUpsGameObj, 3f);
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -25,10 +26,10 @@ public sealed class StateOwnedCompanyDetailDashboard : SingletonUi<StateOwnedCom
     }
 
     /// <summary>Asks for the employees' work report; the reply shows it in the dashboard's place.</summary>
-    public void OnClickOpenWorkReport() => CompanyText.Guard(() =>
+    public void OnClickOpenWorkReport() => Guard(() =>
     {
-        var url = UrlBuilder.Append(CompanyText.Urls.urlForComapnyEmployeeWorkReport, companyId);
-        StartRoutine(CompanyText.Rest.GetWebRequestWithTokenWithErrorHandling<List<CompanyWorkReport>>(url, report =>
+        var url = UrlBuilder.Append(Urls.urlForComapnyEmployeeWorkReport, companyId);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<CompanyWorkReport>>(url, report =>
         {
             Close();
             MyCompanyEmployeeWorkReport.instance!.LoadWorkReport(report ?? []);

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -28,7 +29,7 @@ public sealed class StateOwnedCompanyHireEmpolyee : Singleton<StateOwnedCompanyH
     }
 
     /// <summary>A quantity that is not a whole number or a salary that is not a number sends nothing; the fields keep their text.</summary>
-    public void OnClickPostJobVacancy() => CompanyText.Guard(() =>
+    public void OnClickPostJobVacancy() => Guard(() =>
     {
         if (!Numbers.TryReadTypedWhole(employeeQuantity!.text, out var count) || !Numbers.TryReadTyped(employeeSalery!.text, out var salary)) return;
         var vacancy = new PostJobVacancy
@@ -39,8 +40,8 @@ public sealed class StateOwnedCompanyHireEmpolyee : Singleton<StateOwnedCompanyH
             offerSalary = salary,
             skillRangeId = StateOwnedSkillRangeDropdown.instance.selectedSkillRangeId,
         };
-        StartRoutine(CompanyText.Rest.PostWebRequestWithCallBackwithSelfToken<JobMarketForPlayersCompanyTable, PostJobVacancy>(
-            CompanyText.Urls.urlForPostJobMarketVacancyListing, vacancy, offer =>
+        StartRoutine(Rest.PostWebRequestWithCallBackwithSelfToken<JobMarketForPlayersCompanyTable, PostJobVacancy>(
+            Urls.urlForPostJobMarketVacancyListing, vacancy, offer =>
             {
                 // An id of 0 means the server made no offer: there is nothing to list.
                 if (offer is { jobMarketId: not 0 }) StateOwnedCompanyDetailDashboard.instance!.AddSingleJobOffer(offer);

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -25,7 +26,7 @@ public sealed class StateOwnedCompanyManager : Singleton<StateOwnedCompanyManage
     {
         base.Awake();
         if (!this.IsAlive()) return;
-        CompanyText.Guard(() =>
+        Guard(() =>
         {
             PanelPicture(companyImageBg, "CompanyPanelBg");
             PanelPicture(hireEmployeeBg, "bgForMyCompanyhire");
@@ -35,7 +36,7 @@ public sealed class StateOwnedCompanyManager : Singleton<StateOwnedCompanyManage
         });
     }
 
-    protected override void Start() => CompanyText.Guard(() =>
+    protected override void Start() => Guard(() =>
     {
         // Asked here rather than at creation: the scene's REST client registers itself at creation too.
         ReloadData();
@@ -48,20 +49,20 @@ public sealed class StateOwnedCompanyManager : Singleton<StateOwnedCompanyManage
         if (image.IsAlive()) IconManager.instance.PutIcons(image, "images/" + picture);
     }
 
-    static string CompanyUrl => CompanyText.Urls.urlForGetStateOwnedCompany;
+    static string CompanyUrl => Urls.urlForGetStateOwnedCompany;
 
     /// <summary>Asks for the company again; the reply loads the whole dashboard.</summary>
-    public void ReloadData() => CompanyText.Guard(() =>
-        StartRoutine(CompanyText.Rest.GetWebRequestWithTokenWithErrorHandling<StateOwnedCompanyInitialData>(CompanyUrl, Load)));
+    public void ReloadData() => Guard(() =>
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<StateOwnedCompanyInitialData>(CompanyUrl, Load)));
 
     /// <summary>Registers the state's company, then asks for it through the check that shows no failure of its own.</summary>
-    public void OnClickRegister() => CompanyText.Guard(() =>
-        StartRoutine(CompanyText.Rest.GetWebRequestWithTokenWithErrorHandling<StateOwnedCompanyRegisterCompany>(
-            CompanyText.Urls.urlForRegisterStateOwnedCompany, _ =>
+    public void OnClickRegister() => Guard(() =>
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<StateOwnedCompanyRegisterCompany>(
+            Urls.urlForRegisterStateOwnedCompany, _ =>
             {
                 // The company exists now: the form has done its work and must not cover the dashboard.
                 StateOwnedCompanyCreateCompanyForm.instance?.Close();
-                StartRoutine(CompanyText.Rest.GetWebRequestForPresidentStateOwnedCompanyCheck<StateOwnedCompanyInitialData>(CompanyUrl, Load));
+                StartRoutine(Rest.GetWebRequestForPresidentStateOwnedCompanyCheck<StateOwnedCompanyInitialData>(CompanyUrl, Load));
             })));
 
     static void Load(StateOwnedCompanyInitialData? reply)
@@ -69,7 +70,7 @@ public sealed class StateOwnedCompanyManager : Singleton<StateOwnedCompanyManage
         if (reply is not null) StateOwnedCompanyDetailDashboard.instance!.LoadDashboard(reply);
     }
 
-    public void FromWorkReportToDashboard() => CompanyText.Guard(() =>
+    public void FromWorkReportToDashboard() => Guard(() =>
     {
         StateOwnedCompanyDetailDashboard.instance!.Open();
         MyCompanyEmployeeWorkReport.instance!.Close();

@@ -1,5 +1,6 @@
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -25,7 +26,7 @@ public sealed class StateOwnedProductionDropdown : Singleton<StateOwnedProductio
     /// Shows the chosen type's first product on the current-production panel and its second on the alternative
     /// one; a type with fewer than two stops after the first. The progress stays as it was.
     /// </summary>
-    public void OnClickSelectProduction(int index) => CompanyText.Guard(() =>
+    public void OnClickSelectProduction(int index) => Guard(() =>
     {
         if (index < 0 || index >= productionName.Count) return;
         var craft = StateOwnedCompanyCraftDashboard.instance;

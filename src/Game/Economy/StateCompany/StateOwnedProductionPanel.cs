@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -43,7 +44,7 @@ public abstract class StateOwnedProductionPanel<T> : Singleton<T> where T : Stat
     }
 
     /// <summary>The toggle changed by the player's hand.</summary>
-    public void OnToggle(bool on) => CompanyText.Guard(() =>
+    public void OnToggle(bool on) => Guard(() =>
     {
         if (!on)
         {
@@ -56,7 +57,7 @@ public abstract class StateOwnedProductionPanel<T> : Singleton<T> where T : Stat
     });
 
     /// <summary>Asks the server to make this panel's product; the reply reloads the whole company.</summary>
-    public void OnClickSwitchProduction() => CompanyText.Guard(() =>
+    public void OnClickSwitchProduction() => Guard(() =>
     {
         var body = new StateOwnedCompanySwitchProduction
         {
@@ -65,7 +66,7 @@ public abstract class StateOwnedProductionPanel<T> : Singleton<T> where T : Stat
             productId = productId,
             productType = productType,
         };
-        StartRoutine(CompanyText.Rest.PostWebRequestWithCallBackwithSelfToken<StateOwnedCompanySwitchProductionReturn, StateOwnedCompanySwitchProduction>(
-            CompanyText.Urls.urlForStateOwnedCompanySwitchProduction, body, _ => StateOwnedCompanyManager.instance.ReloadData()));
+        StartRoutine(Rest.PostWebRequestWithCallBackwithSelfToken<StateOwnedCompanySwitchProductionReturn, StateOwnedCompanySwitchProduction>(
+            Urls.urlForStateOwnedCompanySwitchProduction, body, _ => StateOwnedCompanyManager.instance.ReloadData()));
     });
 }

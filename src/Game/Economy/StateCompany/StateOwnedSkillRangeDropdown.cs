@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -26,12 +27,12 @@ public sealed class StateOwnedSkillRangeDropdown : Singleton<StateOwnedSkillRang
         if (ranges.Count > 0) OnClickSelectSkillRange(0);
     }
 
-    public void OnClickSelectSkillRange(int index) => CompanyText.Guard(() =>
+    public void OnClickSelectSkillRange(int index) => Guard(() =>
     {
         if (index < 0 || index >= skillRangeData.Count) return;
         selectedSkillRangeId = skillRangeData[index].id;
-        var url = UrlBuilder.Append(CompanyText.Urls.urlForSkillRangeData, selectedSkillRangeId);
-        StartRoutine(CompanyText.Rest.GetWebRequestWithTokenWithErrorHandling<SkillRangeData>(url, range =>
+        var url = UrlBuilder.Append(Urls.urlForSkillRangeData, selectedSkillRangeId);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<SkillRangeData>(url, range =>
         {
             var shown = StateOwnedCompanyHireEmpolyee.instance.minSaleryText;
             if (range is not null && shown.IsAlive()) shown.text = "Min Salary " + Numbers.General(range.salary);

@@ -4,6 +4,7 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.Social;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -48,10 +49,6 @@ public sealed class TrainInitialScript : Singleton<TrainInitialScript>
 
     const string Background = "BackgroundPoliticalParty";
 
-    static RestManager Rest => RestManager.Live ?? throw new InvalidOperationException("the training scene has no REST client");
-
-    static UrlsForWholeGame Urls => UrlsForWholeGame.Instance;
-
     protected override void Start()
     {
         Guard(() =>
@@ -69,18 +66,11 @@ public sealed class TrainInitialScript : Singleton<TrainInitialScript>
         });
     }
 
-    protected override void Update()
+    protected override void Update() => Guard(() =>
     {
-        try
-        {
-            TimerStart();
-            ShowWatchAd();
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+        TimerStart();
+        ShowWatchAd();
+    });
 
     protected override void OnApplicationPause(bool paused)
     {
@@ -104,13 +94,13 @@ public sealed class TrainInitialScript : Singleton<TrainInitialScript>
             // The wait is over (an ad, or time passed in the background): the old countdown must not write on.
             checkTimerFlag = false;
             SetText(fourthTextInsideDialogPanel, "00:00:00");
-            SetInteractable(StartTrainingButton, true);
+            SetUsable(StartTrainingButton, true);
             adAllowed = false;
             if (view.adCount <= 0) StartAdRestoration(view);
         }
         else
         {
-            SetInteractable(StartTrainingButton, false);
+            SetUsable(StartTrainingButton, false);
             SetText(secondTextInsideDialogPanel, Numbers.General(view.trainDetailDTO?.strengthIncreasedBy ?? 0));
             SetText(thirdTextInsideDialogPanel, Numbers.General(view.strength));
             SetText(MessageInfrontOfFourthTextInsideDialogPanel, "You will be able to train again after");
@@ -188,7 +178,7 @@ public sealed class TrainInitialScript : Singleton<TrainInitialScript>
         CountFrom(result.currentSystemDate, result.trainDetailDTO?.trainEndingDate);
         if (seconds > 0)
         {
-            SetInteractable(StartTrainingButton, false);
+            SetUsable(StartTrainingButton, false);
             adAllowed = result.adCount > 0;
         }
         StartRoutine(CloseVideoAfter(3f));
@@ -230,20 +220,4 @@ public sealed class TrainInitialScript : Singleton<TrainInitialScript>
         checkTimerFlag = false;
         SceneManager.LoadScene("PlayerDashBoard");
     });
-
-    static void SetText(Text? text, string? value)
-    {
-        if (text.IsAlive()) text.text = value ?? "";
-    }
-
-    static void SetInteractable(Button? button, bool on)
-    {
-        if (button.IsAlive()) button.interactable = on;
-    }
-
-    static void Guard(Action action)
-    {
-        try { action(); }
-        catch (Exception e) { IconManager.ReportToGlobalHandler(e); }
-    }
 }

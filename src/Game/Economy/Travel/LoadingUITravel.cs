@@ -3,6 +3,7 @@ using Engine.Platform;
 using Engine.UI;
 using Game.Core;
 using Game.Core.Layout;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -35,7 +36,7 @@ public sealed class LoadingUITravel : SingletonUi<LoadingUITravel>
     {
         // No frame of the previous clip may show.
         videoForTravel.Stop();
-        if (caption.IsAlive()) caption.text = title;
+        SetText(caption, title);
         Open();
         videoForTravel.Play(StreamingAssetsPath + clip);
     }

@@ -1,4 +1,5 @@
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 

@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.Markets;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -35,8 +36,6 @@ public sealed class TravelScriptMain : Singleton<TravelScriptMain>
     public long selectedCountryId;
     public string? selectedCountryName;
     public long selectedStateId;
-
-    static RestManager Rest => RestManager.Live ?? throw new InvalidOperationException("the travel scene has no REST client");
 
     protected override void Start() => Guard(() =>
     {
@@ -171,33 +170,24 @@ public sealed class TravelScriptMain : Singleton<TravelScriptMain>
             taskId = 0,
             taskList = null,
         };
-        StartRoutine(Rest.PostWebRequestWithCallBackwithSelfToken<TravelPojo, TravelPojo>(UrlsForWholeGame.Instance.urlForPlayerToTravel, trip, _ => Travelled()));
+        StartRoutine(Rest.PostWebRequestWithCallBackwithSelfToken<TravelPojo, TravelPojo>(Urls.urlForPlayerToTravel, trip, _ => Travelled()));
     });
 
     /// <summary>Any success reply means the trip is made; its contents are not read.</summary>
     void Travelled()
     {
         // The ticket is spent: a second press must not spend another.
-        if (travelButton.IsAlive()) travelButton.interactable = false;
+        SetUsable(travelButton, false);
         StartRoutine(TravelRoutes.FlyTo(TravelRoutes.Dashboard));
     }
 
     public void OnClickBuyTicket() => Guard(SceneLoader.LoadBuyTicketFromTravel);
 
-    void Show(GameObject? panel)
-    {
-        if (panel.IsAlive()) StartRoutine(Rest.HidePanelForCertainTime(panel, 3f));
-    }
+    void Show(GameObject? panel) => ShowForSeconds(this, panel, 3f);
 
     static string? OptionText(Dropdown? dropdown, int index) =>
         dropdown.IsAlive() && index >= 0 && index < dropdown.options.Count ? dropdown.options[index].text : null;
 
     static bool Chosen(Dropdown? dropdown, string placeholder) =>
         OptionText(dropdown, dropdown.IsAlive() ? dropdown.value : -1) is { } shown && shown != placeholder;
-
-    static void Guard(Action action)
-    {
-        try { action(); }
-        catch (Exception e) { IconManager.ReportToGlobalHandler(e); }
-    }
 }

@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.Markets;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -33,8 +34,6 @@ public abstract class TravelTicketScreen<T> : Singleton<T> where T : TravelTicke
     public long playerId;
     public string selectedTicketType = TravelTickets.EconomyTicket;
     public readonly Dictionary<string, ProductList> ticketTypeDictionary = new();
-
-    protected static RestManager Rest => RestManager.Live ?? throw new InvalidOperationException("the travel scene has no REST client");
 
     /// <summary>Whether the entry's requests and the Economy toggle's count report a 409 as "Database Error".</summary>
     protected abstract bool countsWithErrorHandling { get; }
@@ -105,8 +104,7 @@ public abstract class TravelTicketScreen<T> : Singleton<T> where T : TravelTicke
         var count = TravelTickets.ReadCount(numberOfTicketInPlayerInventory);
         if (count == 0)
         {
-            if (ErrorMessageForErrorPanelThisClass.IsAlive()) ErrorMessageForErrorPanelThisClass.text = TravelTickets.NoTicketMessage;
-            if (ErrorPanelForThisClass.IsAlive()) StartRoutine(Rest.HidePanelForCertainTime(ErrorPanelForThisClass, 3f));
+            ShowMessage(this, ErrorPanelForThisClass, ErrorMessageForErrorPanelThisClass, TravelTickets.NoTicketMessage, 3f);
             return;
         }
         var trip = new TravelPojo
@@ -119,27 +117,16 @@ public abstract class TravelTicketScreen<T> : Singleton<T> where T : TravelTicke
             taskId = 0,
             taskList = null,
         };
-        StartRoutine(Rest.PostWebRequestWithCallBackwithSelfToken(UrlsForWholeGame.Instance.urlForPlayerToTravel, trip, response));
+        StartRoutine(Rest.PostWebRequestWithCallBackwithSelfToken(Urls.urlForPlayerToTravel, trip, response));
     }
 
     /// <summary>A reply with no record changes nothing; a trip made spends its ticket, so Travel goes off.</summary>
     protected void Travelled(TravelPojo? reply)
     {
         if (reply is null) return;
-        if (travelButton.IsAlive()) travelButton.interactable = false;
+        SetUsable(travelButton, false);
         AfterTravel(reply);
     }
 
     public void OnClickBuyTicket() => Guard(SceneLoader.LoadBuyTicketFromTravel);
-
-    protected static void SetText(Text? text, string? value)
-    {
-        if (text.IsAlive()) text.text = value ?? "";
-    }
-
-    protected static void Guard(Action action)
-    {
-        try { action(); }
-        catch (Exception e) { IconManager.ReportToGlobalHandler(e); }
-    }
 }

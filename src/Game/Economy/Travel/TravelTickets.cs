@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.Markets;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -14,11 +15,11 @@ public static class TravelTickets
 
     /// <summary>The count of <paramref name="kind"/> the player holds.</summary>
     public static string CountUrl(long playerId, string kind) =>
-        UrlBuilder.Query(UrlBuilder.Append(UrlsForWholeGame.Instance.urlForPlayerTicketCountInInventory, playerId), "product-type", kind);
+        UrlBuilder.Query(UrlBuilder.Append(Urls.urlForPlayerTicketCountInInventory, playerId), "product-type", kind);
 
-    public static string SetUpUrl(long playerId) => UrlBuilder.Append(UrlsForWholeGame.Instance.urlForInitialTravelDropDown, playerId);
+    public static string SetUpUrl(long playerId) => UrlBuilder.Append(Urls.urlForInitialTravelDropDown, playerId);
 
-    public static string StatesUrl(long countryId) => UrlBuilder.Append(UrlsForWholeGame.Instance.urlForStates, countryId);
+    public static string StatesUrl(long countryId) => UrlBuilder.Append(Urls.urlForStates, countryId);
 
     /// <summary>The count as plain number text (0, 2, 12).</summary>
     public static void ShowCount(Text? countText, InventoryAndmaxPrice? reply)

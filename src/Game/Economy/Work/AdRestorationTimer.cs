@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -22,22 +23,19 @@ public abstract class AdRestorationTimer<T> : Singleton<T> where T : AdRestorati
 
     protected override void Update()
     {
-        if (!TimerFlag) return;
-        try
+        if (TimerFlag) Guard(Tick);
+    }
+
+    void Tick()
+    {
+        if (timeDiffInSeconds > 0)
         {
-            if (timeDiffInSeconds > 0)
-            {
-                timeDiffInSeconds -= Time.deltaTime;
-                if (timer.IsAlive()) timer.text = "Ad Restoration In : " + ServerCountdown.Clock(timeDiffInSeconds);
-                return;
-            }
-            TimerFlag = false;
-            if (timer.IsAlive()) timer.text = "Ad Restored";
-            Restored();
+            timeDiffInSeconds -= Time.deltaTime;
+            SetText(timer, "Ad Restoration In : " + ServerCountdown.Clock(timeDiffInSeconds));
+            return;
         }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
+        TimerFlag = false;
+        SetText(timer, "Ad Restored");
+        Restored();
     }
 }

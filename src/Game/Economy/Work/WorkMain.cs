@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.Social;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -69,10 +70,6 @@ public sealed class WorkMain : Singleton<WorkMain>
 
     const string Background = "Background Work";
 
-    static RestManager Rest => RestManager.Live ?? throw new InvalidOperationException("the work scene has no REST client");
-
-    static UrlsForWholeGame Urls => UrlsForWholeGame.Instance;
-
     protected override void Start()
     {
         Guard(() =>
@@ -86,18 +83,11 @@ public sealed class WorkMain : Singleton<WorkMain>
         });
     }
 
-    protected override void Update()
+    protected override void Update() => Guard(() =>
     {
-        try
-        {
-            TimerStart();
-            ShowWatchAd();
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+        TimerStart();
+        ShowWatchAd();
+    });
 
     protected override void OnApplicationPause(bool paused)
     {
@@ -157,7 +147,7 @@ public sealed class WorkMain : Singleton<WorkMain>
         if (timeDiffInSeconds <= 0)
         {
             SetText(timer, "00:00:00");
-            SetInteractable(WorkButton, true);
+            SetUsable(WorkButton, true);
             if (WorkDetailPanel.IsAlive()) WorkDetailPanel.SetActive(false);
             TimerFlag = false;
             adAllowed = false;
@@ -177,11 +167,7 @@ public sealed class WorkMain : Singleton<WorkMain>
 
     void ShowTravelPanel(CheckPlayerWorkStatus status)
     {
-        if (TravelFromWorkTextButton.IsAlive())
-        {
-            TravelFromWorkTextButton.onClick.RemoveAllListeners();
-            TravelFromWorkTextButton.onClick.AddListener(TravelPlayer);
-        }
+        SetClick(TravelFromWorkTextButton, TravelPlayer);
         SetText(travelMsg, status.travelMsg);
         if (workTraveMessagePanel.IsAlive()) workTraveMessagePanel.SetActive(true);
         countryIdForCompany = status.countryId;
@@ -199,11 +185,11 @@ public sealed class WorkMain : Singleton<WorkMain>
         {
             timeDiffInSeconds -= Time.deltaTime;
             SetText(timer, ServerCountdown.Clock(timeDiffInSeconds));
-            SetInteractable(WorkButton, false);
+            SetUsable(WorkButton, false);
             return;
         }
         TimerFlag = false;
-        SetInteractable(WorkButton, true);
+        SetUsable(WorkButton, true);
         LoadWorkInitData();
     }
 
@@ -303,7 +289,7 @@ public sealed class WorkMain : Singleton<WorkMain>
         {
             // The wait is over: the shift may be worked now, as on a plain entry.
             SetText(timer, "00:00:00");
-            SetInteractable(WorkButton, true);
+            SetUsable(WorkButton, true);
             TimerFlag = false;
             adAllowed = false;
         }
@@ -379,24 +365,5 @@ public sealed class WorkMain : Singleton<WorkMain>
 
     public void OnClickNoReturnToContinue() => SceneManager.LoadScene("MenuPage");
 
-    public void OnclickOnIcons() => Guard(() =>
-    {
-        if (namePopUpsGameObj.IsAlive()) StartRoutine(Rest.HidePanelForCertainTime(namePopUpsGameObj, 3f));
-    });
-
-    static void SetText(Text? text, string? value)
-    {
-        if (text.IsAlive()) text.text = value ?? "";
-    }
-
-    static void SetInteractable(Button? button, bool on)
-    {
-        if (button.IsAlive()) button.interactable = on;
-    }
-
-    static void Guard(Action action)
-    {
-        try { action(); }
-        catch (Exception e) { IconManager.ReportToGlobalHandler(e); }
-    }
+    public void OnclickOnIcons() => ShowForSeconds(this, namePopUpsGameObj, 3f);
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -25,7 +26,7 @@ public sealed class ComapanyManager : Singleton<ComapanyManager>
 
     const string Background = "Background Work";
 
-    protected override void Start() => CompanyText.Guard(() =>
+    protected override void Start() => Guard(() =>
     {
         if (bgForMyCompany.IsAlive()) IconManager.instance.DisplayBackGroundImage(Background, bgForMyCompany);
         PanelPicture(companyImageBg, "CompanyPanelBg");
@@ -51,10 +52,10 @@ public sealed class ComapanyManager : Singleton<ComapanyManager>
     internal const string ArtName = "Art";
 
     /// <summary>Asks for the list; the panel shows emptied at once and is filled when the reply comes.</summary>
-    public void LoadCompanyList() => CompanyText.Guard(() =>
+    public void LoadCompanyList() => Guard(() =>
     {
-        StartRoutine(CompanyText.Rest.GetWebRequestWithTokenWithErrorHandling<List<PlayerCompanyDetail>>(
-            CompanyText.Urls.urlForPlayerCompanyDetail, ShowCompanyList));
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<PlayerCompanyDetail>>(
+            Urls.urlForPlayerCompanyDetail, ShowCompanyList));
         var list = MyCompanyListUI.instance!;
         list.ClearTable();
         list.Open();
@@ -68,39 +69,39 @@ public sealed class ComapanyManager : Singleton<ComapanyManager>
     }
 
     /// <summary>Remembers the company and asks for it; the reply fills the whole dashboard.</summary>
-    public void OpenCompanyDetailsMenuWithCompanyId(long id) => CompanyText.Guard(() =>
+    public void OpenCompanyDetailsMenuWithCompanyId(long id) => Guard(() =>
     {
         companyId = id;
-        StartRoutine(CompanyText.Rest.GetWebRequestWithTokenWithErrorHandling<SelectedCompanyDetails>(CompanyUrl(id),
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<SelectedCompanyDetails>(CompanyUrl(id),
             reply => MyCompanyDashBoardUI.instance!.LoadDashboard(reply)));
     });
 
     /// <summary>Asks again for the remembered company and redraws every panel but production, which keeps the player's choice.</summary>
-    public void ReloadCompnayDetailDashboard() => CompanyText.Guard(() =>
-        StartRoutine(CompanyText.Rest.GetWebRequestWithTokenWithErrorHandling<SelectedCompanyDetails>(CompanyUrl(companyId),
+    public void ReloadCompnayDetailDashboard() => Guard(() =>
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<SelectedCompanyDetails>(CompanyUrl(companyId),
             reply => MyCompanyDashBoardUI.instance!.ReLoadDashboard(reply))));
 
-    static string CompanyUrl(long id) => UrlBuilder.Query(CompanyText.Urls.urlForPlayerRelatedCompany, "id", id);
+    static string CompanyUrl(long id) => UrlBuilder.Query(Urls.urlForPlayerRelatedCompany, "id", id);
 
     // Navigation.
 
-    public void OpenCreateComapanyMenu() => CompanyText.Guard(() =>
+    public void OpenCreateComapanyMenu() => Guard(() =>
     {
         MyCompanyCreateUI.instance!.LoadUI();
         MyCompanyListUI.instance!.Close();
     });
 
-    public void FromCompanyDetailToCompanyList() => CompanyText.Guard(() =>
+    public void FromCompanyDetailToCompanyList() => Guard(() =>
     {
         MyCompanyDashBoardUI.instance!.Close();
         LoadCompanyList();
     });
 
     /// <summary>Asks for the remembered company's work report; the reply shows the report in the dashboard's place.</summary>
-    public void OnClickOpenWorkReport() => CompanyText.Guard(() =>
+    public void OnClickOpenWorkReport() => Guard(() =>
     {
-        var url = UrlBuilder.Append(CompanyText.Urls.urlForComapnyEmployeeWorkReport, companyId);
-        StartRoutine(CompanyText.Rest.GetWebRequestWithTokenWithErrorHandling<List<CompanyWorkReport>>(url, report =>
+        var url = UrlBuilder.Append(Urls.urlForComapnyEmployeeWorkReport, companyId);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<CompanyWorkReport>>(url, report =>
         {
             MyCompanyEmployeeWorkReport.instance!.LoadWorkReport(report ?? []);
             MyCompanyDashBoardUI.instance!.Close();
@@ -108,13 +109,13 @@ public sealed class ComapanyManager : Singleton<ComapanyManager>
     });
 
     /// <summary>Back to the dashboard as it was: it kept its content, so nothing is asked.</summary>
-    public void FromWorkReportToCompanyDetail() => CompanyText.Guard(() =>
+    public void FromWorkReportToCompanyDetail() => Guard(() =>
     {
         MyCompanyEmployeeWorkReport.instance!.Close();
         MyCompanyDashBoardUI.instance!.Open();
     });
 
-    public void FromCreateCompnayToCompnayList() => CompanyText.Guard(() =>
+    public void FromCreateCompnayToCompnayList() => Guard(() =>
     {
         LoadCompanyList();
         MyCompanyCreateUI.instance!.Close();

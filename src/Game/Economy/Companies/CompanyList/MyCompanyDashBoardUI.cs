@@ -1,4 +1,5 @@
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -26,16 +27,15 @@ public sealed class MyCompanyDashBoardUI : SingletonUi<MyCompanyDashBoardUI>
             throw new InvalidOperationException("the company reply has no company details");
         }
         selectedCompanyDetailTableId = company.companyId;
-        CompanyText.Guard(() => MyCompanyFutureUI.instance.LoadUI(company));
-        CompanyText.Guard(() => MyCompanyInfoUI.instance.LoadInfo(company));
-        CompanyText.Guard(() => MyCompanyHireEmpolyeeUI.instance.loadSkillRangeComboxBox(details.skillRanges ?? []));
-        CompanyText.Guard(() => MyCompanyJobOfferUI.instance.LoadUI(details.jobMarkets ?? []));
-        CompanyText.Guard(() => MyCompanyEmployeeUI.instance.LoadUI(details.companyMembers ?? []));
-        if (withProduction) CompanyText.Guard(() => MyCompnayCraftUI.instance.LoadUI(company));
+        Guard(() => MyCompanyFutureUI.instance.LoadUI(company));
+        Guard(() => MyCompanyInfoUI.instance.LoadInfo(company));
+        Guard(() => MyCompanyHireEmpolyeeUI.instance.loadSkillRangeComboxBox(details.skillRanges ?? []));
+        Guard(() => MyCompanyJobOfferUI.instance.LoadUI(details.jobMarkets ?? []));
+        Guard(() => MyCompanyEmployeeUI.instance.LoadUI(details.companyMembers ?? []));
+        if (withProduction) Guard(() => MyCompnayCraftUI.instance.LoadUI(company));
         Open();
     }
 
     /// <summary>The level text after an upgrade.</summary>
     public void UpdateCompanyLevelInfo(BeforeCompanyUpgrade upgrade) => MyCompanyInfoUI.instance.LoadCompanyLevelInfo(upgrade);
-
 }

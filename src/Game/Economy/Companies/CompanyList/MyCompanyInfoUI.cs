@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -70,15 +71,15 @@ public sealed class MyCompanyInfoUI : Singleton<MyCompanyInfoUI>
         processedGoodObj!.SetActive(false);
     }
 
-    public void OpenUpdateCompanyNameUI() => CompanyText.Guard(() => UpdateCompanyNameUI.instance!.Open());
+    public void OpenUpdateCompanyNameUI() => Guard(() => UpdateCompanyNameUI.instance!.Open());
 
     /// <summary>Sends the new name as typed; the server decides, and only its yes puts the name on the panel.</summary>
-    public void UpdateCompanyName(string name) => CompanyText.Guard(() =>
+    public void UpdateCompanyName(string name) => Guard(() =>
     {
         newName = name;
         var request = new UpdateCompanyNamePOJO { id = companyId, name = name };
-        StartRoutine(CompanyText.Rest.PostWebRequestWithCallBackWithToken<bool, UpdateCompanyNamePOJO>(
-            CompanyText.Urls.urlForUpdateCompnayName, request, accepted =>
+        StartRoutine(Rest.PostWebRequestWithCallBackWithToken<bool, UpdateCompanyNamePOJO>(
+            Urls.urlForUpdateCompnayName, request, accepted =>
             {
                 if (accepted) companyDetailsCompanyNameText!.text = request.name ?? "";
             }));

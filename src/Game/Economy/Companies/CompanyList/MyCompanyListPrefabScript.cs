@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -28,13 +29,10 @@ public sealed class MyCompanyListPrefabScript : Behaviour
         employeeNumber!.text = Numbers.General(company.noOfMember);
         productTypeNameToDisplayInPopUps_txt!.text = company.procduction ?? "";
         IconManager.instance.DisplayiconForImageObject(company.procduction, Poduction!);
-        actionButton!.onClick.RemoveAllListeners();
-        actionButton.onClick.AddListener(() => CompanyText.Guard(() => MyCompanyListUI.instance!.OpenCompanyDetails(id)));
-        IconButton!.onClick.RemoveAllListeners();
-        IconButton.onClick.AddListener(ShowName);
+        SetClick(actionButton, () => Guard(() => MyCompanyListUI.instance!.OpenCompanyDetails(id)));
+        SetClick(IconButton, ShowName);
     }
 
     /// <summary>The product's name for three seconds.</summary>
-    void ShowName() => CompanyText.Guard(() =>
-        StartRoutine(CompanyText.Rest.HidePanelForCertainTime(namePopUpsGameObj!, 3)));
+    void ShowName() => ShowForSeconds(this, namePopUpsGameObj, 3);
 }

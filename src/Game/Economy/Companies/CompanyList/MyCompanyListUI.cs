@@ -1,5 +1,6 @@
 using Engine;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -11,11 +12,7 @@ public sealed class MyCompanyListUI : SingletonUi<MyCompanyListUI>
     public GameObject? companyDetailsTablePrefab;
 
     /// <summary>Destroys every row.</summary>
-    public void ClearTable()
-    {
-        if (!companyDetailsTable.IsAlive()) return;
-        foreach (var row in companyDetailsTable.children.ToArray()) Destroy(row);
-    }
+    public void ClearTable() => DestroyRows(companyDetailsTable);
 
     /// <summary>The rows made again from a reply; a bad record loses only its own row.</summary>
     public void LoadUI(List<PlayerCompanyDetail> companies)

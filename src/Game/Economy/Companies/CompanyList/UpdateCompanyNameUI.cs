@@ -1,5 +1,6 @@
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -13,7 +14,7 @@ public sealed class UpdateCompanyNameUI : SingletonUi<UpdateCompanyNameUI>
 
     protected override void Start()
     {
-        submitButton?.onClick.AddListener(() => CompanyText.Guard(() =>
+        submitButton?.onClick.AddListener(() => Guard(() =>
         {
             MyCompanyInfoUI.instance.UpdateCompanyName(newCompanyName!.text);
             Close();

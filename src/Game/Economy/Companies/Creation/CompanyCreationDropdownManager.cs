@@ -1,4 +1,5 @@
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -11,15 +12,15 @@ public sealed class CompanyCreationDropdownManager : Singleton<CompanyCreationDr
     public long stateId;
 
     /// <summary>The search button: the rows go at once, and the reply brings the new ones.</summary>
-    public void Search() => CompanyText.Guard(() =>
+    public void Search() => Guard(() =>
     {
         var panel = MyCompanyCreateUI.instance!;
         panel.ClearRows();
-        var url = CompanyText.Urls.urlForComapnySearchProduct + UrlBuilder.Number(id)
+        var url = Urls.urlForComapnySearchProduct + UrlBuilder.Number(id)
             + "&type=" + UrlBuilder.Encode(type)
             + "&country-id=" + UrlBuilder.Number(countryId)
             + "&state-id=" + UrlBuilder.Number(stateId);
-        StartRoutine(CompanyText.Rest.GetWebRequestWithTokenWithErrorHandling<List<MaterialsListForMyCompanyFilterTable>>(url,
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<MaterialsListForMyCompanyFilterTable>>(url,
             rows => panel.FillRows(rows ?? [])));
     });
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -41,9 +42,7 @@ public sealed class CompanyCreationTableFilterPrefabScript : Behaviour
         goldReq!.text = Numbers.General(offer.reqGold);
         productTypeNameToDisplayInPopUps_txt!.text = offer.productName ?? "";
         IconManager.instance.DisplayiconForImageObject(offer.productName, Poduction!);
-        IconButton!.onClick.RemoveAllListeners();
-        IconButton.onClick.AddListener(() => CompanyText.Guard(() =>
-            StartRoutine(CompanyText.Rest.HidePanelForCertainTime(namePopUpsGameObj!, 3))));
+        SetClick(IconButton, () => ShowForSeconds(this, namePopUpsGameObj, 3));
 
         var caption = actionButton!.gameObject.GetChild(0).GetComponent<Text>()!;
         actionButton.onClick.RemoveAllListeners();
@@ -56,7 +55,7 @@ public sealed class CompanyCreationTableFilterPrefabScript : Behaviour
         else
         {
             caption.text = "Create";
-            actionButton.onClick.AddListener(() => CompanyText.Guard(() =>
+            actionButton.onClick.AddListener(() => Guard(() =>
                 CreateCompanyUI.instance!.LoadUI(productId, productType, reqGold, countryName, stateName)));
         }
     }

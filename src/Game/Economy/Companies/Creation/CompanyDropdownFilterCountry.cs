@@ -1,5 +1,6 @@
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -32,13 +33,13 @@ public sealed class CompanyDropdownFilterCountry : Singleton<CompanyDropdownFilt
     }
 
     /// <summary>The player picked entry <paramref name="index"/>: its states are fetched, one request a pick.</summary>
-    public void OnClick(int index) => CompanyText.Guard(() =>
+    public void OnClick(int index) => Guard(() =>
     {
         if (index < 0 || index >= countries.Count) return;
         var country = countries[index];
         CompanyCreationDropdownManager.instance.countryId = country.id;
-        var url = UrlBuilder.Append(CompanyText.Urls.urlForStatesCompanyCreation, country.id);
-        StartRoutine(CompanyText.Rest.GetWebRequestWithTokenWithErrorHandling<List<State>>(url,
+        var url = UrlBuilder.Append(Urls.urlForStatesCompanyCreation, country.id);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<State>>(url,
             states => CompanyDropownFilterState.instance.ShowCountryStates(states ?? [])));
     });
 }

@@ -1,5 +1,6 @@
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -21,7 +22,7 @@ public sealed class CompanyDropdownFilterMaterial : Singleton<CompanyDropdownFil
     }
 
     /// <summary>The player picked entry <paramref name="index"/>.</summary>
-    public void OnClick(int index) => CompanyText.Guard(() =>
+    public void OnClick(int index) => Guard(() =>
     {
         if (index >= 0 && index < productLists.Count) Take(productLists[index]);
     });

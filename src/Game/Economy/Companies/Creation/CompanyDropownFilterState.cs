@@ -1,5 +1,6 @@
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -42,7 +43,7 @@ public sealed class CompanyDropownFilterState : Singleton<CompanyDropownFilterSt
     }
 
     /// <summary>The player picked entry <paramref name="index"/> of the list shown.</summary>
-    public void OnClick(int index) => CompanyText.Guard(() =>
+    public void OnClick(int index) => Guard(() =>
     {
         long? id = countryStates is { } fetched
             ? (index >= 0 && index < fetched.Count ? fetched[index].id : null)

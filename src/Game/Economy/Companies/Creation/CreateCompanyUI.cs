@@ -1,5 +1,6 @@
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -30,7 +31,7 @@ public sealed class CreateCompanyUI : SingletonUi<CreateCompanyUI>
     }
 
     /// <summary>The confirm button: the name goes as typed, empty or not; the server decides.</summary>
-    public void CreateMyCompany() => CompanyText.Guard(() =>
+    public void CreateMyCompany() => Guard(() =>
     {
         var request = new MyCompany
         {
@@ -40,8 +41,8 @@ public sealed class CreateCompanyUI : SingletonUi<CreateCompanyUI>
             productId = productId,
             productType = productType,
         };
-        StartRoutine(CompanyText.Rest.PostWebRequestWithCallBackWithToken<MyCompany, MyCompany>(
-            CompanyText.Urls.urlForCompanyResgiter, request, Founded));
+        StartRoutine(Rest.PostWebRequestWithCallBackWithToken<MyCompany, MyCompany>(
+            Urls.urlForCompanyResgiter, request, Founded));
     });
 
     void Founded(MyCompany company)

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -20,24 +21,20 @@ public sealed class MyCompanyCreateUI : SingletonUi<MyCompanyCreateUI>
     /// <summary>Opens the panel at once; the opening reply fills the dropdowns and the first rows.</summary>
     public void LoadUI()
     {
-        StartRoutine(CompanyText.Rest.GetWebRequestWithTokenWithErrorHandling<CompanyAllocatedProductInitData>(
-            CompanyText.Urls.urlForCompanyAlloactedProductInit, ShowInitData));
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<CompanyAllocatedProductInitData>(
+            Urls.urlForCompanyAlloactedProductInit, ShowInitData));
         Open();
     }
 
     void ShowInitData(CompanyAllocatedProductInitData init)
     {
-        CompanyText.Guard(() => CompanyDropdownFilterMaterial.instance.Fill(init.productions ?? []));
-        CompanyText.Guard(() => CompanyDropdownFilterCountry.instance.Fill(init.countries ?? []));
-        CompanyText.Guard(() => CompanyDropownFilterState.instance.Fill(init.states ?? []));
+        Guard(() => CompanyDropdownFilterMaterial.instance.Fill(init.productions ?? []));
+        Guard(() => CompanyDropdownFilterCountry.instance.Fill(init.countries ?? []));
+        Guard(() => CompanyDropownFilterState.instance.Fill(init.states ?? []));
         FillRows(init.allocatedProducts ?? []);
     }
 
-    public void ClearRows()
-    {
-        if (!materialTableParrent.IsAlive()) return;
-        foreach (var row in materialTableParrent.children.ToArray()) Destroy(row);
-    }
+    public void ClearRows() => DestroyRows(materialTableParrent);
 
     /// <summary>The rows in the order received, then where the player stands now.</summary>
     public void FillRows(List<MaterialsListForMyCompanyFilterTable> offers)
@@ -52,13 +49,13 @@ public sealed class MyCompanyCreateUI : SingletonUi<MyCompanyCreateUI>
                 CompanyText.FillOrDrop(row, () => row.GetComponent<CompanyCreationTableFilterPrefabScript>()!.FillRowData(offer));
             }
         }
-        var url = UrlBuilder.Append(CompanyText.Urls.urlForPlayerCurrentLocation, PlayerSession.Instance.playerId);
-        StartRoutine(CompanyText.Rest.GetWebRequestWithTokenWithErrorHandling<PlayerCurrentLocation>(url, here =>
+        var url = UrlBuilder.Append(Urls.urlForPlayerCurrentLocation, PlayerSession.Instance.playerId);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<PlayerCurrentLocation>(url, here =>
             locationText!.text = "You are currently located in " + here.stateName + "," + here.countryName));
     }
 
     /// <summary>The player must stand in the state first: the travel screen takes them there and back here.</summary>
-    public void CheckPlayersTicketAvailability(long countryId, long stateId, string? countryName, string? stateName) => CompanyText.Guard(() =>
+    public void CheckPlayersTicketAvailability(long countryId, long stateId, string? countryName, string? stateName) => Guard(() =>
     {
         TravelJobMarketStaticUtility.SetDestination(SceneManager.GetActiveScene().name, countryId, stateId, countryName, stateName);
         SceneManager.LoadScene(TravelScene);

@@ -1,4 +1,5 @@
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -8,7 +9,7 @@ public sealed class MyCompanyAuctionUI : SingletonUi<MyCompanyAuctionUI>
     /// <summary>The player names no price: the placing always carries one.</summary>
     public const double AuctionPrice = 1.0;
 
-    public void OnClickSendAuctionOfferPrice() => CompanyText.Guard(() =>
+    public void OnClickSendAuctionOfferPrice() => Guard(() =>
     {
         var placing = new PlaceCompanyInAuction
         {
@@ -16,8 +17,8 @@ public sealed class MyCompanyAuctionUI : SingletonUi<MyCompanyAuctionUI>
             companyId = MyCompanyDashBoardUI.instance!.selectedCompanyDetailTableId,
             playerId = PlayerSession.Instance.playerId,
         };
-        StartRoutine(CompanyText.Rest.PostWebRequestWithCallBackWithToken<PlaceCompanyInAuctionResponce, PlaceCompanyInAuction>(
-            CompanyText.Urls.urlForPlaceCompanyInAuctionMarket, placing, _ =>
+        StartRoutine(Rest.PostWebRequestWithCallBackWithToken<PlaceCompanyInAuctionResponce, PlaceCompanyInAuction>(
+            Urls.urlForPlaceCompanyInAuctionMarket, placing, _ =>
             {
                 Close();
                 HeaderPrefabScript.instance.RefreshHeadersFromMarket();

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -23,15 +24,15 @@ public sealed class MyCompanyFutureUI : Singleton<MyCompanyFutureUI>
     }
 
     /// <summary>Asks what the next level brings and costs; the reply opens the upgrade dialog.</summary>
-    public void openUpgradeCompanyDialogBox() => CompanyText.Guard(() =>
+    public void openUpgradeCompanyDialogBox() => Guard(() =>
     {
         if (selectedConpanyLevel > TopLevel) return;
-        var url = UrlBuilder.Query(CompanyText.Urls.urlForBeforeCompanyUpgrade, "id", MyCompanyDashBoardUI.instance!.selectedCompanyDetailTableId);
-        StartRoutine(CompanyText.Rest.GetWebRequestWithTokenWithErrorHandling<BeforeCompanyUpgrade>(url,
+        var url = UrlBuilder.Query(Urls.urlForBeforeCompanyUpgrade, "id", MyCompanyDashBoardUI.instance!.selectedCompanyDetailTableId);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<BeforeCompanyUpgrade>(url,
             preview => MyCompanyUpgradeUI.instance!.LoadUI(preview)));
     });
 
-    public void OpenSellInAuctionDialogBox() => CompanyText.Guard(() => MyCompanyAuctionUI.instance!.Open());
+    public void OpenSellInAuctionDialogBox() => Guard(() => MyCompanyAuctionUI.instance!.Open());
 
     /// <summary>After an upgrade to the top level there is nothing left to upgrade.</summary>
     public void HideUpgradeAtTopLevel(int stage)

@@ -1,5 +1,6 @@
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -25,10 +26,10 @@ public sealed class MyCompanyUpgradeUI : SingletonUi<MyCompanyUpgradeUI>
     }
 
     /// <summary>The confirm button: the server upgrades on receipt; the reply rewrites the level and the gold.</summary>
-    public void Updade() => CompanyText.Guard(() =>
+    public void Updade() => Guard(() =>
     {
-        var url = UrlBuilder.Query(CompanyText.Urls.urlForCompanyUpgrade, "id", MyCompanyDashBoardUI.instance!.selectedCompanyDetailTableId);
-        StartRoutine(CompanyText.Rest.GetWebRequestWithTokenWithErrorHandling<BeforeCompanyUpgrade>(url, upgraded =>
+        var url = UrlBuilder.Query(Urls.urlForCompanyUpgrade, "id", MyCompanyDashBoardUI.instance!.selectedCompanyDetailTableId);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<BeforeCompanyUpgrade>(url, upgraded =>
         {
             MyCompanyFutureUI.instance.HideUpgradeAtTopLevel(upgraded.stage);
             MyCompanyDashBoardUI.instance!.UpdateCompanyLevelInfo(upgraded);

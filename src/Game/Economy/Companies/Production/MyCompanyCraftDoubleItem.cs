@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -47,19 +48,17 @@ public sealed class MyCompanyCraftDoubleItem : SingletonUi<MyCompanyCraftDoubleI
         productTypeNameToDisplayInPopUps_txt2!.text = company.altProductName ?? "";
     }
 
-    public void OnClickSelectCurrentCraftItem(bool on) => CompanyText.Guard(() =>
+    public void OnClickSelectCurrentCraftItem(bool on) => Guard(() =>
     {
         if (on) MyCompnayCraftUI.instance.SwitchCraftItem(currentItemId);
     });
 
-    public void OnClickSelectAltCraftItem(bool on) => CompanyText.Guard(() =>
+    public void OnClickSelectAltCraftItem(bool on) => Guard(() =>
     {
         if (on) MyCompnayCraftUI.instance.SwitchCraftItem(altItemId);
     });
 
-    public void OnclickOnIconsCurrent() => CompanyText.Guard(() =>
-        StartRoutine(CompanyText.Rest.HidePanelForCertainTime(namePopUpsGameObj1!, 3)));
+    public void OnclickOnIconsCurrent() => ShowForSeconds(this, namePopUpsGameObj1, 3);
 
-    public void OnclickOnIconsAlter() => CompanyText.Guard(() =>
-        StartRoutine(CompanyText.Rest.HidePanelForCertainTime(namePopUpsGameObj2!, 3)));
+    public void OnclickOnIconsAlter() => ShowForSeconds(this, namePopUpsGameObj2, 3);
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -22,8 +23,6 @@ public sealed class MyCompanyCraftSingleItem : SingletonUi<MyCompanyCraftSingleI
         craftProgressText!.text = CompanyText.Percent(company.unPostedProd);
         IconManager.instance.DisplayiconForImageObject(company.productName, Poduction!);
         productTypeNameToDisplayInPopUps_txt!.text = company.productName ?? "";
-        IconButton!.onClick.RemoveAllListeners();
-        IconButton.onClick.AddListener(() => CompanyText.Guard(() =>
-            StartRoutine(CompanyText.Rest.HidePanelForCertainTime(namePopUpsGameObj!, 3))));
+        SetClick(IconButton, () => ShowForSeconds(this, namePopUpsGameObj, 3));
     }
 }

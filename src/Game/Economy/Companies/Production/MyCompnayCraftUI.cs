@@ -1,4 +1,5 @@
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -18,14 +19,14 @@ public sealed class MyCompnayCraftUI : Singleton<MyCompnayCraftUI>
     }
 
     /// <summary>Makes <paramref name="productId"/> from now on; the accepted switch reloads the dashboard but this panel.</summary>
-    public void SwitchCraftItem(long productId) => CompanyText.Guard(() =>
+    public void SwitchCraftItem(long productId) => Guard(() =>
     {
         var request = new CompanySwitchCraftItem
         {
             companyId = MyCompanyDashBoardUI.instance!.selectedCompanyDetailTableId,
             finishedGoodsId = productId,
         };
-        StartRoutine(CompanyText.Rest.PostWebRequestWithCallBackWithToken<CompanySwitchCraftItemResponse, CompanySwitchCraftItem>(
-            CompanyText.Urls.urlForCompanySwitchCraftItem, request, _ => ComapanyManager.instance.ReloadCompnayDetailDashboard()));
+        StartRoutine(Rest.PostWebRequestWithCallBackWithToken<CompanySwitchCraftItemResponse, CompanySwitchCraftItem>(
+            Urls.urlForCompanySwitchCraftItem, request, _ => ComapanyManager.instance.ReloadCompnayDetailDashboard()));
     });
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -23,7 +24,7 @@ public abstract class CompanyEmployeeList<T, TRow> : Singleton<T>
     protected void Load(List<CompanyMembers> members)
     {
         ArgumentNullException.ThrowIfNull(members);
-        foreach (var row in Rows!.children.ToArray()) Destroy(row);
+        DestroyRows(Rows);
         foreach (var member in members)
         {
             var row = Instantiate(Template!, Rows);
@@ -39,13 +40,13 @@ public abstract class CompanyEmployeeList<T, TRow> : Singleton<T>
     }
 
     /// <summary>Sends the employee with the new salary and no currency; the reply's id and salary go into the employee and its row.</summary>
-    protected void SendSalary(double salary) => CompanyText.Guard(() =>
+    protected void SendSalary(double salary) => Guard(() =>
     {
         var member = chosen ?? throw new InvalidOperationException("no employee was chosen");
         var row = selectedRow;
         var change = new CompanyMembers { playerName = member.playerName, skill = member.skill, salary = salary, memberId = member.memberId, currency = null };
-        StartRoutine(CompanyText.Rest.PostWebRequestWithCallBackWithToken<CompanyMembers, CompanyMembers>(
-            CompanyText.Urls.urlForUpdateCompanyEmployee, change, reply =>
+        StartRoutine(Rest.PostWebRequestWithCallBackWithToken<CompanyMembers, CompanyMembers>(
+            Urls.urlForUpdateCompanyEmployee, change, reply =>
             {
                 member.memberId = reply.memberId;
                 member.salary = reply.salary;
@@ -54,12 +55,12 @@ public abstract class CompanyEmployeeList<T, TRow> : Singleton<T>
     });
 
     /// <summary>Fires the employee; on success the row goes. A count shown elsewhere waits for the next load.</summary>
-    protected void Fire() => CompanyText.Guard(() =>
+    protected void Fire() => Guard(() =>
     {
         var member = chosen ?? throw new InvalidOperationException("no employee was chosen");
         var row = selectedRow;
-        var url = UrlBuilder.Append(CompanyText.Urls.urlForFireCompanyEmployee, member.memberId);
-        StartRoutine(CompanyText.Rest.GetWebRequestForBoolCheck(url, done =>
+        var url = UrlBuilder.Append(Urls.urlForFireCompanyEmployee, member.memberId);
+        StartRoutine(Rest.GetWebRequestForBoolCheck(url, done =>
         {
             if (done && RowAt(row) is { } shown) Destroy(shown.gameObject);
         }));

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -22,7 +23,7 @@ public abstract class CompanyJobOfferList<T, TRow> : Singleton<T>
     protected void Load(List<JobMarketForPlayersCompanyTable> offers)
     {
         ArgumentNullException.ThrowIfNull(offers);
-        foreach (var row in Rows!.children.ToArray()) Destroy(row);
+        DestroyRows(Rows);
         foreach (var offer in offers) AddSingleJobOffer(offer);
     }
 
@@ -41,13 +42,13 @@ public abstract class CompanyJobOfferList<T, TRow> : Singleton<T>
     }
 
     /// <summary>Sends the new salary; the reply's salary goes into the offer and its row.</summary>
-    protected void SendSalary(double salary) => CompanyText.Guard(() =>
+    protected void SendSalary(double salary) => Guard(() =>
     {
         var offer = selectedJobOffer ?? throw new InvalidOperationException("no job offer was chosen");
         var row = selectedRow;
         var change = new SendEditDataObject { id = offer.jobMarketId, offerSalary = salary };
-        StartRoutine(CompanyText.Rest.PostWebRequestWithCallBackWithToken<SendEditDataObject, SendEditDataObject>(
-            CompanyText.Urls.urlForYourOfferJobMarketListUpdate, change, reply =>
+        StartRoutine(Rest.PostWebRequestWithCallBackWithToken<SendEditDataObject, SendEditDataObject>(
+            Urls.urlForYourOfferJobMarketListUpdate, change, reply =>
             {
                 offer.salary = reply.offerSalary;
                 RowAt(row)?.FillRowData(offer);
@@ -55,12 +56,12 @@ public abstract class CompanyJobOfferList<T, TRow> : Singleton<T>
     });
 
     /// <summary>Withdraws the offer; on success its row goes.</summary>
-    protected void Withdraw() => CompanyText.Guard(() =>
+    protected void Withdraw() => Guard(() =>
     {
         var offer = selectedJobOffer ?? throw new InvalidOperationException("no job offer was chosen");
         var row = selectedRow;
-        var url = UrlBuilder.Append(CompanyText.Urls.urlForYourOfferJobMarketDelete, offer.jobMarketId);
-        StartRoutine(CompanyText.Rest.GetWebRequestForBoolCheck(url, done =>
+        var url = UrlBuilder.Append(Urls.urlForYourOfferJobMarketDelete, offer.jobMarketId);
+        StartRoutine(Rest.GetWebRequestForBoolCheck(url, done =>
         {
             if (done && RowAt(row) is { } shown) Destroy(shown.gameObject);
         }));

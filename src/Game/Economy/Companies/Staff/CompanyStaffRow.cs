@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -16,9 +17,7 @@ public abstract class CompanyStaffRow<TRecord> : Behaviour where TRecord : class
 
     protected void BindButtons(TRecord record)
     {
-        editButton!.onClick.RemoveAllListeners();
-        editButton.onClick.AddListener(() => CompanyText.Guard(() => Edit(record, gameObject.GetSiblingIndex())));
-        cancelButton!.onClick.RemoveAllListeners();
-        cancelButton.onClick.AddListener(() => CompanyText.Guard(() => Cancel(record, gameObject.GetSiblingIndex())));
+        SetClick(editButton, () => Guard(() => Edit(record, gameObject.GetSiblingIndex())));
+        SetClick(cancelButton, () => Guard(() => Cancel(record, gameObject.GetSiblingIndex())));
     }
 }

@@ -1,5 +1,6 @@
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -14,7 +15,7 @@ public abstract class ConfirmDialog<T> : SingletonUi<T> where T : ConfirmDialog<
 
     protected override void Start()
     {
-        submitButton?.onClick.AddListener(() => CompanyText.Guard(() =>
+        submitButton?.onClick.AddListener(() => Guard(() =>
         {
             Confirm();
             Close();

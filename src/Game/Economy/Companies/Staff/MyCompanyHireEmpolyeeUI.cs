@@ -1,5 +1,6 @@
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -36,12 +37,12 @@ public sealed class MyCompanyHireEmpolyeeUI : Singleton<MyCompanyHireEmpolyeeUI>
     }
 
     /// <summary>The range at <paramref name="index"/> is chosen, and its least salary asked for.</summary>
-    public void OnClickSelectSkillRange(int index) => CompanyText.Guard(() =>
+    public void OnClickSelectSkillRange(int index) => Guard(() =>
     {
         if (index < 0 || index >= skillRangeList.Count) return;
         skillRangeId = skillRangeDictionary[skillRangeList[index]].id;
-        var url = UrlBuilder.Append(CompanyText.Urls.urlForSkillRangeData, skillRangeId);
-        StartRoutine(CompanyText.Rest.GetWebRequestWithTokenWithErrorHandling<SkillRangeData>(url,
+        var url = UrlBuilder.Append(Urls.urlForSkillRangeData, skillRangeId);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<SkillRangeData>(url,
             range => minSaleryText!.text = "Min Salary " + Numbers.General(range.salary)));
     });
 
@@ -49,7 +50,7 @@ public sealed class MyCompanyHireEmpolyeeUI : Singleton<MyCompanyHireEmpolyeeUI>
     /// Publishes the offer when both fields hold numbers (the quantity a whole one); otherwise nothing is sent.
     /// The reply empties the form and, when an offer was made, adds its row.
     /// </summary>
-    public void postJobVacancyByPlayer() => CompanyText.Guard(() =>
+    public void postJobVacancyByPlayer() => Guard(() =>
     {
         var quantity = employeeQuantityRequiredInputField!.text;
         var salary = employeeSaleryOfferedInputField!.text;
@@ -63,8 +64,8 @@ public sealed class MyCompanyHireEmpolyeeUI : Singleton<MyCompanyHireEmpolyeeUI>
             offerSalary = offered,
             skillRangeId = skillRangeId,
         };
-        StartRoutine(CompanyText.Rest.PostWebRequestWithCallBackWithToken<JobMarketForPlayersCompanyTable, PostJobVacancy>(
-            CompanyText.Urls.urlForPostJobMarketVacancyListing, vacancy, Posted));
+        StartRoutine(Rest.PostWebRequestWithCallBackWithToken<JobMarketForPlayersCompanyTable, PostJobVacancy>(
+            Urls.urlForPostJobMarketVacancyListing, vacancy, Posted));
     });
 
     void Posted(JobMarketForPlayersCompanyTable offer)

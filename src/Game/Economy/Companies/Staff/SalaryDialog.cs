@@ -1,5 +1,6 @@
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -18,7 +19,7 @@ public abstract class SalaryDialog<T> : SingletonUi<T> where T : SalaryDialog<T>
 
     protected override void Start()
     {
-        submitButton?.onClick.AddListener(() => CompanyText.Guard(() =>
+        submitButton?.onClick.AddListener(() => Guard(() =>
         {
             if (!Numbers.TryReadTyped(salery!.text, out var value)) return;
             Submit(value);

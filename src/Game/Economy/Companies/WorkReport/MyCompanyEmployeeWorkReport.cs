@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 
@@ -22,7 +23,7 @@ public sealed class MyCompanyEmployeeWorkReport : SingletonUi<MyCompanyEmployeeW
     public void LoadWorkReport(List<CompanyWorkReport> report)
     {
         ArgumentNullException.ThrowIfNull(report);
-        foreach (var row in tableRowParent!.children.ToArray()) Destroy(row);
+        DestroyRows(tableRowParent);
 
         var entries = report.Where(e => e is not null).ToList();
         var dates = entries.Select(e => e.postedDate).Distinct().ToList();
