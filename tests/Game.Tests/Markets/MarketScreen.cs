@@ -1,50 +1,92 @@
 using System.Globalization;
 using Engine;
+using Engine.Testing;
 using Engine.UI;
+using Game.Core;
 using Game.Markets;
 using Game.Tests.Support;
 
 namespace Game.Tests.Markets;
 
-/// <summary>The product market's places a test clicks and reads, and the steps it takes on a world of the game's real scenes.</summary>
+/// <summary>
+/// The product market's controls a test clicks and reads, reached through the controllers' fields, and the steps it
+/// takes on a world of the game's real scenes. The market screens beside it share the steps.
+/// </summary>
 public static class MarketScreen
 {
     public const string Scene = "ProductMarket";
-    public const string Offers = "Canvas/Body/Panels/Offers/";
-    public const string CountryChoice = Offers + "Filters/CountryDropdownGroup/CountryDropdown";
-    public const string TypeChoice = Offers + "Filters/TypeDropdownGroup/TypeDropdown";
-    public const string ProductChoice = Offers + "ProductFilter/ProductDropdownGroup/ProductDropdown";
-    public const string SearchButton = Offers + "ProductFilter/SearchButton";
-    public const string Rows = Offers + "OfferList/Content";
-    public const string PrevButton = Offers + "Paging/PrevButton";
-    public const string NextButton = Offers + "Paging/NextButton";
-    public const string PlaceOfferButton = Offers + "Paging/PlaceOfferButton";
-    public const string BackToBattle = "Canvas/Body/BackToBattleButton";
-
-    public const string Form = "Canvas/Body/Panels/PlaceOffer/";
-    public const string FormType = Form + "Scroll/Content/Product/Choice/TypeDropdownGroup/TypeDropdown";
-    public const string FormProduct = Form + "Scroll/Content/Product/Choice/ProductDropdownGroup/ProductDropdown";
-    public const string QuantityField = Form + "Scroll/Content/Offer/Numbers/QuantityFieldGroup/QuantityField";
-    public const string PriceField = Form + "Scroll/Content/Offer/Numbers/PriceFieldGroup/PriceField";
-    public const string CalculateButton = Form + "Scroll/Content/Actions/CalculateButton";
-    public const string PlaceButton = Form + "Scroll/Content/Actions/PlaceButton";
-    public const string FormBack = Form + "Top/BackButton";
-
-    public const string Popup = "Canvas/Popups/MinRateWarUI";
-    public const string YesButton = Popup + "/Card/Buttons/YesButton";
-    public const string NoButton = Popup + "/Card/Buttons/NoButton";
-    public const string Success = "Canvas/SuccessPanel";
-    public const string Warning = "Canvas/WarningPanel";
-    public const string RestPanel = "Canvas/ErrorMessagePanel";
 
     public static ProductMarketOfferManager OffersPanel => ProductMarketOfferManager.instance!;
+    public static ProductMarketOfferTable OffersTable => ProductMarketOfferTable.instance;
     public static ProductMarketPlaceYourOfferForm OfferForm => ProductMarketPlaceYourOfferForm.instance!;
+    public static ProductMarketMyOfferManager MyOffersPanel => ProductMarketMyOfferManager.instance!;
     public static MinRateWarUI MinimumPopup => MinRateWarUI.instance!;
+
+    public static Dropdown CountryChoice => OffersPanel.dropdowns!.countryDropdown!;
+    public static Dropdown TypeChoice => OffersPanel.dropdowns!.productTypeDropdown!;
+    public static Dropdown ProductChoice => OffersPanel.dropdowns!.productDropdown!;
+    public static GameObject SearchButton => OffersPanel.Part("SearchButton");
+    public static GameObject Rows => OffersTable.rowParent!;
+    public static Button PrevButton => OffersPanel.prevPageButton!;
+    public static Button NextButton => OffersPanel.nextPageButton!;
+    public static GameObject PlaceOfferButton => OffersPanel.Part("PlaceOfferButton");
+    public static GameObject MyOffersButton => OffersPanel.Part("MyOffersButton");
+    public static GameObject BackToBattle => ProductManager.instance.backToBattleButton!;
+
+    public static Dropdown FormType => OfferForm.productTypeDropdown!;
+    public static Dropdown FormProduct => OfferForm.productDropdown!;
+    public static InputField QuantityField => OfferForm.quantityField!;
+    public static InputField PriceField => OfferForm.priceField!;
+    public static GameObject CalculateButton => OfferForm.Part("CalculateButton");
+    public static Button PlaceButton => OfferForm.placeButton!;
+    public static GameObject FormBack => OfferForm.Part("BackButton");
+
+    public static Button YesButton => MinimumPopup.yesButton!;
+    public static GameObject NoButton => MinimumPopup.Part("NoButton");
+    public static GameObject Success => OffersTable.successPanel!;
+    public static Text SuccessText => OffersTable.successText!;
+    public static GameObject Warning => OffersTable.warningPanel!;
+    public static Text WarningText => OffersTable.warningText!;
+
+    /// <summary>The message the scene's REST client shows for a refusal or a failure.</summary>
+    public static GameObject RestPanel => RestManager.instance!.ErrorMessagePanel!;
+    public static Text RestText => RestManager.instance!.errorMessageInPanel!;
+
+    /// <summary>A control that no field names, found by the name its builder gave it inside the object that holds it.</summary>
+    public static GameObject Part(this Component owner, string name) => owner.gameObject.Part(name);
+
+    /// <summary>A control that no field names, found by the name its builder gave it inside this object.</summary>
+    public static GameObject Part(this GameObject owner, string name) =>
+        owner.FindDeep(name) ?? throw new InvalidOperationException($"\"{owner.path}\" holds nothing named \"{name}\"");
+
+    /// <summary>A control that no field names, found by its builder's name anywhere on the screen that holds this object.</summary>
+    public static GameObject OnScreen(this Component within, string name)
+    {
+        var top = within.gameObject;
+        while (top.parent is { } up) top = up;
+        return top.Part(name);
+    }
 
     /// <summary>Loads the market and lets its first requests answer.</summary>
     public static RealWorld OpenMarket(this RealWorld w)
     {
         w.Load(Scene).Settle();
+        return w;
+    }
+
+    /// <summary>Clicks the control where a player would and lets the click answer.</summary>
+    public static RealWorld Click(this RealWorld w, Component control)
+    {
+        w.driver.Click(control);
+        w.Settle();
+        return w;
+    }
+
+    /// <summary>Clicks the object where a player would and lets the click answer.</summary>
+    public static RealWorld Click(this RealWorld w, GameObject target)
+    {
+        w.driver.Click(target);
+        w.Settle();
         return w;
     }
 
@@ -55,52 +97,34 @@ public static class MarketScreen
         return w;
     }
 
-    public static RealWorld Type(this RealWorld w, string path, string text)
+    public static RealWorld Type(this RealWorld w, InputField field, string text)
     {
-        w.driver.Type(path, text);
+        w.driver.Type(field, text);
         return w;
     }
 
-    public static RealWorld Choose(this RealWorld w, string dropdown, string option)
+    public static RealWorld Choose(this RealWorld w, Dropdown dropdown, string option)
     {
         w.driver.Choose(dropdown, option);
         w.Settle();
         return w;
     }
 
-    public static IReadOnlyList<ProductMarketOffersTableRowPrefabScript> OfferRows(this RealWorld w) =>
-        w.driver.Rows(Rows).Select(r => r.GetComponent<ProductMarketOffersTableRowPrefabScript>()!).ToList();
+    /// <summary>Active and not faded out; a destroyed object is not shown.</summary>
+    public static bool Shown(this RealWorld w, GameObject? target) => target.IsAlive() && HeadlessDriver.IsVisible(target);
 
-    public static IReadOnlyList<string> Options(this RealWorld w, string dropdown) =>
-        w.driver.Find(dropdown).GetComponent<Dropdown>()!.options.Select(o => o.text).ToList();
+    public static IReadOnlyList<ProductMarketOffersTableRowPrefabScript> OfferRows(this RealWorld w) =>
+        HeadlessDriver.Rows(Rows).Select(r => r.GetComponent<ProductMarketOffersTableRowPrefabScript>()!).ToList();
+
+    public static IReadOnlyList<string> Options(this Dropdown dropdown) => dropdown.options.Select(o => o.text).ToList();
 
     public static bool PopupOpen => MinimumPopup.c!.alpha > 0;
 
-    /// <summary>Types into a part of one row among rows of one name.</summary>
-    public static RealWorld TypeInRow(this RealWorld w, ProductMarketOffersTableRowPrefabScript row, string text) =>
-        w.OnRow(row, path => w.driver.Type(path + "/QuantityField", text));
+    /// <summary>Types into the row's own quantity field.</summary>
+    public static RealWorld TypeInRow(this RealWorld w, ProductMarketOffersTableRowPrefabScript row, string text) => w.Type(row.quantityField!, text);
 
     /// <summary>Taps the row's action button ("Buy" or "Travel").</summary>
-    public static RealWorld TapAction(this RealWorld w, ProductMarketOffersTableRowPrefabScript row) => w.ClickInRow(row, "ActionButton");
-
-    /// <summary>Acts on one row among rows of one name, through the path that names it alone for the while.</summary>
-    public static RealWorld OnRow(this RealWorld w, Component row, Action<string> act)
-    {
-        var go = row.gameObject;
-        var name = go.name;
-        go.name = "RowUnderTest";
-        try { act(go.parent!.path + "/RowUnderTest"); }
-        finally { go.name = name; }
-        return w;
-    }
-
-    /// <summary>Clicks a part of one row among rows of one name and lets the click answer.</summary>
-    public static RealWorld ClickInRow(this RealWorld w, Component row, string part)
-    {
-        w.OnRow(row, path => w.driver.Click(path + "/" + part));
-        w.Settle();
-        return w;
-    }
+    public static RealWorld TapAction(this RealWorld w, ProductMarketOffersTableRowPrefabScript row) => w.Click(row.actionButton!);
 
     public static string Number(double value) => value.ToString(CultureInfo.InvariantCulture);
 

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Testing;
 using Game.Core;
 using Game.Exchanges;
 using Game.Markets;
@@ -11,14 +12,14 @@ namespace Game.Tests.Markets;
 /// <summary>The product market's my-offers panel on the game's real scenes against a scripted world.</summary>
 public sealed class MyOffersTests
 {
-    const string Panel = "Canvas/Body/Panels/MyOffers";
-    const string Rows = Panel + "/OfferList/Content";
     const string MyProductsPath = MyOffersPath;
     const string CostPath = "/mmorpg/market/production-markets/product-cost";
     const string EditPath = "//mmorpg/market/production-markets/edit-production-market";
     const string CancelPath = "/mmorpg/market/production-markets/cancel-production-market";
-    const string Edit = "Canvas/Popups/UpdateProductMarketMyOffer";
-    const string Cancel = "Canvas/Popups/DeleteProductMarketMyOffer";
+
+    static ProductMarketMyOfferManager Panel => MyOffersPanel;
+    static UpdateProductMarketMyOffer Edit => UpdateProductMarketMyOffer.instance!;
+    static DeleteProductMarketMyOffer Cancel => DeleteProductMarketMyOffer.instance!;
 
     static string Own(long marketId) => Offer(marketId, 5, seller: "Sandbox Player");
 
@@ -34,13 +35,11 @@ public sealed class MyOffersTests
     static RealWorld MyOffers(ScriptedServer server)
     {
         ProcessWide<PreOrderMarketStaticUtility>.ResetForTests();
-        return new RealWorld(server.BaseUrl).OpenMarket().Click(Offers + "Paging/MyOffersButton");
+        return new RealWorld(server.BaseUrl).OpenMarket().Click(MyOffersButton);
     }
 
     static IReadOnlyList<ProductMarketMyOffersTableRowPrefabScript> Own(RealWorld w) =>
-        w.driver.Rows(Rows).Select(r => r.GetComponent<ProductMarketMyOffersTableRowPrefabScript>()!).ToList();
-
-    static RealWorld Tap(RealWorld w, ProductMarketMyOffersTableRowPrefabScript row, string button) => w.ClickInRow(row, "Buttons/" + button);
+        HeadlessDriver.Rows(Panel.table!.rowParent!).Select(r => r.GetComponent<ProductMarketMyOffersTableRowPrefabScript>()!).ToList();
 
     [Fact]
     public async Task my_offers_show_the_first_country_and_ask_for_every_own_offer_until_a_filter_is_picked_thirty_to_a_page()
@@ -51,8 +50,8 @@ public sealed class MyOffersTests
 
         Assert.True(w.driver.PanelOpen(Panel));
         Assert.False(OffersPanel.c!.alpha > 0);
-        Assert.Equal("USA", w.Text(Panel + "/Filters/CountryDropdownGroup/CountryDropdown/Label"));
-        Assert.Equal("Japan", w.Text(CountryChoice + "/Label"));
+        Assert.Equal("USA", w.driver.Text(Panel.dropdowns!.countryDropdown!));
+        Assert.Equal("Japan", w.driver.Text(CountryChoice));
         Assert.Equal("player-id=1001&country-id=0&product-type=0&product-id=0&page=0&page_size=30", Assert.Single(server.To(MyProductsPath)).Query);
         var row = Own(w)[0];
         Assert.Equal("5", row.quantityText!.text);
@@ -66,9 +65,9 @@ public sealed class MyOffersTests
         await using var server = OwnWorld(offers: 5);
         using var w = MyOffers(server);
 
-        Tap(w, Own(w)[2], "CancelButton");
+        w.Click(Own(w)[2].cancelButton!);
         Assert.True(w.driver.PanelOpen(Cancel));
-        w.Click(Cancel + "/Card/Buttons/SubmitButton");
+        w.Click(Cancel.submitButton!);
 
         Assert.Equal("id=803", Assert.Single(server.To(CancelPath)).Query);
         Assert.Equal([801, 802, 804, 805], Own(w).Select(r => r.offer!.marketId));
@@ -81,7 +80,7 @@ public sealed class MyOffersTests
         await using var server = OwnWorld(cancelled: "false");
         using var w = MyOffers(server);
 
-        Tap(w, Own(w)[0], "CancelButton").Click(Cancel + "/Card/Buttons/SubmitButton");
+        w.Click(Own(w)[0].cancelButton!).Click(Cancel.submitButton!);
 
         Assert.Equal([801, 802, 803], Own(w).Select(r => r.offer!.marketId));
     }
@@ -94,12 +93,10 @@ public sealed class MyOffersTests
         await using var server = OwnWorld(min: 2);
         using var w = MyOffers(server);
 
-        Tap(w, Own(w)[1], "EditButton");
+        w.Click(Own(w)[1].editButton!);
         Assert.Equal("product-type=FOOD&product-id=1", Assert.Single(server.To(CostPath)).Query);
-        Assert.Equal("Min Price :2\nMax Price : 9", w.Text(Edit + "/Card/Content/Bounds"));
-        w.Type(Edit + "/Card/Content/Numbers/QuantityFieldGroup/QuantityField", "4")
-            .Type(Edit + "/Card/Content/Numbers/PriceFieldGroup/PriceField", price)
-            .Click(Edit + "/Card/Buttons/SubmitButton");
+        Assert.Equal("Min Price :2\nMax Price : 9", Edit.boundsText!.text);
+        w.Type(Edit.quantityField!, "4").Type(Edit.priceField!, price).Click(Edit.submitButton!);
 
         Assert.False(w.driver.PanelOpen(Edit));
         Assert.Equal(asks, PopupOpen);
@@ -120,9 +117,9 @@ public sealed class MyOffersTests
         await using var server = OwnWorld();
         using var w = MyOffers(server);
 
-        Tap(w, Own(w)[0], "EditButton");
-        UpdateProductMarketMyOffer.instance!.quantityField!.text = "4";
-        w.Click(Edit + "/Card/Buttons/SubmitButton");
+        w.Click(Own(w)[0].editButton!);
+        Edit.quantityField!.text = "4";
+        w.Click(Edit.submitButton!);
 
         Assert.Empty(server.To(EditPath));
         Assert.True(w.driver.PanelOpen(Edit));
@@ -134,19 +131,19 @@ public sealed class MyOffersTests
         await using var server = OwnWorld();
         using var w = MyOffers(server);
 
-        w.Click(Panel + "/Paging/NewOfferButton");
+        w.Click(Panel.Part("NewOfferButton"));
         Assert.True(OfferForm.c!.alpha > 0);
         Assert.False(w.driver.PanelOpen(Panel));
         w.Click(FormBack);
         Assert.True(w.driver.PanelOpen(Panel));
         Assert.Equal(2, server.To(MyProductsPath).Count);
 
-        w.Click(Panel + "/Paging/NewOfferButton").Type(QuantityField, "5").Type(PriceField, "1").Click(PlaceButton);
+        w.Click(Panel.Part("NewOfferButton")).Type(QuantityField, "5").Type(PriceField, "1").Click(PlaceButton);
         Assert.Single(server.To(PostPath));
         Assert.True(w.driver.PanelOpen(Panel));
         Assert.Equal(3, server.To(MyProductsPath).Count);
 
-        w.Click(Panel + "/Top/BackButton");
+        w.Click(Panel.Part("BackButton"));
         Assert.True(OffersPanel.c!.alpha > 0);
         Assert.False(w.driver.PanelOpen(Panel));
     }

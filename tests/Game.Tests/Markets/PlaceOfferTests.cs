@@ -26,15 +26,15 @@ public sealed class PlaceOfferTests
 
         Assert.True(OfferForm.c!.alpha > 0);
         Assert.False(OffersPanel.c!.alpha > 0);
-        Assert.Equal("All Types", w.Text(FormType + "/Label"));
-        Assert.Equal("Bread", w.Text(FormProduct + "/Label"));
+        Assert.Equal("All Types", w.driver.Text(FormType));
+        Assert.Equal("Bread", w.driver.Text(FormProduct));
         Assert.Equal("productType=0", Assert.Single(server.To(OfferableByTypePath)).Query);
         Assert.Equal("player-id=1001&product-id=1&product-type=FOOD", Assert.Single(server.To(HoldingPath)).Query);
         Assert.Equal("14", OfferForm.holdingText!.text);
         Assert.Equal("Min Price : 1.25\nMax Price : 6", OfferForm.boundsText!.text);
         Assert.Equal("USD", OfferForm.currencyText!.text);
         Assert.Equal(ProductMarketPlaceYourOfferForm.EmptyTaxText, OfferForm.taxText!.text);
-        Assert.True(w.Interactable(PlaceButton));
+        Assert.True(PlaceButton.interactable);
 
         w.Choose(FormProduct, "Protein Shakes");
         Assert.Equal("player-id=1001&product-id=2&product-type=FOOD", server.To(HoldingPath)[1].Query);
@@ -122,7 +122,7 @@ public sealed class PlaceOfferTests
         w.Type(QuantityField, "1").Type(PriceField, "3");
 
         // The bounds of what would be posted are on their way: placing does nothing yet.
-        Assert.False(w.Interactable(PlaceButton));
+        Assert.False(PlaceButton.interactable);
         OfferForm.productMarketPlaceMyOffer();
         w.Settle(held: 1);
         Assert.False(PopupOpen);

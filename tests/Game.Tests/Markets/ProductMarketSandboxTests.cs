@@ -1,5 +1,7 @@
 using Engine;
+using Engine.Testing;
 using Game.Core;
+using Game.Economy;
 using Game.Exchanges;
 using Game.Markets;
 using Game.Tests.Support;
@@ -41,16 +43,16 @@ public sealed class ProductMarketSandboxTests : IClassFixture<SandboxFixture>, I
         Assert.True(home > 30);
         Assert.Equal(30, w.OfferRows().Count);
         Assert.All(w.OfferRows(), r => Assert.Equal("Buy", r.actionButton!.label!.text));
-        Assert.False(w.Interactable(PrevButton));
+        Assert.False(PrevButton.interactable);
 
         w.Click(NextButton);
         Assert.Equal(home - 30, w.OfferRows().Count);
-        Assert.False(w.Interactable(NextButton));
+        Assert.False(NextButton.interactable);
         Assert.StartsWith(sandbox.World.BaseUrl, OffersPanel.prevUrl, StringComparison.Ordinal);
 
         w.Click(PrevButton);
         Assert.Equal(30, w.OfferRows().Count);
-        Assert.Equal("USA", w.Text(CountryChoice + "/Label"));
+        Assert.Equal("USA", w.driver.Text(CountryChoice));
     }
 
     [Fact]
@@ -80,7 +82,7 @@ public sealed class ProductMarketSandboxTests : IClassFixture<SandboxFixture>, I
         w.OpenMarket();
         var row = w.OfferRows().First(r => r.id == 5001);
         w.TypeInRow(row, "11").TapAction(row);
-        Assert.Equal("Only 10 left on this offer", w.Text(RestPanel + "/Text"));
+        Assert.Equal("Only 10 left on this offer", RestText.text);
         Assert.Equal("10", row.quantityText!.text);
         Assert.Equal(10, Offer(5001)!.qty);
     }
@@ -96,13 +98,13 @@ public sealed class ProductMarketSandboxTests : IClassFixture<SandboxFixture>, I
         w.TapAction(abroad[0]);
         w.PumpUntil(() => w.Active == "TravelFromProductMarket", "the trip");
         w.Settle();
-        w.Click("Canvas/Body/Actions/TravelButton");
+        w.Click(TravelFromProductMarketScene.instance.travelButton!);
         w.Step(3.1);
         w.PumpUntil(() => w.Active == MarketScreen.Scene, "the way back");
         w.Settle();
 
         Assert.Equal(2, sandbox.Read(PlayerId, p => p.CountryId));
-        Assert.Equal("Japan", w.Text(CountryChoice + "/Label"));
+        Assert.Equal("Japan", w.driver.Text(CountryChoice));
         Assert.NotEmpty(w.OfferRows());
         Assert.All(w.OfferRows(), r => Assert.Equal("Buy", r.actionButton!.label!.text));
     }
@@ -121,7 +123,7 @@ public sealed class ProductMarketSandboxTests : IClassFixture<SandboxFixture>, I
         w.Click(YesButton);
         Assert.Equal(9, sandbox.Read(PlayerId, p => p.Food.Bread));
         // The player's own offers show, the new one among them.
-        var mine = Assert.Single(w.driver.Rows("Canvas/Body/Panels/MyOffers/OfferList/Content")).GetComponent<ProductMarketMyOffersTableRowPrefabScript>()!;
+        var mine = Assert.Single(HeadlessDriver.Rows(MyOffersPanel.table!.rowParent!)).GetComponent<ProductMarketMyOffersTableRowPrefabScript>()!;
         Assert.Equal(("5", "USD 0.5"), (mine.quantityText!.text, mine.priceText!.text));
     }
 }

@@ -32,7 +32,7 @@ public sealed class ProductMarketTests
         w.TypeInRow(rows[1], "7.5").TapAction(rows[1]);
 
         Assert.Equal("""{"buyerId":1001,"id":0,"marketId":5002,"qty":7.5,"taskId":0,"taskList":null}""", Assert.Single(server.To(BuyPath)).BodyText);
-        Assert.Equal(ProductMarketOfferTable.BoughtMessage, w.Text(Success + "/Text"));
+        Assert.Equal(ProductMarketOfferTable.BoughtMessage, SuccessText.text);
         Assert.True(w.Shown(Success));
         // The header's money and gold are fetched again.
         Assert.Equal(headers + 1, server.To(HeaderPath).Count);
@@ -58,7 +58,7 @@ public sealed class ProductMarketTests
         var row = w.OfferRows()[0];
 
         w.TapAction(row);
-        Assert.Equal(ProductMarketOffersTableRowPrefabScript.EnterQuantity, w.Text(Warning + "/Text"));
+        Assert.Equal(ProductMarketOffersTableRowPrefabScript.EnterQuantity, WarningText.text);
         Assert.True(w.Shown(Warning));
         w.Step(3.1);
         Assert.False(w.Shown(Warning));
@@ -98,16 +98,16 @@ public sealed class ProductMarketTests
         // The first page again, with other filter lists that the panel must not take.
         server.Script(InitPath, ScriptedReply.Json(200, Init(Page([Offer(5001, 20), Offer(5002, 10, seller: "Second Tester")]), countries: """[{"id":9,"name":"Elsewhere","current":true}]""")));
         using var w = Market(server);
-        var countries = w.Options(CountryChoice);
+        var countries = CountryChoice.Options();
 
         w.Click(NextButton);
         Assert.Equal(["Grace Holloway"], w.OfferRows().Select(r => r.sellerText!.text));
         w.Click(PrevButton);
 
         Assert.Equal(["Mei Tanaka", "Second Tester"], w.OfferRows().Select(r => r.sellerText!.text));
-        Assert.Equal(countries, w.Options(CountryChoice));
+        Assert.Equal(countries, CountryChoice.Options());
         Assert.Equal("", OffersPanel.prevUrl);
-        Assert.False(w.Interactable(PrevButton));
+        Assert.False(PrevButton.interactable);
     }
 
     [Fact]
@@ -119,12 +119,12 @@ public sealed class ProductMarketTests
         server.Script(InitPath, ScriptedReply.Json(200, Init(Page([Offer(5001, 20)], next: next))), times: 1);
         server.Script(InitPath, ScriptedReply.Json(200, Init(Page([Offer(5031, 3, seller: "Grace Holloway")], prev: "ignored-relative"))));
         using var w = Market(server);
-        Assert.True(w.Interactable(NextButton));
+        Assert.True(NextButton.interactable);
 
         w.Click(NextButton);
         Assert.Equal(["Grace Holloway"], w.OfferRows().Select(r => r.sellerText!.text));
         Assert.Equal("", OffersPanel.nextUrl);
-        Assert.False(w.Interactable(NextButton));
+        Assert.False(NextButton.interactable);
 
         OffersPanel.NextPage();
         w.Settle();
@@ -141,7 +141,7 @@ public sealed class ProductMarketTests
         await using var server = World(Init(Page([Offer(5001, 20)], next: link)));
         using var w = Market(server);
         Assert.Equal("", OffersPanel.nextUrl);
-        Assert.False(w.Interactable(NextButton));
+        Assert.False(NextButton.interactable);
         OffersPanel.NextPage();
         w.Settle();
         Assert.Single(server.To(InitPath));
@@ -156,7 +156,7 @@ public sealed class ProductMarketTests
         await using var server = World(Init(Page([Offer(5001, 20)]), countries: countries));
         server.Script(SearchPath, ScriptedReply.Json(200, Page([])));
         using var w = Market(server);
-        Assert.Equal(shown, w.Text(CountryChoice + "/Label"));
+        Assert.Equal(shown, w.driver.Text(CountryChoice));
 
         w.Click(SearchButton);
         Assert.Equal($"player-id=1001&country-id={id}&product-type=0&product-id=0&page=0&page_size=30", Assert.Single(server.To(SearchPath)).Query);
@@ -173,7 +173,7 @@ public sealed class ProductMarketTests
 
         w.Choose(TypeChoice, "Weapons");
         Assert.Equal("productType=WEAPON", Assert.Single(server.To(ByTypePath)).Query);
-        Assert.Equal(["Pistol", "Rifle"], w.Options(ProductChoice));
+        Assert.Equal(["Pistol", "Rifle"], ProductChoice.Options());
         w.Click(SearchButton);
         Assert.Equal("player-id=1001&country-id=1&product-type=WEAPON&product-id=11&page=0&page_size=30", server.To(SearchPath)[0].Query);
 

@@ -8,7 +8,7 @@ namespace Game.Tests.Markets.Hub;
 /// <summary>The markets hub against the sandbox's stock-index stand-in, as the window shows it.</summary>
 public sealed class MarketPlaceSandboxTests : IClassFixture<SandboxFixture>, IDisposable
 {
-    const string Price = "Canvas/Body/StockIndex/currPrice";
+    static Engine.UI.Text Price => MarketPlaceUI.instance!.currPrice!;
     readonly string keptAddress = UrlsForWholeGame.StockIndexServiceAddress;
     readonly RealWorld w;
 
@@ -30,10 +30,10 @@ public sealed class MarketPlaceSandboxTests : IClassFixture<SandboxFixture>, IDi
     public void the_index_moves_between_one_fetch_and_the_next()
     {
         w.Load(MarketPlaceUI.SceneName).Settle();
-        Assert.Equal("1234.568", w.Text(Price));
+        Assert.Equal("1234.568", Price.text);
         w.Step(35.1);
         w.Settle();
-        Assert.NotEqual("1234.568", w.Text(Price));
-        Assert.Matches(@"^\d+\.\d{3}$", w.Text(Price));
+        Assert.NotEqual("1234.568", Price.text);
+        Assert.Matches(@"^\d+\.\d{3}$", Price.text);
     }
 }

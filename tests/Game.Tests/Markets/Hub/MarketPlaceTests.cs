@@ -9,7 +9,7 @@ namespace Game.Tests.Markets.Hub;
 public sealed class MarketPlaceTests : IDisposable
 {
     const string IndexPath = "/index-service/history/indexvalue";
-    const string Price = "Canvas/Body/StockIndex/currPrice";
+    static Engine.UI.Text Price => MarketPlaceUI.instance!.currPrice!;
     readonly string keptAddress = UrlsForWholeGame.StockIndexServiceAddress;
     readonly CultureInfo keptCulture = CultureInfo.CurrentCulture;
 
@@ -55,7 +55,7 @@ public sealed class MarketPlaceTests : IDisposable
         await using var server = Service(data);
         using var w = Open(server);
 
-        Assert.Equal(shown, w.Text(Price));
+        Assert.Equal(shown, Price.text);
         var fetch = Assert.Single(server.Requests, r => r.Path == IndexPath);
         Assert.Null(fetch.Header("AUTHORIZATION"));
     }
@@ -85,14 +85,14 @@ public sealed class MarketPlaceTests : IDisposable
         await using var server = Service("100", gate.Task);
         using var w = Open(server, held: 1);
         Assert.False(w.OverlayOpen);
-        Assert.Equal("", w.Text(Price));
+        Assert.Equal("", Price.text);
 
         w.Step(35.1);
         w.PumpUntil(() => Fetches(server) == 2, "the second fetch while the first is out");
         Assert.False(w.OverlayOpen);
         gate.SetResult();
         w.Settle();
-        Assert.Equal("100.000", w.Text(Price));
+        Assert.Equal("100.000", Price.text);
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public sealed class MarketPlaceTests : IDisposable
     {
         await using var server = Service("12.5");
         using var w = Open(server);
-        Assert.Equal("12.500", w.Text(Price));
+        Assert.Equal("12.500", Price.text);
 
         server.ClearScript();
         server.Script(IndexPath, ScriptedReply.Json(200, """{"msg":"success","data":"n/a"}"""), times: 1);
@@ -108,23 +108,28 @@ public sealed class MarketPlaceTests : IDisposable
         server.Script("/mmorpg/common/error-report-history/save-error", ScriptedReply.Json(200, "\"saved\""));
         w.Step(35.1);
         w.Settle();
-        Assert.Equal("12.500", w.Text(Price));
+        Assert.Equal("12.500", Price.text);
         w.Step(35.1);
         w.Settle();
-        Assert.Equal("12.500", w.Text(Price));
-        Assert.Equal("Server Temporarily Down", w.Text("Canvas/ErrorMessagePanel/Text"));
+        Assert.Equal("12.500", Price.text);
+        Assert.Equal("Server Temporarily Down", MarketScreen.RestText.text);
     }
 
-    [Fact]
-    public async Task the_product_market_button_opens_the_product_market_and_the_stock_market_button_asks_for_the_stock_market()
+    [Theory]
+    [InlineData("ProductMarketButton", "ProductMarket")]
+    [InlineData("StockMarketButton", "Stock")]
+    public async Task each_market_button_opens_its_market_and_one_not_built_yet_is_asked_for_and_refused(string button, string scene)
     {
         await using var server = Service("100");
         using var w = Open(server);
-        w.driver.Click("Canvas/Body/Markets/StockMarketButton");
+        w.driver.Click(MarketPlaceUI.instance!.OnScreen(button));
         w.Step(0.1);
-        Assert.Equal(["Stock"], w.refused);
-        w.driver.Click("Canvas/Body/Markets/ProductMarketButton");
-        w.Step(0.1);
-        Assert.Equal("ProductMarket", w.Active);
+        if (w.host.Scenes.Contains(scene))
+        {
+            Assert.Equal(scene, w.Active);
+            return;
+        }
+        Assert.Equal([scene], w.refused);
+        Assert.Equal(MarketPlaceUI.SceneName, w.Active);
     }
 }

@@ -10,9 +10,8 @@ namespace Game.Tests.Markets.Inventory;
 public sealed class InventoryMoneySandboxTests : IClassFixture<SandboxFixture>, IDisposable
 {
     const long PlayerId = RealWorld.PlayerId;
-    const string Money = "Canvas/Body/Panels/SellMoney";
-    const string GoldSide = Money + "/Sides/SellGold/Scroll/Content/";
-    const string CurrencySide = Money + "/Sides/SellCurrency/Scroll/Content/";
+    static readonly MoneySide GoldSide = MoneySide.Gold;
+    static readonly MoneySide CurrencySide = MoneySide.Currency;
     readonly SandboxFixture sandbox;
     readonly RealWorld w;
 
@@ -29,14 +28,13 @@ public sealed class InventoryMoneySandboxTests : IClassFixture<SandboxFixture>, 
 
     public void Dispose() => w.Dispose();
 
-    IReadOnlyList<MoneyOfferRow> Rows(string side) =>
-        w.driver.Rows(side + "Offers/Rows").Select(r => r.GetComponent<MoneyOfferRow>()!).ToList();
+    static IReadOnlyList<MoneyOfferRow> Rows(MoneySide side) => side.OfferRows();
 
-    RealWorld Place(string side, string amount, string ratio)
+    RealWorld Place(MoneySide side, string amount, string ratio)
     {
-        w.driver.Type(side + "Form/Numbers/QuantityFieldGroup/QuantityField", amount);
-        w.driver.Type(side + "Form/Numbers/RateFieldGroup/RateField", ratio);
-        return w.Click(side + "Form/PlaceOfferButton");
+        w.driver.Type(side.Quantity, amount);
+        w.driver.Type(side.Rate, ratio);
+        return w.Click(side.Place);
     }
 
     [Fact]
@@ -52,7 +50,7 @@ public sealed class InventoryMoneySandboxTests : IClassFixture<SandboxFixture>, 
         Assert.Equal([("GOLD 10", "1 Gold = USD150"), ("GOLD 2", "1 Gold = USD120")], Rows(GoldSide).Select(r => (r.goldOffered!.text, r.currencyAsked!.text)));
         Assert.Equal("118.5", MyInventorySellGoldPlaceMyOfferForm.instance.totalQuantityInInventory.text);
 
-        w.Click(Money + "/SideChoices/CurrencyChoice/Toggle");
+        w.Click(CurrencySide.Choice);
         Assert.Equal("1234.5", MyInventorySellCurrencyPlaceMyOfferForm.instance.totalQuantityInInventory!.text);
         Place(CurrencySide, "100", "0.01");
         Assert.Equal(dollars - 100, sandbox.Read(PlayerId, p => p.Money["USD"]));
@@ -65,7 +63,7 @@ public sealed class InventoryMoneySandboxTests : IClassFixture<SandboxFixture>, 
         Assert.Equal(["USD 50"], Rows(CurrencySide).Select(r => r.goldOffered!.text));
         Assert.Equal(dollars, sandbox.Read(PlayerId, p => p.Money["USD"]));
 
-        w.Click(Money + "/SideChoices/GoldChoice/Toggle");
+        w.Click(GoldSide.Choice);
         Rows(GoldSide)[0].editButton!.onClick.Invoke();
         w.Settle();
         var popup = UpdateMyGoldOfferDialogBox.instance!;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using Engine.UI;
 using Game.Markets;
 using Game.Tests.Support;
 using static Game.Tests.Markets.Inventory.InventoryScreen;
@@ -14,12 +15,9 @@ public sealed class InventoryMoneyTests
     const string SavePath = "/mmorpg/market/monitory-markets/place-my-order/save";
     const string EditPath = "/mmorpg/market/monitory-markets/place-my-order/edit";
     const string DeletePath = "/mmorpg/market/monitory-markets/place-my-order/delete";
-    const string Money = "Canvas/Body/Panels/SellMoney";
-    const string GoldChoice = Money + "/SideChoices/GoldChoice/Toggle";
-    const string CurrencyChoice = Money + "/SideChoices/CurrencyChoice/Toggle";
-    const string GoldSide = Money + "/Sides/SellGold";
-    const string CurrencySide = Money + "/Sides/SellCurrency";
-    const string Message = "Canvas/MoneyMessagePanel";
+    static readonly MoneySide GoldSide = MoneySide.Gold;
+    static readonly MoneySide CurrencySide = MoneySide.Currency;
+    static Toggle CurrencyChoice => CurrencySide.Choice;
 
     static string Mine(int id, double amount, string side = "CASH", string currency = "USD", int currencyId = 1, double ratio = 120) =>
         $$"""{"monetaryMarketId":{{id}},"amountQuantity":{{N(amount)}},"remainingAmountQuantity":{{N(amount)}},"ratio":{{N(ratio)}},"currency":"{{currency}}","exchangeWithType":"{{side}}","currencyId":{{currencyId}},"amount":0}""";
@@ -56,10 +54,9 @@ public sealed class InventoryMoneyTests
         return w;
     }
 
-    static bool Open(RealWorld w, string path) => w.driver.PanelOpen(path);
+    static bool Open(RealWorld w, MoneySide side) => w.driver.PanelOpen(side.Ui);
 
-    static IReadOnlyList<MoneyOfferRow> Rows(RealWorld w, string side) =>
-        w.driver.Rows(side + "/Scroll/Content/Offers/Rows").Select(r => r.GetComponent<MoneyOfferRow>()!).ToList();
+    static IReadOnlyList<MoneyOfferRow> Rows(RealWorld w, MoneySide side) => side.OfferRows();
 
     static IReadOnlyList<string> Cells(MoneyOfferRow row) => [row.goldOffered!.text, row.currencyAsked!.text, row.remainingGold!.text];
 
@@ -91,7 +88,7 @@ public sealed class InventoryMoneyTests
         Assert.True(MyInventorySellGoldParentUI.instance!.goldToggle!.isOn);
         Assert.False(MyInventorySellCurrencyParentUI.instance!.cashToggle!.isOn);
         // The player is in Japan: both dropdowns start there, and the form shows his gold and Japan's bounds.
-        Assert.Equal("Japan", w.Text(GoldSide + "/Scroll/Content/Form/CountryDropdownGroup/CountryDropdown/Label"));
+        Assert.Equal("Japan", w.driver.Text(MyInventorySellGoldParentUI.instance!.countryDropdownForm!));
         Assert.Equal(["playerId=1001&countryId=2&exchangeWith=CASH"], server.To(ViewPath).Select(r => r.Query));
         Assert.Equal("playerId=1001&countryId_=2&exchangeWithType=CASH", Assert.Single(server.To(MyOffersPath)).Query);
         var form = MyInventorySellGoldPlaceMyOfferForm.instance;
@@ -102,7 +99,7 @@ public sealed class InventoryMoneyTests
         w.Click(CurrencyChoice);
         Assert.True(Open(w, CurrencySide));
         Assert.False(Open(w, GoldSide));
-        w.Click(Money + "/Top/BackButton").Click(SellMoney);
+        w.Click(MyInventorySellMoneyParentUI.instance!.Part("BackButton")).Click(SellMoney);
         Assert.True(Open(w, GoldSide));
         Assert.False(Open(w, CurrencySide));
         Assert.True(MyInventorySellGoldParentUI.instance.goldToggle.isOn);
@@ -121,7 +118,7 @@ public sealed class InventoryMoneyTests
         Assert.Equal("playerId=1001&countryId=1&exchangeWith=GOLD", server.To(ViewPath)[^1].Query);
         Assert.Equal("1234.5", MyInventorySellCurrencyPlaceMyOfferForm.instance.totalQuantityInInventory!.text);
 
-        w.driver.Choose(CurrencySide + "/Scroll/Content/Form/CurrencyDropdownGroup/CurrencyDropdown", "JPY");
+        w.driver.Choose(MyInventorySellCurrencyParentUI.instance!.currencyDropdownForm!, "JPY");
         w.Settle();
         Assert.Equal("playerId=1001&countryId=2&exchangeWith=GOLD", server.To(ViewPath)[^1].Query);
         Assert.Equal(2, MyInventorySellCurrencyPlaceMyOfferForm.instance.selectedCurrencyId);
@@ -133,8 +130,8 @@ public sealed class InventoryMoneyTests
         await using var server = Scripted(Owned([], [Item(0, "Gold", "Gold", 40)], []));
         using var w = OpenMoney(server);
         w.Click(CurrencyChoice);
-        Assert.True(w.Shown(CurrencySide + "/Scroll/Content/Form/NoCurrencyText"));
-        Assert.False(w.Interactable(CurrencySide + "/Scroll/Content/Form/PlaceOfferButton"));
+        Assert.True(w.Shown(MyInventorySellCurrencyParentUI.instance!.noCurrencyText));
+        Assert.False(CurrencySide.Place.interactable);
         Assert.DoesNotContain(server.To(ViewPath), r => r.Query.EndsWith("GOLD", StringComparison.Ordinal));
         Assert.Equal("playerId=1001&countryId_=2&exchangeWithType=GOLD", server.To(MyOffersPath)[^1].Query);
     }
@@ -151,22 +148,21 @@ public sealed class InventoryMoneyTests
         if (currencySide)
         {
             w.Click(CurrencyChoice);
-            w.driver.Choose(side + "/Scroll/Content/Form/CurrencyDropdownGroup/CurrencyDropdown", "JPY");
+            w.driver.Choose(MyInventorySellCurrencyParentUI.instance!.currencyDropdownForm!, "JPY");
         }
         else
         {
-            w.driver.Choose(side + "/Scroll/Content/Form/CountryDropdownGroup/CountryDropdown", "USA");
+            w.driver.Choose(MyInventorySellGoldParentUI.instance!.countryDropdownForm!, "USA");
         }
         w.Settle();
         var lists = server.To(MyOffersPath).Count;
-        var form = side + "/Scroll/Content/Form/Numbers/";
-        w.driver.Type(form + "QuantityFieldGroup/QuantityField", "250");
-        w.driver.Type(form + "RateFieldGroup/RateField", "150");
-        w.Click(side + "/Scroll/Content/Form/PlaceOfferButton");
+        w.driver.Type(side.Quantity, "250");
+        w.driver.Type(side.Rate, "150");
+        w.Click(side.Place);
 
         Assert.Equal(sent, Assert.Single(server.To(SavePath)).BodyText);
-        Assert.Equal("", w.Text(form + "QuantityFieldGroup/QuantityField/Text"));
-        Assert.Equal("", w.Text(form + "RateFieldGroup/RateField/Text"));
+        Assert.Equal("", side.Quantity.textComponent!.text);
+        Assert.Equal("", side.Rate.textComponent!.text);
         // The table stays on Japan, where the player is, while the form sold for another country or currency.
         Assert.Equal(lists + 1, server.To(MyOffersPath).Count);
         Assert.Equal($"playerId=1001&countryId_=2&exchangeWithType={(currencySide ? "GOLD" : "CASH")}", server.To(MyOffersPath)[^1].Query);
@@ -181,9 +177,9 @@ public sealed class InventoryMoneyTests
         var form = MyInventorySellGoldPlaceMyOfferForm.instance;
         form.playerInputQuantity!.text = ".";
         form.playerInputRate!.text = "150";
-        w.Click(GoldSide + "/Scroll/Content/Form/PlaceOfferButton");
+        w.Click(GoldSide.Place);
         Assert.Empty(server.To(SavePath));
-        Assert.False(w.Shown("Canvas/ErrorMessagePanel"));
+        Assert.False(w.Shown(MarketScreen.RestPanel));
     }
 
     [Fact]
@@ -213,7 +209,7 @@ public sealed class InventoryMoneyTests
         using var w = OpenMoney(server);
         EditGold(w, Rows(w, GoldSide)[0], amount, "10000");
         Assert.Empty(server.To(EditPath));
-        Assert.Equal("Please enter the amount as a whole number", w.Text(Message + "/Text"));
+        Assert.Equal("Please enter the amount as a whole number", UpdateMyGoldOfferDialogBox.instance!.messageText!.text);
         Assert.True(UpdateMyGoldOfferDialogBox.instance!.c!.alpha > 0);
     }
 

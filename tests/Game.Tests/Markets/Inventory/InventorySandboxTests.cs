@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Game.Tests.Support;
 using Sandbox.Markets;
 using Sandbox.Players;
@@ -63,32 +64,29 @@ public sealed class InventorySandboxTests : IClassFixture<SandboxFixture>, IDisp
     public void a_product_sold_from_the_inventory_leaves_the_holding_is_changed_and_taken_back_and_shows_under_my_offers_of_the_market()
     {
         w.Load("Inventory").Settle();
-        w.Click(SellProducts).Choose(SellPanelScreen.ProductType, "Raw Materials").Choose(SellPanelScreen.ProductChoice, "Wheat");
+        w.Click(SellProducts).Choose(ProductType, "Raw Materials").Choose(ProductChoice, "Wheat");
         Assert.Equal("60", Game.Markets.MyInventroySellProductPlaceMyOfferForm.instance.totalQuantityInInventory!.text);
 
-        w.Type(SellPanelScreen.Products + SellPanelScreen.Quantity, "10").Type(SellPanelScreen.Products + SellPanelScreen.Price, "3").Click(SellPanelScreen.Products + SellPanelScreen.Place);
+        w.Type(Products.Quantity, "10").Type(Products.Price, "3").Click(Products.Place);
         Assert.Equal(50, Wheat);
         Assert.Equal("50", Game.Markets.MyInventroySellProductPlaceMyOfferForm.instance.totalQuantityInInventory!.text);
-        var row = Assert.Single(w.OfferRows(SellPanelScreen.Products));
+        var row = Assert.Single(w.OfferRows(Products));
         Assert.Equal(("10", "USD 3"), (row.quantityText!.text, row.priceText!.text));
 
-        w.InRow(row, "EditButton")
-            .Type("Canvas/Popups/UpdateMyProductOfferDialogBox/Card/Content/Numbers/QuantityFieldGroup/QuantityField", "4")
-            .Type("Canvas/Popups/UpdateMyProductOfferDialogBox/Card/Content/Numbers/PriceFieldGroup/PriceField", "3.25")
-            .Click("Canvas/Popups/UpdateMyProductOfferDialogBox/Card/Buttons/SubmitButton");
+        w.Click(row.editButton!).Type(ProductEdit.quantityField!, "4").Type(ProductEdit.priceField!, "3.25").Click(ProductEdit.submitButton!);
         Assert.Equal(56, Wheat);
         Assert.Equal(("4", "USD 3.25"), (row.quantityText!.text, row.priceText!.text));
         Assert.Equal("56", Game.Markets.MyInventroySellProductPlaceMyOfferForm.instance.totalQuantityInInventory!.text);
 
         w.Load("ProductMarket").Settle();
-        w.Click("Canvas/Body/Panels/Offers/Paging/MyOffersButton");
-        var mine = Assert.Single(w.driver.Rows("Canvas/Body/Panels/MyOffers/OfferList/Content")).GetComponent<Game.Markets.ProductMarketMyOffersTableRowPrefabScript>()!;
+        w.Click(MarketScreen.MyOffersButton);
+        var mine = Assert.Single(HeadlessDriver.Rows(MarketScreen.MyOffersPanel.table!.rowParent!)).GetComponent<Game.Markets.ProductMarketMyOffersTableRowPrefabScript>()!;
         Assert.Equal(("4", "USD 3.25", "Wheat"), (mine.quantityText!.text, mine.priceText!.text, mine.offer!.productName));
 
         w.Load("Inventory").Settle();
         w.Click(SellProducts);
-        w.InRow(Assert.Single(w.OfferRows(SellPanelScreen.Products)), "CancelButton").Click("Canvas/Popups/DeleteMyProductOfferDialogBox/Card/Buttons/SubmitButton");
-        Assert.Empty(w.OfferRows(SellPanelScreen.Products));
+        w.Click(Assert.Single(w.OfferRows(Products)).cancelButton!).Click(Products.CancelYes);
+        Assert.Empty(w.OfferRows(Products));
         Assert.Equal(60, Wheat);
     }
 
@@ -96,23 +94,22 @@ public sealed class InventorySandboxTests : IClassFixture<SandboxFixture>, IDisp
     public void an_estate_sold_from_the_inventory_is_listed_and_taken_back()
     {
         w.Load("Inventory").Settle();
-        w.Click(Tabs + "Tab2").Click(SellEstates).Choose(SellPanelScreen.EstateChoice, "Cottage");
+        Estates.OpenFrom(w).Choose(EstateChoice, "Cottage");
         Assert.Equal("2", Game.Markets.MyInventroySellEstatePlaceMyOfferForm.instance.totalQuantityInInventory!.text);
 
-        w.Type(SellPanelScreen.Estates + SellPanelScreen.Quantity, "1").Type(SellPanelScreen.Estates + SellPanelScreen.Price, "1200").Click(SellPanelScreen.Estates + SellPanelScreen.Place);
+        w.Type(Estates.Quantity, "1").Type(Estates.Price, "1200").Click(Estates.Place);
         Assert.Equal(1, sandbox.Read(RealWorld.PlayerId, p => p.Inventory.GetValueOrDefault(21)));
-        var row = Assert.Single(w.OfferRows(SellPanelScreen.Estates));
+        var row = Assert.Single(w.OfferRows(Estates));
         Assert.Equal(("1", "USD 1200"), (row.quantityText!.text, row.priceText!.text));
 
         // Back in the inventory, which opens on its products again, every tab rebuilt.
-        w.Click(SellPanelScreen.Estates + SellPanelScreen.Back);
+        w.Click(Estates.Back);
         Assert.Equal(Game.Markets.MyInventoryParentUI.ProductTab, Game.Markets.MyInventoryParentUI.instance!.ShownTab);
         Assert.Equal(["Apartment", "Cottage"], w.Names(EstateRows));
         Assert.Equal("1", w.Rows(EstateRows)[1].quantityText!.text);
 
-        w.Click(Tabs + "Tab2").Click(SellEstates).InRow(Assert.Single(w.OfferRows(SellPanelScreen.Estates)), "CancelButton")
-            .Click("Canvas/Popups/DeleteMyEstateOfferDialogBox/Card/Buttons/SubmitButton");
-        Assert.Empty(w.OfferRows(SellPanelScreen.Estates));
+        Estates.OpenFrom(w).Click(Assert.Single(w.OfferRows(Estates)).cancelButton!).Click(Estates.CancelYes);
+        Assert.Empty(w.OfferRows(Estates));
         Assert.Equal(2, sandbox.Read(RealWorld.PlayerId, p => p.Inventory.GetValueOrDefault(21)));
     }
 

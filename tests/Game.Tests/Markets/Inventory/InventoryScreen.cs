@@ -1,4 +1,7 @@
 using System.Globalization;
+using Engine;
+using Engine.Testing;
+using Engine.UI;
 using Game.Markets;
 using Game.Tests.Support;
 
@@ -7,17 +10,26 @@ namespace Game.Tests.Markets.Inventory;
 /// <summary>The inventory's places a test clicks and reads, and what a scripted world answers it.</summary>
 public static class InventoryScreen
 {
-    public const string Panel = "Canvas/Body/Panels/Inventory/";
-    public const string Tabs = Panel + "Tabs/";
-    public const string TabPanels = Panel + "TabPanels/";
-    public const string ProductRows = TabPanels + "Products/Items/Content";
-    public const string MoneyRows = TabPanels + "Money/Items/Content";
-    public const string EstateRows = TabPanels + "Estates/Items/Content";
-    public const string StockRows = TabPanels + "Stock/Items/Content";
-    public const string SellProducts = TabPanels + "Products/Actions/ProductsActionButton";
-    public const string SellMoney = TabPanels + "Money/Actions/MoneyActionButton";
-    public const string SellEstates = TabPanels + "Estates/Actions/EstatesActionButton";
-    public const string StockMarket = TabPanels + "Stock/Actions/StockActionButton";
+    public static MyInventoryParentUI Panel => MyInventoryParentUI.instance!;
+    public static Toggle Tab(int index) => Panel.tabs[index];
+
+    /// <summary>The panel of one tab, by its number on the strip.</summary>
+    public static Component TabPanel(int index) => index switch
+    {
+        MyInventoryParentUI.ProductTab => ProductScrollViewParent.instance!,
+        MyInventoryParentUI.MoneyTab => MoneyScrollViewParent.instance!,
+        MyInventoryParentUI.EstateTab => EstateScrollViewParent.instance!,
+        _ => StockScrollViewParent.instance!,
+    };
+
+    public static GameObject ProductRows => ProductScrollViewParent.instance!.inventoryItemPrefabParent!;
+    public static GameObject MoneyRows => MoneyScrollViewParent.instance!.inventoryItemPrefabParent!;
+    public static GameObject EstateRows => EstateScrollViewParent.instance!.inventoryItemPrefabParent!;
+    public static GameObject StockRows => StockScrollViewParent.instance!.inventoryItemPrefabParent!;
+    public static GameObject SellProducts => ProductScrollViewParent.instance!.Part("ProductsActionButton");
+    public static GameObject SellMoney => MoneyScrollViewParent.instance!.Part("MoneyActionButton");
+    public static GameObject SellEstates => EstateScrollViewParent.instance!.Part("EstatesActionButton");
+    public static GameObject StockMarket => StockScrollViewParent.instance!.Part("StockActionButton");
 
     public const string HeaderPath = "/mmorpg/reg/players/player-gold-n-money";
     public const string InventoryPath = "/mmorpg/inventory/productions/player-inventory/";
@@ -52,10 +64,10 @@ public static class InventoryScreen
         return server;
     }
 
-    public static IReadOnlyList<ScrollablePlayerInventoryItemPrefabScript> Rows(this RealWorld w, string path) =>
-        w.driver.Rows(path).Select(r => r.GetComponent<ScrollablePlayerInventoryItemPrefabScript>()!).ToList();
+    public static IReadOnlyList<ScrollablePlayerInventoryItemPrefabScript> Rows(this RealWorld w, GameObject content) =>
+        HeadlessDriver.Rows(content).Select(r => r.GetComponent<ScrollablePlayerInventoryItemPrefabScript>()!).ToList();
 
-    public static IReadOnlyList<string> Names(this RealWorld w, string path) => w.Rows(path).Select(r => r.nameText!.text).ToList();
+    public static IReadOnlyList<string> Names(this RealWorld w, GameObject content) => w.Rows(content).Select(r => r.nameText!.text).ToList();
 
     static string N(double value) => value.ToString(CultureInfo.InvariantCulture);
 }

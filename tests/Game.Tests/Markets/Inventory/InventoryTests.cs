@@ -1,3 +1,4 @@
+using Engine;
 using Game.Markets;
 using Game.Tests.Support;
 using static Game.Tests.Markets.Inventory.InventoryScreen;
@@ -14,19 +15,19 @@ public sealed class InventoryTests
         return w;
     }
 
-    static bool Open(string path, RealWorld w) => w.driver.PanelOpen(path);
+    static bool Open(Component panel, RealWorld w) => w.driver.PanelOpen(panel);
 
     [Theory]
-    [InlineData("Inventory", MyInventoryParentUI.ProductTab, "Products")]
-    [InlineData("InventoryMonie", MyInventoryParentUI.MoneyTab, "Money")]
-    public async Task each_inventory_scene_opens_on_its_tab_and_fills_all_four(string scene, int tab, string shown)
+    [InlineData("Inventory", MyInventoryParentUI.ProductTab)]
+    [InlineData("InventoryMonie", MyInventoryParentUI.MoneyTab)]
+    public async Task each_inventory_scene_opens_on_its_tab_and_fills_all_four(string scene, int tab)
     {
         await using var server = World();
         using var w = Open(server, scene);
 
-        Assert.True(Open(Panel.TrimEnd('/'), w));
+        Assert.True(Open(Panel, w));
         Assert.Equal(tab, MyInventoryParentUI.instance!.ShownTab);
-        Assert.True(Open(TabPanels + shown, w));
+        Assert.True(Open(TabPanel(tab), w));
         Assert.True(MyInventoryParentUI.instance.tabs[tab].isOn);
         Assert.Equal("player-id=1001", Assert.Single(server.To(InventoryPath)).Query);
         Assert.Equal(["Wheat", "Pistol"], w.Names(ProductRows));
@@ -65,22 +66,22 @@ public sealed class InventoryTests
         using var w = Open(server);
         Assert.Equal(["Lone Star Bakery"], w.Names(StockRows));
 
-        w.Click(Tabs + "Tab2");
+        w.Click(Tab(MyInventoryParentUI.EstateTab));
         Assert.Equal(MyInventoryParentUI.EstateTab, MyInventoryParentUI.instance!.ShownTab);
-        w.Click(Tabs + "Tab3");
+        w.Click(Tab(MyInventoryParentUI.StockTab));
         Assert.Equal(MyInventoryParentUI.StockTab, MyInventoryParentUI.instance.ShownTab);
         Assert.Equal(2, server.To(StockPath).Count);
         Assert.Equal(["Harbor Steel Works", "Kanto Arms"], w.Names(StockRows));
 
         // A press on the tab already shown asks again too; an empty holding leaves an empty tab.
-        w.Click(Tabs + "Tab3");
+        w.Click(Tab(MyInventoryParentUI.StockTab));
         Assert.Equal(3, server.To(StockPath).Count);
         Assert.Empty(w.Rows(StockRows));
-        Assert.True(w.Shown(TabPanels + "Stock/Items/EmptyText"));
+        Assert.True(w.Shown(StockScrollViewParent.instance!.emptyText));
 
-        w.Click(Tabs + "Tab0");
+        w.Click(Tab(MyInventoryParentUI.ProductTab));
         Assert.Equal(MyInventoryParentUI.ProductTab, MyInventoryParentUI.instance.ShownTab);
-        Assert.False(Open(TabPanels + "Stock", w));
+        Assert.False(Open(TabPanel(MyInventoryParentUI.StockTab), w));
     }
 
     [Fact]
@@ -99,19 +100,19 @@ public sealed class InventoryTests
         await using var server = World(inventory: Owned([], [], []));
         using var w = Open(server);
         Assert.Empty(w.Rows(ProductRows));
-        Assert.True(w.Shown(TabPanels + "Products/Items/EmptyText"));
+        Assert.True(w.Shown(ProductScrollViewParent.instance!.emptyText));
 
         w.Click(SellProducts);
-        Assert.True(Open(Panel.TrimEnd('/'), w));
-        Assert.False(Open("Canvas/Body/Panels/SellProducts", w));
+        Assert.True(Open(Panel, w));
+        Assert.False(Open(MyInventorySellProductParentUI.instance!, w));
 
-        w.Click(Tabs + "Tab2").Click(SellEstates);
-        Assert.True(Open(Panel.TrimEnd('/'), w));
-        Assert.False(Open("Canvas/Body/Panels/SellEstates", w));
+        w.Click(Tab(MyInventoryParentUI.EstateTab)).Click(SellEstates);
+        Assert.True(Open(Panel, w));
+        Assert.False(Open(MyInventorySellEstateParentUI.instance!, w));
 
-        w.Click(Tabs + "Tab1").Click(SellMoney);
-        Assert.False(Open(Panel.TrimEnd('/'), w));
-        Assert.True(Open("Canvas/Body/Panels/SellMoney", w));
+        w.Click(Tab(MyInventoryParentUI.MoneyTab)).Click(SellMoney);
+        Assert.False(Open(Panel, w));
+        Assert.True(Open(MyInventorySellMoneyParentUI.instance!, w));
         Assert.Empty(MyInventorySellMoneyParentUI.instance!.monies);
     }
 
@@ -128,10 +129,10 @@ public sealed class InventoryTests
 
         w.Click(SellMoney);
         Assert.Equal(["Gold", "USD"], MyInventorySellMoneyParentUI.instance!.monies.Select(m => m.name));
-        w.Click("Canvas/Body/Panels/SellMoney/Top/BackButton");
+        w.Click(MyInventorySellMoneyParentUI.instance!.Part("BackButton"));
 
-        Assert.False(Open("Canvas/Body/Panels/SellMoney", w));
-        Assert.True(Open(Panel.TrimEnd('/'), w));
+        Assert.False(Open(MyInventorySellMoneyParentUI.instance!, w));
+        Assert.True(Open(Panel, w));
         Assert.Equal(2, server.To(InventoryPath).Count);
         Assert.Equal(2, server.To(StockPath).Count);
         Assert.Equal(["Ammo"], w.Names(ProductRows));
@@ -150,8 +151,8 @@ public sealed class InventoryTests
         server.Script(HeaderPath, ScriptedReply.Json(200, """{"gold":5,"money":100,"key":1,"currencyId":1,"moneyName":"USD","notificationCount":0}"""));
         using var w = Open(server);
 
-        Assert.False(Open(Panel.TrimEnd('/'), w));
-        Assert.Equal("No such player", w.Text("Canvas/ErrorMessagePanel"));
+        Assert.False(Open(Panel, w));
+        Assert.Equal("No such player", MarketScreen.RestText.text);
         Assert.Empty(server.To(StockPath));
     }
 
@@ -161,7 +162,7 @@ public sealed class InventoryTests
         await using var server = World();
         using var w = Open(server);
 
-        w.Click(Tabs + "Tab3").Click(StockMarket);
+        w.Click(Tab(MyInventoryParentUI.StockTab)).Click(StockMarket);
 
         Assert.Contains("Stock", w.refused.Concat(w.loaded));
     }

@@ -8,8 +8,6 @@ namespace Game.Tests.Markets.Inventory;
 /// <summary>The inventory's product and estate sell panels on the game's real scenes against a scripted world.</summary>
 public sealed class SellOfferTests
 {
-    static MyInventroySellProductPlaceMyOfferForm ProductForm => MyInventroySellProductPlaceMyOfferForm.instance;
-    static MyInventroySellEstatePlaceMyOfferForm EstateForm => MyInventroySellEstatePlaceMyOfferForm.instance;
     static bool PopupOpen => MinRateWarUI.instance!.c!.alpha > 0;
 
     [Fact]
@@ -20,13 +18,13 @@ public sealed class SellOfferTests
 
         Assert.True(w.Open(Products));
         Assert.False(w.Open(Panel));
-        Assert.Equal("Bread", w.Text(ProductChoice + "/Label"));
+        Assert.Equal("Bread", w.driver.Text(ProductChoice));
         Assert.Equal("player-id=1001&product-id=1&product-type=FOOD", server.To(HoldingPath)[^1].Query);
         Assert.Equal("14", ProductForm.totalQuantityInInventory!.text);
         Assert.Equal("Min Price : 1.25\nMax Price : 60", ProductForm.productPriceInfo!.text);
         Assert.Equal(MyInventroySellProductPlaceMyOfferForm.EmptyTaxText, ProductForm.calculateRate!.text);
         Assert.Equal("USD", ProductForm.currencyText!.text);
-        Assert.Equal("USA", w.Text(Products + Country + "/Label"));
+        Assert.Equal("USA", w.driver.Text(Products.Country));
         Assert.Equal("player-id=1001&country-id=1&product-type=0&product-id=0&page=0&page_size=5", server.To(MyProductsPath)[^1].Query);
         Assert.Equal([501, 502, 503], w.OfferRows(Products).Select(r => r.marketId));
         Assert.Equal("USD 2.5", w.OfferRows(Products)[0].priceText!.text);
@@ -43,7 +41,7 @@ public sealed class SellOfferTests
         var holdings = server.To(HoldingPath).Count;
         var tables = server.To(MyProductsPath).Count;
 
-        w.Type(Products + Quantity, "5").Type(Products + Price, "1").Click(Products + Place);
+        w.Type(Products.Quantity, "5").Type(Products.Price, "1").Click(Products.Place);
 
         Assert.False(PopupOpen);
         Assert.Equal("""{"id":0,"postedBy":1001,"productId":1,"productType":"FOOD","qty":5,"rate":1,"stateId":0,"sysBuy":false,"taskId":0,"completed":false}""",
@@ -61,16 +59,16 @@ public sealed class SellOfferTests
         await using var server = SellWorld(min: 1);
         using var w = Sell(server);
 
-        w.Type(Products + Price, "0.99").Click(Products + Place);
+        w.Type(Products.Price, "0.99").Click(Products.Place);
         Assert.False(PopupOpen);
 
-        w.Type(Products + Quantity, "5").Click(Products + Place);
+        w.Type(Products.Quantity, "5").Click(Products.Place);
         Assert.True(PopupOpen);
         Assert.Empty(server.To(PostPath));
         w.Click(No);
         Assert.Empty(server.To(PostPath));
 
-        w.Click(Products + Place).Click(Yes);
+        w.Click(Products.Place).Click(Yes);
         Assert.False(PopupOpen);
         Assert.Contains("\"qty\":5,\"rate\":0.99,", Assert.Single(server.To(PostPath)).BodyText);
     }
@@ -89,7 +87,7 @@ public sealed class SellOfferTests
             w.PumpUntil(() => server.To(HoldingPath).Count == 2, "the two holding requests");
             w.Settle(held: 2);
 
-            Assert.False(w.Interactable(Products + Place));
+            Assert.False(Products.Place.interactable);
             ProductForm.playerInputQuantity!.text = "5";
             ProductForm.playerInputPrice!.text = "1";
             ProductForm.OnClickPlaceOffer();
@@ -98,8 +96,8 @@ public sealed class SellOfferTests
 
             gate.SetResult();
             w.Settle();
-            Assert.True(w.Interactable(Products + Place));
-            w.Click(Products + Place);
+            Assert.True(Products.Place.interactable);
+            w.Click(Products.Place);
             Assert.True(PopupOpen);
         }
         finally
@@ -117,7 +115,7 @@ public sealed class SellOfferTests
         using var w = Sell(server);
 
         ProductForm.playerInputPrice!.text = typed;
-        w.Click(Products + Calculate);
+        w.Click(Products.Calculate);
 
         Assert.EndsWith(sent, Assert.Single(server.To(TaxPath)).Query, StringComparison.Ordinal);
         Assert.Equal("Price (Gross) = 7.5\nVAT = 0.38\nImport Tax = 0\nPrice (Net) = 6.89", ProductForm.calculateRate!.text);
@@ -133,7 +131,7 @@ public sealed class SellOfferTests
 
         ProductForm.playerInputQuantity!.text = "5";
         ProductForm.playerInputPrice!.text = "1&product-id=99";
-        w.Click(Products + Calculate).Click(Products + Place);
+        w.Click(Products.Calculate).Click(Products.Place);
 
         Assert.Empty(server.To(TaxPath));
         Assert.Empty(server.To(PostPath));
@@ -143,10 +141,10 @@ public sealed class SellOfferTests
     public async Task the_estate_panel_opens_with_the_first_estate_chosen_and_its_holding_and_bounds_shown()
     {
         await using var server = SellWorld(min: 450);
-        using var w = Sell(server, SellEstates, Tabs + "Tab2");
+        using var w = Sell(server, Estates);
 
         Assert.True(w.Open(Estates));
-        Assert.Equal("Apartment", w.Text(EstateChoice + "/Label"));
+        Assert.Equal("Apartment", w.driver.Text(EstateChoice));
         Assert.Equal("player-id=1001&product-id=19&product-type=ESTATE", server.To(HoldingPath)[^1].Query);
         Assert.Equal("Min Price : 450\nMax Price : 60", EstateForm.productPriceInfo!.text);
         Assert.Equal(MyInventroySellEstatePlaceMyOfferForm.EmptyTaxText, EstateForm.calculateRate!.text);
@@ -156,7 +154,7 @@ public sealed class SellOfferTests
         w.Choose(EstateChoice, "Cottage");
         Assert.Equal("player-id=1001&product-id=21&product-type=ESTATE", server.To(HoldingPath)[^1].Query);
 
-        w.Type(Estates + Quantity, "1").Type(Estates + Price, "500").Click(Estates + Calculate).Click(Estates + Place);
+        w.Type(Estates.Quantity, "1").Type(Estates.Price, "500").Click(Estates.Calculate).Click(Estates.Place);
         Assert.Equal("Price (Gross) = 7.5\nVAT = 0.38\nImport Tax = 0\nIncome Tax = 0.23\nPrice (Net) = 6.89", EstateForm.calculateRate!.text);
         Assert.Contains("\"productId\":21,\"productType\":\"ESTATE\",\"qty\":1,\"rate\":500,", Assert.Single(server.To(PostEstatePath)).BodyText);
         Assert.Empty(server.To(PostPath));
@@ -167,7 +165,7 @@ public sealed class SellOfferTests
     {
         var offers = Enumerable.Range(0, 7).Select(i => Offer(600 + i, 1, 500, "Apartment", 19, "ESTATE"));
         await using var server = SellWorld(myEstates: "[" + string.Join(",", offers) + "]");
-        using var w = Sell(server, SellEstates, Tabs + "Tab2");
+        using var w = Sell(server, Estates);
 
         Assert.Equal(7, w.OfferRows(Estates).Count);
     }
@@ -179,9 +177,9 @@ public sealed class SellOfferTests
         using var w = Sell(server);
         var holdings = server.To(HoldingPath).Count;
 
-        w.InRow(w.OfferRows(Products)[2], "CancelButton");
-        Assert.True(w.Open("Canvas/Popups/DeleteMyProductOfferDialogBox"));
-        w.Click("Canvas/Popups/DeleteMyProductOfferDialogBox/Card/Buttons/SubmitButton");
+        w.Click(w.OfferRows(Products)[2].cancelButton!);
+        Assert.True(w.Open(Products.CancelPopup));
+        w.Click(Products.CancelYes);
 
         Assert.Equal("id=503", Assert.Single(server.To(CancelPath)).Query);
         Assert.Equal([501, 502, 504, 505], w.OfferRows(Products).Select(r => r.marketId));
@@ -194,7 +192,7 @@ public sealed class SellOfferTests
         await using var server = SellWorld(cancelled: "false");
         using var w = Sell(server);
 
-        w.InRow(w.OfferRows(Products)[0], "CancelButton").Click("Canvas/Popups/DeleteMyProductOfferDialogBox/Card/Buttons/SubmitButton");
+        w.Click(w.OfferRows(Products)[0].cancelButton!).Click(Products.CancelYes);
 
         Assert.Equal([501, 502, 503], w.OfferRows(Products).Select(r => r.marketId));
     }
@@ -206,14 +204,12 @@ public sealed class SellOfferTests
         using var w = Sell(server);
         var row = w.OfferRows(Products)[1];
 
-        w.InRow(row, "EditButton");
+        w.Click(row.editButton!);
         Assert.Equal("product-type=FOOD&product-id=1", Assert.Single(server.To(CostPath)).Query);
-        Assert.True(w.Open("Canvas/Popups/UpdateMyProductOfferDialogBox"));
-        Assert.Equal("Min Price :2\nMax Price : 9", UpdateMyProductOfferDialogBox.instance!.boundsText!.text);
+        Assert.True(w.Open(ProductEdit));
+        Assert.Equal("Min Price :2\nMax Price : 9", ProductEdit.boundsText!.text);
 
-        w.Type("Canvas/Popups/UpdateMyProductOfferDialogBox/Card/Content/Numbers/QuantityFieldGroup/QuantityField", "4")
-            .Type("Canvas/Popups/UpdateMyProductOfferDialogBox/Card/Content/Numbers/PriceFieldGroup/PriceField", "2")
-            .Click("Canvas/Popups/UpdateMyProductOfferDialogBox/Card/Buttons/SubmitButton");
+        w.Type(ProductEdit.quantityField!, "4").Type(ProductEdit.priceField!, "2").Click(ProductEdit.submitButton!);
 
         Assert.False(PopupOpen);
         Assert.Equal("""{"id":502,"postedBy":0,"productId":0,"productType":null,"qty":4,"rate":2,"stateId":0,"sysBuy":false,"taskId":0,"completed":false}""",
@@ -231,10 +227,8 @@ public sealed class SellOfferTests
         await using var server = SellWorld(edited: Edited(777, 4, 1, completed));
         using var w = Sell(server);
 
-        w.InRow(w.OfferRows(Products)[1], "EditButton")
-            .Type("Canvas/Popups/UpdateMyProductOfferDialogBox/Card/Content/Numbers/QuantityFieldGroup/QuantityField", "4")
-            .Type("Canvas/Popups/UpdateMyProductOfferDialogBox/Card/Content/Numbers/PriceFieldGroup/PriceField", "1")
-            .Click("Canvas/Popups/UpdateMyProductOfferDialogBox/Card/Buttons/SubmitButton");
+        w.Click(w.OfferRows(Products)[1].editButton!)
+            .Type(ProductEdit.quantityField!, "4").Type(ProductEdit.priceField!, "1").Click(ProductEdit.submitButton!);
         Assert.True(PopupOpen);
         Assert.Empty(server.To(EditPath));
 
@@ -249,13 +243,13 @@ public sealed class SellOfferTests
         await using var server = SellWorld();
         using var w = Sell(server);
 
-        w.InRow(w.OfferRows(Products)[0], "EditButton");
-        UpdateMyProductOfferDialogBox.instance!.quantityField!.text = "4";
-        UpdateMyProductOfferDialogBox.instance.priceField!.text = "two";
-        w.Click("Canvas/Popups/UpdateMyProductOfferDialogBox/Card/Buttons/SubmitButton");
+        w.Click(w.OfferRows(Products)[0].editButton!);
+        ProductEdit.quantityField!.text = "4";
+        ProductEdit.priceField!.text = "two";
+        w.Click(ProductEdit.submitButton!);
 
         Assert.Empty(server.To(EditPath));
-        Assert.True(w.Open("Canvas/Popups/UpdateMyProductOfferDialogBox"));
+        Assert.True(w.Open(ProductEdit));
     }
 
     [Fact]
@@ -263,10 +257,10 @@ public sealed class SellOfferTests
     {
         await using var server = SellWorld();
         using var w = Sell(server);
-        w.Type(Products + Quantity, "5").Type(Products + Price, "3");
+        w.Type(Products.Quantity, "5").Type(Products.Price, "3");
         var holdings = server.To(HoldingPath).Count;
 
-        w.Choose(Products + Country, "Japan");
+        w.Choose(Products.Country, "Japan");
 
         Assert.StartsWith("player-id=1001&country-id=2&", server.To(MyProductsPath)[^1].Query, StringComparison.Ordinal);
         Assert.Equal("5", ProductForm.playerInputQuantity!.text);
@@ -279,13 +273,13 @@ public sealed class SellOfferTests
     {
         await using var server = SellWorld(myProductsAt: url => Page([Offer(501)], next: url + "mmorpg/market/production-markets/search-my-product-offer?page=1"));
         using var w = Sell(server);
-        const string next = Products + "Scroll/Content/YourOffers/Paging/NextButton";
+        var next = MyInventoryMyOfferProductEstateTable.instance.nextPageButton!;
 
-        Assert.True(w.Interactable(next));
+        Assert.True(next.interactable);
         w.Click(next);
 
         Assert.Equal("page=1", server.To(MyProductsPath)[^1].Query);
         Assert.Equal([501, 502, 503], w.OfferRows(Products).Select(r => r.marketId));
-        Assert.False(w.Interactable(next));
+        Assert.False(next.interactable);
     }
 }

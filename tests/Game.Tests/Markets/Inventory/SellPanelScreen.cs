@@ -1,4 +1,7 @@
 using System.Globalization;
+using Engine;
+using Engine.Testing;
+using Engine.UI;
 using Game.Markets;
 using Game.Tests.Support;
 using static Game.Tests.Markets.Inventory.InventoryScreen;
@@ -8,22 +11,18 @@ namespace Game.Tests.Markets.Inventory;
 /// <summary>The inventory's sell panels: where a test types and clicks, and what a scripted world answers them.</summary>
 public static class SellPanelScreen
 {
-    public const string Products = "Canvas/Body/Panels/SellProducts/";
-    public const string Estates = "Canvas/Body/Panels/SellEstates/";
-    public const string ProductType = Products + "Scroll/Content/Product/Choice/TypeDropdownGroup/TypeDropdown";
-    public const string ProductChoice = Products + "Scroll/Content/Product/Choice/ProductDropdownGroup/ProductDropdown";
-    public const string EstateChoice = Estates + "Scroll/Content/Estate/EstateDropdownGroup/EstateDropdown";
-    public const string Quantity = "Scroll/Content/Offer/Numbers/QuantityFieldGroup/QuantityField";
-    public const string Price = "Scroll/Content/Offer/Numbers/PriceFieldGroup/PriceField";
-    public const string Place = "Scroll/Content/Actions/PlaceButton";
-    public const string Calculate = "Scroll/Content/Actions/CalculateButton";
-    public const string Country = "Scroll/Content/YourOffers/CountryDropdownGroup/CountryDropdown";
-    public const string Rows = "Scroll/Content/YourOffers/Rows";
-    public const string Back = "Top/BackButton";
+    public static readonly SellPanel Products = new(estates: false);
+    public static readonly SellPanel Estates = new(estates: true);
 
-    public const string MinimumPopup = "Canvas/Popups/MinRateWarUI";
-    public const string Yes = MinimumPopup + "/Card/Buttons/YesButton";
-    public const string No = MinimumPopup + "/Card/Buttons/NoButton";
+    public static MyInventroySellProductPlaceMyOfferForm ProductForm => MyInventroySellProductPlaceMyOfferForm.instance;
+    public static MyInventroySellEstatePlaceMyOfferForm EstateForm => MyInventroySellEstatePlaceMyOfferForm.instance;
+    public static Dropdown ProductType => ProductForm.productTypeDropdown!.GetComponent<Dropdown>()!;
+    public static Dropdown ProductChoice => ProductForm.productDropdown!.GetComponent<Dropdown>()!;
+    public static Dropdown EstateChoice => EstateForm.estateDropdown!;
+    public static UpdateMyProductOfferDialogBox ProductEdit => UpdateMyProductOfferDialogBox.instance!;
+
+    public static Button Yes => MarketScreen.YesButton;
+    public static GameObject No => MarketScreen.NoButton;
 
     public const string TypesPath = "/mmorpg/inventory/productions/production-types";
     public const string OfferablePath = "/mmorpg/inventory/productions/available-products-for-product-market-by-type";
@@ -74,21 +73,20 @@ public static class SellPanelScreen
         return server;
     }
 
-    public static RealWorld Sell(ScriptedServer server, string button = SellProducts, string? tab = null)
+    /// <summary>Opens the inventory and one of its sell panels, the products' unless told otherwise.</summary>
+    public static RealWorld Sell(ScriptedServer server, SellPanel? panel = null)
     {
         var w = new RealWorld(server.BaseUrl);
         w.Load("Inventory").Settle();
-        if (tab is not null) w.Click(tab);
-        return w.Click(button);
+        return (panel ?? Products).OpenFrom(w);
     }
 
-    public static IReadOnlyList<InventoryOfferRow> OfferRows(this RealWorld w, string panel) =>
-        w.driver.Rows(panel + Rows).Select(r => r.GetComponent<InventoryOfferRow>()!).ToList();
+    public static IReadOnlyList<InventoryOfferRow> OfferRows(this RealWorld w, SellPanel panel) =>
+        HeadlessDriver.Rows(panel.Rows).Select(r => r.GetComponent<InventoryOfferRow>()!).ToList();
 
-    /// <summary>Clicks a button of one row among rows of one name.</summary>
-    public static RealWorld InRow(this RealWorld w, InventoryOfferRow row, string button) => w.ClickInRow(row, "Buttons/" + button);
+    public static bool Open(this RealWorld w, Component panel) => w.driver.PanelOpen(panel);
 
-    public static bool Open(this RealWorld w, string path) => w.driver.PanelOpen(path.TrimEnd('/'));
+    public static bool Open(this RealWorld w, SellPanel panel) => w.driver.PanelOpen(panel.Ui);
 
     static string N(double value) => value.ToString(CultureInfo.InvariantCulture);
 }

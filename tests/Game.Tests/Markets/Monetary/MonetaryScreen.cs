@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using Engine.Testing;
 using Engine.UI;
 using Game.Core;
 using Game.Markets;
@@ -11,25 +12,39 @@ namespace Game.Tests.Markets.Monetary;
 public static class MonetaryScreen
 {
     public const string MarketScene = "MonitoryMarket";
-    public const string Swap = "Canvas/Body/Side/SwapButton";
-    public const string Caption = "Canvas/Body/Side/SideCaption";
-    public const string AmountHeader = "Canvas/Body/Columns/AmountHeader";
-    public const string CountryChoice = "Canvas/Body/Filter/CountryDropdownGroup/CountryDropdown";
-    public const string Search = "Canvas/Body/Filter/SearchButton";
-    public const string Rows = "Canvas/Body/OfferList/Content";
-    public const string Next = "Canvas/Body/Paging/NextButton";
-    public const string Prev = "Canvas/Body/Paging/PrevButton";
-    public const string PlaceOffer = "Canvas/Body/Links/PlaceOfferButton";
-    public const string YourOffers = "Canvas/Body/Links/YourOffersButton";
-    public const string Message = "Canvas/MessagePanel";
-    public const string Confirmation = "Canvas/ConfirmationPanel";
-
     public const string ListPath = "/mmorpg/market/monitory-markets/monetary-market-list";
     public const string BuyPath = "/mmorpg/market/monitory-markets/buy";
     public const string HeaderPath = "/mmorpg/reg/players/player-gold-n-money";
     public const string Countries = """[{"id":-1,"name":"Any","current":false},{"id":1,"name":"USA","current":true},{"id":2,"name":"Japan","current":false}]""";
 
     public static MonitoryMarket Market => EngineObject.FindObjectOfType<MonitoryMarket>()!;
+    public static Button Swap => Market.swapButton!;
+    public static Text Caption => Market.sideCaption!;
+    public static Text AmountHeader => Market.amountHeader!;
+    public static Dropdown CountryChoice => Market.countryDropdown!;
+    public static GameObject Search => Market.OnScreen("SearchButton");
+    public static GameObject Rows => Market.listParent!;
+    public static Button Next => Market.nextPageButton!;
+    public static Button Prev => Market.prevPageButton!;
+    public static GameObject PlaceOffer => Market.OnScreen("PlaceOfferButton");
+    public static GameObject YourOffers => Market.OnScreen("YourOffersButton");
+    public static GameObject Message => Market.messagePanel!;
+    public static Text MessageText => Market.messageText!;
+    public static GameObject Confirmation => Market.confirmationPanel!;
+    public static Text ConfirmationText => Market.confirmationText!;
+
+    /// <summary>The form of "PlaceYourOfferMonitoryMarket".</summary>
+    public static PlaceYourOfferInMonitoryMarket PlaceForm => EngineObject.FindObjectOfType<PlaceYourOfferInMonitoryMarket>()!;
+    public static GameObject PlaceButton => PlaceForm.OnScreen("PlaceButton");
+
+    /// <summary>The player's own offers, "YourOfferInMonitoryMarket".</summary>
+    public static SeeYourOfferInMonitoryMarket OwnScreen => EngineObject.FindObjectOfType<SeeYourOfferInMonitoryMarket>()!;
+    public static GameObject MineRows => OwnScreen.listParent!;
+    public static GameObject Update => OwnScreen.editPanel!.Part("UpdateButton");
+    public static GameObject ConfirmDelete => OwnScreen.deletePanel!.Part("ConfirmButton");
+
+    public static IReadOnlyList<YourOfferInMonitoryMarketPrefabScript> OwnRows(this RealWorld w) =>
+        HeadlessDriver.Rows(MineRows).Select(r => r.GetComponent<YourOfferInMonitoryMarketPrefabScript>()!).ToList();
 
     public static string Offer(int id, double amount, string seller = "Mei Tanaka", string currency = "USD", double ratio = 0.01, bool yours = false) =>
         $$"""{"id":{{id}},"sellerName":"{{seller}}","amount":{{N(amount)}},"ratio":{{N(ratio)}},"currency":"{{currency}}","isYourOffer":"{{(yours ? "true" : "false")}}"}""";
@@ -63,7 +78,7 @@ public static class MonetaryScreen
     }
 
     public static IReadOnlyList<MonitoryMarketRowPrefabScript> OfferRows(this RealWorld w) =>
-        w.driver.Rows(Rows).Select(r => r.GetComponent<MonitoryMarketRowPrefabScript>()!).ToList();
+        HeadlessDriver.Rows(Rows).Select(r => r.GetComponent<MonitoryMarketRowPrefabScript>()!).ToList();
 
     public static IReadOnlyList<string> Cells(this MonitoryMarketRowPrefabScript row) =>
         [row.numberText!.text, row.sellerText!.text, row.amountText!.text, row.rateText!.text, row.quantityLabel!.text];
@@ -71,13 +86,8 @@ public static class MonetaryScreen
     /// <summary>Types a quantity into a row and taps its buy button.</summary>
     public static RealWorld Buy(this RealWorld w, MonitoryMarketRowPrefabScript row, string quantity)
     {
-        w.OnRow(row, path =>
-        {
-            if (quantity.Length > 0) w.driver.Type(path + "/Buy/Controls/QuantityField", quantity);
-            w.driver.Click(path + "/Buy/Controls/BuyButton");
-        });
-        w.Settle();
-        return w;
+        if (quantity.Length > 0) w.driver.Type(row.quantityField!, quantity);
+        return w.Click(row.buyButton!);
     }
 
     static string Link(string? link) => link is null ? "null" : "\"" + link + "\"";

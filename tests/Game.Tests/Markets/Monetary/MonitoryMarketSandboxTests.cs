@@ -39,13 +39,13 @@ public sealed class MonitoryMarketSandboxTests : IClassFixture<SandboxFixture>, 
         Assert.Equal(29, first.Count);
         Assert.Equal("1", first[0].numberText!.text);
         Assert.DoesNotContain(first, r => r.sellerText!.text.Length == 0);
-        Assert.False(w.Interactable(Prev));
+        Assert.False(Prev.interactable);
 
         w.Click(Next);
         var second = w.OfferRows();
         Assert.Equal("1", second[0].numberText!.text);
         Assert.Contains(second, r => r.amountText!.text.StartsWith("RUB ", StringComparison.Ordinal));
-        Assert.False(w.Interactable(Next));
+        Assert.False(Next.interactable);
         Assert.StartsWith(sandbox.World.BaseUrl, Market.prevUrl, StringComparison.Ordinal);
 
         w.Click(Prev);
@@ -58,7 +58,7 @@ public sealed class MonitoryMarketSandboxTests : IClassFixture<SandboxFixture>, 
     {
         w.Load(MarketScene).Settle();
         w.Click(Swap);
-        Assert.Equal("Buy Gold For Cash", w.Text(Caption));
+        Assert.Equal("Buy Gold For Cash", Caption.text);
         Assert.All(w.OfferRows(), r => Assert.StartsWith("1GOLD=USD", r.rateText!.text, StringComparison.Ordinal));
         Assert.Equal(2, w.OfferRows().Count);
 
@@ -97,45 +97,43 @@ public sealed class MonitoryMarketSandboxTests : IClassFixture<SandboxFixture>, 
         w.Load(MarketScene).Settle();
         var row = w.OfferRows().First(r => r.id == 9001);
         w.Buy(row, "5000");
-        Assert.Equal("Only 200 left on this offer", w.Text("Canvas/ErrorMessagePanel/Text"));
+        Assert.Equal("Only 200 left on this offer", MarketScreen.RestText.text);
         Assert.Equal("USD 200", row.amountText!.text);
     }
     [Fact]
     public void a_player_places_offers_on_both_sides_within_the_bounds_and_one_above_the_maximum_is_refused()
     {
-        const string form = "Canvas/Body/Scroll/Content/";
-        const string place = "Canvas/Body/PlaceButton";
         w.Load(MarketScene).Settle();
         w.Click(PlaceOffer);
         w.PumpUntil(() => w.Active == MonitoryMarket.PlaceOfferScene, "the place-offer form");
         w.Settle();
-        var offer = EngineObject.FindObjectOfType<PlaceYourOfferInMonitoryMarket>()!;
+        var offer = PlaceForm;
         Assert.Equal(" Maximum Ratio : 200", offer.maximumText!.text);
         var gold = sandbox.Read(PlayerId, p => p.Gold);
 
         offer.amountField!.text = "2";
         offer.ratioField!.text = "200.5";
-        w.Click(place);
-        Assert.Equal("Ratio should be below current maximum ratio", w.Text("Canvas/MessagePanel/Text"));
+        w.Click(PlaceButton);
+        Assert.Equal("Ratio should be below current maximum ratio", offer.messageText!.text);
 
         offer.ratioField.text = "200";
-        w.Click(place);
+        w.Click(PlaceButton);
         Assert.Equal(gold - 2, sandbox.Read(PlayerId, p => p.Gold));
 
         // The save lands on the player's own offers of its side; their link leads back to the form.
         w.PumpUntil(() => w.Active == MonitoryMarket.YourOffersScene, "the player's own offers");
         w.Settle();
-        Assert.Contains("1 GOLD =USD200", w.driver.Rows("Canvas/Body/OfferList/Content").Select(r => r.GetComponent<YourOfferInMonitoryMarketPrefabScript>()!.rateText!.text));
-        w.Click("Canvas/Body/Links/PlaceOfferButton");
+        Assert.Contains("1 GOLD =USD200", w.OwnRows().Select(r => r.rateText!.text));
+        w.Click(OwnScreen.OnScreen("PlaceOfferButton"));
         w.PumpUntil(() => w.Active == MonitoryMarket.PlaceOfferScene, "the place-offer form");
         w.Settle();
-        offer = EngineObject.FindObjectOfType<PlaceYourOfferInMonitoryMarket>()!;
-        w.Click(form + "Exchange/GoldChoice/Toggle");
+        offer = PlaceForm;
+        w.Click(offer.goldToggle!);
         Assert.Equal("Maximum Ratio :0.02", offer.maximumText!.text);
         var dollars = sandbox.Read(PlayerId, p => p.Money["USD"]);
         offer.amountField!.text = "100";
         offer.ratioField!.text = "0.01";
-        w.Click(place);
+        w.Click(PlaceButton);
         Assert.Equal(dollars - 100, sandbox.Read(PlayerId, p => p.Money["USD"]));
         var mine = sandbox.World.State.Read<MonetaryState, List<(string, double, double)>>(m =>
             m.Offers.Where(o => o.sellerId == PlayerId && o.id > 9061).Select(o => (o.exchangeWithType, o.amountQuantity, o.ratio)).ToList());

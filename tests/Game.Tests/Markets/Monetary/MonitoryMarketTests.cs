@@ -21,10 +21,10 @@ public sealed class MonitoryMarketTests
         Assert.Equal(
             [["1", "Mei Tanaka", "USD 200", "USD 1=0.01GOLD", "USD"], ["3", "Rosa Delgado", "USD 75", "USD 1=0.0125GOLD", "USD"], ["4", "Ken Mori", "JPY 20.5", "JPY 1=0.0001GOLD", "JPY"]],
             w.OfferRows().Select(r => r.Cells()));
-        Assert.Equal("Buy Cash For Gold", w.Text(Caption));
+        Assert.Equal("Buy Cash For Gold", Caption.text);
         Assert.Equal(MonitoryMarket.ToBuyGold, Market.swapButton!.label!.text);
         // The dropdown shows the player's own country although the list holds all of them.
-        Assert.Equal("USA", w.Text(CountryChoice + "/Label"));
+        Assert.Equal("USA", w.driver.Text(CountryChoice));
         Assert.Equal(1, Market.selectedCountryId);
         Assert.Equal(1, CountryStaticUtility.Instance.countryId);
         Assert.Equal(["Any", "USA", "Japan"], CountryStaticUtility.Instance.countryObjectDictionaryForYourOfferScene.Keys);
@@ -36,7 +36,7 @@ public sealed class MonitoryMarketTests
         await using var server = World(List([Offer(12, 50, yours: true), Offer(15, 5, yours: true)]));
         using var w = Open(server);
         Assert.Empty(w.OfferRows());
-        Assert.True(w.Shown("Canvas/Body/OfferList/EmptyText"));
+        Assert.True(w.Shown(Market.emptyText));
     }
 
     [Fact]
@@ -50,17 +50,17 @@ public sealed class MonitoryMarketTests
         Assert.Single(server.To(ListPath));
 
         w.Click(Swap);
-        Assert.Equal("Gold Amount", w.Text(AmountHeader));
-        Assert.Equal("Buy Gold For Cash", w.Text(Caption));
+        Assert.Equal("Gold Amount", AmountHeader.text);
+        Assert.Equal("Buy Gold For Cash", Caption.text);
         Assert.Equal(MonitoryMarket.ToBuyCurrency, Market.swapButton!.label!.text);
         Assert.Equal([["1", "Ken Mori", "Gold 3", "1GOLD=JPY16000", "GOLD"]], w.OfferRows().Select(r => r.Cells()));
 
         w.Click(Swap);
-        Assert.Equal("Amount", w.Text(AmountHeader));
-        Assert.Equal("Buy Cash For Gold", w.Text(Caption));
+        Assert.Equal("Amount", AmountHeader.text);
+        Assert.Equal("Buy Cash For Gold", Caption.text);
         Assert.Equal(MonitoryMarket.ToBuyGold, Market.swapButton!.label!.text);
         Assert.Equal([["1", "Aiko Sato", "JPY 900", "JPY1=7E-05GOLD", "JPY"]], w.OfferRows().Select(r => r.Cells()));
-        Assert.Equal("Japan", w.Text(CountryChoice + "/Label"));
+        Assert.Equal("Japan", w.driver.Text(CountryChoice));
     }
 
     [Theory]
@@ -91,10 +91,10 @@ public sealed class MonitoryMarketTests
         row.quantityField!.text = typed;
         w.Buy(row, "");
         Assert.True(w.Shown(Message));
-        Assert.Equal("Enter a Quantity", w.Text(Message + "/Text"));
+        Assert.Equal("Enter a Quantity", MessageText.text);
         Assert.Equal("", row.quantityField!.text);
         Assert.Empty(server.To(BuyPath));
-        Assert.False(w.Shown("Canvas/ErrorMessagePanel"));
+        Assert.False(w.Shown(MarketScreen.RestPanel));
         w.Step(3.1);
         Assert.False(w.Shown(Message));
     }
@@ -107,7 +107,7 @@ public sealed class MonitoryMarketTests
         using var w = Open(server);
         w.Buy(w.OfferRows()[0], "0");
         Assert.Equal("""{"id":11,"playerId":1001,"quantity":0,"type":null,"taskId":0}""", Assert.Single(server.To(BuyPath)).BodyText);
-        Assert.Equal("Enter a quantity above 0", w.Text("Canvas/ErrorMessagePanel/Text"));
+        Assert.Equal("Enter a quantity above 0", MarketScreen.RestText.text);
         Assert.Equal(3, w.OfferRows().Count);
     }
 
@@ -124,7 +124,7 @@ public sealed class MonitoryMarketTests
         w.Buy(row, "74.5");
         Assert.Equal("""{"id":11,"playerId":1001,"quantity":74.5,"type":null,"taskId":0}""", server.To(BuyPath)[0].BodyText);
         Assert.Equal("125.5", row.amountText!.text);
-        Assert.Equal("Your exchange is successful ", w.Text(Confirmation + "/Text"));
+        Assert.Equal("Your exchange is successful ", ConfirmationText.text);
         Assert.True(w.Shown(Confirmation));
         w.PumpUntil(() => server.To(HeaderPath).Count == headers + 1, "the header's refresh");
 
@@ -147,7 +147,7 @@ public sealed class MonitoryMarketTests
         server.Script(ListPath + "?" + Entry, ScriptedReply.Json(200, List([Offer(11, 200)], next: next)));
         server.Script(ListPath, ScriptedReply.Json(200, List([Offer(31, 3, "Page Two", ratio: 120)], prev: next)));
         using var w = Open(server);
-        Assert.False(w.Interactable(Prev));
+        Assert.False(Prev.interactable);
 
         w.Click(Next);
         Assert.Equal(next, server.BaseUrl.TrimEnd('/') + server.To(ListPath)[^1].Target);
@@ -160,12 +160,12 @@ public sealed class MonitoryMarketTests
     {
         await using var server = World(List([Offer(11, 200)], next: "http://elsewhere.example/mmorpg/market/monitory-markets/monetary-market-list?offerType=CASH"));
         using var w = Open(server);
-        w.driver.Find(Next).GetComponent<Engine.UI.Button>()!.onClick.Invoke();
-        w.driver.Find(Prev).GetComponent<Engine.UI.Button>()!.onClick.Invoke();
+        Next.onClick.Invoke();
+        Prev.onClick.Invoke();
         w.Settle();
         Assert.Single(server.To(ListPath));
         Assert.Equal("", Market.nextUrl);
-        Assert.False(w.Interactable(Next));
+        Assert.False(Next.interactable);
     }
 
     [Fact]
@@ -177,8 +177,8 @@ public sealed class MonitoryMarketTests
         w.Click(YourOffers);
         w.PumpUntil(() => w.Active == MonitoryMarket.YourOffersScene, "the player's own offers");
         w.Settle();
-        Assert.Equal(["Any", "USA", "Japan"], w.driver.Find("Canvas/Body/Filter/CountryDropdownGroup/CountryDropdown").GetComponent<Engine.UI.Dropdown>()!.options.Select(o => o.text));
-        Assert.Equal("View Your Gold Offer", EngineObject.FindObjectOfType<SeeYourOfferInMonitoryMarket>()!.swapButton!.label!.text);
+        Assert.Equal(["Any", "USA", "Japan"], OwnScreen.countryDropdown!.Options());
+        Assert.Equal("View Your Gold Offer", OwnScreen.swapButton!.label!.text);
     }
 
     [Fact]
@@ -189,6 +189,6 @@ public sealed class MonitoryMarketTests
         w.Choose(CountryChoice, "Japan").Click(PlaceOffer);
         Assert.Equal(2, CountryStaticUtility.Instance.countryId);
         w.PumpUntil(() => w.Active == MonitoryMarket.PlaceOfferScene, "the place-offer form");
-        Assert.Equal("Japan", w.Text("Canvas/Body/Scroll/Content/Exchange/CountryDropdownGroup/CountryDropdown/Label"));
+        Assert.Equal("Japan", w.driver.Text(PlaceForm.countryDropdown!));
     }
 }

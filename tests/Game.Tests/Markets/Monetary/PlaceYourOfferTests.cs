@@ -1,3 +1,5 @@
+using Engine;
+using Engine.UI;
 using Game.Core;
 using Game.Markets;
 using Game.Tests.Support;
@@ -10,14 +12,12 @@ public sealed class PlaceYourOfferTests
 {
     const string ViewPath = "/mmorpg/market/monitory-markets/get-place-your-offer-view-from-inventory";
     const string SavePath = "/mmorpg/market/monitory-markets/place-my-order/save";
-    const string Form = "Canvas/Body/Scroll/Content/";
-    const string CountryDropdown = Form + "Exchange/CountryDropdownGroup/CountryDropdown";
-    const string CashToggle = Form + "Exchange/CurrenciesChoice/Toggle";
-    const string GoldToggle = Form + "Exchange/GoldChoice/Toggle";
-    const string Amount = Form + "Offer/AmountField";
-    const string Ratio = Form + "Offer/RatioField";
-    const string Place = "Canvas/Body/PlaceButton";
-    const string FormMessage = "Canvas/MessagePanel";
+    static PlaceYourOfferInMonitoryMarket Offer => PlaceForm;
+    static Dropdown CountryDropdown => Offer.countryDropdown!;
+    static Toggle CashToggle => Offer.currenciesToggle!;
+    static Toggle GoldToggle => Offer.goldToggle!;
+    static GameObject FormMessage => Offer.messagePanel!;
+    static Text FormMessageText => Offer.messageText!;
 
     static string View(double lower, double upper, string currency = "JPY") =>
         $$"""{"resourceQuantity":15000,"gold":40,"minExchangeRate":{{lower}},"upperCeiling":{{upper}},"lowerCeiling":{{lower}},"currency":"{{currency}}"}""";
@@ -47,8 +47,6 @@ public sealed class PlaceYourOfferTests
         return w;
     }
 
-    static PlaceYourOfferInMonitoryMarket Offer => Engine.EngineObject.FindObjectOfType<PlaceYourOfferInMonitoryMarket>()!;
-
     static RealWorld Type(RealWorld w, string amount, string ratio)
     {
         Offer.amountField!.text = amount;
@@ -62,7 +60,7 @@ public sealed class PlaceYourOfferTests
         await using var server = World();
         using var w = Open(server);
         Assert.Equal("playerId=1001&countryId=2&exchangeWith=CASH", Assert.Single(server.To(ViewPath)).Query);
-        Assert.Equal("Japan", w.Text(CountryDropdown + "/Label"));
+        Assert.Equal("Japan", w.driver.Text(CountryDropdown));
         Assert.Equal("40", Offer.holdingText!.text);
         Assert.Equal("The total number of gold you want to sell for currency", Offer.amountLabel!.text);
         Assert.Equal("Exchange Ratio", Offer.ratioLabel!.text);
@@ -82,7 +80,7 @@ public sealed class PlaceYourOfferTests
         await using var server = World();
         using var w = Open(server);
         if (goldSide) w.Click(GoldToggle);
-        Type(w, "5", ratio).Click(Place);
+        Type(w, "5", ratio).Click(PlaceButton);
         if (sent)
         {
             Assert.Equal($$"""{"amount":5,"currencyId":2,"exchangeWithType":"{{(goldSide ? "GOLD" : "CASH")}}","id":0,"playerId":1001,"ratio":{{ratio}},"sellerPlayerName":null}""",
@@ -90,7 +88,7 @@ public sealed class PlaceYourOfferTests
             return;
         }
         Assert.Empty(server.To(SavePath));
-        Assert.Equal("Ratio should be below current maximum ratio", w.Text(FormMessage + "/Text"));
+        Assert.Equal("Ratio should be below current maximum ratio", FormMessageText.text);
         w.Step(2.5);
         Assert.True(w.Shown(FormMessage));
         w.Step(0.6);
@@ -102,18 +100,18 @@ public sealed class PlaceYourOfferTests
     {
         await using var server = World();
         using var w = Open(server);
-        Type(w, "5", "9999").Click(Place);
-        Assert.Equal("Ratio should be more than minimum  ratio", w.Text(FormMessage + "/Text"));
+        Type(w, "5", "9999").Click(PlaceButton);
+        Assert.Equal("Ratio should be more than minimum  ratio", FormMessageText.text);
 
         w.Click(GoldToggle);
         Assert.Equal("The total amount of cash  you want to sell for gold", Offer.amountLabel!.text);
         Assert.Equal("JPY 15000", Offer.holdingText!.text);
         Assert.Equal("Minimum Ratio :4E-05", Offer.minimumText!.text);
-        Type(w, "5", "0.00003").Click(Place);
-        Assert.Equal("Ratio should be more than minimum  ratio", w.Text(FormMessage + "/Text"));
+        Type(w, "5", "0.00003").Click(PlaceButton);
+        Assert.Equal("Ratio should be more than minimum  ratio", FormMessageText.text);
 
         w.Click(CashToggle);
-        Type(w, "5", "15000").Click(Place);
+        Type(w, "5", "15000").Click(PlaceButton);
         Assert.Contains("\"exchangeWithType\":\"CASH\"", Assert.Single(server.To(SavePath)).BodyText, StringComparison.Ordinal);
     }
 
@@ -129,7 +127,7 @@ public sealed class PlaceYourOfferTests
         Assert.Equal("Maximum Ratio :0.02", Offer.maximumText!.text);
         Assert.Equal(1, CountryStaticUtility.Instance.countryIdForFilter);
         Assert.Equal("USA", CountryStaticUtility.Instance.countryNameForFilter);
-        Type(w, "5", "0.02").Click(Place);
+        Type(w, "5", "0.02").Click(PlaceButton);
         Assert.Contains("\"currencyId\":1", Assert.Single(server.To(SavePath)).BodyText, StringComparison.Ordinal);
     }
 
@@ -143,10 +141,10 @@ public sealed class PlaceYourOfferTests
     {
         await using var server = World();
         using var w = Open(server, country);
-        Type(w, amount, ratio).Click(Place);
-        Assert.Equal(message, w.Text(FormMessage + "/Text"));
+        Type(w, amount, ratio).Click(PlaceButton);
+        Assert.Equal(message, FormMessageText.text);
         Assert.True(w.Shown(FormMessage));
-        Assert.False(w.Shown("Canvas/ErrorMessagePanel"));
+        Assert.False(w.Shown(MarketScreen.RestPanel));
         Assert.Empty(server.To(SavePath));
     }
 
@@ -159,12 +157,12 @@ public sealed class PlaceYourOfferTests
         w.Click(GoldToggle);
         w.driver.Choose(CountryDropdown, "USA");
         w.Settle();
-        Type(w, "100", "0.01").Click(Place);
+        Type(w, "100", "0.01").Click(PlaceButton);
         Assert.Single(server.To(SavePath));
         Assert.Equal("GOLD", CountryStaticUtility.Instance.MonitoryMarketYourOfferStartUrlWithExchangeGoldOrCash);
         w.PumpUntil(() => w.Active == MonitoryMarket.YourOffersScene, "the player's own offers");
         w.Settle();
         Assert.Equal("playerId=1001&countryId_=1&exchangeWithType=GOLD", Assert.Single(server.To("/mmorpg/market/monitory-markets/current-existing-my-offer")).Query);
-        Assert.Equal("USA", w.Text("Canvas/Body/Filter/CountryDropdownGroup/CountryDropdown/Label"));
+        Assert.Equal("USA", w.driver.Text(OwnScreen.countryDropdown!));
     }
 }

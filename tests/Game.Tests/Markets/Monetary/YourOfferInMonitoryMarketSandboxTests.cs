@@ -12,7 +12,6 @@ namespace Game.Tests.Markets.Monetary;
 public sealed class YourOfferInMonitoryMarketSandboxTests : IClassFixture<SandboxFixture>, IDisposable
 {
     const long PlayerId = RealWorld.PlayerId;
-    const string EditPanel = "Canvas/Popups/EditPanel";
     readonly SandboxFixture sandbox;
     readonly RealWorld w;
 
@@ -29,10 +28,9 @@ public sealed class YourOfferInMonitoryMarketSandboxTests : IClassFixture<Sandbo
 
     public void Dispose() => w.Dispose();
 
-    static SeeYourOfferInMonitoryMarket Screen => EngineObject.FindObjectOfType<SeeYourOfferInMonitoryMarket>()!;
+    static SeeYourOfferInMonitoryMarket Screen => OwnScreen;
 
-    IReadOnlyList<YourOfferInMonitoryMarketPrefabScript> Rows() =>
-        w.driver.Rows("Canvas/Body/OfferList/Content").Select(r => r.GetComponent<YourOfferInMonitoryMarketPrefabScript>()!).ToList();
+    IReadOnlyList<YourOfferInMonitoryMarketPrefabScript> Rows() => w.OwnRows();
 
     MonetaryOffer? Offer(long id) => sandbox.World.State.Read<MonetaryState, MonetaryOffer?>(m => m.Offers.FirstOrDefault(o => o.id == id));
 
@@ -53,7 +51,7 @@ public sealed class YourOfferInMonitoryMarketSandboxTests : IClassFixture<Sandbo
         Assert.Equal(["USD50", "1USD=0.0095GOLD"], [gold.amountText!.text, gold.rateText!.text]);
         var before = sandbox.Read(PlayerId, p => (p.Gold, p.Money["USD"]));
 
-        w.Click("Canvas/Body/Side/SwapButton");
+        w.Click(Screen.swapButton!);
         var cash = Assert.Single(Rows());
         Assert.Equal(["Gold 2", "1 GOLD =USD120"], [cash.amountText!.text, cash.rateText!.text]);
         cash.editButton!.onClick.Invoke();
@@ -61,15 +59,15 @@ public sealed class YourOfferInMonitoryMarketSandboxTests : IClassFixture<Sandbo
         Assert.Equal("Maximum Ratio :200", Screen.maximumText!.text);
         Screen.amountInput!.text = "5";
         Screen.ratioInput!.text = "150";
-        w.Click(EditPanel + "/Card/Buttons/UpdateButton");
+        w.Click(Update);
         Assert.Equal(["GOLD5", "1 GOLD = USD150", "5"], [cash.amountText.text, cash.rateText.text, cash.remainingText!.text]);
         Assert.Equal((5, 150), (Offer(9061)!.remaining, Offer(9061)!.ratio));
         Assert.Equal(before.Gold - 3, sandbox.Read(PlayerId, p => p.Gold), 6);
 
-        w.Click("Canvas/Body/Side/SwapButton");
+        w.Click(Screen.swapButton!);
         Rows()[0].deleteButton!.onClick.Invoke();
         w.Settle();
-        w.Click("Canvas/Popups/DeletePanel/Card/Buttons/ConfirmButton");
+        w.Click(ConfirmDelete);
         Assert.Empty(Rows());
         Assert.Null(Offer(9060));
         Assert.Equal(before.Item2 + 50, sandbox.Read(PlayerId, p => p.Money["USD"]));
@@ -84,14 +82,14 @@ public sealed class YourOfferInMonitoryMarketSandboxTests : IClassFixture<Sandbo
         w.Settle();
         Screen.amountInput!.text = "60";
         Screen.ratioInput!.text = "0.021";
-        w.Click(EditPanel + "/Card/Buttons/UpdateButton");
-        Assert.Equal("Enter ratio below Maximum Value", w.Text("Canvas/MessagePanel/Text"));
+        w.Click(Update);
+        Assert.Equal("Enter ratio below Maximum Value", Screen.messageText!.text);
 
         var dollars = sandbox.Read(PlayerId, p => p.Money["USD"]);
         Screen.ratioInput.text = "0.02";
         Screen.amountInput.text = "1000000";
-        w.Click(EditPanel + "/Card/Buttons/UpdateButton");
-        Assert.StartsWith("You hold only", w.Text("Canvas/ErrorMessagePanel/Text"), StringComparison.Ordinal);
+        w.Click(Update);
+        Assert.StartsWith("You hold only", MarketScreen.RestText.text, StringComparison.Ordinal);
         Assert.Equal("USD50", row.amountText!.text);
         Assert.Equal(50, Offer(9060)!.remaining);
         Assert.Equal(dollars, sandbox.Read(PlayerId, p => p.Money["USD"]));

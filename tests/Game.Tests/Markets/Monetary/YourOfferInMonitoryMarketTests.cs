@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using Engine.UI;
 using Game.Core;
 using Game.Markets;
 using Game.Tests.Support;
@@ -14,15 +15,13 @@ public sealed class YourOfferInMonitoryMarketTests
     const string ViewPath = "/mmorpg/market/monitory-markets/get-place-your-offer-view-from-inventory";
     const string EditPath = "/mmorpg/market/monitory-markets/place-my-order/edit";
     const string DeletePath = "/mmorpg/market/monitory-markets/place-my-order/delete";
-    const string OwnRows = "Canvas/Body/OfferList/Content";
-    const string OwnSwap = "Canvas/Body/Side/SwapButton";
-    const string OwnSearch = "Canvas/Body/Filter/SearchButton";
-    const string OwnCountry = "Canvas/Body/Filter/CountryDropdownGroup/CountryDropdown";
-    const string EditPanel = "Canvas/Popups/EditPanel";
-    const string Update = EditPanel + "/Card/Buttons/UpdateButton";
-    const string DeletePanel = "Canvas/Popups/DeletePanel";
-    const string ConfirmDelete = DeletePanel + "/Card/Buttons/ConfirmButton";
-    const string ScreenMessage = "Canvas/MessagePanel";
+    static Button OwnSwap => Screen.swapButton!;
+    static GameObject OwnSearch => Screen.OnScreen("SearchButton");
+    static Dropdown OwnCountry => Screen.countryDropdown!;
+    static GameObject EditPanel => Screen.editPanel!;
+    static GameObject DeletePanel => Screen.deletePanel!;
+    static GameObject ScreenMessage => Screen.messagePanel!;
+    static Text ScreenMessageText => Screen.messageText!;
 
     static string Mine(int id, double amount, string side = "GOLD", string currency = "USD", int currencyId = 1, double ratio = 0.01, double? remaining = null) =>
         $$"""{"monetaryMarketId":{{id}},"amountQuantity":{{N(amount)}},"remainingAmountQuantity":{{N(remaining ?? amount)}},"ratio":{{N(ratio)}},"currency":"{{currency}}","exchangeWithType":"{{side}}","currencyId":{{currencyId}},"amount":0}""";
@@ -69,10 +68,9 @@ public sealed class YourOfferInMonitoryMarketTests
         return w;
     }
 
-    static SeeYourOfferInMonitoryMarket Screen => EngineObject.FindObjectOfType<SeeYourOfferInMonitoryMarket>()!;
+    static SeeYourOfferInMonitoryMarket Screen => OwnScreen;
 
-    static IReadOnlyList<YourOfferInMonitoryMarketPrefabScript> Rows(RealWorld w) =>
-        w.driver.Rows(OwnRows).Select(r => r.GetComponent<YourOfferInMonitoryMarketPrefabScript>()!).ToList();
+    static IReadOnlyList<YourOfferInMonitoryMarketPrefabScript> Rows(RealWorld w) => w.OwnRows();
 
     static IReadOnlyList<string> Cells(YourOfferInMonitoryMarketPrefabScript row) =>
         [row.numberText!.text, row.amountText!.text, row.rateText!.text, row.remainingText!.text];
@@ -104,7 +102,7 @@ public sealed class YourOfferInMonitoryMarketTests
         using var w = Open(server, filterName: "Japan", countries: countries);
         Assert.Equal("playerId=1001&countryId_=0&exchangeWithType=GOLD", Assert.Single(server.To(MyOffersPath)).Query);
         // Where no option is named "All" the first is shown.
-        Assert.Equal(shown, w.Text(OwnCountry + "/Label"));
+        Assert.Equal(shown, w.driver.Text(OwnCountry));
         Assert.Equal(SeeYourOfferInMonitoryMarket.ViewGold, Screen.swapButton!.label!.text);
         Assert.Equal(["Sell Cash For Gold", "Cash Offered", "Gold Asked", "Cash Remaining"], Captions());
         Assert.Equal([["1", "USD50", "1USD=0.0095GOLD", "40"], ["2", "JPY900", "1JPY=0.0001GOLD", "900"]], Rows(w).Select(Cells));
@@ -117,7 +115,7 @@ public sealed class YourOfferInMonitoryMarketTests
         await using var server = World();
         using var w = Open(server, countryId: 2, filterId: 2, filterName: "Japan", side: "CASH");
         Assert.Equal("playerId=1001&countryId_=2&exchangeWithType=CASH", Assert.Single(server.To(MyOffersPath)).Query);
-        Assert.Equal("Japan", w.Text(OwnCountry + "/Label"));
+        Assert.Equal("Japan", w.driver.Text(OwnCountry));
         Assert.Equal(SeeYourOfferInMonitoryMarket.ViewCurrency, Screen.swapButton!.label!.text);
         Assert.Equal(["Sell Gold For Cash", "Gold Offered", "Cash Asked", "Gold Remaining"], Captions());
         Assert.Equal([["1", "Gold 1", "1 GOLD =JPY20000", "1"]], Rows(w).Select(Cells));
@@ -141,9 +139,9 @@ public sealed class YourOfferInMonitoryMarketTests
         Assert.Equal("playerId=1001&countryId_=2&exchangeWithType=GOLD", server.To(MyOffersPath)[^1].Query);
         Assert.Equal(["JPY900"], Rows(w).Select(r => r.amountText!.text));
 
-        w.Click("Canvas/Body/Links/PlaceOfferButton");
+        w.Click(Screen.OnScreen("PlaceOfferButton"));
         w.PumpUntil(() => w.Active == MonitoryMarket.PlaceOfferScene, "the place-offer form");
-        Assert.Equal("Japan", w.Text("Canvas/Body/Scroll/Content/Exchange/CountryDropdownGroup/CountryDropdown/Label"));
+        Assert.Equal("Japan", w.driver.Text(PlaceForm.countryDropdown!));
     }
 
     [Fact]
@@ -172,7 +170,7 @@ public sealed class YourOfferInMonitoryMarketTests
         if (!sent)
         {
             Assert.Empty(server.To(EditPath));
-            Assert.Equal("Enter ratio below Maximum Value", w.Text(ScreenMessage + "/Text"));
+            Assert.Equal("Enter ratio below Maximum Value", ScreenMessageText.text);
             Assert.True(w.Shown(EditPanel));
             w.Step(2.9);
             Assert.True(w.Shown(ScreenMessage));
@@ -198,10 +196,10 @@ public sealed class YourOfferInMonitoryMarketTests
         Edit(w, Rows(w)[0], amount, ratio);
         Assert.Empty(server.To(EditPath));
         Assert.True(w.Shown(EditPanel));
-        Assert.False(w.Shown("Canvas/ErrorMessagePanel"));
+        Assert.False(w.Shown(MarketScreen.RestPanel));
         var typed = amount.Length > 0 && ratio.Length > 0;
         Assert.Equal(typed, w.Shown(ScreenMessage));
-        if (typed) Assert.Equal("Please enter a valid number", w.Text(ScreenMessage + "/Text"));
+        if (typed) Assert.Equal("Please enter a valid number", ScreenMessageText.text);
     }
 
     [Fact]
@@ -228,7 +226,7 @@ public sealed class YourOfferInMonitoryMarketTests
         server.Script(EditPath, ScriptedReply.Json(400, """{"status":"400","message":"You hold only 3 gold more"}"""));
         using var w = Open(server);
         Edit(w, Rows(w)[0], "5000", "0.01");
-        Assert.Equal("You hold only 3 gold more", w.Text("Canvas/ErrorMessagePanel/Text"));
+        Assert.Equal("You hold only 3 gold more", MarketScreen.RestText.text);
         Assert.Equal(["1", "USD50", "1USD=0.0095GOLD", "40"], Cells(Rows(w)[0]));
         Assert.True(w.Shown(EditPanel));
     }
@@ -245,7 +243,7 @@ public sealed class YourOfferInMonitoryMarketTests
         var row = Rows(w)[1];
         Press(w, row, "Delete");
         Assert.True(w.Shown(DeletePanel));
-        Assert.Equal("Are you sure you want to delete your offer?", w.Text(DeletePanel + "/Card/Message"));
+        Assert.Equal("Are you sure you want to delete your offer?", Screen.deleteMessage!.text);
         Assert.Empty(server.To(DeletePath));
 
         w.Click(ConfirmDelete);
@@ -253,7 +251,7 @@ public sealed class YourOfferInMonitoryMarketTests
         Assert.Equal(removed, !row.gameObject.IsAlive());
         Assert.Equal(removed ? 1 : 2, Rows(w).Count);
         Assert.Equal(!removed, w.Shown(DeletePanel));
-        if (status == 200 && !removed) Assert.Equal("Your offer could not be deleted", w.Text(ScreenMessage + "/Text"));
+        if (status == 200 && !removed) Assert.Equal("Your offer could not be deleted", ScreenMessageText.text);
     }
 
     [Fact]
@@ -263,11 +261,11 @@ public sealed class YourOfferInMonitoryMarketTests
         server.Script(ListPath, ScriptedReply.Json(200, List([Offer(11, 200)])));
         using var w = Open(server);
         Press(w, Rows(w)[0], "Delete");
-        w.Click(DeletePanel + "/Card/Buttons/KeepButton");
+        w.Click(DeletePanel.Part("KeepButton"));
         Assert.False(w.Shown(DeletePanel));
         Assert.Empty(server.To(DeletePath));
 
-        w.Click("Canvas/Body/Links/MarketButton");
+        w.Click(Screen.OnScreen("MarketButton"));
         w.PumpUntil(() => w.Active == MonitoryMarket.SceneName, "the market");
     }
 

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Input;
 using Game.Core;
+using Game.Economy;
 using Game.Markets;
 using Game.Tests.Support;
 using Sandbox.Markets;
@@ -14,7 +15,7 @@ namespace Game.Tests.Markets.Tickets;
 public sealed class TicketMarketSandboxTests : IClassFixture<SandboxFixture>, IDisposable
 {
     const long PlayerId = RealWorld.PlayerId;
-    const string Count = "Canvas/Body/TicketCount/Line/numberOfTicketInPlayerInventory";
+    static Engine.UI.Text Count => TravelScriptMain.instance.numberOfTicketInPlayerInventory!;
     readonly SandboxFixture sandbox;
     readonly RealWorld w;
 
@@ -36,8 +37,8 @@ public sealed class TicketMarketSandboxTests : IClassFixture<SandboxFixture>, ID
     public void from_the_travel_screen_a_ticket_bought_for_gold_raises_the_count_there_by_one()
     {
         w.Load("Travel").Settle();
-        Assert.Equal("3", w.Text(Count));
-        w.Click("Canvas/Body/Actions/BuyTicketButton");
+        Assert.Equal("3", Count.text);
+        w.Click(TravelScriptMain.instance.OnScreen("BuyTicketButton"));
         Assert.Equal(Market, w.Active);
 
         var row = w.OfferRows().First(r => r.playerNameText!.text == "Rosa Delgado");
@@ -50,7 +51,7 @@ public sealed class TicketMarketSandboxTests : IClassFixture<SandboxFixture>, ID
         w.driver.Key(Key.Escape);
         w.Settle();
         Assert.Equal("Travel", w.Active);
-        Assert.Equal("4", w.Text(Count));
+        Assert.Equal("4", Count.text);
     }
 
     [Fact]
@@ -64,7 +65,7 @@ public sealed class TicketMarketSandboxTests : IClassFixture<SandboxFixture>, ID
 
         var row = w.OfferRows()[0];
         w.Buy(row, "4");
-        Assert.Equal("Only 3 left on this offer", w.Text(RestPanel + "/Text"));
+        Assert.Equal("Only 3 left on this offer", MarketScreen.RestText.text);
         Assert.Equal("3", row.qtyText!.text);
         w.Buy(row, "3");
         Assert.False(row.gameObject.IsAlive());
@@ -75,9 +76,9 @@ public sealed class TicketMarketSandboxTests : IClassFixture<SandboxFixture>, ID
     public void tickets_offered_below_the_minimum_leave_the_holding_and_an_edit_and_a_cancellation_give_them_back()
     {
         w.Load(Market).Settle();
-        w.Click("Canvas/Body/TicketLinks/PlaceOfferButton");
+        w.Click(Main.OnScreen("PlaceOfferButton"));
         Assert.Equal(TicketOfferScreen.Place, w.Active);
-        Assert.Equal("3", w.Text(TicketOfferScreen.Held));
+        Assert.Equal("3", TicketOfferScreen.Held.text);
         w.driver.Type(TicketOfferScreen.Quantity, "2").Type(TicketOfferScreen.Price, "3").Click(TicketOfferScreen.PlaceButton);
         w.Settle();
         w.Click(TicketOfferScreen.Agree);
@@ -86,8 +87,8 @@ public sealed class TicketMarketSandboxTests : IClassFixture<SandboxFixture>, ID
         Assert.Equal(["Economy Ticket", "2", "3", "0.15", "2.85"], TicketOfferScreen.Cells(row));
         Assert.Equal(1, sandbox.Read(PlayerId, p => p.Tickets["Economy_Ticket"]));
 
-        TicketOfferScreen.Tap(w, row, "EditButton");
-        Assert.Equal("Min Price: 4.5\nMax Price: 40", w.Text(TicketOfferScreen.Bounds));
+        w.Click(row.editButton!);
+        Assert.Equal("Min Price: 4.5\nMax Price: 40", TicketOfferScreen.Bounds.text);
         w.driver.Type(TicketOfferScreen.NewQuantity, "1").Type(TicketOfferScreen.NewPrice, "4").Click(TicketOfferScreen.Save);
         w.Settle();
         w.Click(TicketOfferScreen.PopupYes);
@@ -95,7 +96,7 @@ public sealed class TicketMarketSandboxTests : IClassFixture<SandboxFixture>, ID
         Assert.Equal(["Economy Ticket", "1", "4", "0.2", "3.8"], TicketOfferScreen.Cells(row));
         Assert.Equal(2, sandbox.Read(PlayerId, p => p.Tickets["Economy_Ticket"]));
 
-        TicketOfferScreen.Tap(w, row, "CancelButton");
+        w.Click(row.cancelButton!);
         w.Click(TicketOfferScreen.DeleteYes);
         Assert.Empty(TicketOfferScreen.OwnRows(w));
         Assert.Equal(3, sandbox.Read(PlayerId, p => p.Tickets["Economy_Ticket"]));
@@ -106,13 +107,13 @@ public sealed class TicketMarketSandboxTests : IClassFixture<SandboxFixture>, ID
     public void the_world_refuses_an_offer_above_the_maximum_or_of_more_tickets_than_are_held()
     {
         w.Load(Market).Settle();
-        w.Click("Canvas/Body/TicketLinks/PlaceOfferButton");
+        w.Click(Main.OnScreen("PlaceOfferButton"));
         w.driver.Type(TicketOfferScreen.Quantity, "1").Type(TicketOfferScreen.Price, "41").Click(TicketOfferScreen.PlaceButton);
         w.Settle();
-        Assert.Equal("The highest price of one Economy Ticket is 40 gold", w.Text(RestPanel + "/Text"));
+        Assert.Equal("The highest price of one Economy Ticket is 40 gold", MarketScreen.RestText.text);
         w.driver.Type(TicketOfferScreen.Quantity, "4").Type(TicketOfferScreen.Price, "5").Click(TicketOfferScreen.PlaceButton);
         w.Settle();
-        Assert.Equal("You hold only 3 of this ticket", w.Text(RestPanel + "/Text"));
+        Assert.Equal("You hold only 3 of this ticket", MarketScreen.RestText.text);
         Assert.Equal(TicketOfferScreen.Place, w.Active);
     }
 }

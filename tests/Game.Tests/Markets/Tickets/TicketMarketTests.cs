@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Testing;
 using Game.Markets;
 using Game.Tests.Support;
 using static Game.Tests.Markets.Tickets.TicketScreen;
@@ -18,7 +19,7 @@ public sealed class TicketMarketTests
         Assert.Equal(
             [["Economy Ticket", "Mei Tanaka", "6", "GOLD 5.5"], ["Economy Ticket", "Rosa Delgado", "2", "GOLD 6"], ["Business Ticket", "Lena Novak", "3", "GOLD 14"]],
             w.OfferRows().Select(r => r.Cells()));
-        Assert.Equal(6, w.driver.Rows(Rows).Count);
+        Assert.Equal(6, HeadlessDriver.Rows(Rows).Count);
         Assert.Equal(["Economy Ticket", "Business Ticket"], Main.dropdownForTicketMarketProductTpye!.options.Select(o => o.text));
         Assert.Equal(["Economy Ticket", "Business Ticket"], TicketMarketStaticUtility.Instance.staticUtilityproductTypeDictionary.Keys);
         Assert.Equal("Business_Ticket", TicketMarketStaticUtility.Instance.staticUtilityproductTypeDictionary["Business Ticket"].productType);
@@ -34,7 +35,7 @@ public sealed class TicketMarketTests
         using var w = Open(server);
 
         Assert.True(w.Shown(Warning));
-        Assert.Equal("There is no Offer available", w.Text(Warning + "/Text"));
+        Assert.Equal("There is no Offer available", WarningText.text);
         w.Step(2.9);
         Assert.True(w.Shown(Warning));
         w.Step(0.2);
@@ -60,7 +61,7 @@ public sealed class TicketMarketTests
         Assert.Equal("ticket-type=Business_Ticket&page=0&page_size=30", server.To(SearchPath)[1].Query);
         Assert.Equal(25, Main.productIdOFDropDown);
         Assert.Equal([["Business Ticket", "Lena Novak", "3", "GOLD 14"]], w.OfferRows().Select(r => r.Cells()));
-        Assert.Single(w.driver.Rows(Rows));
+        Assert.Single(HeadlessDriver.Rows(Rows));
     }
 
     [Fact]
@@ -74,17 +75,17 @@ public sealed class TicketMarketTests
         server.Script(SearchPath, ScriptedReply.Json(200, Page([Offer(7002, 2, "Rosa Delgado")])));
         server.Script(HeaderPath, ScriptedReply.Json(200, "{}"));
         using var w = Open(server);
-        Assert.False(w.Interactable(Prev));
+        Assert.False(Prev.interactable);
 
         w.Click(Next);
         Assert.Equal(["Ken Mori"], w.OfferRows().Select(r => r.playerNameText!.text));
-        Assert.Equal(2, w.driver.Rows(Rows).Count);
+        Assert.Equal(2, HeadlessDriver.Rows(Rows).Count);
         Assert.Equal(["Economy Ticket", "Business Ticket"], Main.dropdownForTicketMarketProductTpye!.options.Select(o => o.text));
         Assert.Equal(["Economy Ticket", "Business Ticket"], TicketMarketStaticUtility.Instance.staticUtilityproductTypeDictionary.Keys);
 
         w.Click(Prev);
         Assert.Equal(["Rosa Delgado"], w.OfferRows().Select(r => r.playerNameText!.text));
-        Assert.Single(w.driver.Rows(Rows));
+        Assert.Single(HeadlessDriver.Rows(Rows));
         Assert.Single(server.To(SearchPath));
 
         // The plain page came without links: the paging buttons now ask for nothing.
@@ -101,7 +102,7 @@ public sealed class TicketMarketTests
         await using var server = World();
         using var w = Open(server);
         w.Buy(w.OfferRows()[0], "");
-        Assert.Equal("Enter a Quantity", w.Text(Warning + "/Text"));
+        Assert.Equal("Enter a Quantity", WarningText.text);
         Assert.True(w.Shown(Warning));
         Assert.Empty(server.To(BuyPath));
     }
@@ -114,7 +115,7 @@ public sealed class TicketMarketTests
         var row = w.OfferRows()[0];
         row.quantityField!.text = ".";
         w.Buy(row, "");
-        Assert.Equal("Connection Timed Out", w.Text(RestPanel + "/Text"));
+        Assert.Equal("Connection Timed Out", MarketScreen.RestText.text);
         Assert.Empty(server.To(BuyPath));
     }
 
@@ -134,13 +135,13 @@ public sealed class TicketMarketTests
         Assert.Equal(RealWorld.Token, buy.Header("AUTHORIZATION"));
         Assert.Equal("4", row.qtyText!.text);
         Assert.Equal("", row.quantityField!.text);
-        Assert.Equal("You have successfully bought the ticket.", w.Text(Warning + "/Text"));
+        Assert.Equal("You have successfully bought the ticket.", WarningText.text);
         w.PumpUntil(() => server.To(HeaderPath).Count == headers + 1, "the header's refresh");
 
         w.Buy(row, "4");
         Assert.False(row.gameObject.IsAlive());
         Assert.Equal(["Rosa Delgado", "Lena Novak"], w.OfferRows().Select(r => r.playerNameText!.text));
-        Assert.Equal("You have successfully bought the ticket.", w.Text(Warning + "/Text"));
+        Assert.Equal("You have successfully bought the ticket.", WarningText.text);
         w.PumpUntil(() => server.To(HeaderPath).Count == headers + 2, "the header's refresh after the last tickets");
     }
 

@@ -1,4 +1,6 @@
 using Engine;
+using Engine.Testing;
+using Engine.UI;
 using Game.Core;
 using Game.Markets;
 using Game.Tests.Support;
@@ -11,32 +13,35 @@ public static class TicketOfferScreen
     public const string Place = "PlaceOffer";
     public const string Mine = "ViewYourOffer";
 
-    public const string TypeChoice = "Canvas/Body/Scroll/Content/Ticket/TicketTypeDropdownGroup/TicketTypeDropdown";
-    public const string Held = "Canvas/Body/Scroll/Content/Ticket/Holding/ticketInInventoryTxt";
-    public const string MinText = "Canvas/Body/Scroll/Content/Ticket/Bounds/minPricePlayerCanEnter";
-    public const string MaxText = "Canvas/Body/Scroll/Content/Ticket/Bounds/maxPricePlayerCanEnter";
-    public const string Quantity = "Canvas/Body/Scroll/Content/Offer/Numbers/QuantityFieldGroup/QuantityField";
-    public const string Price = "Canvas/Body/Scroll/Content/Offer/Numbers/PriceFieldGroup/PriceField";
-    public const string Calculate = "Canvas/Body/Actions/CalculateButton";
-    public const string PlaceButton = "Canvas/Body/Actions/PlaceButton";
-    public const string Preview = "Canvas/Popups/calculatePanel";
-    public const string Warning = "Canvas/Popups/errorpanelForSystemBuyWhenIPvalueIsLessThanMinValue";
-    public const string Agree = Warning + "/Card/Buttons/AgreeButton";
-    public const string No = Warning + "/Card/Buttons/NoButton";
-    public const string Message = "Canvas/MessagePanel";
+    public static TicketMarketingPlaceYourOffer Form => EngineObject.FindObjectOfType<TicketMarketingPlaceYourOffer>()!;
+    public static Dropdown TypeChoice => Form.dropdownForTicketMarketProductTpye!;
+    public static Text Held => Form.ticketInInventoryTxt!;
+    public static Text MinText => Form.minPricePlayerCanEnter!;
+    public static Text MaxText => Form.maxPricePlayerCanEnter!;
+    public static InputField Quantity => Form.inputField_QuantityToBeSelled!;
+    public static InputField Price => Form.inputField_Gold!;
+    public static GameObject Calculate => Form.OnScreen("CalculateButton");
+    public static Button PlaceButton => Form.placeButton!;
+    public static GameObject Preview => Form.calculatePanel!;
+    /// <summary>The below-minimum warning, or none once the player has left the form.</summary>
+    public static GameObject? Warning => EngineObject.FindObjectOfType<TicketMarketingPlaceYourOffer>()?.errorpanelForSystemBuyWhenIPvalueIsLessThanMinValue;
+    public static GameObject Agree => Warning!.Part("AgreeButton");
+    public static GameObject No => Warning!.Part("NoButton");
+    public static GameObject Message => Form.errorPanelTicketMarketPlaceYourOffer!;
+    public static Text MessageText => Form.errorMessageForEmptyInputField!;
 
-    public const string MineChoice = "Canvas/Body/Filter/TicketTypeDropdownGroup/TicketTypeDropdown";
-    public const string MineSearch = "Canvas/Body/Filter/SearchButton";
-    public const string MineRows = "Canvas/Body/OfferList/Content";
-    public const string Edit = "Canvas/Popups/editpanelTicketmarket";
-    public const string NewQuantity = Edit + "/Card/Content/New/NewQuantityFieldGroup/NewQuantityField";
-    public const string NewPrice = Edit + "/Card/Content/New/NewPriceFieldGroup/NewPriceField";
-    public const string Bounds = Edit + "/Card/Content/maxPricePlayerCanEnter";
-    public const string Save = Edit + "/Card/Buttons/SaveButton";
-    public const string Popup = "Canvas/Popups/MinRateWarUI";
-    public const string PopupYes = Popup + "/Card/Buttons/YesButton";
-    public const string Delete = "Canvas/Popups/DeletePanel";
-    public const string DeleteYes = Delete + "/Card/Buttons/YesButton";
+    public static TicketMarketViewYourOfferMain Own => EngineObject.FindObjectOfType<TicketMarketViewYourOfferMain>()!;
+    public static Dropdown MineChoice => Own.dropdownForTicketMarketProductTpye!;
+    public static GameObject MineSearch => Own.OnScreen("SearchButton");
+    public static GameObject MineRows => Own.Parent!;
+    public static GameObject Edit => Own.editpanelTicketmarket!;
+    public static InputField NewQuantity => Own.newQuantityInputField!;
+    public static InputField NewPrice => Own.newPriceInputField!;
+    public static Text Bounds => Own.maxPricePlayerCanEnter!;
+    public static Button Save => Own.saveButton!;
+    public static Button PopupYes => MarketScreen.YesButton;
+    public static GameObject Delete => Own.DeletePanel!;
+    public static GameObject DeleteYes => Delete.Part("YesButton");
 
     public const string HoldingPath = "/mmorpg/inventory/production-trxn-history/player-ticket";
     public const string TaxPath = "/mmorpg/market/production-markets/ticket-player-taxes-calc";
@@ -51,9 +56,6 @@ public static class TicketOfferScreen
         ["Economy Ticket"] = new() { productId = 24, productName = "Economy Ticket", productType = "Economy_Ticket" },
         ["Business Ticket"] = new() { productId = 25, productName = "Business Ticket", productType = "Business_Ticket" },
     };
-
-    public static TicketMarketingPlaceYourOffer Form => EngineObject.FindObjectOfType<TicketMarketingPlaceYourOffer>()!;
-    public static TicketMarketViewYourOfferMain Own => EngineObject.FindObjectOfType<TicketMarketViewYourOfferMain>()!;
 
     public static string Holding(double held, double min, double max) => $$"""{"avlQty":{{held}},"maxCost":{{max}},"minCost":{{min}}}""";
 
@@ -89,11 +91,9 @@ public static class TicketOfferScreen
     }
 
     public static IReadOnlyList<TicketMarketOwnOfferRowPrefabScript> OwnRows(this RealWorld w) =>
-        w.driver.Rows(MineRows).Select(r => r.GetComponent<TicketMarketOwnOfferRowPrefabScript>()).OfType<TicketMarketOwnOfferRowPrefabScript>().ToList();
+        HeadlessDriver.Rows(MineRows).Select(r => r.GetComponent<TicketMarketOwnOfferRowPrefabScript>()).OfType<TicketMarketOwnOfferRowPrefabScript>().ToList();
 
     public static IReadOnlyList<string> Cells(this TicketMarketOwnOfferRowPrefabScript row) =>
         [row.namePopUpText!.text, row.qtyText!.text, row.rateText!.text, row.vatText!.text, row.netAmtText!.text];
 
-    /// <summary>Taps a button on one row.</summary>
-    public static RealWorld Tap(this RealWorld w, TicketMarketOwnOfferRowPrefabScript row, string button) => w.ClickInRow(row, button);
 }

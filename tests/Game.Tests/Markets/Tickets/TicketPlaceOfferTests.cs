@@ -27,10 +27,10 @@ public sealed class TicketPlaceOfferTests
         using var w = Open(server, Place);
         Assert.Equal(["Economy Ticket", "Business Ticket"], Form.dropdownForTicketMarketProductTpye!.options.Select(o => o.text));
         Assert.Equal("player-id=1001&product-type=Economy_Ticket", Assert.Single(To(server, HoldingPath)).Query);
-        Assert.Equal("3", w.Text(Held));
-        Assert.Equal("Min Price: 4.5", w.Text(MinText));
-        Assert.Equal("Max Price: 40", w.Text(MaxText));
-        Assert.True(w.Interactable(PlaceButton));
+        Assert.Equal("3", Held.text);
+        Assert.Equal("Min Price: 4.5", MinText.text);
+        Assert.Equal("Max Price: 40", MaxText.text);
+        Assert.True(PlaceButton.interactable);
     }
 
     [Theory]
@@ -40,9 +40,9 @@ public sealed class TicketPlaceOfferTests
     {
         await using var server = World();
         using var w = Open(server, Place);
-        w.Type(Quantity, "2").driver.Click(place ? PlaceButton : Calculate);
+        w.Type(Quantity, "2").driver.Click(place ? PlaceButton.gameObject : Calculate);
         w.Settle();
-        Assert.Equal(place ? "Enter a Valid Number" : "You have not entered Price or Quantity", w.Text(Message + "/Text"));
+        Assert.Equal(place ? "Enter a Valid Number" : "You have not entered Price or Quantity", MessageText.text);
         Assert.True(w.Shown(Message));
         w.Step(3.1);
         Assert.False(w.Shown(Message));
@@ -60,7 +60,7 @@ public sealed class TicketPlaceOfferTests
         Assert.Equal("ticket-type=Economy_Ticket&amt=3.5", Assert.Single(To(server, TaxPath)).Query);
         Assert.True(w.Shown(Preview));
         Assert.Equal(["7", "0.15", "2.85"], new[] { Form.calculatedAmtTxt!, Form.vatAmountToBeDeducted!, Form.netAmount_txt! }.Select(t => t.text));
-        w.driver.Click(Preview + "/Card/Buttons/OkButton");
+        w.driver.Click(Preview.Part("OkButton"));
         Assert.False(w.Shown(Preview));
     }
 
@@ -109,7 +109,7 @@ public sealed class TicketPlaceOfferTests
         w.driver.Choose(TypeChoice, "Business Ticket");
         w.Settle();
         Assert.Equal("player-id=1001&product-type=Business_Ticket", To(server, HoldingPath)[^1].Query);
-        Assert.Equal("Min Price: 12", w.Text(MinText));
+        Assert.Equal("Min Price: 12", MinText.text);
 
         // 10 is above the first type's minimum and below this one's.
         w.Type(Quantity, "1").Type(Price, "10").driver.Click(PlaceButton);
@@ -132,7 +132,7 @@ public sealed class TicketPlaceOfferTests
         using var w = new RealWorld(server.BaseUrl);
         w.Load(Place).Settle(held: 1);
 
-        Assert.False(w.Interactable(PlaceButton));
+        Assert.False(PlaceButton.interactable);
         w.Type(Quantity, "2").Type(Price, "3");
         Form.OnClickedTicketmarketPlaceYourOffer();
         w.Settle(held: 1);
@@ -140,6 +140,6 @@ public sealed class TicketPlaceOfferTests
         Assert.Empty(To(server, PostPath));
         gate.SetResult();
         w.Settle();
-        Assert.True(w.Interactable(PlaceButton));
+        Assert.True(PlaceButton.interactable);
     }
 }

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Engine;
+using Engine.Testing;
+using Engine.UI;
 using Game.Core;
 using Game.Markets;
 using Game.Tests.Support;
@@ -10,13 +12,6 @@ namespace Game.Tests.Markets.Tickets;
 public static class TicketScreen
 {
     public const string Market = "BookAFlight";
-    public const string TypeChoice = "Canvas/Body/Filter/TicketTypeDropdownGroup/TicketTypeDropdown";
-    public const string Search = "Canvas/Body/Filter/SearchButton";
-    public const string Rows = "Canvas/Body/OfferList/Content";
-    public const string Next = "Canvas/Body/Paging/NextButton";
-    public const string Prev = "Canvas/Body/Paging/PrevButton";
-    public const string Warning = "Canvas/WarningPanel";
-    public const string RestPanel = "Canvas/ErrorMessagePanel";
 
     public const string HeaderPath = "/mmorpg/reg/players/player-gold-n-money";
     public const string InitPath = "/mmorpg/market/production-markets/ticket-market-init";
@@ -25,6 +20,13 @@ public static class TicketScreen
     public const string Types = """[{"productId":24,"productName":"Economy Ticket","productType":"Economy_Ticket"},{"productId":25,"productName":"Business Ticket","productType":"Business_Ticket"}]""";
 
     public static TicketMarketingMain Main => EngineObject.FindObjectOfType<TicketMarketingMain>()!;
+    public static Dropdown TypeChoice => Main.dropdownForTicketMarketProductTpye!;
+    public static GameObject Search => Main.OnScreen("SearchButton");
+    public static GameObject Rows => Main.Parent!;
+    public static Button Next => Main.nextPageButton!;
+    public static Button Prev => Main.prevPageButton!;
+    public static GameObject Warning => Main.WarningPanel!;
+    public static Text WarningText => Main.WarningText!;
 
     public static string Offer(int marketId, double qty, string seller = "Mei Tanaka", string name = "Economy Ticket", double rate = 5.5) =>
         $$"""{"marketId":{{marketId}},"productId":24,"playerName":"{{seller}}","productName":"{{name}}","productType":"{{name.Replace(' ', '_')}}","currency":"GOLD","qty":{{N(qty)}},"rate":{{N(rate)}},"vat":0.28,"importTax":0,"netAmt":5.22,"travel":false}""";
@@ -54,7 +56,7 @@ public static class TicketScreen
     }
 
     public static IReadOnlyList<TicketMarketRowPrefabScript> OfferRows(this RealWorld w) =>
-        w.driver.Rows(Rows).Select(r => r.GetComponent<TicketMarketRowPrefabScript>()).OfType<TicketMarketRowPrefabScript>().ToList();
+        HeadlessDriver.Rows(Rows).Select(r => r.GetComponent<TicketMarketRowPrefabScript>()).OfType<TicketMarketRowPrefabScript>().ToList();
 
     public static IReadOnlyList<string> Cells(this TicketMarketRowPrefabScript row) =>
         [row.namePopUpText!.text, row.playerNameText!.text, row.qtyText!.text, row.rateText!.text];
@@ -62,13 +64,8 @@ public static class TicketScreen
     /// <summary>Types a quantity into a row and taps its buy button.</summary>
     public static RealWorld Buy(this RealWorld w, TicketMarketRowPrefabScript row, string quantity)
     {
-        w.OnRow(row, path =>
-        {
-            if (quantity.Length > 0) w.driver.Type(path + "/QuantityField", quantity);
-            w.driver.Click(path + "/BuyButton");
-        });
-        w.Settle();
-        return w;
+        if (quantity.Length > 0) w.driver.Type(row.quantityField!, quantity);
+        return w.Click(row.buyButton!);
     }
 
     static string Link(string? link) => link is null ? "null" : "\"" + link + "\"";

@@ -40,10 +40,10 @@ public sealed class TicketViewYourOfferTests
         await using var server = World();
         using var w = Open(server, Mine);
         var row = w.OwnRows()[index];
-        w.Tap(row, "EditButton");
+        w.Click(row.editButton!);
         Assert.Equal(query, Assert.Single(To(server, BoundsPath)).Query);
         Assert.True(w.Shown(Edit));
-        Assert.Equal(bounds, w.Text(Bounds));
+        Assert.Equal(bounds, Bounds.text);
         Assert.Equal(row.marketId, Own.marketId);
         Assert.Equal(row.productId, Own.productIdOfTicketType);
         Assert.Equal(row.qtyText!.text, Own.currentQuantityInputField!.text);
@@ -56,7 +56,7 @@ public sealed class TicketViewYourOfferTests
     {
         await using var server = World();
         using var w = Open(server, Mine);
-        w.Tap(w.OwnRows()[0], "EditButton");
+        w.Click(w.OwnRows()[0].editButton!);
         w.Type(NewQuantity, "1").Type(NewPrice, "4").driver.Click(Save);
         w.Settle();
         Assert.True(Own.editpanelTicketmarket!.activeSelf);
@@ -78,7 +78,7 @@ public sealed class TicketViewYourOfferTests
     {
         await using var server = World();
         using var w = Open(server, Mine);
-        w.Tap(w.OwnRows()[1], "EditButton");
+        w.Click(w.OwnRows()[1].editButton!);
         w.Type(NewQuantity, "1").Type(NewPrice, "12").driver.Click(Save);
         w.Settle();
         Assert.Equal(0f, MinRateWarUI.instance!.c!.alpha);
@@ -92,13 +92,13 @@ public sealed class TicketViewYourOfferTests
     {
         await using var server = World();
         using var w = Open(server, Mine);
-        w.Tap(w.OwnRows()[0], "EditButton");
+        w.Click(w.OwnRows()[0].editButton!);
         w.Type(NewQuantity, "1");
         Own.newPriceInputField!.text = price;
         w.driver.Click(Save);
         w.Settle();
         Assert.Empty(To(server, EditPath));
-        Assert.False(w.Shown("Canvas/ErrorMessagePanel"));
+        Assert.False(w.Shown(MarketScreen.RestPanel));
         Assert.Equal(0f, MinRateWarUI.instance!.c!.alpha);
     }
 
@@ -110,7 +110,7 @@ public sealed class TicketViewYourOfferTests
         await using var server = World($"[{OwnOffer(7011, "Economy Ticket", 2, 3)},{OwnOffer(7013, "Economy Ticket", 4, 6)},{OwnOffer(7012, "Business Ticket", 1, 20)}]");
         server.Script(CancelPath, ScriptedReply.Json(200, reply));
         using var w = Open(server, Mine);
-        w.Tap(w.OwnRows()[1], "CancelButton");
+        w.Click(w.OwnRows()[1].cancelButton!);
         Assert.True(w.Shown(Delete));
         w.driver.Click(DeleteYes);
         w.Settle();
