@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
-using static Game.Markets.MarketScreens;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Markets;
 
@@ -65,8 +65,8 @@ public abstract class OfferEditPopup<T> : SingletonUi<T> where T : OfferEditPopu
 
     void ClearFields()
     {
-        if (quantityField.IsAlive()) quantityField.text = "";
-        if (priceField.IsAlive()) priceField.text = "";
+        SetText(quantityField, "");
+        SetText(priceField, "");
     }
 }
 

@@ -36,6 +36,12 @@ public static class ControllerSteps
         if (text.IsAlive()) text.text = value ?? "";
     }
 
+    /// <summary>Sets an input field's text where the field is there; none empties it.</summary>
+    public static void SetText(InputField? field, string? value)
+    {
+        if (field.IsAlive()) field.text = value ?? "";
+    }
+
     /// <summary>Switches a button on or off where it is there.</summary>
     public static void SetUsable(Button? button, bool usable)
     {

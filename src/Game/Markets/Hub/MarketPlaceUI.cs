@@ -2,7 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.Exchanges;
-using static Game.Markets.MarketScreens;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Markets;
 

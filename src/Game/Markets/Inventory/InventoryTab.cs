@@ -1,6 +1,6 @@
 using Engine;
 using Game.Core;
-using static Game.Markets.MarketScreens;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Markets;
 
@@ -17,15 +17,10 @@ public abstract class InventoryTab<T> : SingletonUi<T> where T : InventoryTab<T>
     {
         ArgumentNullException.ThrowIfNull(fill);
         EmptyTab();
-        if (inventoryItemPrefabParent.IsAlive() && inventoryItemPrefab.IsAlive())
+        AddRows(inventoryItemPrefab, inventoryItemPrefabParent, items ?? [], (row, item) =>
         {
-            foreach (var item in items ?? [])
-            {
-                if (item is null) continue;
-                var row = EngineObject.Instantiate(inventoryItemPrefab, inventoryItemPrefabParent);
-                if (row.GetComponent<ScrollablePlayerInventoryItemPrefabScript>() is { } script) fill(script, item);
-            }
-        }
+            if (row.GetComponent<ScrollablePlayerInventoryItemPrefabScript>() is { } script) fill(script, item);
+        });
         ShowEmpty();
     }
 
@@ -67,9 +62,8 @@ public sealed class StockScrollViewParent : InventoryTab<StockScrollViewParent>
 {
     public void LoadStockInInventory()
     {
-        var rest = RestManager.Live ?? throw new InvalidOperationException("the inventory has no REST client");
-        var url = UrlBuilder.Append(UrlsForWholeGame.Instance.urlForGetMyStock, PlayerSession.Instance.playerId);
-        StartRoutine(rest.GetWebRequestWithTokenWithErrorHandling<Exchanges.StockInitial>(url, stock =>
+        var url = UrlBuilder.Append(Urls.urlForGetMyStock, PlayerSession.Instance.playerId);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<Exchanges.StockInitial>(url, stock =>
         {
             if (stock?.stockList is not { } list) return;
             Rebuild(list, (row, company) => row.FillRowDataStock(company));

@@ -1,5 +1,5 @@
 using Game.Core;
-using static Game.Markets.MarketScreens;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Markets;
 

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 using static Game.Markets.MarketScreens;
 
 namespace Game.Markets;
@@ -186,7 +187,7 @@ public sealed class MonitoryMarket : Behaviour
         ArgumentNullException.ThrowIfNull(row);
         selectedRow = row;
         var typed = row.quantityField.IsAlive() ? row.quantityField.text ?? "" : "";
-        if (row.quantityField.IsAlive()) row.quantityField.text = "";
+        SetText(row.quantityField, "");
         var id = row.id;
         if (typed.Contains('-', StringComparison.Ordinal) || typed.Length == 0 || typed == "." || !Numbers.TryReadTyped(typed, out var quantity))
         {

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
-using static Game.Markets.MarketScreens;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Markets;
 
@@ -47,10 +47,8 @@ public sealed class MonitoryMarketRowPrefabScript : Behaviour
                 SetText(quantityLabel, offer.currency);
                 break;
         }
-        if (quantityField.IsAlive()) quantityField.text = "";
-        if (!buyButton.IsAlive()) return;
-        buyButton.onClick.RemoveAllListeners();
-        buyButton.onClick.AddListener(() => market?.GetDataFromTable(this));
+        SetText(quantityField, "");
+        SetClick(buyButton, () => market?.GetDataFromTable(this));
     }
 
     /// <summary>What a partial buy leaves: the bare amount, and the id the world now knows the offer by.</summary>

@@ -1,5 +1,6 @@
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Markets;
 
@@ -17,9 +18,7 @@ public sealed class MinRateWarUI : SingletonUi<MinRateWarUI>
     {
         ArgumentNullException.ThrowIfNull(step);
         Open();
-        if (yesButton is null) return;
-        yesButton.onClick.RemoveAllListeners();
-        yesButton.onClick.AddListener(() =>
+        SetClick(yesButton, () =>
         {
             step();
             Close();

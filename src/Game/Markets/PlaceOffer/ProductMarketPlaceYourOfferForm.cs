@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 using static Game.Markets.MarketScreens;
 
 namespace Game.Markets;
@@ -45,8 +46,8 @@ public sealed class ProductMarketPlaceYourOfferForm : SingletonUi<ProductMarketP
     public void LoadDropdownsForPlaceYourOfferForm(ProductMarketInit init)
     {
         ArgumentNullException.ThrowIfNull(init);
-        if (quantityField.IsAlive()) quantityField.text = "";
-        if (priceField.IsAlive()) priceField.text = "";
+        SetText(quantityField, "");
+        SetText(priceField, "");
         SetText(taxText, EmptyTaxText);
         SetText(boundsText, EmptyBoundsText);
         SetText(holdingText, "");
@@ -110,14 +111,14 @@ public sealed class ProductMarketPlaceYourOfferForm : SingletonUi<ProductMarketP
             SetText(holdingText, Numbers.General(held.avlQty));
             SetText(boundsText, "Min Price : " + Numbers.General(held.minPrice) + "\nMax Price : " + Numbers.General(held.maxPrice));
             boundsArrived = true;
-            if (placeButton.IsAlive()) placeButton.interactable = true;
+            SetUsable(placeButton, true);
         }));
     });
 
     void NoBounds()
     {
         boundsArrived = false;
-        if (placeButton.IsAlive()) placeButton.interactable = false;
+        SetUsable(placeButton, false);
     }
 
     public void productMarketPlaceMyOffer() => Guard(() =>
@@ -153,8 +154,8 @@ public sealed class ProductMarketPlaceYourOfferForm : SingletonUi<ProductMarketP
     {
         RefreshHeader();
         SetText(holdingText, "");
-        if (quantityField.IsAlive()) quantityField.text = "";
-        if (priceField.IsAlive()) priceField.text = "";
+        SetText(quantityField, "");
+        SetText(priceField, "");
         Close();
         // The player's own offers, the new one among them.
         ProductManager.instance.OpenYourOfferPanel();

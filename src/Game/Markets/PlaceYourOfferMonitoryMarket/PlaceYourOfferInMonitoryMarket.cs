@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 using static Game.Markets.MarketScreens;
 
 namespace Game.Markets;
@@ -199,8 +200,8 @@ public sealed class PlaceYourOfferInMonitoryMarket : Behaviour
         if (!SceneManager.HasScene(MonitoryMarket.YourOffersScene))
         {
             // No offers screen to land on: the form stays usable on its side, emptied, with the holding as it is now.
-            if (amountField.IsAlive()) amountField.text = "";
-            if (ratioField.IsAlive()) ratioField.text = "";
+            SetText(amountField, "");
+            SetText(ratioField, "");
             RefreshHeader();
             if (GoldOrCurrency == Gold) StartRoutine(Rest.GetWebRequestWithToken<ObjectGotFromCallBack>(View(Gold), GetCallBackDataGoldDirectlyFromDropDown));
             else StartRoutine(Rest.GetWebRequestWithToken<ObjectGotFromCallBack>(View(Cash), GetCallBackDataCurrencyDirectlyFromDropdown));

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 using static Game.Markets.MarketScreens;
 
 namespace Game.Markets;
@@ -38,8 +39,7 @@ public sealed class ProductMarketOffersTableRowPrefabScript : Behaviour
         if (quantityField.IsAlive()) quantityField.gameObject.SetActive(!record.travel);
         if (!actionButton.IsAlive()) return;
         SetText(actionButton.label, record.travel ? TravelLabel : BuyLabel);
-        actionButton.onClick.RemoveAllListeners();
-        actionButton.onClick.AddListener(record.travel ? () => table?.Travel(record) : OnClickBuy);
+        SetClick(actionButton, record.travel ? () => table?.Travel(record) : OnClickBuy);
     }
 
     public void RefillRowData(ProductMarket record)
@@ -53,11 +53,7 @@ public sealed class ProductMarketOffersTableRowPrefabScript : Behaviour
         SetText(quantityText, Numbers.General(record.qty));
         SetText(priceText, record.currency + " " + Numbers.General(record.rate));
         ShowProduct(namePopUpText, iconImage, record.productName);
-        if (iconButton.IsAlive())
-        {
-            iconButton.onClick.RemoveAllListeners();
-            iconButton.onClick.AddListener(OnclickOnIcons);
-        }
+        SetClick(iconButton, OnclickOnIcons);
     }
 
     void OnClickBuy() => Guard(() =>

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 using static Game.Markets.MarketScreens;
 
 namespace Game.Markets;
@@ -31,24 +32,16 @@ public sealed class TicketMarketRowPrefabScript : Behaviour
         SetText(playerNameText, offer.playerName);
         SetText(qtyText, Numbers.General(offer.qty));
         SetText(rateText, "GOLD " + Numbers.General(offer.rate));
-        if (quantityField.IsAlive()) quantityField.text = "";
-        if (iconButton.IsAlive())
-        {
-            iconButton.onClick.RemoveAllListeners();
-            iconButton.onClick.AddListener(OnclickOnIcons);
-        }
-        if (buyButton.IsAlive())
-        {
-            buyButton.onClick.RemoveAllListeners();
-            buyButton.onClick.AddListener(() => market.BuyBtnOnclick(this));
-        }
+        SetText(quantityField, "");
+        SetClick(iconButton, OnclickOnIcons);
+        SetClick(buyButton, () => market.BuyBtnOnclick(this));
     }
 
     /// <summary>What a partial buy leaves on the offer; the quantity typed is used up.</summary>
     public void Remaining(double qty)
     {
         SetText(qtyText, Numbers.General(qty));
-        if (quantityField.IsAlive()) quantityField.text = "";
+        SetText(quantityField, "");
     }
 
     public void OnclickOnIcons() => Guard(() => ShowForSeconds(this, namePopUp, 3f));

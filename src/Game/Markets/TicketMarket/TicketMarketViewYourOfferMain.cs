@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 using static Game.Markets.MarketScreens;
 
 namespace Game.Markets;
@@ -95,17 +96,11 @@ public sealed class TicketMarketViewYourOfferMain : Behaviour
     void FillRows(List<TicketMarket> offers, bool keepType)
     {
         EmptyTable();
-        if (Parent.IsAlive() && tableColumnElementsGameObject.IsAlive())
+        AddPlacedRows(tableColumnElementsGameObject, Parent, offers, (row, offer, _) =>
         {
-            foreach (var offer in offers)
-            {
-                if (offer is null) continue;
-                if (keepType) productTypeName = offer.productType;
-                var row = EngineObject.Instantiate(tableColumnElementsGameObject, Parent);
-                row.SetActive(true);
-                row.GetComponent<TicketMarketOwnOfferRowPrefabScript>()?.FillRowData(offer, this);
-            }
-        }
+            if (keepType) productTypeName = offer.productType;
+            row.GetComponent<TicketMarketOwnOfferRowPrefabScript>()?.FillRowData(offer, this);
+        });
         ShowEmpty();
     }
 
@@ -126,13 +121,13 @@ public sealed class TicketMarketViewYourOfferMain : Behaviour
         ArgumentNullException.ThrowIfNull(row);
         marketId = row.marketId;
         productIdOfTicketType = row.productId;
-        if (newQuantityInputField.IsAlive()) newQuantityInputField.text = "";
-        if (newPriceInputField.IsAlive()) newPriceInputField.text = "";
+        SetText(newQuantityInputField, "");
+        SetText(newPriceInputField, "");
         referenceObject = row;
         Current(currentQuantityInputField, row.qtyText);
         Current(currentPriceInputField, row.rateText);
         SetText(maxPricePlayerCanEnter, "");
-        if (saveButton.IsAlive()) saveButton.interactable = false;
+        SetUsable(saveButton, false);
         var editing = marketId;
         var name = row.namePopUpText.IsAlive() ? row.namePopUpText.text : "";
         var url = UrlBuilder.Append(Urls.urlForMaxPricePlayerCanPlace, row.productType) + "&product-id=" + (name == BusinessTicket ? "3" : "4");
@@ -142,7 +137,7 @@ public sealed class TicketMarketViewYourOfferMain : Behaviour
             if (bounds is null || editing != marketId || !editpanelTicketmarket.IsAlive() || !editpanelTicketmarket.activeSelf) return;
             minPrice = bounds.min;
             SetText(maxPricePlayerCanEnter, "Min Price: " + Numbers.General(bounds.min) + "\nMax Price: " + Numbers.General(bounds.max));
-            if (saveButton.IsAlive()) saveButton.interactable = true;
+            SetUsable(saveButton, true);
         }));
 
         if (editpanelTicketmarket.IsAlive()) editpanelTicketmarket.SetActive(true);

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 using static Game.Markets.MarketScreens;
 
 namespace Game.Markets;
@@ -141,18 +142,12 @@ public sealed class TicketMarketingMain : Behaviour
     void FillRows(List<TicketMarket> offers, bool withLines)
     {
         EmptyList();
-        if (Parent.IsAlive() && tableColumnElementsGameObject.IsAlive())
+        AddPlacedRows(tableColumnElementsGameObject, Parent, offers, (row, offer, _) =>
         {
-            foreach (var offer in offers)
-            {
-                if (offer is null) continue;
-                var row = EngineObject.Instantiate(tableColumnElementsGameObject, Parent);
-                row.SetActive(true);
-                if (withLines && tableLine.IsAlive()) EngineObject.Instantiate(tableLine, Parent).SetActive(true);
-                productTicketTypeName = offer.productName;
-                row.GetComponent<TicketMarketRowPrefabScript>()?.FillRowData(offer, this);
-            }
-        }
+            if (withLines && tableLine.IsAlive()) EngineObject.Instantiate(tableLine, Parent).SetActive(true);
+            productTicketTypeName = offer.productName;
+            row.GetComponent<TicketMarketRowPrefabScript>()?.FillRowData(offer, this);
+        });
         ShowEmpty();
     }
 

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 using static Game.Markets.MarketScreens;
 
 namespace Game.Markets;
@@ -90,21 +91,21 @@ public sealed class TicketMarketingPlaceYourOffer : Behaviour
     public void getDoubleResponse(InventoryAndmaxPrice? reply) => Guard(() =>
     {
         ArgumentNullException.ThrowIfNull(reply);
-        if (inputField_QuantityToBeSelled.IsAlive()) inputField_QuantityToBeSelled.text = "";
-        if (inputField_Gold.IsAlive()) inputField_Gold.text = "";
+        SetText(inputField_QuantityToBeSelled, "");
+        SetText(inputField_Gold, "");
         SetText(ticketInInventoryTxt, Numbers.General(reply.avlQty));
         maxCost = reply.maxCost;
         minCost = reply.minCost;
         SetText(maxPricePlayerCanEnter, "Max Price: " + Numbers.General(maxCost));
         SetText(minPricePlayerCanEnter, "Min Price: " + Numbers.General(minCost));
         boundsArrived = true;
-        if (placeButton.IsAlive()) placeButton.interactable = true;
+        SetUsable(placeButton, true);
     });
 
     void NoBounds()
     {
         boundsArrived = false;
-        if (placeButton.IsAlive()) placeButton.interactable = false;
+        SetUsable(placeButton, false);
     }
 
     public void OnClickTicketTypeDowpDown(int index) => Guard(() =>

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 using static Game.Markets.MarketScreens;
 
 namespace Game.Markets;
@@ -171,8 +172,8 @@ public sealed class SeeYourOfferInMonitoryMarket : Behaviour
     public void ClickEditButtonOrDeleteButton(YourOfferInMonitoryMarketPrefabScript row, string button) => Guard(() =>
     {
         ArgumentNullException.ThrowIfNull(row);
-        if (amountInput.IsAlive()) amountInput.text = "";
-        if (ratioInput.IsAlive()) ratioInput.text = "";
+        SetText(amountInput, "");
+        SetText(ratioInput, "");
         rememberedRow = row;
         switch (button)
         {

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
-using static Game.Markets.MarketScreens;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Markets;
 
@@ -55,10 +55,5 @@ public sealed class YourOfferInMonitoryMarketPrefabScript : Behaviour
         monetaryMarketId = mine.monetaryMarketId;
     }
 
-    void Bind(Button? button, string name)
-    {
-        if (!button.IsAlive()) return;
-        button.onClick.RemoveAllListeners();
-        button.onClick.AddListener(() => owner?.ClickEditButtonOrDeleteButton(this, name));
-    }
+    void Bind(Button? button, string name) => SetClick(button, () => owner?.ClickEditButtonOrDeleteButton(this, name));
 }

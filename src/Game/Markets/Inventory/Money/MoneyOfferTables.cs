@@ -1,6 +1,6 @@
 using Engine;
 using Game.Core;
-using static Game.Markets.MarketScreens;
+using static Game.Core.ControllerSteps;
 using static Game.Markets.MoneyPanelParts;
 
 namespace Game.Markets;

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
-using static Game.Markets.MarketScreens;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Markets;
 
@@ -54,22 +54,13 @@ internal static class MoneyPanelParts
 
     public static void Empty(InputField? field)
     {
-        if (field.IsAlive()) field.text = "";
+        SetText(field, "");
     }
 
     public static string Typed(InputField? field) => field.IsAlive() ? field.text ?? "" : "";
 
-    public static void Bind(Button? button, Action action)
-    {
-        if (!button.IsAlive()) return;
-        button.onClick.RemoveAllListeners();
-        button.onClick.AddListener(() => Guard(action));
-    }
+    public static void Bind(Button? button, Action action) => SetClick(button, () => Guard(action));
 
     /// <summary>The panel's own message, over the popups.</summary>
-    public static void Show(Behaviour owner, GameObject? panel, Text? text, string message)
-    {
-        SetText(text, message);
-        if (panel.IsAlive()) owner.StartRoutine(RestManager.HidePanel(panel, MessageSeconds));
-    }
+    public static void Show(Behaviour owner, GameObject? panel, Text? text, string message) => ShowMessage(owner, panel, text, message, MessageSeconds);
 }

@@ -2,7 +2,7 @@ using System.Collections;
 using Engine;
 using Engine.UI;
 using Game.Core;
-using static Game.Markets.MarketScreens;
+using static Game.Core.ControllerSteps;
 using static Game.Markets.MoneyPanelParts;
 
 namespace Game.Markets;
@@ -58,7 +58,7 @@ public sealed class MyInventorySellCurrencyParentUI : SingletonUi<MyInventorySel
         // Holding no currency, there is nothing to view or place.
         var none = picker.currencyList.Count == 0;
         if (noCurrencyText.IsAlive()) noCurrencyText.SetActive(none);
-        if (form.placeOfferButton.IsAlive()) form.placeOfferButton.interactable = !none;
+        SetUsable(form.placeOfferButton, !none);
         if (none)
         {
             SetText(form.totalQuantityInInventory, "");

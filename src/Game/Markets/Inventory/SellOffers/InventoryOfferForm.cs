@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
-using static Game.Markets.MarketScreens;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Markets;
 
@@ -53,8 +53,8 @@ public abstract class InventoryOfferForm<T> : Singleton<T> where T : InventoryOf
 
     protected void ClearFields()
     {
-        if (playerInputQuantity.IsAlive()) playerInputQuantity.text = "";
-        if (playerInputPrice.IsAlive()) playerInputPrice.text = "";
+        SetText(playerInputQuantity, "");
+        SetText(playerInputPrice, "");
     }
 
     /// <summary>Asks the holding and bounds of an item; until they arrive nothing can be placed.</summary>
@@ -73,7 +73,7 @@ public abstract class InventoryOfferForm<T> : Singleton<T> where T : InventoryOf
             SetText(totalQuantityInInventory, Numbers.General(held.avlQty));
             SetText(productPriceInfo, "Min Price : " + Numbers.General(held.minPrice) + "\nMax Price : " + Numbers.General(held.maxPrice));
             boundsOf = (itemId, type);
-            if (placeOfferButton.IsAlive()) placeOfferButton.interactable = true;
+            SetUsable(placeOfferButton, true);
         }));
     }
 
@@ -91,7 +91,7 @@ public abstract class InventoryOfferForm<T> : Singleton<T> where T : InventoryOf
     protected void NoBounds()
     {
         boundsOf = null;
-        if (placeOfferButton.IsAlive()) placeOfferButton.interactable = false;
+        SetUsable(placeOfferButton, false);
     }
 
     public void GetPlayerCurrentLocation()
