@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -49,18 +50,18 @@ public sealed class ApplicationForCitizenship : Behaviour
     public List<State> stateListGlobal = new();
     public long globalStateId;
 
-    protected override void Start() => CitizenshipText.Guard(() =>
+    protected override void Start() => Guard(() =>
     {
         if (bgForApplicationForCitizenship.IsAlive()) IconManager.instance.DisplayBackGroundImage(CitizenshipText.Background, bgForApplicationForCitizenship);
         var session = PlayerSession.Instance;
         session.PreviousSceneName = session.currentSceneName;
         session.currentSceneName = SceneManager.GetActiveScene().name;
         playerId = session.playerId;
-        StartRoutine(CitizenshipText.Rest.GetWebRequestWithTokenWithErrorHandling<List<Country>>(
-            UrlBuilder.Append(UrlsForWholeGame.Instance.urlForCounrtyDropdownForCitizenshipApply, playerId), ResponseForCountry));
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<Country>>(
+            UrlBuilder.Append(Urls.urlForCounrtyDropdownForCitizenshipApply, playerId), ResponseForCountry));
     });
 
-    void ResponseForCountry(List<Country>? countries) => CitizenshipText.Guard(() =>
+    void ResponseForCountry(List<Country>? countries) => Guard(() =>
     {
         countryListThisClass = [Placeholder];
         countryDictionaryThisClass = new Dictionary<string, int>(StringComparer.Ordinal) { [Placeholder] = 0 };
@@ -75,33 +76,27 @@ public sealed class ApplicationForCitizenship : Behaviour
         if (countryDropDown.IsAlive()) countryDropDown.AddOptions(countryListThisClass);
     });
 
-    public void onClickDropDown(int index) => CitizenshipText.Guard(() =>
+    public void onClickDropDown(int index) => Guard(() =>
     {
         if (!countryDropDown.IsAlive()) return;
         globalCountryname = countryDropDown.options[countryDropDown.value].text;
         countryId = countryDictionaryThisClass[globalCountryname];
     });
 
-    public void onClickApplyButton() => CitizenshipText.Guard(() =>
+    public void onClickApplyButton() => Guard(() =>
     {
         if (countryId == 0) return;
         var text = description.IsAlive() ? description.text : "";
         if (string.IsNullOrEmpty(text)) return;
         var sent = new ObjectToSend { countryId = countryId, description = text, playerId = playerId, stateId = 0 };
-        StartRoutine(CitizenshipText.Rest.PostWebRequestWithCallBackwithSelfToken<bool, ObjectToSend>(
-            UrlsForWholeGame.Instance.urlForApplyForCitizenship, sent, GetResponseAfterApply));
+        StartRoutine(Rest.PostWebRequestWithCallBackwithSelfToken<bool, ObjectToSend>(
+            Urls.urlForApplyForCitizenship, sent, GetResponseAfterApply));
     });
 
-    void GetResponseAfterApply(bool sent) => CitizenshipText.Guard(() =>
+    void GetResponseAfterApply(bool sent) => Guard(() =>
     {
         if (!sent || !SuccessOrErrorPanelForTheClass.IsAlive()) return;
-        if (ErrorMessage.IsAlive()) ErrorMessage.text = SuccessPrefix + globalCountryname;
-        StartRoutine(ShowThenMenu(SuccessOrErrorPanelForTheClass));
+        SetText(ErrorMessage, SuccessPrefix + globalCountryname);
+        StartRoutine(Rest.HidePanelForCertainTimeWithsceneName(SuccessOrErrorPanelForTheClass, SuccessSeconds, "MenuPage"));
     });
-
-    static IEnumerator ShowThenMenu(GameObject panel)
-    {
-        yield return RestManager.HidePanel(panel, SuccessSeconds);
-        SceneManager.LoadScene("MenuPage");
-    }
 }

@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.Startup;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -24,26 +25,26 @@ public sealed class CitizenshipFromNavigation : Singleton<CitizenshipFromNavigat
     public Image? bgForViewCitizenship;
     public Image? ctyFlag;
 
-    protected override void Start() => CitizenshipText.Guard(() =>
+    protected override void Start() => Guard(() =>
     {
         if (bgForViewCitizenship.IsAlive()) IconManager.instance.DisplayBackGroundImage("Background Home", bgForViewCitizenship);
         BackButtonScript.instance.ForBackButton(SceneManager.GetActiveScene().name);
         playerId = PlayerSession.Instance.playerId;
-        StartRoutine(CitizenshipText.Rest.GetWebRequestWithTokenWithErrorHandling<CitizenshipProfile>(
-            UrlBuilder.Append(UrlsForWholeGame.Instance.urlForCitizenShipProfile, playerId), FillProfile));
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<CitizenshipProfile>(
+            UrlBuilder.Append(Urls.urlForCitizenShipProfile, playerId), FillProfile));
     });
 
     void FillProfile(CitizenshipProfile? reply)
     {
         if (reply is null) return;
-        if (Playername.IsAlive()) Playername.text = "NAME: " + reply.playerName;
-        if (currentCountry.IsAlive()) currentCountry.text = reply.currentCountry ?? "";
-        if (currentState.IsAlive()) currentState.text = "STATE: " + reply.currentState;
-        if (citizenshipStatus.IsAlive()) citizenshipStatus.text = "CITIZENSHIP STATUS: " + reply.citizenShipRequestStatus;
+        SetText(Playername, "NAME: " + reply.playerName);
+        SetText(currentCountry, reply.currentCountry);
+        SetText(currentState, "STATE: " + reply.currentState);
+        SetText(citizenshipStatus, "CITIZENSHIP STATUS: " + reply.citizenShipRequestStatus);
         if (ctyFlag.IsAlive()) IconManager.instance.DisplayFlagIcons(reply.currentCountry, ctyFlag);
         // A picture that cannot be loaded leaves the default one.
         if (!string.IsNullOrEmpty(reply.imageUri) && pp.IsAlive()) StartRoutine(PictureDownload.Into(pp, reply.imageUri));
     }
 
-    public void onclickClicktoChangeCitizenship() => CitizenshipText.Guard(() => SceneManager.LoadScene(ApplicationForCitizenship.SceneName));
+    public void onclickClicktoChangeCitizenship() => Guard(() => SceneManager.LoadScene(ApplicationForCitizenship.SceneName));
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -14,9 +15,7 @@ public sealed class CitizenshipListPrefabScript : Behaviour
         ArgumentNullException.ThrowIfNull(request);
         requestId = request.requestId;
         var text = gameObject.GetComponentInChildren<Text>(includeInactive: true);
-        if (text.IsAlive()) text.text = request.name + " from " + request.countryName + " has sent citizenshipRequest";
-        var button = GetComponent<Button>();
-        button?.onClick.RemoveAllListeners();
-        button?.onClick.AddListener(() => ViewCitizenShip.instance.onClickCitizenShipRequest(requestId, this));
+        SetText(text, request.name + " from " + request.countryName + " has sent citizenshipRequest");
+        SetClick(GetComponent<Button>(), () => ViewCitizenShip.instance.onClickCitizenShipRequest(requestId, this));
     }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -40,46 +41,39 @@ public sealed class ViewCitizenShip : Singleton<ViewCitizenShip>
     /// <summary>The last decision sent: "Accept" or "Decline".</summary>
     public string? acceptorDeclined;
 
-    protected override void Start() => CitizenshipText.Guard(() =>
+    protected override void Start() => Guard(() =>
     {
         if (bgForViewCitizenship.IsAlive()) IconManager.instance.DisplayBackGroundImage(CitizenshipText.Background, bgForViewCitizenship);
         BackButtonScript.instance.ForBackButton(SceneManager.GetActiveScene().name);
         playerId = PlayerSession.Instance.playerId;
-        StartRoutine(CitizenshipText.Rest.GetWebRequestWithTokenWithErrorHandling<List<CitizenshipListResponse>?>(
-            UrlBuilder.Append(UrlsForWholeGame.Instance.urlForCitizenshipList, playerId), FillRequests));
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<CitizenshipListResponse>?>(
+            UrlBuilder.Append(Urls.urlForCitizenshipList, playerId), FillRequests));
     });
 
-    void FillRequests(List<CitizenshipListResponse>? requests) => CitizenshipText.Guard(() =>
+    void FillRequests(List<CitizenshipListResponse>? requests) => Guard(() =>
     {
         if (requests is null)
         {
-            Show(NoRequests);
-            StartRoutine(RestManager.Live!.HidePanelForCertainTimeWithsceneName(ErrorOrSuccessPanel!, MessageSeconds, PresidentDashboardMainScript.SceneName));
+            SetText(ErrorMessage, NoRequests);
+            StartRoutine(Rest.HidePanelForCertainTimeWithsceneName(ErrorOrSuccessPanel!, MessageSeconds, PresidentDashboardMainScript.SceneName));
             return;
         }
-        if (!ParentContent.IsAlive() || !citizenShipRequestListInsidePanel.IsAlive()) return;
-        foreach (var request in requests)
-        {
-            if (request is null) continue;
-            var row = Instantiate(citizenShipRequestListInsidePanel, ParentContent);
-            row.SetActive(true);
-            row.GetComponent<CitizenshipListPrefabScript>()!.FillRowData(request);
-        }
+        AddPlacedRows(citizenShipRequestListInsidePanel, ParentContent, requests, (row, request, _) => row.GetComponent<CitizenshipListPrefabScript>()!.FillRowData(request));
     });
 
-    public void onClickCitizenShipRequest(long requestId, CitizenshipListPrefabScript row) => CitizenshipText.Guard(() =>
+    public void onClickCitizenShipRequest(long requestId, CitizenshipListPrefabScript row) => Guard(() =>
     {
         selectedRow = row;
         requestIdGlobal = requestId;
         selectedRowGlobal = row.gameObject.GetSiblingIndex();
-        var url = UrlBuilder.Query(UrlBuilder.Append(UrlsForWholeGame.Instance.urlForCitizenshipDescription, playerId), "requestId", requestId);
-        StartRoutine(CitizenshipText.Rest.GetWebRequestWithTokenWithErrorHandling<CitizenshipListResponse?>(url, ShowDescription));
+        var url = UrlBuilder.Query(UrlBuilder.Append(Urls.urlForCitizenshipDescription, playerId), "requestId", requestId);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<CitizenshipListResponse?>(url, ShowDescription));
     });
 
-    void ShowDescription(CitizenshipListResponse? request) => CitizenshipText.Guard(() =>
+    void ShowDescription(CitizenshipListResponse? request) => Guard(() =>
     {
         if (request is null) return;
-        if (citizenShipDescriptionInsidePanel.IsAlive()) citizenShipDescriptionInsidePanel.text = request.description ?? "";
+        SetText(citizenShipDescriptionInsidePanel, request.description);
         if (CitizenDescriptionPanel.IsAlive()) CitizenDescriptionPanel.SetActive(true);
     });
 
@@ -88,35 +82,28 @@ public sealed class ViewCitizenShip : Singleton<ViewCitizenShip>
     public void onClickDeclineCitizenShipRequestRequest() => Decide("Decline");
 
     /// <summary>Sends the decision for the request opened last; its reply removes that request's row, whatever was opened since.</summary>
-    void Decide(string action) => CitizenshipText.Guard(() =>
+    void Decide(string action) => Guard(() =>
     {
         acceptorDeclined = action;
         var row = selectedRow;
         var requestId = requestIdGlobal;
-        var url = UrlBuilder.Query(UrlBuilder.Query(UrlBuilder.Append(UrlsForWholeGame.Instance.urlForCitizenshipAcceptOrDecline, playerId),
+        var url = UrlBuilder.Query(UrlBuilder.Query(UrlBuilder.Append(Urls.urlForCitizenshipAcceptOrDecline, playerId),
             "requestId", requestId), "action", action);
-        StartRoutine(CitizenshipText.Rest.GetWebRequestWithTokenWithErrorHandling<bool>(url, done => Decided(done, action, row, requestId)));
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<bool>(url, done => Decided(done, action, row, requestId)));
     });
 
-    void Decided(bool done, string action, CitizenshipListPrefabScript? row, long requestId) => CitizenshipText.Guard(() =>
+    void Decided(bool done, string action, CitizenshipListPrefabScript? row, long requestId) => Guard(() =>
     {
         var accept = action == "Accept";
         if (!done)
         {
             // The server kept the request: the row and the panel stay, and the player is told so.
-            Show(accept ? NotAccepted : NotDeclined);
-            StartRoutine(RestManager.HidePanel(ErrorOrSuccessPanel!, MessageSeconds));
+            ShowMessage(this, ErrorOrSuccessPanel, ErrorMessage, accept ? NotAccepted : NotDeclined, MessageSeconds);
             return;
         }
         if (row.IsAlive()) Destroy(row.gameObject);
         // The panel shows another request when that one was opened before this reply came.
         if (requestId == requestIdGlobal && CitizenDescriptionPanel.IsAlive()) CitizenDescriptionPanel.SetActive(false);
-        Show(accept ? AcceptedMessage : DeclinedMessage);
-        StartRoutine(RestManager.HidePanel(ErrorOrSuccessPanel!, MessageSeconds));
+        ShowMessage(this, ErrorOrSuccessPanel, ErrorMessage, accept ? AcceptedMessage : DeclinedMessage, MessageSeconds);
     });
-
-    void Show(string message)
-    {
-        if (ErrorMessage.IsAlive()) ErrorMessage.text = message;
-    }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -16,9 +17,9 @@ public sealed class CitizenDetailsRemainingPrefabScript : Behaviour
     public void FillData(TopCitizenList player)
     {
         ArgumentNullException.ThrowIfNull(player);
-        if (t_citizen.IsAlive()) t_citizen.text = player.playerName ?? "";
-        if (t_StrengthorTotDamageorTodayDamage.IsAlive()) t_StrengthorTotDamageorTodayDamage.text = Numbers.Format(player.strength, "#.##");
-        if (t_strength.IsAlive()) t_strength.text = Numbers.Format(player.totalDamage, "00");
-        if (t_damageToday.IsAlive()) t_damageToday.text = Numbers.Format(player.todayDamage, "00");
+        SetText(t_citizen, player.playerName);
+        SetText(t_StrengthorTotDamageorTodayDamage, Numbers.Format(player.strength, "#.##"));
+        SetText(t_strength, Numbers.Format(player.totalDamage, "00"));
+        SetText(t_damageToday, Numbers.Format(player.todayDamage, "00"));
     }
 }

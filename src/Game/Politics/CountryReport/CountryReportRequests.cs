@@ -1,5 +1,6 @@
 using Engine;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -18,19 +19,4 @@ internal static class CountryReportRequests
     /// <summary><paramref name="url"/> + player id + "&amp;<paramref name="key"/>=" + the value + "&amp;countryId=" + the country.</summary>
     internal static string For(string url, long playerId, string key, string? value, long countryId)
         => UrlBuilder.Append(UrlBuilder.Append(UrlBuilder.Append(url, playerId) + "&" + key + "=", value) + "&countryId=", countryId);
-
-    /// <summary>Destroys every row under a container.</summary>
-    internal static void Clear(GameObject? container)
-    {
-        if (!container.IsAlive()) return;
-        foreach (var row in container.children.ToArray()) EngineObject.Destroy(row);
-    }
-
-    /// <summary>A row from the template, the container's last child, switched on.</summary>
-    internal static GameObject Row(GameObject template, GameObject container)
-    {
-        var row = EngineObject.Instantiate(template, container);
-        row.SetActive(true);
-        return row;
-    }
 }

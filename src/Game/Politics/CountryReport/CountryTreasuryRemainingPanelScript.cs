@@ -1,5 +1,6 @@
 using Engine;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -12,19 +13,17 @@ public sealed class CountryTreasuryRemainingPanelScript : Behaviour
     public GameObject? ParentContentForCountryTreasury;
     public GameObject? CountryTreasureDetailsPrefabObject;
 
-    protected override void OnEnable() => PoliticsHandlers.Guard(() =>
+    protected override void OnEnable() => Guard(() =>
     {
         playerId = PlayerSession.Instance.playerId;
-        var url = CountryReportRequests.For(UrlsForWholeGame.Instance.urlForRemainingGetCountryTreasury, playerId, CountryReportRequests.Chosen);
-        StartRoutine(PoliticsHandlers.Rest.GetWebRequestWithTokenWithErrorHandling<List<PresidentResources>>(url, GetResponseForCountryTreasury));
+        var url = CountryReportRequests.For(Urls.urlForRemainingGetCountryTreasury, playerId, CountryReportRequests.Chosen);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<PresidentResources>>(url, GetResponseForCountryTreasury));
     });
 
-    public void GetResponseForCountryTreasury(List<PresidentResources> holdings) => PoliticsHandlers.Guard(() =>
+    public void GetResponseForCountryTreasury(List<PresidentResources> holdings) => Guard(() =>
     {
-        CountryReportRequests.Clear(ParentContentForCountryTreasury);
+        DestroyRows(ParentContentForCountryTreasury);
         if (holdings is null) throw new InvalidDataException("no treasury list");
-        if (!CountryTreasureDetailsPrefabObject.IsAlive() || !ParentContentForCountryTreasury.IsAlive()) return;
-        foreach (var holding in holdings)
-            CountryReportRequests.Row(CountryTreasureDetailsPrefabObject, ParentContentForCountryTreasury).GetComponent<RemainingCountryTreasurePrefabScript>()?.FillData(holding);
+        AddPlacedRows(CountryTreasureDetailsPrefabObject, ParentContentForCountryTreasury, holdings, (row, holding, _) => row.GetComponent<RemainingCountryTreasurePrefabScript>()?.FillData(holding));
     });
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -14,25 +15,21 @@ public sealed class PeaceTreatyRemaining : Behaviour
 
     public long playerId;
 
-    protected override void OnEnable() => PoliticsHandlers.Guard(() =>
+    protected override void OnEnable() => Guard(() =>
     {
         playerId = PlayerSession.Instance.playerId;
-        var url = CountryReportRequests.For(UrlsForWholeGame.Instance.urlForGetAllianceWar, playerId, CountryReportRequests.Chosen);
-        StartRoutine(PoliticsHandlers.Rest.GetWebRequestWithTokenWithErrorHandling<PeaceTreatyAndDeclareWar>(url, GetResponseForPeaceTreatyAndWar));
+        var url = CountryReportRequests.For(Urls.urlForGetAllianceWar, playerId, CountryReportRequests.Chosen);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<PeaceTreatyAndDeclareWar>(url, GetResponseForPeaceTreatyAndWar));
     });
 
-    public void GetResponseForPeaceTreatyAndWar(PeaceTreatyAndDeclareWar reply) => PoliticsHandlers.Guard(() =>
+    public void GetResponseForPeaceTreatyAndWar(PeaceTreatyAndDeclareWar reply) => Guard(() =>
     {
         ArgumentNullException.ThrowIfNull(reply);
-        CountryReportRequests.Clear(ParentContentForPeaceTreaty);
-        CountryReportRequests.Clear(ParentContentForCurrentWar);
+        DestroyRows(ParentContentForPeaceTreaty);
+        DestroyRows(ParentContentForCurrentWar);
         var treaties = reply.allianceList ?? throw new InvalidDataException("no alliance list");
-        if (PeaceTreatyRemainingPrefabObj.IsAlive() && ParentContentForPeaceTreaty.IsAlive())
-            foreach (var treaty in treaties)
-                CountryReportRequests.Row(PeaceTreatyRemainingPrefabObj, ParentContentForPeaceTreaty).GetComponent<PeaceTreatyCountriesPrefabScript>()?.FillData(treaty, reply.systemDate);
+        AddPlacedRows(PeaceTreatyRemainingPrefabObj, ParentContentForPeaceTreaty, treaties, (row, treaty, _) => row.GetComponent<PeaceTreatyCountriesPrefabScript>()?.FillData(treaty, reply.systemDate));
         var wars = reply.warList ?? throw new InvalidDataException("no war list");
-        if (!WarRemainingPrefabObj.IsAlive() || !ParentContentForCurrentWar.IsAlive()) return;
-        foreach (var war in wars)
-            CountryReportRequests.Row(WarRemainingPrefabObj, ParentContentForCurrentWar).GetComponent<WarRemainingPrefabScript>()?.FillData(war, reply.systemDate);
+        AddPlacedRows(WarRemainingPrefabObj, ParentContentForCurrentWar, wars, (row, war, _) => row.GetComponent<WarRemainingPrefabScript>()?.FillData(war, reply.systemDate));
     });
 }

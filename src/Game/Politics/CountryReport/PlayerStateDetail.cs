@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -19,21 +20,19 @@ public sealed class PlayerStateDetail : SingletonUi<PlayerStateDetail>
 
     protected override void OnEnable() => Load();
 
-    void Load() => PoliticsHandlers.Guard(() =>
+    void Load() => Guard(() =>
     {
         playerId = PlayerSession.Instance.playerId;
-        var url = CountryReportRequests.For(UrlsForWholeGame.Instance.urlForRemainingWorkStateDetails, playerId, CountryReportRequests.Chosen);
-        StartRoutine(PoliticsHandlers.Rest.GetWebRequestWithTokenWithErrorHandling<MainStateDetials>(url, GetStateDetailsResponse));
+        var url = CountryReportRequests.For(Urls.urlForRemainingWorkStateDetails, playerId, CountryReportRequests.Chosen);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<MainStateDetials>(url, GetStateDetailsResponse));
     });
 
-    public void GetStateDetailsResponse(MainStateDetials reply) => PoliticsHandlers.Guard(() =>
+    public void GetStateDetailsResponse(MainStateDetials reply) => Guard(() =>
     {
         ArgumentNullException.ThrowIfNull(reply);
-        if (noOfState.IsAlive()) noOfState.text = Numbers.General(reply.totalState);
-        CountryReportRequests.Clear(ParentContentForState);
+        SetText(noOfState, Numbers.General(reply.totalState));
+        DestroyRows(ParentContentForState);
         var states = reply.stateDetailList ?? throw new InvalidDataException("no state list");
-        if (!StateDetailsPrefabForPlayers.IsAlive() || !ParentContentForState.IsAlive()) return;
-        foreach (var state in states)
-            CountryReportRequests.Row(StateDetailsPrefabForPlayers, ParentContentForState).GetComponent<StateDetailRemainingPrefabScript>()?.FillData(state);
+        AddPlacedRows(StateDetailsPrefabForPlayers, ParentContentForState, states, (row, state, _) => row.GetComponent<StateDetailRemainingPrefabScript>()?.FillData(state));
     });
 }

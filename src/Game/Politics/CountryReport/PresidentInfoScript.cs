@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -13,15 +14,15 @@ public sealed class PresidentInfoScript : Behaviour
     public Text? presidentStrength;
     public Text? totalDamageLevel;
 
-    protected override void OnEnable() => PoliticsHandlers.Guard(() =>
+    protected override void OnEnable() => Guard(() =>
     {
         var country = CountryReportRequests.Chosen;
-        var url = CountryReportRequests.For(UrlsForWholeGame.Instance.urlForRemainingInit, PlayerSession.Instance.playerId,
+        var url = CountryReportRequests.For(Urls.urlForRemainingInit, PlayerSession.Instance.playerId,
             country != 0 ? country : CountryReportRequests.DefaultCountry);
-        StartRoutine(PoliticsHandlers.Rest.GetWebRequestWithTokenWithErrorHandling<RemainingPojoMain>(url, SetPresidentDetails));
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<RemainingPojoMain>(url, SetPresidentDetails));
     });
 
-    public void SetPresidentDetails(RemainingPojoMain reply) => PoliticsHandlers.Guard(() =>
+    public void SetPresidentDetails(RemainingPojoMain reply) => Guard(() =>
     {
         ArgumentNullException.ThrowIfNull(reply);
         Write(reply.presidentDetail ?? throw new InvalidDataException("no president"), currentPresident, partyOfPresident, presidentStrength, totalDamageLevel);
@@ -29,9 +30,9 @@ public sealed class PresidentInfoScript : Behaviour
 
     internal static void Write(PresidentDetail president, Text? name, Text? party, Text? strength, Text? damage)
     {
-        if (name.IsAlive()) name.text = president.name ?? "";
-        if (party.IsAlive()) party.text = president.partyName ?? "";
-        if (strength.IsAlive()) strength.text = Numbers.Format(president.strength, "#.##");
-        if (damage.IsAlive()) damage.text = Numbers.Format(president.totalDamage, "00");
+        SetText(name, president.name);
+        SetText(party, president.partyName);
+        SetText(strength, Numbers.Format(president.strength, "#.##"));
+        SetText(damage, Numbers.Format(president.totalDamage, "00"));
     }
 }

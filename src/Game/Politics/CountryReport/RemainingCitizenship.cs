@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -15,31 +16,30 @@ public sealed class RemainingCitizenship : Behaviour
     public Dropdown? citizenshipDropdown;
     public Text? noOfCitizen;
 
-    static UrlsForWholeGame Urls => UrlsForWholeGame.Instance;
 
-    protected override void OnEnable() => PoliticsHandlers.Guard(() =>
+    protected override void OnEnable() => Guard(() =>
     {
         playerId = PlayerSession.Instance.playerId;
         AskTopPlayers(GetCitizenshipResponseAfterDropDownClick);
     });
 
     // Once a visit: the criteria come with this reply.
-    protected override void Start() => PoliticsHandlers.Guard(() => AskTopPlayers(GetCitizenshipResponse));
+    protected override void Start() => Guard(() => AskTopPlayers(GetCitizenshipResponse));
 
     void AskTopPlayers(Action<ResponseFromRemainingCitizen> callBack)
     {
         var url = CountryReportRequests.For(Urls.urlForRemainingWorkTopCitizen, playerId, CountryReportRequests.Chosen);
-        StartRoutine(PoliticsHandlers.Rest.GetWebRequestWithTokenWithErrorHandling(url, callBack));
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling(url, callBack));
     }
 
-    public void GetCitizenshipResponseAfterDropDownClick(ResponseFromRemainingCitizen reply) => PoliticsHandlers.Guard(() =>
+    public void GetCitizenshipResponseAfterDropDownClick(ResponseFromRemainingCitizen reply) => Guard(() =>
     {
         ArgumentNullException.ThrowIfNull(reply);
-        if (noOfCitizen.IsAlive()) noOfCitizen.text = Numbers.General(reply.totalCitizen);
+        SetText(noOfCitizen, Numbers.General(reply.totalCitizen));
         Fill(reply.topCitizenList);
     });
 
-    public void GetCitizenshipResponse(ResponseFromRemainingCitizen reply) => PoliticsHandlers.Guard(() =>
+    public void GetCitizenshipResponse(ResponseFromRemainingCitizen reply) => Guard(() =>
     {
         ArgumentNullException.ThrowIfNull(reply);
         Fill(reply.topCitizenList);
@@ -49,15 +49,15 @@ public sealed class RemainingCitizenship : Behaviour
     });
 
     /// <summary>The list ranked by the criterion the dropdown shows.</summary>
-    public void onclickCitizenDropDown(int _) => PoliticsHandlers.Guard(() =>
+    public void onclickCitizenDropDown(int _) => Guard(() =>
     {
         var dropdown = citizenshipDropdown ?? throw new InvalidOperationException("no criteria dropdown");
         var criterion = dropdown.options[dropdown.value].text;
         var url = CountryReportRequests.For(Urls.urlForFilterAccordingToStrOrDamage, playerId, "criteria", criterion, CountryReportRequests.Chosen);
-        StartRoutine(PoliticsHandlers.Rest.GetWebRequestWithTokenWithErrorHandling<List<TopCitizenList>>(url, getResponseAfterFilterCitizenShip));
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<TopCitizenList>>(url, getResponseAfterFilterCitizenShip));
     });
 
-    public void getResponseAfterFilterCitizenShip(List<TopCitizenList> players) => PoliticsHandlers.Guard(() =>
+    public void getResponseAfterFilterCitizenShip(List<TopCitizenList> players) => Guard(() =>
     {
         if (players is null) return;
         Fill(players);
@@ -65,10 +65,8 @@ public sealed class RemainingCitizenship : Behaviour
 
     void Fill(List<TopCitizenList>? players)
     {
-        CountryReportRequests.Clear(ParentContentForCitizen);
+        DestroyRows(ParentContentForCitizen);
         if (players is null) throw new InvalidDataException("no top players");
-        if (!CitizenDetailsPrefabForPlayers.IsAlive() || !ParentContentForCitizen.IsAlive()) return;
-        foreach (var player in players)
-            CountryReportRequests.Row(CitizenDetailsPrefabForPlayers, ParentContentForCitizen).GetComponent<CitizenDetailsRemainingPrefabScript>()?.FillData(player);
+        AddPlacedRows(CitizenDetailsPrefabForPlayers, ParentContentForCitizen, players, (row, player, _) => row.GetComponent<CitizenDetailsRemainingPrefabScript>()?.FillData(player));
     }
 }

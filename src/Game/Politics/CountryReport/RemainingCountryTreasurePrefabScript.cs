@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -15,8 +16,8 @@ public sealed class RemainingCountryTreasurePrefabScript : Behaviour
     public void FillData(PresidentResources holding)
     {
         ArgumentNullException.ThrowIfNull(holding);
-        if (t_currencyName.IsAlive()) t_currencyName.text = holding.currencyName ?? "";
-        if (t_currencyAmount.IsAlive()) t_currencyAmount.text = Numbers.General(holding.resource);
+        SetText(t_currencyName, holding.currencyName);
+        SetText(t_currencyAmount, Numbers.General(holding.resource));
         if (currImg.IsAlive()) IconManager.instance.DisplayFlagIconsForCurrency(holding.currencyName, currImg);
     }
 }

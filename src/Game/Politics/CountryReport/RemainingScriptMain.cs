@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -32,10 +33,9 @@ public sealed class RemainingScriptMain : Singleton<RemainingScriptMain>
     public Text? totalDamageLevel;
     public Image? bgForEconomyScene;
 
-    static UrlsForWholeGame Urls => UrlsForWholeGame.Instance;
 
     // Asked here rather than at creation: the scene's REST client registers itself at creation too.
-    protected override void Start() => PoliticsHandlers.Guard(() =>
+    protected override void Start() => Guard(() =>
     {
         if (bgForEconomyScene.IsAlive()) IconManager.instance.DisplayBackGroundImage(Background, bgForEconomyScene);
         BackButtonScript.instance.ForBackButton(SceneManager.GetActiveScene().name);
@@ -43,10 +43,10 @@ public sealed class RemainingScriptMain : Singleton<RemainingScriptMain>
             if (panel is not null) listOfPanelsToOpen.Add(panel);
         playerId = PlayerSession.Instance.playerId;
         var url = CountryReportRequests.For(Urls.urlForRemainingInit, playerId, CountryReportRequests.DefaultCountry);
-        StartRoutine(PoliticsHandlers.Rest.GetWebRequestWithTokenWithErrorHandling<RemainingPojoMain>(url, GetObjectFromRemainingInit));
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<RemainingPojoMain>(url, GetObjectFromRemainingInit));
     });
 
-    public void GetObjectFromRemainingInit(RemainingPojoMain reply) => PoliticsHandlers.Guard(() =>
+    public void GetObjectFromRemainingInit(RemainingPojoMain reply) => Guard(() =>
     {
         ArgumentNullException.ThrowIfNull(reply);
         RemainingPrefabScript.instance.FillDropDownCountryFromRemaing(reply.countryList ?? throw new InvalidDataException("no country list"));
@@ -57,7 +57,7 @@ public sealed class RemainingScriptMain : Singleton<RemainingScriptMain>
     });
 
     /// <summary>A country picked: the report follows it; the open panel and the president reload for it.</summary>
-    public void OnClickCountryDropDown(int _) => PoliticsHandlers.Guard(() =>
+    public void OnClickCountryDropDown(int _) => Guard(() =>
     {
         var dropdown = countryDropDown ?? throw new InvalidOperationException("no country dropdown");
         returnedValueFromDropDownCuntry = dropdown.options[dropdown.value].text;
@@ -70,7 +70,7 @@ public sealed class RemainingScriptMain : Singleton<RemainingScriptMain>
     });
 
     /// <summary>A tab pressed: its panel alone is shown, and loads; the open panel's own tab reloads it.</summary>
-    public void onClickButtonToOpenPanels(int index) => PoliticsHandlers.Guard(() =>
+    public void onClickButtonToOpenPanels(int index) => Guard(() =>
     {
         for (var i = 0; i < listOfPanelsToOpen.Count; i++)
             if (i != index) listOfPanelsToOpen[i].SetActive(false);

@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -22,19 +23,17 @@ public sealed class RemainingTaxPrefabScript : Behaviour
     {
         ArgumentNullException.ThrowIfNull(tax);
         if (prodImg.IsAlive()) IconManager.instance.DisplayiconForImageObject(tax.productName, prodImg);
-        if (t_products.IsAlive()) t_products.text = tax.productName ?? "";
-        if (t_importTax.IsAlive()) t_importTax.text = Numbers.General(tax.importTax);
-        if (t_vat.IsAlive()) t_vat.text = Numbers.General(tax.vat);
-        if (prodImg?.GetComponent<Button>() is not { } button) return;
-        button.onClick.RemoveAllListeners();
+        SetText(t_products, tax.productName);
+        SetText(t_importTax, Numbers.General(tax.importTax));
+        SetText(t_vat, Numbers.General(tax.vat));
         var name = tax.productName ?? "";
-        button.onClick.AddListener(() => RevealInfo(name));
+        SetClick(prodImg?.GetComponent<Button>(), () => RevealInfo(name));
     }
 
     /// <summary>Shows the text in the info box; each tap starts its own wait, and the first to end hides the box.</summary>
     public void RevealInfo(string text)
     {
-        if (prodImgInfoText.IsAlive()) prodImgInfoText.text = text;
+        SetText(prodImgInfoText, text);
         prodImgInfo?.SetActive(true);
         StartRoutine(HideInfo());
     }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -17,10 +18,10 @@ public sealed class StateDetailRemainingPrefabScript : Behaviour
     public void FillData(StateDetails state)
     {
         ArgumentNullException.ThrowIfNull(state);
-        if (states.IsAlive()) states.text = state.stateName ?? "";
-        if (products.IsAlive()) products.text = state.productName ?? "";
-        if (totalCompanies.IsAlive()) totalCompanies.text = Numbers.General(state.totalCompany);
-        if (conqueredBy.IsAlive()) conqueredBy.text = state.conqueredBy ?? "";
+        SetText(states, state.stateName);
+        SetText(products, state.productName);
+        SetText(totalCompanies, Numbers.General(state.totalCompany));
+        SetText(conqueredBy, state.conqueredBy);
         if (flagImg.IsAlive()) IconManager.instance.DisplayFlagIcons(state.conqueredBy, flagImg);
     }
 }

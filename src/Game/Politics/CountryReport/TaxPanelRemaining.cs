@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -23,31 +24,30 @@ public sealed class TaxPanelRemaining : Behaviour
     public string? returnedValueFromProductDropDown;
     public Text? taxValue_txt;
 
-    static UrlsForWholeGame Urls => UrlsForWholeGame.Instance;
 
     // The first showing loads twice (first-show and show hooks); each reply replaces the rows.
     protected override void Start() => Load();
 
     protected override void OnEnable() => Load();
 
-    void Load() => PoliticsHandlers.Guard(() =>
+    void Load() => Guard(() =>
     {
         playerId = PlayerSession.Instance.playerId;
         var url = CountryReportRequests.For(Urls.urlForRemainingInit, playerId, CountryReportRequests.Chosen);
-        StartRoutine(PoliticsHandlers.Rest.GetWebRequestWithTokenWithErrorHandling<RemainingPojoMain>(url, GetObjectFromRemainingInit));
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<RemainingPojoMain>(url, GetObjectFromRemainingInit));
     });
 
     public void GetObjectFromRemainingInit(RemainingPojoMain reply)
     {
         if (reply is null) return;
-        PoliticsHandlers.Guard(() => FillTaxPanel(reply.taxList!));
-        PoliticsHandlers.Guard(() => FillProductTypeDropDown(reply.productType!));
-        if (currentSalaryTaxPercent.IsAlive()) currentSalaryTaxPercent.text = Numbers.General(reply.incomeTax);
+        Guard(() => FillTaxPanel(reply.taxList!));
+        Guard(() => FillProductTypeDropDown(reply.productType!));
+        SetText(currentSalaryTaxPercent, Numbers.General(reply.incomeTax));
     }
 
     public void FillTaxPanel(List<TaxList> taxes)
     {
-        CountryReportRequests.Clear(ParentContentForTax);
+        DestroyRows(ParentContentForTax);
         Rows(taxes ?? throw new InvalidDataException("no tax list"));
     }
 
@@ -62,24 +62,22 @@ public sealed class TaxPanelRemaining : Behaviour
         if (all >= 0) dropdown.value = all;
     }
 
-    public void OnClickProductTypeDropDown(int _) => PoliticsHandlers.Guard(() =>
+    public void OnClickProductTypeDropDown(int _) => Guard(() =>
     {
         var dropdown = productTypeDropDown ?? throw new InvalidOperationException("no product type dropdown");
         returnedValueFromProductDropDown = dropdown.options[dropdown.value].text;
         var url = CountryReportRequests.For(Urls.urlForFilteredTaxAccordingToProductType, playerId, "type", returnedValueFromProductDropDown, CountryReportRequests.Chosen);
-        StartRoutine(PoliticsHandlers.Rest.GetWebRequestWithTokenWithErrorHandling<List<TaxList>>(url, GetTaxListAfterFilter));
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<TaxList>>(url, GetTaxListAfterFilter));
     });
 
-    public void GetTaxListAfterFilter(List<TaxList> taxes) => PoliticsHandlers.Guard(() =>
+    public void GetTaxListAfterFilter(List<TaxList> taxes) => Guard(() =>
     {
-        CountryReportRequests.Clear(ParentContentForTax);
+        DestroyRows(ParentContentForTax);
         Rows(taxes ?? throw new InvalidDataException("no tax list"));
     });
 
     void Rows(List<TaxList> taxes)
     {
-        if (!remainingTaxPrefab.IsAlive() || !ParentContentForTax.IsAlive()) return;
-        foreach (var tax in taxes)
-            CountryReportRequests.Row(remainingTaxPrefab, ParentContentForTax).GetComponent<RemainingTaxPrefabScript>()?.FillData(tax);
+        AddPlacedRows(remainingTaxPrefab, ParentContentForTax, taxes, (row, tax, _) => row.GetComponent<RemainingTaxPrefabScript>()?.FillData(tax));
     }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -18,9 +19,9 @@ public sealed class WarRemainingPrefabScript : Behaviour
     public void FillData(WarList war, string? serverTime)
     {
         ArgumentNullException.ThrowIfNull(war);
-        if (t_firstCountry.IsAlive()) t_firstCountry.text = war.attacker ?? "";
-        if (t_SecondCountry.IsAlive()) t_SecondCountry.text = war.defender ?? "";
-        if (t_attackedState.IsAlive()) t_attackedState.text = war.state ?? "";
+        SetText(t_firstCountry, war.attacker);
+        SetText(t_SecondCountry, war.defender);
+        SetText(t_attackedState, war.state);
         DisplayFlagIcons(war.attacker, attackerCountryImage);
         DisplayFlagIcons(war.defender, DefenderCountryImage);
         timer?.GetComponent<TimerPrefabScript>()?.SetTimer(serverTime ?? "", war.endDate ?? "", gameObject);

@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.Markets;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -42,40 +43,35 @@ public sealed class CountryTreasureInitial : Singleton<CountryTreasureInitial>
     public Text? SuccessOrErrorMessage;
     public Image? bgForCountryTreasure;
 
-    static UrlsForWholeGame Urls => UrlsForWholeGame.Instance;
 
     // Asked here rather than at creation: the scene's REST client registers itself at creation too.
-    protected override void Start() => PoliticsHandlers.Guard(() =>
+    protected override void Start() => Guard(() =>
     {
         if (bgForCountryTreasure.IsAlive()) IconManager.instance.DisplayBackGroundImage(Background, bgForCountryTreasure);
         BackButtonScript.instance.ForBackButton(SceneManager.GetActiveScene().name);
         playerid = PlayerSession.Instance.playerId;
-        var rest = PoliticsHandlers.Rest;
+        var rest = Rest;
         StartRoutine(rest.GetWebRequestWithToken<List<PresidentResources>>(UrlBuilder.Append(Urls.urlForCountryTreasureGetPlayerResources, playerid), GetTreasury));
         StartRoutine(rest.GetWebRequestWithToken<ResponseForFundRaiser>(UrlBuilder.Append(Urls.urlForRaiseFundInformation, playerid), GetRaiseFundInformation));
     });
 
     // The holdings.
 
-    void GetTreasury(List<PresidentResources>? holdings) => PoliticsHandlers.Guard(() => FillHoldings(holdings));
+    void GetTreasury(List<PresidentResources>? holdings) => Guard(() => FillHoldings(holdings));
 
     void FillHoldings(List<PresidentResources>? holdings)
     {
-        if (holdings is null || !presidentResourceTableElement.IsAlive() || !PresidentResourceParentContent.IsAlive()) return;
-        foreach (var holding in holdings)
+        AddPlacedRows(presidentResourceTableElement, PresidentResourceParentContent, holdings ?? [], (row, holding, _) =>
         {
-            if (holding is null) continue;
-            var row = Instantiate(presidentResourceTableElement, PresidentResourceParentContent);
-            row.SetActive(true);
             row.GetComponent<PresidentResourcePrefabScript>()?.FillData(holding);
             if (holding.own) exchangeWithGoldCountryId = holding.currencyId;
-        }
+        });
     }
 
     // The offers for a holding.
 
     /// <summary>A holding's exchange button: the offers that take what the holding holds.</summary>
-    public void onclickExchangeOnTable(string? exchangeWith, long currencyId) => PoliticsHandlers.Guard(() =>
+    public void onclickExchangeOnTable(string? exchangeWith, long currencyId) => Guard(() =>
     {
         if (BottomPanel.IsAlive() && !BottomPanel.activeSelf) BottomPanel.SetActive(true);
         exchangeWithGlobal = exchangeWith;
@@ -84,12 +80,12 @@ public sealed class CountryTreasureInitial : Singleton<CountryTreasureInitial>
         {
             case "CASH":
                 SetText(headerGoldOrAmount, "Amount");
-                StartRoutine(PoliticsHandlers.Rest.GetWebRequestWithTokenWithErrorHandling<MonitoryMarketObject>(
+                StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<MonitoryMarketObject>(
                     Offers(Urls.urlForMonitoryMarketListCurrency, exchangeWithGoldCountryId, "GOLD"), r => FillOffers(r, buyCurrency: true)));
                 break;
             case "GOLD":
                 SetText(headerGoldOrAmount, "GOLD");
-                StartRoutine(PoliticsHandlers.Rest.GetWebRequestWithTokenWithErrorHandling<MonitoryMarketObject>(
+                StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<MonitoryMarketObject>(
                     Offers(Urls.urlForMonitoryMarketListGOLD, currencyId, "CASH"), r => FillOffers(r, buyCurrency: false)));
                 break;
         }
@@ -98,27 +94,22 @@ public sealed class CountryTreasureInitial : Singleton<CountryTreasureInitial>
     string Offers(string url, long countryId, string offerType) =>
         UrlBuilder.Append(url, playerid) + "&countryId_=" + UrlBuilder.Number(countryId) + "&offerType=" + offerType;
 
-    void FillOffers(MonitoryMarketObject? reply, bool buyCurrency) => PoliticsHandlers.Guard(() =>
+    void FillOffers(MonitoryMarketObject? reply, bool buyCurrency) => Guard(() =>
     {
         ArgumentNullException.ThrowIfNull(reply);
         if (!MonitoryMArketTableElement.IsAlive() || !MonitoryMarketParentContent.IsAlive()) return;
-        foreach (var row in MonitoryMarketParentContent.children.ToArray()) Destroy(row);
-        var offers = reply.paginationObject?.content ?? [];
-        for (var p = 0; p < offers.Count; p++)
+        DestroyRows(MonitoryMarketParentContent);
+        // The president's own offers get no row; their places stay counted.
+        AddPlacedRows(MonitoryMArketTableElement, MonitoryMarketParentContent, reply.paginationObject?.content ?? [], (row, offer, place) =>
         {
-            var offer = offers[p];
-            // The president's own offers get no row; their places stay counted.
-            if (offer is null || offer.isYourOffer == "true") continue;
             var ratio = Numbers.General(offer.ratio);
             var rate = buyCurrency ? offer.currency + "1=" + ratio + "GOLD" : "1GOLD=" + offer.currency + ratio;
-            var row = Instantiate(MonitoryMArketTableElement, MonitoryMarketParentContent);
-            row.SetActive(true);
-            row.GetComponent<TreasuryOfferRow>()?.Fill(p + 1, offer.sellerName, offer.amount, rate, buyCurrency ? offer.currency ?? "" : "GOLD", offer.id, GetDataFromTable);
-        }
+            row.GetComponent<TreasuryOfferRow>()?.Fill(place, offer.sellerName, offer.amount, rate, buyCurrency ? offer.currency ?? "" : "GOLD", offer.id, GetDataFromTable);
+        }, hidden: offer => offer.isYourOffer == "true");
     });
 
     /// <summary>An offer row's buy button: exchanges the quantity typed from the treasury.</summary>
-    public void GetDataFromTable(TreasuryOfferRow row) => PoliticsHandlers.Guard(() =>
+    public void GetDataFromTable(TreasuryOfferRow row) => Guard(() =>
     {
         ArgumentNullException.ThrowIfNull(row);
         referenceObject = row.gameObject;
@@ -127,11 +118,11 @@ public sealed class CountryTreasureInitial : Singleton<CountryTreasureInitial>
         if (!Numbers.TryReadId(row.offerId.IsAlive() ? row.offerId.text : null, out long id)) return;
         var buy = new ObjectToSendForBuy { id = id, playerId = playerid, quantity = quantity, type = null, taskId = 0 };
         // Each reply acts on the row its own request came from, whatever was tapped since.
-        StartRoutine(PoliticsHandlers.Rest.PostWebRequestWithCallBackwithSelfToken<ReturnObjectAfterBuy, ObjectToSendForBuy>(
+        StartRoutine(Rest.PostWebRequestWithCallBackwithSelfToken<ReturnObjectAfterBuy, ObjectToSendForBuy>(
             Urls.urlForMonitoryMarketBuyFromPresidentDashBoard, buy, reply => Exchanged(row, reply)));
     });
 
-    void Exchanged(TreasuryOfferRow row, ReturnObjectAfterBuy? reply) => PoliticsHandlers.Guard(() =>
+    void Exchanged(TreasuryOfferRow row, ReturnObjectAfterBuy? reply) => Guard(() =>
     {
         ArgumentNullException.ThrowIfNull(reply?.marketOffer);
         if (reply.marketOffer.monetaryMarketMyOffer is { } left)
@@ -143,7 +134,7 @@ public sealed class CountryTreasureInitial : Singleton<CountryTreasureInitial>
             Destroy(row.gameObject);
         }
         if (reply.treasuryList is null || !PresidentResourceParentContent.IsAlive()) return;
-        foreach (var holding in PresidentResourceParentContent.children.ToArray()) Destroy(holding);
+        DestroyRows(PresidentResourceParentContent);
         // The country's own currency stays what the entry found.
         var own = exchangeWithGoldCountryId;
         FillHoldings(reply.treasuryList);
@@ -152,7 +143,7 @@ public sealed class CountryTreasureInitial : Singleton<CountryTreasureInitial>
 
     // The raise-fund campaign.
 
-    void GetRaiseFundInformation(ResponseForFundRaiser? reply) => PoliticsHandlers.Guard(() =>
+    void GetRaiseFundInformation(ResponseForFundRaiser? reply) => Guard(() =>
     {
         ArgumentNullException.ThrowIfNull(reply);
         if (reply.raiseFund is { } fund)
@@ -165,46 +156,41 @@ public sealed class CountryTreasureInitial : Singleton<CountryTreasureInitial>
         if (RaiseFundButtonPanel.IsAlive()) RaiseFundButtonPanel.SetActive(true);
     });
 
-    public void OnClickRaiseFundsButton() => PoliticsHandlers.Guard(() =>
+    public void OnClickRaiseFundsButton() => Guard(() =>
     {
         if (RaiseFundsPanel.IsAlive()) RaiseFundsPanel.SetActive(true);
     });
 
     /// <summary>Starts a campaign with the goal and name typed; whatever the world answers, the scene loads afresh.</summary>
-    public void onClickSubmitButtonInsideRaiseFundsPanel() => PoliticsHandlers.Guard(() =>
+    public void onClickSubmitButtonInsideRaiseFundsPanel() => Guard(() =>
     {
         if (!Numbers.TryReadTyped(goalAmount.IsAlive() ? goalAmount.text : null, out var goal)) return;
         var name = programName.IsAlive() ? programName.text ?? "" : "";
         var campaign = new ObjectToSendForSubmitRaiseFunds { demandedCurrencyId = 0, goalAmount = goal, playerId = playerid, programName = name };
-        StartRoutine(PoliticsHandlers.Rest.PostWebRequestWithCallBackwithSelfToken<bool, ObjectToSendForSubmitRaiseFunds>(Urls.urlForSubmitRaiseFunds, campaign, CampaignStarted));
+        StartRoutine(Rest.PostWebRequestWithCallBackwithSelfToken<bool, ObjectToSendForSubmitRaiseFunds>(Urls.urlForSubmitRaiseFunds, campaign, CampaignStarted));
     });
 
-    void CampaignStarted(bool started) => PoliticsHandlers.Guard(() =>
+    void CampaignStarted(bool started) => Guard(() =>
     {
         if (started)
         {
             if (RaiseFundsPanel.IsAlive()) RaiseFundsPanel.SetActive(false);
             SetText(SuccessOrErrorMessage, Started);
-            if (ErrorPanelThisClass.IsAlive()) StartRoutine(PoliticsHandlers.Rest.HidePanelForCertainTime(ErrorPanelThisClass, MessageSeconds));
+            ShowForSeconds(this, ErrorPanelThisClass, MessageSeconds);
         }
         if (RaiseFundButtonPanel.IsAlive()) RaiseFundButtonPanel.SetActive(false);
         SceneManager.LoadScene(SceneName);
     });
 
-    public void onClickCurrenCyDropDown(int position) => PoliticsHandlers.Guard(() =>
+    public void onClickCurrenCyDropDown(int position) => Guard(() =>
     {
         var currencies = CurrencyDropDownPrefabScript.instance.currencyListThisClass;
         if (position >= 0 && position < currencies.Count && currencies[position] is { } currency) currencyIdFromDropDown = currency.id;
     });
 
     /// <summary>Hides the panel that holds the pressed button: the object two levels above it.</summary>
-    public void onclickCancelButton() => PoliticsHandlers.Guard(() =>
+    public void onclickCancelButton() => Guard(() =>
         EventSystem.current?.currentSelectedGameObject?.parent?.parent?.SetActive(false));
 
     public void GetCurrenciesForRaiseFunds(List<Currency> currencies) { }
-
-    static void SetText(Text? text, string value)
-    {
-        if (text.IsAlive()) text.text = value;
-    }
 }

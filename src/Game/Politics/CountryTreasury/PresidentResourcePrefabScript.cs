@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -18,13 +19,11 @@ public sealed class PresidentResourcePrefabScript : Behaviour
     public void FillData(PresidentResources holding)
     {
         ArgumentNullException.ThrowIfNull(holding);
-        if (amount.IsAlive()) amount.text = Numbers.General(holding.resource) + " " + holding.currencyName;
+        SetText(amount, Numbers.General(holding.resource) + " " + holding.currencyName);
         currencyId = holding.currencyId;
         if (currencyIconImg.IsAlive()) IconManager.instance.DisplayFlagIconsForCurrency(holding.currencyName, currencyIconImg);
-        if (!ExchangeButton.IsAlive()) return;
         var exchangeWith = holding.exchangeWith;
         var id = holding.currencyId;
-        ExchangeButton.onClick.RemoveAllListeners();
-        ExchangeButton.onClick.AddListener(() => treasury?.onclickExchangeOnTable(exchangeWith, id));
+        SetClick(ExchangeButton, () => treasury?.onclickExchangeOnTable(exchangeWith, id));
     }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -22,27 +23,20 @@ public sealed class TreasuryOfferRow : Behaviour
 
     public void Fill(int position, string? sellerName, double onOffer, string rateText, string unit, long id, Action<TreasuryOfferRow> buy)
     {
-        Set(number, Numbers.General(position));
-        Set(seller, sellerName);
-        Set(amount, Numbers.General(onOffer));
-        Set(rate, rateText);
-        Set(quantityLabel, unit);
-        Set(offerId, Numbers.General(id));
-        if (!buyButton.IsAlive()) return;
-        buyButton.onClick.RemoveAllListeners();
-        buyButton.onClick.AddListener(() => buy(this));
+        SetText(number, Numbers.General(position));
+        SetText(seller, sellerName);
+        SetText(amount, Numbers.General(onOffer));
+        SetText(rate, rateText);
+        SetText(quantityLabel, unit);
+        SetText(offerId, Numbers.General(id));
+        SetClick(buyButton, () => buy(this));
     }
 
     /// <summary>What an exchange leaves of the offer: the bare amount, and the id the world now knows it by.</summary>
     public void Remaining(double left, long id)
     {
-        Set(amount, Numbers.General(left));
-        Set(offerId, Numbers.General(id));
-        if (quantity.IsAlive()) quantity.text = "";
-    }
-
-    static void Set(Text? text, string? value)
-    {
-        if (text.IsAlive()) text.text = value ?? "";
+        SetText(amount, Numbers.General(left));
+        SetText(offerId, Numbers.General(id));
+        SetText(quantity, "");
     }
 }

@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.Startup;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -26,16 +27,16 @@ public sealed class DonationManager : Behaviour
     public double donatedAmountToDouble;
 
     // Asked here rather than at creation: the scene's REST client registers itself at creation too.
-    protected override void Start() => PoliticsHandlers.Guard(() =>
+    protected override void Start() => Guard(() =>
     {
         if (bgForDonationManager.IsAlive()) IconManager.instance.DisplayBackGroundImage(Background, bgForDonationManager);
         LoadData();
     });
 
-    public void LoadData() => PoliticsHandlers.Guard(() =>
-        StartRoutine(PoliticsHandlers.Rest.GetWebRequestWithTokenWithErrorHandling<GetAllEventForPlayerPOJO>(DonationTexts.Url(PlayerSession.Instance.playerId), Fill)));
+    public void LoadData() => Guard(() =>
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<GetAllEventForPlayerPOJO>(DonationTexts.Url(PlayerSession.Instance.playerId), Fill)));
 
-    void Fill(GetAllEventForPlayerPOJO? information) => PoliticsHandlers.Guard(() =>
+    void Fill(GetAllEventForPlayerPOJO? information) => Guard(() =>
     {
         ArgumentNullException.ThrowIfNull(information);
         // A campaign that has ended leaves the screen as it was.
@@ -46,20 +47,20 @@ public sealed class DonationManager : Behaviour
     });
 
     /// <summary>Gives the amount typed: an empty amount does nothing, one that is not a plain number is refused.</summary>
-    public void OnClickDonateInsideThePanel() => PoliticsHandlers.Guard(() =>
+    public void OnClickDonateInsideThePanel() => Guard(() =>
     {
         var typed = newQuantityInputField.IsAlive() ? newQuantityInputField.text ?? "" : "";
         if (typed.Length == 0) return;
         if (!Numbers.TryReadTyped(typed, out var amount)) throw new FormatException("the amount is not a number");
         donatedAmountToDouble = amount;
         var donation = new PostPlayerDonationPojo { amount = amount, eventId = eventiD, payerId = PlayerSession.Instance.playerId };
-        StartRoutine(PoliticsHandlers.Rest.PostWebRequestWithCallBackwithSelfToken<ResponsePostPlayerDoationPojo, PostPlayerDonationPojo>(
-            UrlsForWholeGame.Instance.urlForPlayerToDonateFund, donation, _ => PoliticsHandlers.Guard(Donated)));
+        StartRoutine(Rest.PostWebRequestWithCallBackwithSelfToken<ResponsePostPlayerDoationPojo, PostPlayerDonationPojo>(
+            Urls.urlForPlayerToDonateFund, donation, _ => Guard(Donated)));
     });
 
     void Donated()
     {
-        if (newQuantityInputField.IsAlive()) newQuantityInputField.text = "";
+        SetText(newQuantityInputField, "");
         HeaderPrefabScript.registered?.RefreshHeadersFromMarket();
         StartRoutine(ReloadSoon());
     }

@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.Startup;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -18,8 +19,8 @@ internal static class DonationTexts
     public static void Fill(RaiseFundPOJO fund, Text? goal, Text? raised, Image? flag1, Image? flag2)
     {
         ArgumentNullException.ThrowIfNull(fund);
-        if (goal.IsAlive()) goal.text = Asked + fund.currency + " " + Numbers.General(fund.goalAmout);
-        if (raised.IsAlive()) raised.text = Collected + fund.currency + " " + Numbers.General(fund.collected_amount);
+        SetText(goal, Asked + fund.currency + " " + Numbers.General(fund.goalAmout));
+        SetText(raised, Collected + fund.currency + " " + Numbers.General(fund.collected_amount));
         if (flag1.IsAlive()) IconManager.instance.DisplayFlagIconsForCurrency(fund.currency, flag1);
         if (flag2.IsAlive()) IconManager.instance.DisplayFlagIconsForCurrency(fund.currency, flag2);
     }
@@ -31,5 +32,5 @@ internal static class DonationTexts
         if (flag2.IsAlive()) flag2.gameObject.SetActive(true);
     }
 
-    public static string Url(long playerId) => UrlBuilder.Append(UrlsForWholeGame.Instance.urlForRaiseFundInformation, playerId);
+    public static string Url(long playerId) => UrlBuilder.Append(Urls.urlForRaiseFundInformation, playerId);
 }

@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.Startup;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -24,21 +25,21 @@ public sealed class PlayerDashBoardDonationUIPrefabScript : SingletonUi<PlayerDa
     public GetAllEventForPlayerPOJO? raiseFundInformation;
 
     /// <summary>Empties the amount, asks for the running campaign and opens at once, before the reply.</summary>
-    public void LoadUIWithData() => PoliticsHandlers.Guard(() =>
+    public void LoadUIWithData() => Guard(() =>
     {
-        if (newQuantityInputField.IsAlive()) newQuantityInputField.text = "";
+        SetText(newQuantityInputField, "");
         var playerId = PlayerDashBoardScript.registered?.playerId ?? 0;
-        StartRoutine(PoliticsHandlers.Rest.GetWebRequestWithTokenWithErrorHandling<GetAllEventForPlayerPOJO>(DonationTexts.Url(playerId), GetObjectFromRaiseFundInformation));
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<GetAllEventForPlayerPOJO>(DonationTexts.Url(playerId), GetObjectFromRaiseFundInformation));
         Open();
     });
 
-    public void LoadUIWithDonateBtn() => PoliticsHandlers.Guard(() =>
+    public void LoadUIWithDonateBtn() => Guard(() =>
     {
-        if (newQuantityInputField.IsAlive()) newQuantityInputField.text = "";
+        SetText(newQuantityInputField, "");
         Open();
     });
 
-    public void GetObjectFromRaiseFundInformation(GetAllEventForPlayerPOJO information) => PoliticsHandlers.Guard(() =>
+    public void GetObjectFromRaiseFundInformation(GetAllEventForPlayerPOJO information) => Guard(() =>
     {
         ArgumentNullException.ThrowIfNull(information);
         raiseFundInformation = information;
@@ -55,12 +56,12 @@ public sealed class PlayerDashBoardDonationUIPrefabScript : SingletonUi<PlayerDa
     });
 
     /// <summary>Gives the amount typed; an amount that is not a plain number sends nothing and says nothing.</summary>
-    public void OnClickDonateInsideThePanel() => PoliticsHandlers.Guard(() =>
+    public void OnClickDonateInsideThePanel() => Guard(() =>
     {
         if (!Numbers.TryReadTyped(newQuantityInputField.IsAlive() ? newQuantityInputField.text : null, out var amount)) return;
         var donation = new PostPlayerDonationPojo { amount = amount, eventId = eventiD, payerId = PlayerSession.Instance.playerId };
-        StartRoutine(PoliticsHandlers.Rest.PostWebRequestWithCallBackwithSelfToken<ResponsePostPlayerDoationPojo, PostPlayerDonationPojo>(
-            UrlsForWholeGame.Instance.urlForPlayerToDonateFund, donation, _ => PoliticsHandlers.Guard(Donated)));
+        StartRoutine(Rest.PostWebRequestWithCallBackwithSelfToken<ResponsePostPlayerDoationPojo, PostPlayerDonationPojo>(
+            Urls.urlForPlayerToDonateFund, donation, _ => Guard(Donated)));
     });
 
     void Donated()

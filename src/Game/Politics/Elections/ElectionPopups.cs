@@ -1,5 +1,6 @@
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -13,8 +14,8 @@ public sealed class ElectionNoResultUI : SingletonUi<ElectionNoResultUI>
     public void OpenUI(ElectionResultPOJO result)
     {
         ArgumentNullException.ThrowIfNull(result);
-        ElectionTable.Set(winnerTxt, result.winner);
-        ElectionTable.Set(msgTxt, ElectionTable.ResultMessage(result));
+        SetText(winnerTxt, result.winner);
+        SetText(msgTxt, ElectionTable.ResultMessage(result));
         Open();
     }
 }
@@ -28,7 +29,7 @@ public sealed class ElectionResultWInnerUI : SingletonUi<ElectionResultWInnerUI>
     public void OpenUI(ElectionResultPOJO result)
     {
         ArgumentNullException.ThrowIfNull(result);
-        ElectionTable.Set(winnerTxt, result.winner);
+        SetText(winnerTxt, result.winner);
         Open();
     }
 }

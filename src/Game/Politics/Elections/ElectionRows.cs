@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -14,9 +15,7 @@ public sealed class PartyLeadershipElectionTableRowPrefabScript : Behaviour
     public void FillRowData(Candidate candidate)
     {
         Fill(candidate);
-        if (!voteButton.IsAlive()) return;
-        voteButton.onClick.RemoveAllListeners();
-        voteButton.onClick.AddListener(() => PartyElectionUI.instance?.VoteForAPartyLeadershipElectionCandidate(candidateId));
+        SetClick(voteButton, () => PartyElectionUI.instance?.VoteForAPartyLeadershipElectionCandidate(candidateId));
     }
 
     public void FillRowDataWithoutVoteBtn(Candidate candidate)
@@ -28,7 +27,7 @@ public sealed class PartyLeadershipElectionTableRowPrefabScript : Behaviour
     void Fill(Candidate candidate)
     {
         candidateId = candidate.candidateId;
-        ElectionTable.Set(candidateName, candidate.candidateName);
+        SetText(candidateName, candidate.candidateName);
     }
 }
 
@@ -43,9 +42,7 @@ public sealed class PresidentLeadershipElectionTableRowPrefabScript : Behaviour
     public void FillRowData(Candidate candidate)
     {
         Fill(candidate);
-        if (!voteButton.IsAlive()) return;
-        voteButton.onClick.RemoveAllListeners();
-        voteButton.onClick.AddListener(() => PresidentElectionUI.instance?.VoteForAPresidentalLeadershipElectionCandidate(candidateId));
+        SetClick(voteButton, () => PresidentElectionUI.instance?.VoteForAPresidentalLeadershipElectionCandidate(candidateId));
     }
 
     /// <summary>The button keeps its place in the row, unseen and inert.</summary>
@@ -62,8 +59,8 @@ public sealed class PresidentLeadershipElectionTableRowPrefabScript : Behaviour
     void Fill(Candidate candidate)
     {
         candidateId = candidate.candidateId;
-        ElectionTable.Set(candidateName, candidate.candidateName);
-        ElectionTable.Set(partyName, candidate.partyName);
+        SetText(candidateName, candidate.candidateName);
+        SetText(partyName, candidate.partyName);
     }
 }
 
@@ -74,8 +71,8 @@ public sealed class PartyElectionResutlTableRowPrefabScript : Behaviour
 
     public void FillRowData(CandidateElectionResult result)
     {
-        ElectionTable.Set(candidateName, result.playerName);
-        ElectionTable.Set(candidateVote, Numbers.General((long)result.collectedVote));
+        SetText(candidateName, result.playerName);
+        SetText(candidateVote, Numbers.General((long)result.collectedVote));
     }
 }
 
@@ -87,8 +84,8 @@ public sealed class PresidentalElectionResutlTableRowPrefabScript : Behaviour
 
     public void FillRowData(CandidateElectionResult result)
     {
-        ElectionTable.Set(candidateName, result.playerName);
-        ElectionTable.Set(partyName, result.partyName);
-        ElectionTable.Set(candidateVote, Numbers.General((long)result.collectedVote));
+        SetText(candidateName, result.playerName);
+        SetText(partyName, result.partyName);
+        SetText(candidateVote, Numbers.General((long)result.collectedVote));
     }
 }

@@ -1,38 +1,16 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
-/// <summary>What the three election views do alike: texts, rows made afresh from a template, and the vote.</summary>
+/// <summary>What the three election views do alike: the captions, the result texts and the vote.</summary>
 static class ElectionTable
 {
     public const string EndsIn = "Election Ends In";
     public const string StartsIn = "Election Starts In";
     public const string Votes = "VOTES";
-
-    public static void Set(Text? text, string? value)
-    {
-        if (text.IsAlive()) text.text = value ?? "";
-    }
-
-    public static void Clear(GameObject? parent)
-    {
-        if (!parent.IsAlive()) return;
-        foreach (var row in parent.children.ToArray()) EngineObject.Destroy(row);
-    }
-
-    public static IEnumerable<(TRow row, TItem item)> Rows<TRow, TItem>(GameObject? template, GameObject? parent, List<TItem>? items) where TRow : Component
-    {
-        if (!template.IsAlive() || !parent.IsAlive()) yield break;
-        foreach (var item in items ?? [])
-        {
-            if (item is null) continue;
-            var row = EngineObject.Instantiate(template, parent);
-            row.SetActive(true);
-            yield return (row.GetComponent<TRow>()!, item);
-        }
-    }
 
     public static string ResultMessage(ElectionResultPOJO result) => (result.winner ?? "") + " " + (result.winnerBasedOn ?? "");
 
@@ -45,10 +23,10 @@ static class ElectionTable
         return result.resultList ?? throw new InvalidOperationException("election result without its list");
     }
 
-    public static void Vote(Behaviour owner, string url, long candidateId) => PartyText.Guard(() =>
+    public static void Vote(Behaviour owner, string url, long candidateId) => Guard(() =>
     {
         var vote = new VoteForElectionCandidate { candidateId = candidateId, id = 0, votingPlayerId = PartyText.PlayerId };
-        owner.StartRoutine(PartyText.Rest.PostWebRequestWithCallBackWithToken<VoteForElectionCandidate, VoteForElectionCandidate>(
+        owner.StartRoutine(Rest.PostWebRequestWithCallBackWithToken<VoteForElectionCandidate, VoteForElectionCandidate>(
             url, vote, _ => VotedSuccessfullyUI.instance?.Open()));
     });
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -67,12 +68,12 @@ public abstract class ElectionTimer<T> : SingletonUi<T> where T : ElectionTimer<
     public IEnumerator CheckAgain()
     {
         yield return Wait.Seconds(CheckAgainSeconds);
-        PartyText.Guard(Recheck);
+        Guard(Recheck);
     }
 
     void Show(string text)
     {
-        if (timer.IsAlive()) timer.text = text;
+        SetText(timer, text);
     }
 
     /// <summary>Days without leading zeros, then hours of the day, minutes and seconds with two digits, each truncated.</summary>
@@ -100,7 +101,7 @@ public sealed class PresidentElectionNormalTimer : ElectionTimer<PresidentElecti
 
     public override void StartTimer(string? executeTime, string? currentDate)
     {
-        if (timer.IsAlive()) timer.text = "";
+        SetText(timer, "");
         base.StartTimer(executeTime, currentDate);
     }
 

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -24,14 +25,15 @@ public sealed class PartyElectionUI : SingletonUi<PartyElectionUI>
     {
         ArgumentNullException.ThrowIfNull(list);
         ElectionResultWInnerUI.instance?.Close();
-        ElectionTable.Set(tableHeaderVoteText, "");
-        ElectionTable.Set(timerText, withVote ? ElectionTable.EndsIn : ElectionTable.StartsIn);
-        ElectionTable.Clear(prefabParent);
-        foreach (var (row, candidate) in ElectionTable.Rows<PartyLeadershipElectionTableRowPrefabScript, Candidate>(partyLeadershipElectionTableRow, prefabParent, list.candidates))
+        SetText(tableHeaderVoteText, "");
+        SetText(timerText, withVote ? ElectionTable.EndsIn : ElectionTable.StartsIn);
+        DestroyRows(prefabParent);
+        AddPlacedRows(partyLeadershipElectionTableRow, prefabParent, list.candidates ?? [], (row, candidate, _) =>
         {
-            if (withVote) row.FillRowData(candidate);
-            else row.FillRowDataWithoutVoteBtn(candidate);
-        }
+            var line = row.GetComponent<PartyLeadershipElectionTableRowPrefabScript>()!;
+            if (withVote) line.FillRowData(candidate);
+            else line.FillRowDataWithoutVoteBtn(candidate);
+        });
         var times = list.votingTime ?? new VotingTime();
         PartyElectionTimer.instance!.StartTimer(withVote ? times.eleEndTime : times.eleStartTime, times.currentDate);
         Open();
@@ -42,16 +44,15 @@ public sealed class PartyElectionUI : SingletonUi<PartyElectionUI>
         var rows = ElectionTable.ResultList(result);
         PartyElectionTimer.instance?.Close();
         ElectionResultWInnerUI.instance?.OpenUI(result);
-        ElectionTable.Set(tableHeaderVoteText, ElectionTable.Votes);
-        ElectionTable.Set(msgTxt, ElectionTable.ResultMessage(result));
-        ElectionTable.Clear(prefabParent);
-        foreach (var (row, entry) in ElectionTable.Rows<PartyElectionResutlTableRowPrefabScript, CandidateElectionResult>(partyElectionResutlTableRow, prefabParent, rows))
-            row.FillRowData(entry);
+        SetText(tableHeaderVoteText, ElectionTable.Votes);
+        SetText(msgTxt, ElectionTable.ResultMessage(result));
+        DestroyRows(prefabParent);
+        AddPlacedRows(partyElectionResutlTableRow, prefabParent, rows, (row, entry, _) => row.GetComponent<PartyElectionResutlTableRowPrefabScript>()!.FillRowData(entry));
         Open();
     }
 
     public void VoteForAPartyLeadershipElectionCandidate(long candidateId) =>
-        ElectionTable.Vote(this, PartyText.Urls.urlForPartyLeaderahipElectionVote, candidateId);
+        ElectionTable.Vote(this, Urls.urlForPartyLeaderahipElectionVote, candidateId);
 
     public void CheckElectionStatus() => MyPartyDashboard.instance?.CheckPartyLeaderElectionStartTime();
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -26,15 +27,16 @@ public sealed class PresidentElectionNormalUI : SingletonUi<PresidentElectionNor
     void Load(ActivePartyElectionCandidates list, bool withVote)
     {
         ArgumentNullException.ThrowIfNull(list);
-        ElectionTable.Clear(prefabParent);
-        ElectionTable.Set(tableHeaderVoteText, "");
-        ElectionTable.Set(winnerText, "");
-        ElectionTable.Set(timerText, withVote ? ElectionTable.EndsIn : ElectionTable.StartsIn);
-        foreach (var (row, candidate) in ElectionTable.Rows<PresidentLeadershipElectionTableRowPrefabScript, Candidate>(presidentalLeadershipElectionTableRow, prefabParent, list.candidates))
+        DestroyRows(prefabParent);
+        SetText(tableHeaderVoteText, "");
+        SetText(winnerText, "");
+        SetText(timerText, withVote ? ElectionTable.EndsIn : ElectionTable.StartsIn);
+        AddPlacedRows(presidentalLeadershipElectionTableRow, prefabParent, list.candidates ?? [], (row, candidate, _) =>
         {
-            if (withVote) row.FillRowData(candidate);
-            else row.FillRowDataWithoutBtn(candidate);
-        }
+            var line = row.GetComponent<PresidentLeadershipElectionTableRowPrefabScript>()!;
+            if (withVote) line.FillRowData(candidate);
+            else line.FillRowDataWithoutBtn(candidate);
+        });
         var times = list.votingTime ?? new VotingTime();
         PresidentElectionNormalTimer.instance!.StartTimer(withVote ? times.eleEndTime : times.eleStartTime, times.currentDate);
         Open();
@@ -43,13 +45,12 @@ public sealed class PresidentElectionNormalUI : SingletonUi<PresidentElectionNor
     public void LoadElectionResultTable(ElectionResultPOJO result)
     {
         var rows = ElectionTable.ResultList(result);
-        ElectionTable.Set(tableHeaderVoteText, ElectionTable.Votes);
-        ElectionTable.Set(msgTxt, ElectionTable.ResultMessage(result));
-        ElectionTable.Set(winnerText, ElectionTable.WinnerLines(result));
-        ElectionTable.Set(timerText, Ended);
-        ElectionTable.Clear(prefabParent);
-        foreach (var (row, entry) in ElectionTable.Rows<PresidentalElectionResutlTableRowPrefabScript, CandidateElectionResult>(partyElectionResutlTableRow, prefabParent, rows))
-            row.FillRowData(entry);
+        SetText(tableHeaderVoteText, ElectionTable.Votes);
+        SetText(msgTxt, ElectionTable.ResultMessage(result));
+        SetText(winnerText, ElectionTable.WinnerLines(result));
+        SetText(timerText, Ended);
+        DestroyRows(prefabParent);
+        AddPlacedRows(partyElectionResutlTableRow, prefabParent, rows, (row, entry, _) => row.GetComponent<PresidentalElectionResutlTableRowPrefabScript>()!.FillRowData(entry));
         Open();
     }
 

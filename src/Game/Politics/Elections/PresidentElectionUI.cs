@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -25,17 +26,18 @@ public sealed class PresidentElectionUI : SingletonUi<PresidentElectionUI>
     void Load(ActivePartyElectionCandidates list, bool withVote)
     {
         ArgumentNullException.ThrowIfNull(list);
-        ElectionTable.Set(tableHeaderVoteText, "");
-        ElectionTable.Set(winnerText, "");
-        ElectionTable.Set(msgTxt, "");
-        ElectionTable.Set(timerText, withVote ? ElectionTable.EndsIn : ElectionTable.StartsIn);
-        ElectionTable.Clear(prefabParent);
+        SetText(tableHeaderVoteText, "");
+        SetText(winnerText, "");
+        SetText(msgTxt, "");
+        SetText(timerText, withVote ? ElectionTable.EndsIn : ElectionTable.StartsIn);
+        DestroyRows(prefabParent);
         ShowCountry();
-        foreach (var (row, candidate) in ElectionTable.Rows<PresidentLeadershipElectionTableRowPrefabScript, Candidate>(presidentalLeadershipElectionTableRow, prefabParent, list.candidates))
+        AddPlacedRows(presidentalLeadershipElectionTableRow, prefabParent, list.candidates ?? [], (row, candidate, _) =>
         {
-            if (withVote) row.FillRowData(candidate);
-            else row.FillRowDataWithoutBtn(candidate);
-        }
+            var line = row.GetComponent<PresidentLeadershipElectionTableRowPrefabScript>()!;
+            if (withVote) line.FillRowData(candidate);
+            else line.FillRowDataWithoutBtn(candidate);
+        });
         var times = list.votingTime ?? new VotingTime();
         PresidentElectionTimer.instance!.StartTimer(withVote ? times.eleEndTime : times.eleStartTime, times.currentDate);
         Open();
@@ -45,25 +47,24 @@ public sealed class PresidentElectionUI : SingletonUi<PresidentElectionUI>
     {
         var rows = ElectionTable.ResultList(result);
         PresidentElectionTimer.instance?.Close();
-        ElectionTable.Set(tableHeaderVoteText, ElectionTable.Votes);
-        ElectionTable.Set(msgTxt, ElectionTable.ResultMessage(result));
-        ElectionTable.Set(winnerText, ElectionTable.WinnerLines(result));
-        ElectionTable.Clear(prefabParent);
+        SetText(tableHeaderVoteText, ElectionTable.Votes);
+        SetText(msgTxt, ElectionTable.ResultMessage(result));
+        SetText(winnerText, ElectionTable.WinnerLines(result));
+        DestroyRows(prefabParent);
         ShowCountry();
-        foreach (var (row, entry) in ElectionTable.Rows<PresidentalElectionResutlTableRowPrefabScript, CandidateElectionResult>(partyElectionResutlTableRow, prefabParent, rows))
-            row.FillRowData(entry);
+        AddPlacedRows(partyElectionResutlTableRow, prefabParent, rows, (row, entry, _) => row.GetComponent<PresidentalElectionResutlTableRowPrefabScript>()!.FillRowData(entry));
         Open();
     }
 
     void ShowCountry()
     {
         var name = MyPartyDashboard.instance is { } d && d.countryName.IsAlive() ? d.countryName.text : "";
-        ElectionTable.Set(countryName, name);
+        SetText(countryName, name);
         if (flagImg.IsAlive()) IconManager.instance.DisplayFlagIcons(name, flagImg);
     }
 
     public void VoteForAPresidentalLeadershipElectionCandidate(long candidateId) =>
-        ElectionTable.Vote(this, PartyText.Urls.urlForPresidentalLeadershipElectionVote, candidateId);
+        ElectionTable.Vote(this, Urls.urlForPresidentalLeadershipElectionVote, candidateId);
 
     public void CheckElectionStatus() => MyPartyDashboard.instance?.CheckPresidentalLeaderElectionStartTime();
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -16,10 +17,9 @@ public sealed class MinisterCandidateListPrefabScript : Behaviour
     {
         ArgumentNullException.ThrowIfNull(candidate);
         ministerType = type;
-        if (sn.IsAlive()) sn.text = Numbers.General(index);
-        if (candidateName.IsAlive()) candidateName.text = candidate.name ?? "";
+        SetText(sn, Numbers.General(index));
+        SetText(candidateName, candidate.name);
         var id = candidate.playerId;
-        assignBtn?.onClick.RemoveAllListeners();
-        assignBtn?.onClick.AddListener(() => MinisterUI.instance?.AssignMinister(id, type));
+        SetClick(assignBtn, () => MinisterUI.instance?.AssignMinister(id, type));
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -12,7 +13,7 @@ public sealed class AssignMinisterSuccessUI : SingletonUi<AssignMinisterSuccessU
 
     public void OpenUI(string? playerName, string? type)
     {
-        if (msg.IsAlive()) msg.text = "You have successfully assigned " + playerName + " as a Minister of " + type;
+        SetText(msg, "You have successfully assigned " + playerName + " as a Minister of " + type);
         Open();
     }
 }
@@ -29,7 +30,7 @@ public sealed class FireMInisterSuccessUI : SingletonUi<FireMInisterSuccessUI>
 
     void Show(string text)
     {
-        if (msg.IsAlive()) msg.text = text;
+        SetText(msg, text);
         Open();
     }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -53,34 +54,31 @@ public sealed class MinisterUI : SingletonUi<MinisterUI>
     {
         var name = inputTextForSearch.IsAlive() ? inputTextForSearch.text : "";
         StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<SearchMinisterCandidatePojo>>(
-            UrlBuilder.Append(UrlsForWholeGame.Instance.urlForSearchCandidateForMinister, name), FillResults));
+            UrlBuilder.Append(Urls.urlForSearchCandidateForMinister, name), FillResults));
     });
 
     void FillResults(List<SearchMinisterCandidatePojo>? found)
     {
         var results = found ?? throw new InvalidDataException("the search sent no list");
         if (!searchSuggestionPrefabParent.IsAlive() || !searchSuggestionPrefab.IsAlive()) return;
-        foreach (var row in searchSuggestionPrefabParent.children.ToArray()) Destroy(row);
-        foreach (var candidate in results.Take(MaxResults))
+        DestroyRows(searchSuggestionPrefabParent);
+        AddPlacedRows(searchSuggestionPrefab, searchSuggestionPrefabParent, results.Take(MaxResults).ToList(), (row, candidate, _) =>
         {
-            if (candidate is null) continue;
-            var row = Instantiate(searchSuggestionPrefab, searchSuggestionPrefabParent);
-            row.SetActive(true);
             row.GetComponent<SearchMinisterCandidatePrefabScript>()!.fillRowData(candidate);
             if (searchSuggestionBox.IsAlive()) searchSuggestionBox.SetActive(true);
-        }
+        });
     }
 
     public void AssignMinister(int playerId, string type) => Guard(() =>
     {
-        var url = UrlBuilder.Query(UrlBuilder.Append(UrlsForWholeGame.Instance.urlForAssignMinister, playerId), "ministerType", type);
+        var url = UrlBuilder.Query(UrlBuilder.Append(Urls.urlForAssignMinister, playerId), "ministerType", type);
         StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<AssignMinisterResponsePojo>(url, Assigned));
     });
 
     void Assigned(AssignMinisterResponsePojo? reply)
     {
         var assigned = reply ?? throw new InvalidDataException("the appointment sent no record");
-        if (inputTextForSearch.IsAlive()) inputTextForSearch.text = "";
+        SetText(inputTextForSearch, "");
         if (searchSuggestionBox.IsAlive()) searchSuggestionBox.SetActive(false);
         AssignMinisterSuccessUI.instance?.OpenUI(assigned.playerName, assigned.ministryType);
         Reload(assigned.ministryType);
@@ -88,7 +86,7 @@ public sealed class MinisterUI : SingletonUi<MinisterUI>
 
     public void FireMinister(int playerId, string name, string type) => Guard(() =>
     {
-        var url = UrlBuilder.Query(UrlBuilder.Append(UrlsForWholeGame.Instance.urlForFireMinister, playerId), "ministerType", type);
+        var url = UrlBuilder.Query(UrlBuilder.Append(Urls.urlForFireMinister, playerId), "ministerType", type);
         StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<bool>(url, fired =>
         {
             // A minister the server keeps stays shown, and the popup says so.
@@ -106,19 +104,5 @@ public sealed class MinisterUI : SingletonUi<MinisterUI>
     {
         if (type == Defence) DefenceMinsterUI.instance?.OpenUI();
         else FinanceMinisterUI.instance?.OpenUI();
-    }
-
-    internal static RestManager Rest => RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
-
-    internal static void Guard(Action act)
-    {
-        try
-        {
-            act();
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
     }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -26,15 +27,12 @@ public abstract class MinistryPanel<T> : SingletonUi<T> where T : MinistryPanel<
     /// <summary>What goes before the minister's name.</summary>
     public abstract string Label { get; }
 
-    public void OpenUI() => MinisterUI.Guard(() =>
+    public void OpenUI() => Guard(() =>
     {
         fireBtn?.onClick.RemoveAllListeners();
-        if (tableRowPrefabParent.IsAlive())
-        {
-            foreach (var row in tableRowPrefabParent.children.ToArray()) Destroy(row);
-        }
-        StartRoutine(MinisterUI.Rest.GetWebRequestWithTokenWithErrorHandling<MinisterMainPojo>(
-            UrlBuilder.Append(UrlsForWholeGame.Instance.urlForMinisterGetView, MinistryType), FillView));
+        DestroyRows(tableRowPrefabParent);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<MinisterMainPojo>(
+            UrlBuilder.Append(Urls.urlForMinisterGetView, MinistryType), FillView));
     });
 
     void FillView(MinisterMainPojo? view)
@@ -45,26 +43,18 @@ public abstract class MinistryPanel<T> : SingletonUi<T> where T : MinistryPanel<
         if (minister.playerName is { } name)
         {
             ministerId = minister.playerId;
-            if (ministerName.IsAlive()) ministerName.text = Label + name;
+            SetText(ministerName, Label + name);
             var id = minister.playerId;
             fireBtn?.onClick.AddListener(() => MinisterUI.instance?.FireMinister(id, name, MinistryType));
             if (fireBtn.IsAlive()) fireBtn.gameObject.SetActive(true);
         }
         else
         {
-            if (ministerName.IsAlive()) ministerName.text = Vacant;
+            SetText(ministerName, Vacant);
             if (fireBtn.IsAlive()) fireBtn.gameObject.SetActive(false);
         }
-        if (tableRowPrefab.IsAlive() && tableRowPrefabParent.IsAlive())
-        {
-            for (var i = 0; i < suggested.Count; i++)
-            {
-                if (suggested[i] is not { } candidate) continue;
-                var row = Instantiate(tableRowPrefab, tableRowPrefabParent);
-                row.SetActive(true);
-                row.GetComponent<MinisterCandidateListPrefabScript>()!.fillRowData(i, candidate, MinistryType);
-            }
-        }
+        AddPlacedRows(tableRowPrefab, tableRowPrefabParent, suggested, (row, candidate, place) =>
+            row.GetComponent<MinisterCandidateListPrefabScript>()!.fillRowData(place - 1, candidate, MinistryType));
         Open();
     }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Social;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -17,21 +18,14 @@ public sealed class SearchMinisterCandidatePrefabScript : Behaviour
     {
         ArgumentNullException.ThrowIfNull(candidate);
         playerId = candidate.id;
-        if (candidateName.IsAlive()) candidateName.text = candidate.fullName ?? "";
+        SetText(candidateName, candidate.fullName);
         var id = playerId;
-        Bind(assignDefenceMinisterBtn, () => MinisterUI.instance?.AssignMinister(id, MinisterUI.Defence));
-        Bind(assignFinanceMinisterBtn, () => MinisterUI.instance?.AssignMinister(id, MinisterUI.Finance));
-        Bind(viewProfileBtn, () => MinisterUI.Guard(() =>
+        SetClick(assignDefenceMinisterBtn, () => MinisterUI.instance?.AssignMinister(id, MinisterUI.Defence));
+        SetClick(assignFinanceMinisterBtn, () => MinisterUI.instance?.AssignMinister(id, MinisterUI.Finance));
+        SetClick(viewProfileBtn, () => Guard(() =>
         {
             SearchStaticutility.Instance.PlayerIdSearched = id;
             SceneManager.LoadScene("PlayerProfileAfterSearch");
         }));
-    }
-
-    static void Bind(Button? button, Action act)
-    {
-        if (!button.IsAlive()) return;
-        button.onClick.RemoveAllListeners();
-        button.onClick.AddListener(act);
     }
 }

@@ -1,4 +1,5 @@
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -14,10 +15,10 @@ public sealed class BeforePartyLeaveUI : SingletonUi<BeforePartyLeaveUI>
     }
 
     /// <summary>The confirm button.</summary>
-    public void LeaveParty() => PartyText.Guard(() =>
+    public void LeaveParty() => Guard(() =>
     {
-        var url = UrlBuilder.Append(PartyText.Urls.urlForLeaveParty, partyMemberId);
-        StartRoutine(PartyText.Rest.GetWebRequestWithTokenWithErrorHandling<bool>(url, GetObjectFromLeaveParty));
+        var url = UrlBuilder.Append(Urls.urlForLeaveParty, partyMemberId);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<bool>(url, GetObjectFromLeaveParty));
     });
 
     public void GetObjectFromLeaveParty(bool left)

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -10,30 +11,25 @@ public sealed class JoinPartyMenu : SingletonUi<JoinPartyMenu>
     public GameObject? tableRowPrefab;
     public GameObject? tableRowParent;
 
-    public void LoadMenu() => PartyText.Guard(() =>
+    public void LoadMenu() => Guard(() =>
     {
         Open();
-        var url = UrlBuilder.Append(PartyText.Urls.urlForPlayersCountrySpecificParty, PartyText.PlayerId);
-        StartRoutine(PartyText.Rest.GetWebRequestWithTokenWithErrorHandling<List<PlayerCountrySpecificParty>>(url, GetObjectFromPlayersCountrySpecificParty));
+        var url = UrlBuilder.Append(Urls.urlForPlayersCountrySpecificParty, PartyText.PlayerId);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<PlayerCountrySpecificParty>>(url, GetObjectFromPlayersCountrySpecificParty));
     });
 
     public void GetObjectFromPlayersCountrySpecificParty(List<PlayerCountrySpecificParty>? parties)
     {
         if (!tableRowParent.IsAlive() || !tableRowPrefab.IsAlive()) return;
-        foreach (var row in tableRowParent.children.ToArray()) Destroy(row);
-        foreach (var party in parties ?? [])
-        {
-            var row = Instantiate(tableRowPrefab, tableRowParent);
-            row.SetActive(true);
-            row.GetComponent<PlayersCountrySpecificPoliticalPartyTableRowPrefabScript>()!.FillRowData(party);
-        }
+        DestroyRows(tableRowParent);
+        AddPlacedRows(tableRowPrefab, tableRowParent, parties ?? [], (row, party, _) => row.GetComponent<PlayersCountrySpecificPoliticalPartyTableRowPrefabScript>()!.FillRowData(party));
     }
 
-    public void JoinParty(long partyId) => PartyText.Guard(() =>
+    public void JoinParty(long partyId) => Guard(() =>
     {
         var join = new JoinPoliticalParty { id = 0, leader = false, partyId = partyId, partyName = null, playerId = PartyText.PlayerId, playerName = null };
-        StartRoutine(PartyText.Rest.PostWebRequestWithCallBackWithToken<JoinPoliticalParty, JoinPoliticalParty>(
-            PartyText.Urls.urlForJoinPoliticalParty, join, GetObjectFromJoinPoliticalParty));
+        StartRoutine(Rest.PostWebRequestWithCallBackWithToken<JoinPoliticalParty, JoinPoliticalParty>(
+            Urls.urlForJoinPoliticalParty, join, GetObjectFromJoinPoliticalParty));
     });
 
     public void GetObjectFromJoinPoliticalParty(JoinPoliticalParty joined)

@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.Startup;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -38,7 +39,7 @@ public sealed class MyPartyDashboard : SingletonUi<MyPartyDashboard>
 
     // Loads.
 
-    string DetailUrl => UrlBuilder.Query(PartyText.Urls.urlForGetPlayersPoliticalParty, "player-id", PartyText.PlayerId);
+    string DetailUrl => UrlBuilder.Query(Urls.urlForGetPlayersPoliticalParty, "player-id", PartyText.PlayerId);
 
     public void LoadMyPartyDashboard() => Detail(GetOjectFromPlayerPartyDetail);
 
@@ -46,8 +47,8 @@ public sealed class MyPartyDashboard : SingletonUi<MyPartyDashboard>
 
     public void LoadMyPartyDashboardFromPresidentElection() => Detail(GetOjectFromPlayerPartyDetailFromPresidenElection);
 
-    void Detail(Action<PlayerPartyDetail> reply) => PartyText.Guard(() =>
-        StartRoutine(PartyText.Rest.GetWebRequestWithTokenWithErrorHandling(DetailUrl, reply)));
+    void Detail(Action<PlayerPartyDetail> reply) => Guard(() =>
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling(DetailUrl, reply)));
 
     public void GetOjectFromPlayerPartyDetail(PlayerPartyDetail detail)
     {
@@ -78,21 +79,16 @@ public sealed class MyPartyDashboard : SingletonUi<MyPartyDashboard>
         politicalPartyId = detail.partyId;
         politicalPartyCounrtryId = detail.countryId;
         partyMemberId = detail.memberId;
-        Set(partyName, detail.partyName);
-        Set(partyName2, detail.partyName);
-        Set(leaderName, detail.leaderName);
-        Set(playerName, "Name : ");
-        Set(partyPosition, detail.position);
-        Set(countryName, detail.countryName);
-        Set(partyDescription, detail.description);
+        SetText(partyName, detail.partyName);
+        SetText(partyName2, detail.partyName);
+        SetText(leaderName, detail.leaderName);
+        SetText(playerName, "Name : ");
+        SetText(partyPosition, detail.position);
+        SetText(countryName, detail.countryName);
+        SetText(partyDescription, detail.description);
         if (flagImg.IsAlive()) IconManager.instance.DisplayFlagIcons(detail.countryName, flagImg);
         DownloadImage(detail.imageUri);
         SetApplyButton(detail.position);
-    }
-
-    static void Set(Text? text, string? value)
-    {
-        if (text.IsAlive()) text.text = value ?? "";
     }
 
     /// <summary>The party's symbol; a failed download only reaches the log and the symbol stays as it was.</summary>
@@ -106,35 +102,29 @@ public sealed class MyPartyDashboard : SingletonUi<MyPartyDashboard>
     {
         if (!applyButton.IsAlive()) return;
         var leader = string.Equals(position, LeaderPosition, StringComparison.Ordinal);
-        if (applyButton.label is { } label) label.text = leader ? "Apply For President" : "Apply For Party Leader";
-        applyButton.onClick.RemoveAllListeners();
-        applyButton.onClick.AddListener(leader ? OnClickOpenApplyForPresidentDialogBox : OnClickOpenApplyForPoliticalPartyDialogBox);
+        SetText(applyButton.label, leader ? "Apply For President" : "Apply For Party Leader");
+        SetClick(applyButton, leader ? OnClickOpenApplyForPresidentDialogBox : OnClickOpenApplyForPoliticalPartyDialogBox);
     }
 
     // Election events.
 
-    public void GetPartyEvents() => PartyText.Guard(() =>
+    public void GetPartyEvents() => Guard(() =>
     {
-        var url = UrlBuilder.Append(PartyText.Urls.urlForPlayerDashBoardEventsNotifications, PartyText.PlayerId);
-        StartRoutine(PartyText.Rest.GetWebRequestWithTokenWithErrorHandling<List<PlayerDashBoardEventNotificationPojo>>(url, GetObjectFromPlayerDashBoardEventsNotificatons));
+        var url = UrlBuilder.Append(Urls.urlForPlayerDashBoardEventsNotifications, PartyText.PlayerId);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<PlayerDashBoardEventNotificationPojo>>(url, GetObjectFromPlayerDashBoardEventsNotificatons));
     });
 
     public void GetObjectFromPlayerDashBoardEventsNotificatons(List<PlayerDashBoardEventNotificationPojo>? events)
     {
         if (!eventParent.IsAlive() || !eventPrefab.IsAlive()) return;
-        foreach (var row in eventParent.children.ToArray()) Destroy(row);
-        foreach (var e in events ?? [])
-        {
-            if (e is null || !ElectionHeaders.Contains(e.header, StringComparer.Ordinal)) continue;
-            var row = Instantiate(eventPrefab, eventParent);
-            row.SetActive(true);
-            if (row.GetComponentInChildren<Text>() is { } text) text.text = e.description ?? "";
-        }
+        DestroyRows(eventParent);
+        AddPlacedRows(eventPrefab, eventParent, events ?? [], (row, e, _) => SetText(row.GetComponentInChildren<Text>(), e.description),
+            hidden: e => !ElectionHeaders.Contains(e.header, StringComparer.Ordinal));
     }
 
     // Members.
 
-    public void OpenPoliticalPartyMemberListTable() => PartyText.Guard(() =>
+    public void OpenPoliticalPartyMemberListTable() => Guard(() =>
     {
         CloseElectionPanels();
         PartyMemberTable.instance!.LoadTable(politicalPartyId);
@@ -143,10 +133,10 @@ public sealed class MyPartyDashboard : SingletonUi<MyPartyDashboard>
 
     // Leaving.
 
-    public void BeforeLeaveParty() => PartyText.Guard(() =>
+    public void BeforeLeaveParty() => Guard(() =>
     {
-        var url = UrlBuilder.Append(PartyText.Urls.urlForBeforeLeaveParty, partyMemberId);
-        StartRoutine(PartyText.Rest.GetWebRequestWithTokenWithErrorHandling<bool>(url, GetObjectFromBeforeLeaveParty));
+        var url = UrlBuilder.Append(Urls.urlForBeforeLeaveParty, partyMemberId);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<bool>(url, GetObjectFromBeforeLeaveParty));
     });
 
     public void GetObjectFromBeforeLeaveParty(bool needsConfirmation)
@@ -155,10 +145,10 @@ public sealed class MyPartyDashboard : SingletonUi<MyPartyDashboard>
         else LeaveParty();
     }
 
-    public void LeaveParty() => PartyText.Guard(() =>
+    public void LeaveParty() => Guard(() =>
     {
-        var url = UrlBuilder.Append(PartyText.Urls.urlForLeaveParty, partyMemberId);
-        StartRoutine(PartyText.Rest.GetWebRequestWithTokenWithErrorHandling<bool>(url, GetObjectFromLeaveParty));
+        var url = UrlBuilder.Append(Urls.urlForLeaveParty, partyMemberId);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<bool>(url, GetObjectFromLeaveParty));
     });
 
     public void GetObjectFromLeaveParty(bool left)
@@ -173,30 +163,30 @@ public sealed class MyPartyDashboard : SingletonUi<MyPartyDashboard>
 
     // Candidacy.
 
-    public void OnClickOpenApplyForPoliticalPartyDialogBox() => PartyText.Guard(() =>
+    public void OnClickOpenApplyForPoliticalPartyDialogBox() => Guard(() =>
     {
         CloseElectionPanels();
         ApplyForPartyLeaderUI.instance!.Open();
     });
 
-    public void OnClickOpenApplyForPresidentDialogBox() => PartyText.Guard(() =>
+    public void OnClickOpenApplyForPresidentDialogBox() => Guard(() =>
     {
         CloseElectionPanels();
         ApplyForPresidentUI.instance!.Open();
     });
 
-    public void ApplyForPoliticalPartyLeadership() => PartyText.Guard(() =>
+    public void ApplyForPoliticalPartyLeadership() => Guard(() =>
     {
         var application = new ApplyForPoliticalPartyLeadership { id = 0, partyId = politicalPartyId, playerId = PartyText.PlayerId };
-        StartRoutine(PartyText.Rest.PostWebRequestWithCallBackWithToken<ApplyForPoliticalPartyLeadership, ApplyForPoliticalPartyLeadership>(
-            PartyText.Urls.urlForApplyForPoliticalPartyLeadership, application, GetObjectForApplyForPoliticalPartyLeadership));
+        StartRoutine(Rest.PostWebRequestWithCallBackWithToken<ApplyForPoliticalPartyLeadership, ApplyForPoliticalPartyLeadership>(
+            Urls.urlForApplyForPoliticalPartyLeadership, application, GetObjectForApplyForPoliticalPartyLeadership));
     });
 
-    public void ApplyForPresidentialLeadership() => PartyText.Guard(() =>
+    public void ApplyForPresidentialLeadership() => Guard(() =>
     {
         var application = new ApplyForPresidentialLeadership { id = 0, playerId = PartyText.PlayerId };
-        StartRoutine(PartyText.Rest.PostWebRequestWithCallBackWithToken<ApplyForPresidentialLeadership, ApplyForPresidentialLeadership>(
-            PartyText.Urls.urlForApplyForPresidentialLeadership, application, GetObjectFromApplyForPresidentialLeadership));
+        StartRoutine(Rest.PostWebRequestWithCallBackWithToken<ApplyForPresidentialLeadership, ApplyForPresidentialLeadership>(
+            Urls.urlForApplyForPresidentialLeadership, application, GetObjectFromApplyForPresidentialLeadership));
     });
 
     public void GetObjectForApplyForPoliticalPartyLeadership(ApplyForPoliticalPartyLeadership applied) => AppliedForElectionSuccessUI.instance?.Open();
@@ -213,26 +203,26 @@ public sealed class MyPartyDashboard : SingletonUi<MyPartyDashboard>
         PartyElectionUI.instance?.Close();
     }
 
-    public void CheckPartyLeaderElectionStartTime() => PartyText.Guard(() =>
+    public void CheckPartyLeaderElectionStartTime() => Guard(() =>
     {
         ElectionNoResultUI.instance?.Close();
         PresidentElectionUI.instance?.Close();
         PartyInfoUIParent.instance?.Close();
-        var url = UrlBuilder.Query(PartyText.Urls.urlForDoesPartyHasActiveElection, "party-id", politicalPartyId);
-        StartRoutine(PartyText.Rest.GetWebRequestWithTokenWithErrorHandling<CheckElectionPOJO>(url, GetBoolFromDoesPartyHasActiveElection));
+        var url = UrlBuilder.Query(Urls.urlForDoesPartyHasActiveElection, "party-id", politicalPartyId);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<CheckElectionPOJO>(url, GetBoolFromDoesPartyHasActiveElection));
     });
 
-    public void CheckPresidentalLeaderElectionStartTime() => PartyText.Guard(() =>
+    public void CheckPresidentalLeaderElectionStartTime() => Guard(() =>
     {
         PartyElectionUI.instance?.Close();
         PartyInfoUIParent.instance?.Close();
-        var url = UrlBuilder.Query(PartyText.Urls.urlForDoesPresidentalHasActiveElection, "country-id", politicalPartyCounrtryId);
-        StartRoutine(PartyText.Rest.GetWebRequestWithTokenWithErrorHandling<CheckElectionPOJO>(url, GetBoolFromDoesCountryHasActiveElection));
+        var url = UrlBuilder.Query(Urls.urlForDoesPresidentalHasActiveElection, "country-id", politicalPartyCounrtryId);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<CheckElectionPOJO>(url, GetBoolFromDoesCountryHasActiveElection));
     });
 
-    public void CheckPresidentalLeaderElectionStartTimeNormal() => PartyText.Guard(() =>
-        StartRoutine(PartyText.Rest.GetWebRequestWithTokenWithErrorHandling<CheckElectionPOJO>(
-            PartyText.Urls.urlForDoesNonPoliticianPresidentalHasActiveElection, GetBoolFromDoesCountryHasActiveElectionNormal)));
+    public void CheckPresidentalLeaderElectionStartTimeNormal() => Guard(() =>
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<CheckElectionPOJO>(
+            Urls.urlForDoesNonPoliticianPresidentalHasActiveElection, GetBoolFromDoesCountryHasActiveElectionNormal)));
 
     /// <summary>Upcoming (active, voting not begun), voting (whatever else is said), or none.</summary>
     enum Phase { Upcoming, Voting, None }
@@ -246,14 +236,14 @@ public sealed class MyPartyDashboard : SingletonUi<MyPartyDashboard>
 
     public void GetBoolFromDoesPartyHasActiveElection(CheckElectionPOJO state)
     {
-        var party = UrlBuilder.Query(PartyText.Urls.urlForActivePartyLeaderElectionCandidate, "party-id", politicalPartyId);
+        var party = UrlBuilder.Query(Urls.urlForActivePartyLeaderElectionCandidate, "party-id", politicalPartyId);
         var view = PartyElectionUI.instance!;
         switch (PhaseOf(state))
         {
             case Phase.Upcoming: Candidates(party, view.LoadElectionTableWithoutVoteBtn); break;
             case Phase.Voting: Candidates(party, view.LoadElectionTable); break;
             default:
-                Result(UrlBuilder.Query(PartyText.Urls.urlForLatestHeldPoliticalPartyElectionResult, "party-id", politicalPartyId),
+                Result(UrlBuilder.Query(Urls.urlForLatestHeldPoliticalPartyElectionResult, "party-id", politicalPartyId),
                     GetObjectFromLatestHeldPoliticalPartyElectionResult);
                 break;
         }
@@ -261,14 +251,14 @@ public sealed class MyPartyDashboard : SingletonUi<MyPartyDashboard>
 
     public void GetBoolFromDoesCountryHasActiveElection(CheckElectionPOJO state)
     {
-        var country = UrlBuilder.Query(PartyText.Urls.urlForActivePresidentalLeaderElectionCandidate, "country-id", politicalPartyCounrtryId);
+        var country = UrlBuilder.Query(Urls.urlForActivePresidentalLeaderElectionCandidate, "country-id", politicalPartyCounrtryId);
         var view = PresidentElectionUI.instance!;
         switch (PhaseOf(state))
         {
             case Phase.Upcoming: Candidates(country, view.LoadElectionTableWthOutVoteBtn); break;
             case Phase.Voting: Candidates(country, view.LoadElectionTable); break;
             default:
-                Result(UrlBuilder.Query(PartyText.Urls.urlForLatestHeldPresidentalElectionResult, "country-id", politicalPartyCounrtryId),
+                Result(UrlBuilder.Query(Urls.urlForLatestHeldPresidentalElectionResult, "country-id", politicalPartyCounrtryId),
                     GetObjectFromLatestHeldPresidentalElectionResult);
                 break;
         }
@@ -276,23 +266,23 @@ public sealed class MyPartyDashboard : SingletonUi<MyPartyDashboard>
 
     public void GetBoolFromDoesCountryHasActiveElectionNormal(CheckElectionPOJO state)
     {
-        var url = PartyText.Urls.urlForNonPoliticianActivePresidentalLeaderElectionCandidate;
+        var url = Urls.urlForNonPoliticianActivePresidentalLeaderElectionCandidate;
         var view = PresidentElectionNormalUI.instance!;
         switch (PhaseOf(state))
         {
             case Phase.Upcoming: Candidates(url, view.LoadElectionTableWithoutBtn); break;
             case Phase.Voting: Candidates(url, view.LoadElectionTable); break;
             default:
-                Result(PartyText.Urls.urlForNonPoliticianLatestHeldPresidentalElectionResult, GetObjectFromLatestHeldPresidentalElectionResultNormal);
+                Result(Urls.urlForNonPoliticianLatestHeldPresidentalElectionResult, GetObjectFromLatestHeldPresidentalElectionResultNormal);
                 break;
         }
     }
 
     void Candidates(string url, Action<ActivePartyElectionCandidates> loader) =>
-        StartRoutine(PartyText.Rest.GetWebRequestWithTokenWithErrorHandling(url, loader));
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling(url, loader));
 
     void Result(string url, Action<ElectionResultPOJO> handler) =>
-        StartRoutine(PartyText.Rest.GetWebRequestWithTokenWithErrorHandling(url, handler));
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling(url, handler));
 
     // Results: an election without one opens the notice and leaves the view as it was.
 

@@ -1,5 +1,6 @@
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -16,13 +17,13 @@ public sealed class NoPartyFoundForm : SingletonUi<NoPartyFoundForm>
         joinPartyButton?.onClick.AddListener(OnClickOpenJoinPartyForm);
     }
 
-    public void OnClickOpenCreatePartyForm() => PartyText.Guard(() =>
+    public void OnClickOpenCreatePartyForm() => Guard(() =>
     {
         PartyCreationForm.instance!.Open();
         Close();
     });
 
-    public void OnClickOpenJoinPartyForm() => PartyText.Guard(() =>
+    public void OnClickOpenJoinPartyForm() => Guard(() =>
     {
         JoinPartyMenu.instance!.LoadMenu();
         Close();

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -24,14 +25,14 @@ public sealed class PartyCreationForm : SingletonUi<PartyCreationForm>
     /// <summary>The JPEG of the symbol last chosen; null until one is.</summary>
     public byte[]? imageBytes;
 
-    protected override void Start() => PartyText.Guard(() =>
+    protected override void Start() => Guard(() =>
     {
         if (goldImg.IsAlive()) IconManager.instance.DisplayFlagIconsForCurrency("Gold", goldImg);
         createPartyButton?.onClick.AddListener(OnClickOpenCreatePartyForm);
         browsePartyIconButton?.onClick.AddListener(() => PickImage(PictureMaxSize));
     });
 
-    public void PickImage(int maxSize) => PartyText.Guard(() => GalleryPicture.Pick(this, maxSize, ShowPicture));
+    public void PickImage(int maxSize) => Guard(() => GalleryPicture.Pick(this, maxSize, ShowPicture));
 
     void ShowPicture(Sprite picture, byte[] jpeg)
     {
@@ -44,7 +45,7 @@ public sealed class PartyCreationForm : SingletonUi<PartyCreationForm>
     }
 
     /// <summary>The found button: sends the form as it stands.</summary>
-    public void OnClickOpenCreatePartyForm() => PartyText.Guard(() =>
+    public void OnClickOpenCreatePartyForm() => Guard(() =>
     {
         var party = new CreatePoliticalParty
         {
@@ -55,8 +56,8 @@ public sealed class PartyCreationForm : SingletonUi<PartyCreationForm>
             ownerPlayerId = PartyText.PlayerId,
             imageUri = null,
         };
-        StartRoutine(PartyText.Rest.PostWebRequestWithCallBackWithToken<CreatePoliticalParty, CreatePoliticalParty>(
-            PartyText.Urls.urlForCreatingPoliticalParty, party, GetObjectFromCreatePoliticalCompany));
+        StartRoutine(Rest.PostWebRequestWithCallBackWithToken<CreatePoliticalParty, CreatePoliticalParty>(
+            Urls.urlForCreatingPoliticalParty, party, GetObjectFromCreatePoliticalCompany));
     });
 
     public void GetObjectFromCreatePoliticalCompany(CreatePoliticalParty founded)

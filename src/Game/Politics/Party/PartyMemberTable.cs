@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.Social;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -13,29 +14,22 @@ public sealed class PartyMemberTable : SingletonUi<PartyMemberTable>
     public GameObject? politicalPartyMemberListTableRowParent;
     public Text? members;
 
-    public void LoadTable(long partyId) => PartyText.Guard(() =>
+    public void LoadTable(long partyId) => Guard(() =>
     {
-        var url = UrlBuilder.Query(PartyText.Urls.urlForPoliticalPartyMemberList, "party-id", partyId);
-        StartRoutine(PartyText.Rest.GetWebRequestWithTokenWithErrorHandling<List<PoliticalPartyMemberList>>(url, GetObjectFromPoliticalPartyMemberList));
+        var url = UrlBuilder.Query(Urls.urlForPoliticalPartyMemberList, "party-id", partyId);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<PoliticalPartyMemberList>>(url, GetObjectFromPoliticalPartyMemberList));
     });
 
     public void GetObjectFromPoliticalPartyMemberList(List<PoliticalPartyMemberList>? list)
     {
         list ??= [];
-        if (politicalPartyMemberListTableRowParent.IsAlive())
-            foreach (var row in politicalPartyMemberListTableRowParent.children.ToArray()) Destroy(row);
-        if (members.IsAlive()) members.text = "Total Members : " + Numbers.General(list.Count);
-        if (politicalPartyMemberListTableRow.IsAlive() && politicalPartyMemberListTableRowParent.IsAlive())
+        DestroyRows(politicalPartyMemberListTableRowParent);
+        SetText(members, "Total Members : " + Numbers.General(list.Count));
+        AddPlacedRows(politicalPartyMemberListTableRow, politicalPartyMemberListTableRowParent, list, (row, member, _) =>
         {
-            foreach (var member in list)
-            {
-                if (member is null) continue;
-                var row = Instantiate(politicalPartyMemberListTableRow, politicalPartyMemberListTableRowParent);
-                row.SetActive(true);
-                if (row.GetComponentInChildren<Text>() is { } name) name.text = member.playerName ?? "";
-                if (row.GetComponent<CheckOtherProfilePrefabScript>() is { } profile) profile.selectedOtherPlayerId = member.playerId;
-            }
-        }
+            SetText(row.GetComponentInChildren<Text>(), member.playerName);
+            if (row.GetComponent<CheckOtherProfilePrefabScript>() is { } profile) profile.selectedOtherPlayerId = member.playerId;
+        });
         Open();
     }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -18,10 +19,8 @@ public sealed class PlayersCountrySpecificPoliticalPartyTableRowPrefabScript : B
     {
         ArgumentNullException.ThrowIfNull(party);
         partyId = party.partyId;
-        if (partyName.IsAlive()) partyName.text = party.partyName ?? "";
-        if (members.IsAlive()) members.text = Numbers.General(party.noOfMembers);
-        if (!joinButton.IsAlive()) return;
-        joinButton.onClick.RemoveAllListeners();
-        joinButton.onClick.AddListener(() => JoinPartyMenu.instance?.JoinParty(partyId));
+        SetText(partyName, party.partyName);
+        SetText(members, Numbers.General(party.noOfMembers));
+        SetClick(joinButton, () => JoinPartyMenu.instance?.JoinParty(partyId));
     }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -21,7 +22,7 @@ public sealed class PoliticalPartyManager : Singleton<PoliticalPartyManager>
 
     const string Background = "BackgroundPoliticalParty";
 
-    protected override void Start() => PartyText.Guard(() =>
+    protected override void Start() => Guard(() =>
     {
         playerId = PlayerSession.Instance.playerId;
         Route();
@@ -35,17 +36,17 @@ public sealed class PoliticalPartyManager : Singleton<PoliticalPartyManager>
         else RetriveInitialData();
     }
 
-    string AffiliationUrl => UrlBuilder.Query(PartyText.Urls.urlForCheckPlayersPoliticalPartyAffiliation, "player-id", playerId);
+    string AffiliationUrl => UrlBuilder.Query(Urls.urlForCheckPlayersPoliticalPartyAffiliation, "player-id", playerId);
 
-    public void CheckIsPolitician() => PartyText.Guard(() =>
-        StartRoutine(PartyText.Rest.GetWebRequestWithTokenWithErrorHandling<bool>(AffiliationUrl, GetBoolFromCheckIsPolitician)));
+    public void CheckIsPolitician() => Guard(() =>
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<bool>(AffiliationUrl, GetBoolFromCheckIsPolitician)));
 
-    public void CheckPresident() => PartyText.Guard(() =>
-        StartRoutine(PartyText.Rest.GetWebRequestWithTokenWithErrorHandling<bool>(AffiliationUrl, GetBoolFromCheckIsPresident)));
+    public void CheckPresident() => Guard(() =>
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<bool>(AffiliationUrl, GetBoolFromCheckIsPresident)));
 
     /// <summary>Also the road after founding or joining: the dashboard alone, whatever the scene.</summary>
-    public void RetriveInitialData() => PartyText.Guard(() =>
-        StartRoutine(PartyText.Rest.GetWebRequestWithTokenWithErrorHandling<bool>(AffiliationUrl, GetBoolFromApplyPoliticalPartyLeadership)));
+    public void RetriveInitialData() => Guard(() =>
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<bool>(AffiliationUrl, GetBoolFromApplyPoliticalPartyLeadership)));
 
     public void GetBoolFromCheckIsPolitician(bool inParty)
     {
@@ -66,7 +67,7 @@ public sealed class PoliticalPartyManager : Singleton<PoliticalPartyManager>
     }
 
     /// <summary>Back from the founding form or the join list to the no-party form.</summary>
-    public void OnClickBackToParty() => PartyText.Guard(() =>
+    public void OnClickBackToParty() => Guard(() =>
     {
         PartyCreationForm.instance?.Close();
         JoinPartyMenu.instance?.Close();
@@ -77,7 +78,7 @@ public sealed class PoliticalPartyManager : Singleton<PoliticalPartyManager>
     protected override void OnApplicationPause(bool paused)
     {
         if (paused) return;
-        PartyText.Guard(() =>
+        Guard(() =>
         {
             if (MyPartyDashboard.instance is not { } dashboard || !dashboard.IsAlive() || !dashboard.CheckIfOpen()) return;
             NoPartyFoundForm.instance?.Close();

@@ -1,20 +1,14 @@
 using Engine;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
 /// <summary>The way back from a president's tool to the dashboard.</summary>
 public sealed class BackToPresidentDashBoard : Behaviour
 {
-    public void OnClickBack()
+    public void OnClickBack() => Guard(() =>
     {
-        try
-        {
-            SceneManager.LoadScene(PresidentDashboardMainScript.SceneName);
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+        SceneManager.LoadScene(PresidentDashboardMainScript.SceneName);
+    });
 }

@@ -3,6 +3,7 @@ using Engine.UI;
 using Game.Core;
 using Game.Startup;
 using Game.War;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -34,8 +35,8 @@ public sealed class EventForPresidentDashboardPrefabScript : Behaviour
     public void FillDataForEvent(PlayerDashBoardEventNotificationPojo eventData)
     {
         ArgumentNullException.ThrowIfNull(eventData);
-        if (header.IsAlive()) header.text = eventData.header ?? "";
-        if (description.IsAlive()) description.text = eventData.description ?? "";
+        SetText(header, eventData.header);
+        SetText(description, eventData.description);
         if (!eventData.clickable) return;
         if (image.IsAlive()) image.color = ClickableTint;
         var modelId = eventData.modelId;
@@ -55,7 +56,7 @@ public sealed class EventForPresidentDashboardPrefabScript : Behaviour
             _ => null,
         };
         if (act is null || !button.IsAlive()) return;
-        button.onClick.AddListener(() => Guarded(act));
+        button.onClick.AddListener(() => Guard(act));
     }
 
     public void CheckTravelForBattle(long battleId, string text)
@@ -87,8 +88,8 @@ public sealed class EventForPresidentDashboardPrefabScript : Behaviour
     /// <summary>The row's own copy of the battle-order check; the dialog's buttons then act on the order the battle orders keep.</summary>
     public void CheckForJoinBattle()
     {
-        var url = UrlBuilder.Append(UrlsForWholeGame.Instance.urlForGetBattleOrderForPlayerFromPresidentDashBoard, PlayerSession.Instance.playerId);
-        StartRoutine(Client.GetWebRequestWithTokenWithErrorHandling<List<PojoForPlayerToJoin>>(url, orders => Guarded(() =>
+        var url = UrlBuilder.Append(Urls.urlForGetBattleOrderForPlayerFromPresidentDashBoard, PlayerSession.Instance.playerId);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<PojoForPlayerToJoin>>(url, orders => Guard(() =>
         {
             var order = orders is { Count: > 0 } ? orders[0] : throw new InvalidOperationException("no battle order in the reply");
             battleOrderId = order.battleOrderId;
@@ -123,10 +124,10 @@ public sealed class EventForPresidentDashboardPrefabScript : Behaviour
 
     void AskTravel(long battleId, Action<EventBattleCheckTravelPOJO> then)
     {
-        var url = UrlBuilder.Append(UrlsForWholeGame.Instance.urlForEventBattleCheckTravel, battleId);
-        StartRoutine(Client.GetWebRequestWithTokenWithErrorHandling<EventBattleCheckTravelPOJO>(url, reply =>
+        var url = UrlBuilder.Append(Urls.urlForEventBattleCheckTravel, battleId);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<EventBattleCheckTravelPOJO>(url, reply =>
         {
-            if (reply is not null) Guarded(() => then(reply));
+            if (reply is not null) Guard(() => then(reply));
         }));
     }
 
@@ -136,19 +137,5 @@ public sealed class EventForPresidentDashboardPrefabScript : Behaviour
         realBattleDefenderCountryId = reply.countryId;
         realBattleStateName = reply.stateName;
         realBattleDefenderCountryName = reply.countryName;
-    }
-
-    static RestManager Client => RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
-
-    static void Guarded(Action act)
-    {
-        try
-        {
-            act();
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
     }
 }

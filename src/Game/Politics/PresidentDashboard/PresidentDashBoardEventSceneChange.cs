@@ -4,6 +4,7 @@ using Game.Core;
 using Game.Economy;
 using Game.Startup;
 using Game.War;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -100,27 +101,11 @@ public sealed class PresidentDashBoardEventSceneChange : SingletonUi<PresidentDa
 
     void Show(string description, Button? shown, string? caption, Action action)
     {
-        if (shown.IsAlive())
-        {
-            shown.onClick.RemoveAllListeners();
-            shown.onClick.AddListener(() => Guarded(action));
-            if (caption is not null && shown.label is { } label) label.text = caption;
-        }
-        if (descriptionText.IsAlive()) descriptionText.text = description;
+        SetClick(shown, () => Guard(action));
+        if (caption is not null) SetText(shown?.label, caption);
+        SetText(descriptionText, description);
         foreach (var button in new[] { join_btn, travel_btn, donate_btn })
             if (button.IsAlive()) button.gameObject.SetActive(ReferenceEquals(button, shown));
         Open();
-    }
-
-    static void Guarded(Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
     }
 }

@@ -3,6 +3,7 @@ using Engine.UI;
 using Game.Battles;
 using Game.Core;
 using Game.Startup;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -39,24 +40,16 @@ public sealed class PresidentDashboardMainScript : Behaviour
     /// <summary>The events panel is enlarged.</summary>
     public bool firstTime;
 
-    protected override void Start()
+    protected override void Start() => Guard(() =>
     {
-        try
-        {
-            if (bgForPresidentDashBoard.IsAlive()) IconManager.instance.DisplayBackGroundImage("Background Home", bgForPresidentDashBoard);
-            BackButtonScript.instance.ForBackButton(SceneManager.GetActiveScene().name);
-            DressToolButtons();
-            playerId = PlayerSession.Instance.playerId;
-            var urls = UrlsForWholeGame.Instance;
-            StartRoutine(Client.GetWebRequestWithTokenWithErrorHandling<PresidentDetailPojo>(UrlBuilder.Append(urls.urlForPresidentDashBoaadDetail, playerId), FillProfile));
-            StartRoutine(Client.GetWebRequestWithTokenWithErrorHandling<List<PlayerDashBoardEventNotificationPojo>>(
-                UrlBuilder.Append(urls.urlForPresidentDashBoardEventsNotifications, playerId), FillEvents));
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+        if (bgForPresidentDashBoard.IsAlive()) IconManager.instance.DisplayBackGroundImage("Background Home", bgForPresidentDashBoard);
+        BackButtonScript.instance.ForBackButton(SceneManager.GetActiveScene().name);
+        DressToolButtons();
+        playerId = PlayerSession.Instance.playerId;
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<PresidentDetailPojo>(UrlBuilder.Append(Urls.urlForPresidentDashBoaadDetail, playerId), FillProfile));
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<PlayerDashBoardEventNotificationPojo>>(
+            UrlBuilder.Append(Urls.urlForPresidentDashBoardEventsNotifications, playerId), FillEvents));
+    });
 
     void DressToolButtons()
     {
@@ -69,31 +62,17 @@ public sealed class PresidentDashboardMainScript : Behaviour
     }
 
     /// <summary>The picture, whole, on the button's picture layer; a picture that fails goes no further than its button.</summary>
-    public static void AddImageInButton(Button? button, string picture)
+    public static void AddImageInButton(Button? button, string picture) => Guard(() =>
     {
-        try
-        {
-            if (!button.IsAlive()) return;
-            var layer = button.gameObject.Find(ToolArt)?.GetComponent<Image>() ?? button.GetComponent<Image>();
-            if (layer.IsAlive()) IconManager.instance.PutIcons(layer, "images/" + picture);
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+        if (!button.IsAlive()) return;
+        var layer = button.gameObject.Find(ToolArt)?.GetComponent<Image>() ?? button.GetComponent<Image>();
+        if (layer.IsAlive()) IconManager.instance.PutIcons(layer, "images/" + picture);
+    });
 
-    public void AddImageInGameObj(Image? image, string picture)
+    public void AddImageInGameObj(Image? image, string picture) => Guard(() =>
     {
-        try
-        {
-            if (image.IsAlive()) IconManager.instance.PutIcons(image, "images/" + picture);
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+        if (image.IsAlive()) IconManager.instance.PutIcons(image, "images/" + picture);
+    });
 
     /// <summary>The name of a tool button's picture layer.</summary>
     public const string ToolArt = "Art";
@@ -103,40 +82,20 @@ public sealed class PresidentDashboardMainScript : Behaviour
     void FillProfile(PresidentDetailPojo? reply)
     {
         if (reply is null) return;
-        try
+        Guard(() =>
         {
-            if (presidentName.IsAlive()) presidentName.text = reply.fullName ?? "";
+            SetText(presidentName, reply.fullName);
             if (!string.IsNullOrEmpty(reply.imageUrl) && pp.IsAlive()) StartRoutine(PictureDownload.Into(pp, reply.imageUrl));
             if (flagToDisplay.IsAlive()) IconManager.instance.DisplayFlagIcons(reply.citizenship?.name, flagToDisplay);
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
+        });
     }
 
-    void FillEvents(List<PlayerDashBoardEventNotificationPojo>? events)
-    {
-        if (events is null || !Parent.IsAlive() || !eventsChildElementsGameObject.IsAlive()) return;
-        try
-        {
-            foreach (var item in events)
-            {
-                if (item is null) continue;
-                var row = Instantiate(eventsChildElementsGameObject, Parent);
-                row.SetActive(true);
-                row.GetComponent<EventForPresidentDashboardPrefabScript>()!.FillDataForEvent(item);
-            }
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+    void FillEvents(List<PlayerDashBoardEventNotificationPojo>? events) => Guard(() =>
+        AddPlacedRows(eventsChildElementsGameObject, Parent, events ?? [], (row, item, _) => row.GetComponent<EventForPresidentDashboardPrefabScript>()!.FillDataForEvent(item)));
 
     // The events panel.
 
-    public void OpenEventsSceneForPresident() => Guarded(() =>
+    public void OpenEventsSceneForPresident() => Guard(() =>
     {
         if (!firstTime && Selected()?.parent is { } panel)
         {
@@ -147,7 +106,7 @@ public sealed class PresidentDashboardMainScript : Behaviour
         if (buttonForClose.IsAlive()) buttonForClose.SetActive(true);
     });
 
-    public void onClickCloseEvnets() => Guarded(() =>
+    public void onClickCloseEvnets() => Guard(() =>
     {
         if (firstTime && Selected()?.parent is { } panel)
         {
@@ -177,46 +136,25 @@ public sealed class PresidentDashboardMainScript : Behaviour
     public void onclickCompanies() => Load("StateOwnedCompany");
     public void onclickLoadSwitchToNormalPlayer() => Load("PlayerDashBoard");
 
-    public void OnClickOpenViewMorePlayer() => Guarded(() =>
+    public void OnClickOpenViewMorePlayer() => Guard(() =>
     {
         LoadingUI.instance?.Open();
         SceneManager.LoadScene("ViewMoreBattlePresident");
     });
 
-    static void Load(string scene) => Guarded(() => SceneManager.LoadScene(scene));
+    static void Load(string scene) => Guard(() => SceneManager.LoadScene(scene));
 
     // The live tile's feed follows the app's pauses.
 
-    protected override void OnApplicationPause(bool paused)
+    protected override void OnApplicationPause(bool paused) => Guard(() =>
     {
-        try
+        var feed = PresidentDashboardRealBattleSocket.instance;
+        if (paused)
         {
-            var feed = PresidentDashboardRealBattleSocket.instance;
-            if (paused)
-            {
-                if (battleTile.IsAlive()) battleTile.StopSocketTimer();
-                if (feed.IsAlive()) feed.CloseConnection();
-                return;
-            }
-            if (feed.IsAlive()) feed.EstablishConnection(FeedKey, playerId, PlayerSession.Instance.token ?? "");
+            if (battleTile.IsAlive()) battleTile.StopSocketTimer();
+            if (feed.IsAlive()) feed.CloseConnection();
+            return;
         }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
-
-    static RestManager Client => RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
-
-    static void Guarded(Action act)
-    {
-        try
-        {
-            act();
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+        if (feed.IsAlive()) feed.EstablishConnection(FeedKey, playerId, PlayerSession.Instance.token ?? "");
+    });
 }

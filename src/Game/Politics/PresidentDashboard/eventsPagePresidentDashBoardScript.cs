@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.Startup;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -17,39 +18,15 @@ public sealed class eventsPagePresidentDashBoardScript : Behaviour
 
     protected override void Start() => LoadEvents();
 
-    public void LoadEvents()
+    public void LoadEvents() => Guard(() =>
     {
-        try
-        {
-            BackButtonScript.instance.ForBackButton(SceneManager.GetActiveScene().name);
-            playerId = PlayerSession.Instance.playerId;
-            var url = UrlBuilder.Append(UrlsForWholeGame.Instance.urlForPresidentDashBoardEventsNotifications, playerId);
-            var client = RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
-            StartRoutine(client.GetWebRequestWithTokenWithErrorHandling<List<PlayerDashBoardEventNotificationPojo>>(url, FillEvents));
-            if (ImageForEventBackGround.IsAlive()) IconManager.instance.DisplayBackGroundImage("Background Work", ImageForEventBackGround);
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+        BackButtonScript.instance.ForBackButton(SceneManager.GetActiveScene().name);
+        playerId = PlayerSession.Instance.playerId;
+        var url = UrlBuilder.Append(Urls.urlForPresidentDashBoardEventsNotifications, playerId);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<PlayerDashBoardEventNotificationPojo>>(url, FillEvents));
+        if (ImageForEventBackGround.IsAlive()) IconManager.instance.DisplayBackGroundImage("Background Work", ImageForEventBackGround);
+    });
 
-    void FillEvents(List<PlayerDashBoardEventNotificationPojo>? events)
-    {
-        if (events is null || !Parent.IsAlive() || !eventsChildElementsGameObject.IsAlive()) return;
-        try
-        {
-            foreach (var item in events)
-            {
-                if (item is null) continue;
-                var row = Instantiate(eventsChildElementsGameObject, Parent);
-                row.SetActive(true);
-                row.GetComponent<PlayerDashboardEventPrefabScript>()!.FillRowData(item);
-            }
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+    void FillEvents(List<PlayerDashBoardEventNotificationPojo>? events) => Guard(() =>
+        AddPlacedRows(eventsChildElementsGameObject, Parent, events ?? [], (row, item, _) => row.GetComponent<PlayerDashboardEventPrefabScript>()!.FillRowData(item)));
 }

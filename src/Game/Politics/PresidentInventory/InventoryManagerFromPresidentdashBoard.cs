@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -17,16 +18,16 @@ public sealed class InventoryManagerFromPresidentdashBoard : Behaviour
     public ProductScollViewForInventoriesPD? products;
 
     // Asked here rather than at creation: the scene's REST client registers itself at creation too.
-    protected override void Start() => PoliticsHandlers.Guard(() =>
+    protected override void Start() => Guard(() =>
     {
         if (bgForInventoryForNormalPlayer.IsAlive()) IconManager.instance.DisplayBackGroundImage(Background, bgForInventoryForNormalPlayer);
         BackButtonScript.instance.ForBackButton(SceneManager.GetActiveScene().name);
         playerId = PlayerSession.Instance.playerId;
-        var url = UrlBuilder.Append(UrlsForWholeGame.Instance.urlForProductInventoryFromPresidentDashBoard, playerId);
-        StartRoutine(PoliticsHandlers.Rest.GetWebRequestWithTokenWithErrorHandling<InventoryPDPojoForProduct>(url, Inventory));
+        var url = UrlBuilder.Append(Urls.urlForProductInventoryFromPresidentDashBoard, playerId);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<InventoryPDPojoForProduct>(url, Inventory));
     });
 
-    void Inventory(InventoryPDPojoForProduct? reply) => PoliticsHandlers.Guard(() =>
+    void Inventory(InventoryPDPojoForProduct? reply) => Guard(() =>
     {
         ArgumentNullException.ThrowIfNull(reply);
         products?.LoadProductsInInventory(reply.products ?? []);

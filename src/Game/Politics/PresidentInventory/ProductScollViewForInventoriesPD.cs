@@ -1,6 +1,7 @@
 using Engine;
 using Game.Core;
 using Game.Markets;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -16,14 +17,8 @@ public sealed class ProductScollViewForInventoriesPD : Singleton<ProductScollVie
     {
         ArgumentNullException.ThrowIfNull(items);
         if (!inventoryItemPrefab.IsAlive() || !inventoryItemPrefabParent.IsAlive()) return;
-        foreach (var row in inventoryItemPrefabParent.children.ToArray()) Destroy(row);
-        foreach (var item in items)
-        {
-            if (item is null) continue;
-            var row = Instantiate(inventoryItemPrefab, inventoryItemPrefabParent);
-            row.SetActive(true);
-            row.GetComponent<ScrollablePlayerInventoryItemPrefabScriptOfProduct>()?.FillRowData(item);
-        }
-        if (emptyText.IsAlive()) emptyText.SetActive(inventoryItemPrefabParent.children.Count(c => c.IsAlive()) == 0);
+        DestroyRows(inventoryItemPrefabParent);
+        AddPlacedRows(inventoryItemPrefab, inventoryItemPrefabParent, items, (row, item, _) => row.GetComponent<ScrollablePlayerInventoryItemPrefabScriptOfProduct>()?.FillRowData(item));
+        if (emptyText.IsAlive()) emptyText.SetActive(NoRows(inventoryItemPrefabParent));
     }
 }

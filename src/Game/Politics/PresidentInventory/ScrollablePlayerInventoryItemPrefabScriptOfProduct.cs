@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.Markets;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -20,8 +21,8 @@ public sealed class ScrollablePlayerInventoryItemPrefabScriptOfProduct : Behavio
     {
         ArgumentNullException.ThrowIfNull(item);
         itemId = item.id;
-        if (name.IsAlive()) name.text = item.name ?? "";
-        if (qty.IsAlive()) qty.text = Numbers.General(item.qty);
+        SetText(name, item.name);
+        SetText(qty, Numbers.General(item.qty));
         DisplayIcon(item.name);
     }
 

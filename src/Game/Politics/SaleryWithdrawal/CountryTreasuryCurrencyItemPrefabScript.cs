@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -24,11 +25,9 @@ public sealed class CountryTreasuryCurrencyItemPrefabScript : Behaviour
         currencyName = holding.currencyName;
         resource = holding.resource;
         exchangeWith = holding.exchangeWith;
-        if (tortalCurrency.IsAlive()) tortalCurrency.text = Numbers.General(resource) + " " + currencyName;
+        SetText(tortalCurrency, Numbers.General(resource) + " " + currencyName);
         if (currencyIconImg.IsAlive()) IconManager.instance.DisplayFlagIconsForCurrency(currencyName, currencyIconImg);
-        if (!withdrawButton.IsAlive()) return;
-        withdrawButton.onClick.RemoveAllListeners();
         var id = currencyId;
-        withdrawButton.onClick.AddListener(() => PresidentSaleryWithdrawCurrencyTreasuryList.instance.WithdrawSalery(id));
+        SetClick(withdrawButton, () => PresidentSaleryWithdrawCurrencyTreasuryList.instance.WithdrawSalery(id));
     }
 }

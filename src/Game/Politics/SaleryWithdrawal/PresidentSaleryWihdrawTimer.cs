@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -29,7 +30,7 @@ public sealed class PresidentSaleryWihdrawTimer : SingletonUi<PresidentSaleryWih
     {
         Open();
         TimerFlag = false;
-        PoliticsHandlers.Guard(() =>
+        Guard(() =>
         {
             timeDiffInSeconds = ServerTimes.Between(serverNow, nextDue).TotalSeconds;
             var screen = SaleryWithdrawManager.registered;
@@ -54,11 +55,11 @@ public sealed class PresidentSaleryWihdrawTimer : SingletonUi<PresidentSaleryWih
         if (timeDiffInSeconds > 0)
         {
             timeDiffInSeconds -= Time.deltaTime;
-            if (timer.IsAlive()) timer.text = Caption + ServerTimes.Clock(timeDiffInSeconds);
+            SetText(timer, Caption + ServerTimes.Clock(timeDiffInSeconds));
             return;
         }
         TimerFlag = false;
-        if (timer.IsAlive()) timer.text = "";
+        SetText(timer, "");
         SaleryWithdrawManager.registered?.ReloadSaleryWithdrawAllData();
         Close();
     }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -31,7 +32,7 @@ public sealed class PresidentSaleryWithdrawCurrencyTreasuryList : Singleton<Pres
     {
         ArgumentNullException.ThrowIfNull(reply);
         if (!tableRowParent.IsAlive()) return;
-        foreach (var row in tableRowParent.children.ToArray()) Destroy(row);
+        DestroyRows(tableRowParent);
         if (!reply.isAvailable)
         {
             if (!timerPrefab.IsAlive()) return;
@@ -40,22 +41,15 @@ public sealed class PresidentSaleryWithdrawCurrencyTreasuryList : Singleton<Pres
             countdown.GetComponent<PresidentSaleryWihdrawTimer>()?.StartTimer(reply.nextSalaryAvailableDate, reply.systemCurrentDate);
             return;
         }
-        if (!tableRowPrefab.IsAlive()) return;
-        foreach (var holding in reply.treasure ?? [])
-        {
-            // The gold holding is exchanged for cash: no salary is paid in gold.
-            if (holding?.exchangeWith != CurrencyHolding) continue;
-            var row = Instantiate(tableRowPrefab, tableRowParent);
-            row.SetActive(true);
-            row.GetComponent<CountryTreasuryCurrencyItemPrefabScript>()?.FillRowData(holding);
-        }
+        // The gold holding is exchanged for cash: no salary is paid in gold.
+        AddPlacedRows(tableRowPrefab, tableRowParent, reply.treasure ?? [], (row, holding, _) => row.GetComponent<CountryTreasuryCurrencyItemPrefabScript>()?.FillRowData(holding),
+            hidden: holding => holding.exchangeWith != CurrencyHolding);
     }
 
-    public void WithdrawSalery(int currencyId) => PoliticsHandlers.Guard(() =>
+    public void WithdrawSalery(int currencyId) => Guard(() =>
     {
-        var urls = UrlsForWholeGame.Instance;
-        var url = UrlBuilder.Append(UrlBuilder.Append(urls.urlForPresidentDashboardWithdrawSalery, SaleryWithdrawManager.instance.playerId) + "&currencyId=", currencyId);
-        StartRoutine(PoliticsHandlers.Rest.GetWebRequestWithTokenWithErrorHandling<bool>(url, paid =>
+        var url = UrlBuilder.Append(UrlBuilder.Append(Urls.urlForPresidentDashboardWithdrawSalery, SaleryWithdrawManager.instance.playerId) + "&currencyId=", currencyId);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<bool>(url, paid =>
         {
             if (!paid) return;
             SaleryWithdrawManager.instance.ReloadSaleryWithdrawAllData();

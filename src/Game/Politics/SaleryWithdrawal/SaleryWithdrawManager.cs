@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -26,7 +27,7 @@ public sealed class SaleryWithdrawManager : Singleton<SaleryWithdrawManager>
     public PresidentSaleryWithdrawCurrencyTreasuryList? treasuryList;
 
     // Asked here rather than at creation: the scene's REST client registers itself at creation too.
-    protected override void Start() => PoliticsHandlers.Guard(() =>
+    protected override void Start() => Guard(() =>
     {
         if (bgForSalaryWithDraw.IsAlive()) IconManager.instance.DisplayBackGroundImage(Background, bgForSalaryWithDraw);
         BackButtonScript.instance.ForBackButton(SceneManager.GetActiveScene().name);
@@ -34,17 +35,17 @@ public sealed class SaleryWithdrawManager : Singleton<SaleryWithdrawManager>
         LoadSaleryWithdrawAllData();
     });
 
-    static string DataUrl(long player) => UrlBuilder.Append(UrlsForWholeGame.Instance.urlForPresidentDashboardSaleryWithdrawGetAllData, player);
+    static string DataUrl(long player) => UrlBuilder.Append(Urls.urlForPresidentDashboardSaleryWithdrawGetAllData, player);
 
-    public void LoadSaleryWithdrawAllData() => PoliticsHandlers.Guard(() =>
-        StartRoutine(PoliticsHandlers.Rest.GetWebRequestWithTokenWithErrorHandling<PresidentCurrencyTreasury>(DataUrl(playerId), r => Show(r, reloaded: false))));
+    public void LoadSaleryWithdrawAllData() => Guard(() =>
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<PresidentCurrencyTreasury>(DataUrl(playerId), r => Show(r, reloaded: false))));
 
     /// <summary>Forgets the last reply and asks again; the reply refreshes the header bar too.</summary>
-    public void ReloadSaleryWithdrawAllData() => PoliticsHandlers.Guard(() =>
+    public void ReloadSaleryWithdrawAllData() => Guard(() =>
     {
         saleryTreatyInitialData = null;
         currencyTreasuryResources = null;
-        StartRoutine(PoliticsHandlers.Rest.GetWebRequestWithTokenWithErrorHandling<PresidentCurrencyTreasury>(DataUrl(playerId), r => Show(r, reloaded: true)));
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<PresidentCurrencyTreasury>(DataUrl(playerId), r => Show(r, reloaded: true)));
     });
 
     void Show(PresidentCurrencyTreasury? reply, bool reloaded)
@@ -53,7 +54,7 @@ public sealed class SaleryWithdrawManager : Singleton<SaleryWithdrawManager>
         saleryTreatyInitialData = reply;
         currencyTreasuryResources = reply.treasure ?? [];
         if (reply.isAvailable) reloadedAtPassedDue = false;
-        if (totalPopulationText.IsAlive()) totalPopulationText.text = Numbers.General(reply.people);
+        SetText(totalPopulationText, Numbers.General(reply.people));
         treasuryList?.LoadTreasuryCurrencyList(reply);
         if (currencyTreasuryResources.Count >= 2 && withdrawInfoText.IsAlive())
         {

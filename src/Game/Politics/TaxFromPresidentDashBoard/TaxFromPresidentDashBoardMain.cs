@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -39,16 +40,15 @@ public sealed class TaxFromPresidentDashBoardMain : Singleton<TaxFromPresidentDa
     public Text? currentImportTax_txt;
     public Text? currentSalaryTax_txt;
 
-    static UrlsForWholeGame Urls => UrlsForWholeGame.Instance;
 
     // Asked here rather than at creation: the scene's REST client registers itself at creation too.
-    protected override void Start() => PoliticsHandlers.Guard(() =>
+    protected override void Start() => Guard(() =>
     {
         BackButtonScript.instance.ForBackButton(SceneManager.GetActiveScene().name);
         if (bgForTaxPresidentDashBoard.IsAlive()) IconManager.instance.DisplayBackGroundImage(Background, bgForTaxPresidentDashBoard);
         playerId = PlayerSession.Instance.playerId;
         var url = UrlBuilder.Append(Urls.urlForTaxGetViewFromPresidentDashBoard, playerId);
-        StartRoutine(PoliticsHandlers.Rest.GetWebRequestWithTokenWithErrorHandling<TaxFromPresidentDashBoardPojo>(url, ShowView));
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<TaxFromPresidentDashBoardPojo>(url, ShowView));
     });
 
     void ShowView(TaxFromPresidentDashBoardPojo? view)
@@ -60,7 +60,7 @@ public sealed class TaxFromPresidentDashBoardMain : Singleton<TaxFromPresidentDa
     }
 
     /// <summary>Shows the rates of the product the shared product picker has selected.</summary>
-    public void OnClickOnProductDropDownValue() => PoliticsHandlers.Guard(() =>
+    public void OnClickOnProductDropDownValue() => Guard(() =>
     {
         var picker = ProductDropdown.instance;
         var dropdown = picker.productDropdown;
@@ -71,7 +71,7 @@ public sealed class TaxFromPresidentDashBoardMain : Singleton<TaxFromPresidentDa
         productName = product.productName;
         var url = UrlBuilder.Query(UrlBuilder.Query(UrlBuilder.Query(Urls.urlForTaxGetTaxFromPresidentDashBoard,
             "playerId", playerId), "productType", productType), "productId", productId);
-        StartRoutine(PoliticsHandlers.Rest.GetWebRequestWithTokenWithErrorHandling<GetTaxPojo>(url, rates =>
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<GetTaxPojo>(url, rates =>
         {
             if (rates is null) return;
             Show(currentVat_txt, rates.vat);
@@ -89,14 +89,14 @@ public sealed class TaxFromPresidentDashBoardMain : Singleton<TaxFromPresidentDa
     public void OpenEditPanelToSaveASalaryTax() => OpenRatePanel(editPanelForSalaryTax, IF_enterNewSalaryTax);
 
     /// <summary>The save-all panel opens beside whichever rate panel is open.</summary>
-    public void OpenEditPanelToSaveAlltax() => PoliticsHandlers.Guard(() =>
+    public void OpenEditPanelToSaveAlltax() => Guard(() =>
     {
         Clear(IF_saveAll);
         Shown(saveAllPanel, true);
     });
 
     /// <summary>One rate panel at a time: the other two close.</summary>
-    void OpenRatePanel(GameObject? panel, InputField? field) => PoliticsHandlers.Guard(() =>
+    void OpenRatePanel(GameObject? panel, InputField? field) => Guard(() =>
     {
         Clear(field);
         foreach (var other in new[] { editpanelForVat, editpanelForImportTax, editPanelForSalaryTax })
@@ -105,7 +105,7 @@ public sealed class TaxFromPresidentDashBoardMain : Singleton<TaxFromPresidentDa
     });
 
     /// <summary>Hides the panel two levels above the pressed control: the close button sits in a row of its panel.</summary>
-    public void ClosePanel() => PoliticsHandlers.Guard(() =>
+    public void ClosePanel() => Guard(() =>
     {
         var pressed = EventSystem.current?.currentSelectedGameObject;
         pressed?.parent?.parent?.SetActive(false);
@@ -117,7 +117,7 @@ public sealed class TaxFromPresidentDashBoardMain : Singleton<TaxFromPresidentDa
 
     public void OnClickChangeButtonInsideEditPanelOfImportTax() => SaveRate(editpanelForImportTax, IF_enterNewImportTax, importTax: true);
 
-    void SaveRate(GameObject? panel, InputField? field, bool importTax) => PoliticsHandlers.Guard(() =>
+    void SaveRate(GameObject? panel, InputField? field, bool importTax) => Guard(() =>
     {
         if (!Typed(field, out var text)) return;
         var change = new GetTaxSaveFrompresidentDashBoard
@@ -129,7 +129,7 @@ public sealed class TaxFromPresidentDashBoardMain : Singleton<TaxFromPresidentDa
             taxModeId = 0,
         };
         Shown(panel, false);
-        StartRoutine(PoliticsHandlers.Rest.PostWebRequestWithCallBackwithSelfToken<GetTaxPojo, GetTaxSaveFrompresidentDashBoard>(
+        StartRoutine(Rest.PostWebRequestWithCallBackwithSelfToken<GetTaxPojo, GetTaxSaveFrompresidentDashBoard>(
             Urls.urlForTaxSaveTaxFromPresidentDashBoard, change, saved =>
             {
                 if (saved is null) return;
@@ -140,11 +140,11 @@ public sealed class TaxFromPresidentDashBoardMain : Singleton<TaxFromPresidentDa
     });
 
     /// <summary>The salary-tax panel stays open until the server has the new rate.</summary>
-    public void OnClickChangeButtonInsideEditPanelOfSalaryTax() => PoliticsHandlers.Guard(() =>
+    public void OnClickChangeButtonInsideEditPanelOfSalaryTax() => Guard(() =>
     {
         if (!Typed(IF_enterNewSalaryTax, out var text)) return;
         var change = new SaleryIncomeTaxPOJO { playerId = PlayerSession.Instance.playerId, tax = Rate(text), taxModeId = taxModelIdForSaveSalery };
-        StartRoutine(PoliticsHandlers.Rest.PostWebRequestWithCallBackwithSelfToken<double, SaleryIncomeTaxPOJO>(
+        StartRoutine(Rest.PostWebRequestWithCallBackwithSelfToken<double, SaleryIncomeTaxPOJO>(
             Urls.urlForTaxSaveIncomeTaxFromPresidentDashBoard, change, stored =>
             {
                 Show(currentSalaryTax_txt, stored);
@@ -152,20 +152,20 @@ public sealed class TaxFromPresidentDashBoardMain : Singleton<TaxFromPresidentDa
             }));
     });
 
-    public void OnClickChangeButtonInsideEditPanelOfSaveAll() => PoliticsHandlers.Guard(() =>
+    public void OnClickChangeButtonInsideEditPanelOfSaveAll() => Guard(() =>
     {
         if (!Typed(IF_saveAll, out var text)) return;
         newALlTaxFromEditPanel = text;
         var rate = Rate(text);
         var all = new GetTaxFromPresidentDashBoardPostTaxSaveAll { importTax = rate, incomeTax = rate, playerId = PlayerSession.Instance.playerId, vat = rate };
         Shown(saveAllPanel, false);
-        StartRoutine(PoliticsHandlers.Rest.PostWebRequestWithCallBackwithSelfToken<long, GetTaxFromPresidentDashBoardPostTaxSaveAll>(
+        StartRoutine(Rest.PostWebRequestWithCallBackwithSelfToken<long, GetTaxFromPresidentDashBoardPostTaxSaveAll>(
             Urls.urlForTaxSaveAllTaxFromPresidentDashBoard, all, id =>
             {
                 taxModelId = id;
                 // The rate as it was typed ("7.50"), not as the server would write it.
                 foreach (var t in new[] { currentImportTax_txt, currentVat_txt, currentSalaryTax_txt })
-                    if (t.IsAlive()) t.text = newALlTaxFromEditPanel + "%";
+                    SetText(t, newALlTaxFromEditPanel + "%");
                 Shown(saveAllPanel, false);
             }));
     });
@@ -182,12 +182,12 @@ public sealed class TaxFromPresidentDashBoardMain : Singleton<TaxFromPresidentDa
 
     static void Show(Text? text, double rate)
     {
-        if (text.IsAlive()) text.text = Numbers.General(rate) + "%";
+        SetText(text, Numbers.General(rate) + "%");
     }
 
     static void Clear(InputField? field)
     {
-        if (field.IsAlive()) field.text = "";
+        SetText(field, "");
     }
 
     static void Shown(GameObject? panel, bool shown)

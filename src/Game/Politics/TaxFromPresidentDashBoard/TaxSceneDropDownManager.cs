@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 
@@ -20,12 +21,12 @@ public sealed class TaxSceneDropDownManager : Singleton<TaxSceneDropDownManager>
     /// <summary>Set in the scene where the picker has a product dropdown to fill.</summary>
     public Dropdown? productDropdown;
 
-    public void OnClickProductTypeDropdownSelectProduct(int position) => PoliticsHandlers.Guard(() =>
+    public void OnClickProductTypeDropdownSelectProduct(int position) => Guard(() =>
     {
         if (position < 0 || position >= productTypeData.Count) return;
         selectedProductTypeFromDropdown = productTypeData[position].productType ?? "";
-        var url = UrlBuilder.Append(UrlsForWholeGame.Instance.urlForProductTypeDropdownTax, selectedProductTypeFromDropdown);
-        StartRoutine(PoliticsHandlers.Rest.GetWebRequestWithTokenWithErrorHandling<List<ProductList>>(url, products =>
+        var url = UrlBuilder.Append(Urls.urlForProductTypeDropdownTax, selectedProductTypeFromDropdown);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<ProductList>>(url, products =>
         {
             productData = (products ?? []).Where(p => p is not null).ToList();
             if (!productDropdown.IsAlive()) return;

@@ -1,6 +1,7 @@
 using Engine;
 using Game.Core;
 using Game.Politics;
+using static Game.Core.ControllerSteps;
 
 namespace Game.War;
 
@@ -20,39 +21,32 @@ public sealed class BattleOrderUiForPresidentDashBoard : Singleton<BattleOrderUi
 
     public void CheckForJoinBattle()
     {
-        var url = UrlBuilder.Append(UrlsForWholeGame.Instance.urlForGetBattleOrderForPlayerFromPresidentDashBoard, PlayerSession.Instance.playerId);
-        StartRoutine(Client.GetWebRequestWithTokenWithErrorHandling<List<PojoForPlayerToJoin>>(url, OrdersArrived));
+        var url = UrlBuilder.Append(Urls.urlForGetBattleOrderForPlayerFromPresidentDashBoard, PlayerSession.Instance.playerId);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<PojoForPlayerToJoin>>(url, OrdersArrived));
     }
 
-    void OrdersArrived(List<PojoForPlayerToJoin> orders)
+    void OrdersArrived(List<PojoForPlayerToJoin> orders) => Guard(() =>
     {
-        try
+        // An empty list is a failure of the reply, as the player is told.
+        var order = orders is { Count: > 0 } ? orders[0] : throw new InvalidOperationException("no battle order in the reply");
+        battleOrderId = order.battleOrderId;
+        battleId = order.battleId;
+        var dialog = PresidentDashBoardEventSceneChange.instance;
+        if (!order.needTravel)
         {
-            // An empty list is a failure of the reply, as the player is told.
-            var order = orders is { Count: > 0 } ? orders[0] : throw new InvalidOperationException("no battle order in the reply");
-            battleOrderId = order.battleOrderId;
-            battleId = order.battleId;
-            var dialog = PresidentDashBoardEventSceneChange.instance;
-            if (!order.needTravel)
-            {
-                dialog?.LoadUIWithJoinBattleButtonForBattleOrder(CallText);
-                return;
-            }
-            globalPlayerToJoin = order;
-            dialog?.LoadUIWithTravelBtnForBattleOrder(CallText);
+            dialog?.LoadUIWithJoinBattleButtonForBattleOrder(CallText);
+            return;
         }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+        globalPlayerToJoin = order;
+        dialog?.LoadUIWithTravelBtnForBattleOrder(CallText);
+    });
 
     public void OnClickedJoinBattleForPlayer()
     {
-        var url = UrlBuilder.Query(UrlsForWholeGame.Instance.urlForJoinBattleForPlayerFromPresidentDashBoard, "playerId", PlayerSession.Instance.playerId);
+        var url = UrlBuilder.Query(Urls.urlForJoinBattleForPlayerFromPresidentDashBoard, "playerId", PlayerSession.Instance.playerId);
         url = UrlBuilder.Query(url, "battleOrderId", battleOrderId);
         var joined = battleId;
-        StartRoutine(Client.GetWebRequestWithTokenWithErrorHandling<bool>(url, ok =>
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<bool>(url, ok =>
         {
             if (!ok) return;
             var handOver = SceneSwitchData.Instance;
@@ -61,6 +55,4 @@ public sealed class BattleOrderUiForPresidentDashBoard : Singleton<BattleOrderUi
             SceneManager.LoadScene("RealBattle");
         }));
     }
-
-    static RestManager Client => RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
 }
