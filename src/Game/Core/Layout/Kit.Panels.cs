@@ -3,7 +3,7 @@ using Engine.UI;
 
 namespace Game.Core.Layout;
 
-/// <summary>The kit's layers and panels: scene backdrops, panels that share one place, dialog variants and sliding panels.</summary>
+/// <summary>The kit's layers and panels: scene backdrops, dialogs, messages, the loading overlay, panels that share one place, tabs and sliding panels.</summary>
 public static partial class Kit
 {
     // Backdrops.
@@ -128,5 +128,157 @@ public static partial class Kit
         var closeButton = MakeButton(top, "\u2715", close, "CloseButton", Theme.QuietStates, Theme.TextSecondary, lip: false);
         Size(closeButton.gameObject, width: 96, height: 84, minHeight: 84);
         return panel;
+    }
+
+    // Dialogs, messages, the loading overlay and tabs.
+
+    /// <summary>
+    /// A modal dialog in the screen's popup layer: title, message, a content column and a button row, closed at start
+    /// (transparent, letting touches through). Its panel class opens it through the fade group.
+    /// </summary>
+    public static KitDialog Dialog(KitScreen screen, string title, string message = "", string name = "Dialog")
+    {
+        ArgumentNullException.ThrowIfNull(screen);
+        var root = Stretch(new GameObject(name, screen.Popups));
+        var fade = root.AddComponent<FadeGroup>();
+        Closed(fade);
+        // The dim backdrop catches every touch while the dialog is open.
+        var backdrop = Stretch(new GameObject("Backdrop", root));
+        Fill(backdrop, Theme.Scrim, raycast: true);
+
+        var card = new GameObject("Card", root);
+        var rt = card.rectTransform;
+        rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0.5f);
+        rt.pivot = new Vector2(0.5f, 0.5f);
+        rt.sizeDelta = new Vector2(Theme.Dialogs.Width, 400);
+        Fill(card, Theme.Surface, raycast: true);
+        Column(card, Theme.Dialogs.Spacing, new RectOffset(Theme.Dialogs.Padding, Theme.Dialogs.Padding, Theme.Dialogs.Padding, Theme.Dialogs.Padding - 4));
+        card.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        EdgeStrip(card, "Stripe", Side.Top, Theme.Dialogs.StripeHeight, Theme.Accent);
+
+        var titleText = Title(card, title);
+        var messageText = Label(card, message, name: "Message");
+        var content = new GameObject("Content", card);
+        Column(content, Theme.Spacing.Gap);
+        var buttons = ButtonRow(card);
+        root.AddComponent<KitFocusSoleField>().group = fade;
+        return new KitDialog { Root = root, Fade = fade, Backdrop = backdrop, Card = card, Title = titleText, Message = messageText, Content = content, Buttons = buttons };
+    }
+
+    /// <summary>Enter in the field presses the button: the form's one action (a search, a one-field dialog, a login).</summary>
+    public static void SubmitsWith(InputField field, Button button)
+    {
+        ArgumentNullException.ThrowIfNull(field);
+        ArgumentNullException.ThrowIfNull(button);
+        field.onSubmit.AddPersistentListener(_ => button.Press());
+    }
+
+    /// <summary>A short message near the bottom of the screen, switched off until shown; it grows with its text.</summary>
+    public static KitMessage MessagePanel(GameObject parent, MessageKind kind = MessageKind.Info, string name = "MessagePanel")
+    {
+        var panel = new GameObject(name, parent);
+        var rt = panel.rectTransform;
+        rt.anchorMin = new Vector2(0, 0);
+        rt.anchorMax = new Vector2(1, 0);
+        rt.pivot = new Vector2(0.5f, 0);
+        rt.sizeDelta = new Vector2(-2 * 70, 150);
+        rt.anchoredPosition = new Vector2(0, 200);
+        Fill(panel, Theme.SurfaceRaised, raycast: true);
+        Column(panel, 0, new RectOffset(56, 40, 34, 34));
+        panel.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        EdgeStrip(panel, "Mark", Side.Left, 12, kind switch { MessageKind.Error => Theme.Danger, MessageKind.Success => Theme.Success, _ => Theme.Info });
+        var text = Style(new GameObject("Text", panel).AddComponent<Text>(), "", Theme.Body, Theme.TextPrimary, TextAnchor.MiddleLeft, bold: false);
+        panel.SetActive(false);
+        return new KitMessage { Panel = panel, Text = text };
+    }
+
+    /// <summary>The request overlay: covers the whole screen while open, closed (transparent, letting touches through) at start.</summary>
+    public static LoadingUI LoadingOverlay(GameObject parent, string name = "LoadingUI")
+    {
+        var root = Stretch(new GameObject(name, parent));
+        Closed(root.AddComponent<FadeGroup>());
+        Fill(root, Theme.Scrim, raycast: true);
+
+        var card = new GameObject("Card", root);
+        var rt = card.rectTransform;
+        rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0.5f);
+        rt.sizeDelta = new Vector2(520, 250);
+        Fill(card, Theme.SurfaceRaised, raycast: false);
+        var label = new GameObject("Text", card);
+        var lrt = label.rectTransform;
+        lrt.anchorMin = new Vector2(0, 0.45f);
+        lrt.anchorMax = new Vector2(1, 1);
+        lrt.sizeDelta = Vector2.zero;
+        Style(label.AddComponent<Text>(), "Loading\u2026", Theme.Heading, Theme.TextPrimary, TextAnchor.MiddleCenter, bold: true);
+
+        var track = new GameObject("Bar", card);
+        var trt = track.rectTransform;
+        trt.anchorMin = trt.anchorMax = new Vector2(0.5f, 0.3f);
+        trt.sizeDelta = new Vector2(380, 12);
+        Fill(track, Theme.Field, raycast: false);
+        track.AddComponent<RectMask2D>();
+        var segment = new GameObject("Segment", track);
+        var seg = segment.rectTransform;
+        seg.anchorMin = new Vector2(0, 0);
+        seg.anchorMax = new Vector2(0, 1);
+        seg.pivot = new Vector2(0, 0.5f);
+        seg.sizeDelta = new Vector2(140, 0);
+        seg.anchoredPosition = new Vector2(-140, 0);
+        Fill(segment, Theme.Accent, raycast: false);
+        track.AddComponent<KitLoadingBar>().segment = seg;
+
+        return root.AddComponent<LoadingUI>();
+    }
+
+    /// <summary>
+    /// Tabs side by side; the first is on. <paramref name="onSelect"/> hears the index of each tab that comes on;
+    /// <paramref name="onPress"/> hears every press, the tab already on included (a tab that reloads its page).
+    /// </summary>
+    public static KitTabs TabStrip(GameObject parent, IReadOnlyList<string> labels, Action<int>? onSelect = null, string name = "Tabs", Action<int>? onPress = null)
+    {
+        ArgumentNullException.ThrowIfNull(labels);
+        var root = new GameObject(name, parent);
+        Fill(root, Theme.Surface, raycast: false);
+        var line = root.AddComponent<HorizontalLayoutGroup>();
+        line.childForceExpandWidth = true;
+        line.childForceExpandHeight = true;
+        // Its tabs fill its height; the strip itself keeps its own and leaves the rest of the column to a list.
+        Size(root, height: 108, flexibleHeight: 0);
+        var group = root.AddComponent<ToggleGroup>();
+        var tabs = new Toggle[labels.Count];
+        for (var i = 0; i < labels.Count; i++)
+        {
+            var tab = new GameObject("Tab" + i, root);
+            var face = Fill(tab, Color.white, raycast: true);
+            var toggle = tab.AddComponent<Toggle>();
+            toggle.colors = Theme.States(Theme.Surface, Theme.SurfaceHover, Theme.SurfacePressed, Theme.Surface);
+            toggle.targetGraphic = face;
+            var label = Stretch(new GameObject("Label", tab));
+            var text = Style(label.AddComponent<Text>(), labels[i], Theme.Small, Theme.TextMuted, TextAnchor.MiddleCenter, bold: true);
+            var underline = new GameObject("Underline", tab);
+            var urt = underline.rectTransform;
+            urt.anchorMin = new Vector2(0, 0);
+            urt.anchorMax = new Vector2(1, 0);
+            urt.pivot = new Vector2(0.5f, 0);
+            urt.sizeDelta = new Vector2(-48, 7);
+            urt.anchoredPosition = Vector2.zero;
+            var mark = Fill(underline, Theme.Accent, raycast: false);
+            toggle.graphic = mark;
+            var index = i;
+            toggle.onValueChanged.AddPersistentListener(on =>
+            {
+                text.color = on ? Theme.TextPrimary : Theme.TextMuted;
+                if (on) onSelect?.Invoke(index);
+            });
+            toggle.group = group;
+            if (onPress is not null) tab.AddComponent<KitTabPress>().press = onPress;
+            tabs[i] = toggle;
+        }
+        if (tabs.Length > 0)
+        {
+            tabs[0].SetIsOnWithoutNotify(true);
+            tabs[0].GetComponentInChildren<Text>()!.color = Theme.TextPrimary;
+        }
+        return new KitTabs { Root = root, Group = group, Tabs = tabs };
     }
 }
