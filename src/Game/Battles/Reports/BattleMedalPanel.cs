@@ -20,7 +20,7 @@ public static class BattleMedalPanel
     {
         var row = Kit.RowCard(holder, "Medal", Theme.Battle.FighterRowHeight);
         var script = row.AddComponent<BattleMedalPrefabScript>();
-        (_, script.pp) = Kit.PlayerPicture(row, Theme.Battle.FighterPictureSize);
+        script.pp = Kit.PlayerPicture(row, Theme.Battle.FighterPictureSize).Picture;
         var words = Kit.Stack(row, "Words");
         script.playerName = Kit.Value(words, "playerName", Theme.Small);
         script.medalName = Kit.Label(words, "", Theme.Caption, Theme.Gold, "medalName");

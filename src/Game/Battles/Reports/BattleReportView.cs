@@ -53,7 +53,7 @@ public sealed class BattleReportView
         var outcome = Kit.Label(parent, "", Theme.Heading, Theme.Accent, "winnerWinnerChickenDinner", TextAnchor.MiddleCenter);
         outcome.fontStyle = FontStyle.Bold;
 
-        var (_, content) = Kit.ScrollArea(parent, "Fighters");
+        var content = Kit.ScrollArea(parent, "Fighters").Content;
         var lists = Kit.SideBySide(content, "Lists");
         // Both sides' lists start at the top, however long each is.
         lists.GetComponent<HorizontalLayoutGroup>()!.childAlignment = TextAnchor.UpperLeft;

@@ -88,7 +88,7 @@ public static partial class Kit
         => Size(new GameObject("Spacer", parent), height: height, flexibleHeight: flexible);
 
     /// <summary>Two small texts on one line, one at each end, sharing its width.</summary>
-    public static (Text left, Text right) SplitLine(GameObject parent, string name, string leftName, string rightName, Color? rightColor = null)
+    public static KitSplitLine SplitLine(GameObject parent, string name, string leftName, string rightName, Color? rightColor = null)
     {
         var go = new GameObject(name, parent);
         var line = go.AddComponent<HorizontalLayoutGroup>();
@@ -97,7 +97,7 @@ public static partial class Kit
         line.childForceExpandHeight = false;
         var left = Label(go, "", Theme.Small, Theme.TextSecondary, leftName, TextAnchor.MiddleLeft);
         var right = Label(go, "", Theme.Small, rightColor ?? Theme.TextSecondary, rightName, TextAnchor.MiddleRight);
-        return (left, right);
+        return new KitSplitLine(left, right);
     }
 
     /// <summary>A thin line between the parts of a card, in the card's flow.</summary>
@@ -167,7 +167,7 @@ public static partial class Kit
     /// A player's picture in a square frame that shows the player mark until a picture comes; returns the frame and
     /// the image the downloaded picture goes on, clear until then.
     /// </summary>
-    public static (GameObject frame, Image picture) PlayerPicture(GameObject parent, float size, string name = "Picture", string pictureName = "pp")
+    public static KitPlayerPicture PlayerPicture(GameObject parent, float size, string name = "Picture", string pictureName = "pp")
     {
         var frame = new GameObject(name, parent);
         Size(frame, width: size, height: size, minWidth: size);
@@ -178,7 +178,7 @@ public static partial class Kit
         prt.anchoredPosition = Vector2.zero;
         var picture = Fill(Stretch(new GameObject(pictureName, frame)), Color.clear, raycast: false);
         picture.preserveAspect = true;
-        return (frame, picture);
+        return new KitPlayerPicture(frame, picture);
     }
 
     /// <summary>A country's or currency's flag.</summary>
@@ -206,7 +206,7 @@ public static partial class Kit
     /// A product's name on a tag laid over its place, switched off until a tap shows it for a moment. The tag hangs
     /// from <paramref name="corner"/> of its parent (the middle or the top of the left edge), moved by <paramref name="position"/>.
     /// </summary>
-    public static (GameObject panel, Text text) NamePopUp(GameObject parent, Vector2 position, TextAnchor corner = TextAnchor.MiddleLeft, float width = Theme.Controls.NamePopUpWidth, string name = "NamePopUp")
+    public static KitNamePopUp NamePopUp(GameObject parent, Vector2 position, TextAnchor corner = TextAnchor.MiddleLeft, float width = Theme.Controls.NamePopUpWidth, string name = "NamePopUp")
     {
         var popUp = new GameObject(name, parent);
         popUp.AddComponent<LayoutElement>().ignoreLayout = true;
@@ -220,7 +220,7 @@ public static partial class Kit
         var label = Inset(new GameObject("Text", popUp), 24, 16);
         var text = Style(label.AddComponent<Text>(), "", Theme.Small, Theme.TextPrimary, TextAnchor.MiddleLeft, bold: true);
         popUp.SetActive(false);
-        return (popUp, text);
+        return new KitNamePopUp(popUp, text);
     }
 
     /// <summary>
@@ -291,7 +291,7 @@ public static partial class Kit
     }
 
     /// <summary>One held item: its picture, its name, and how much of it is held, on the right.</summary>
-    public static (GameObject row, Image icon, Text name, Text quantity) ItemRow(GameObject holder, string name = "ItemRow")
+    public static KitItemRow ItemRow(GameObject holder, string name = "ItemRow")
     {
         var row = RowCard(holder, name, color: Theme.Surface, spacing: Theme.Spacing.Gap, lip: true);
         var icon = Picture(row, "Icon", Theme.Rows.ItemPicture);
@@ -299,7 +299,7 @@ public static partial class Kit
         Size(nameText.gameObject, flexibleWidth: 1);
         var quantity = Value(row, "Quantity", Theme.Body, Theme.Money, TextAnchor.MiddleRight);
         quantity.horizontalOverflow = HorizontalWrapMode.Overflow;
-        return (row, icon, nameText, quantity);
+        return new KitItemRow(row, icon, nameText, quantity);
     }
 
     /// <summary>A button sized for a list row.</summary>
@@ -330,13 +330,13 @@ public static partial class Kit
     }
 
     /// <summary>A panel's top line: a back button (when given) and the heading.</summary>
-    public static (GameObject top, Button? back, Text heading) TopLine(GameObject panel, string heading, string? backLabel = null, Action? back = null)
+    public static KitTopLine TopLine(GameObject panel, string heading, string? backLabel = null, Action? back = null)
     {
         var top = Line(panel, "Top", Theme.Spacing.IconGap);
         Size(top, minHeight: Theme.Controls.BackButtonHeight);
         var button = backLabel is not null && back is not null ? BackButton(top, backLabel, back) : null;
         var title = Title(top, heading, "Heading");
         Size(title.gameObject, flexibleWidth: 1);
-        return (top, button, title);
+        return new KitTopLine(top, button, title);
     }
 }

@@ -33,10 +33,10 @@ public static partial class Kit
     }
 
     /// <summary>A scrolling column: what is added to its content stacks at natural heights and scrolls by drag and wheel.</summary>
-    public static (GameObject root, GameObject content) ScrollArea(GameObject parent, string name = "Scroll", float spacing = Theme.Spacing.Gap)
+    public static KitScrollArea ScrollArea(GameObject parent, string name = "Scroll", float spacing = Theme.Spacing.Gap)
     {
         var (root, content, _) = Scroller(parent, name, -1, spacing, new RectOffset(0, 0, 0, Theme.Spacing.Gap));
-        return (root, content);
+        return new KitScrollArea(root, content);
     }
 
     /// <summary>A viewport that clips and scrolls a column fitted to its content; without a height it takes the room left.</summary>
@@ -68,14 +68,14 @@ public static partial class Kit
     }
 
     /// <summary>A list that does not scroll of its own: its rows, and beside them under a switched-off holder the template <paramref name="row"/> builds.</summary>
-    public static (GameObject rows, GameObject template) RowList(GameObject parent, string name, Func<GameObject, GameObject> row, float spacing = Theme.Spacing.RowGap)
+    public static KitRowList RowList(GameObject parent, string name, Func<GameObject, GameObject> row, float spacing = Theme.Spacing.RowGap)
     {
         ArgumentNullException.ThrowIfNull(row);
         var rows = new GameObject(name, parent);
         Column(rows, spacing);
         var holder = new GameObject(name + "Templates", parent);
         holder.SetActive(false);
-        return (rows, row(holder));
+        return new KitRowList(rows, row(holder));
     }
 
     /// <summary>A list row: a card with its texts in a line; pressable rows are buttons.</summary>

@@ -39,13 +39,13 @@ public static partial class Kit
     }
 
     /// <summary>A dialog that asks an offer's new quantity and price under its bounds line.</summary>
-    public static (KitDialog dialog, InputField quantity, InputField price, Text bounds) OfferEditDialog(KitScreen screen, string title, string name)
+    public static KitOfferEditDialog OfferEditDialog(KitScreen screen, string title, string name)
     {
         var dialog = Dialog(screen, title, "", name);
         var bounds = Label(dialog.Content, "", Theme.Small, Theme.TextSecondary, "Bounds");
         var fields = SideBySide(dialog.Content, "Numbers");
         var quantity = FormField(fields, "Quantity", "0", InputField.ContentType.DecimalNumber, "QuantityField");
         var price = FormField(fields, "Price per unit", "0.00", InputField.ContentType.DecimalNumber, "PriceField");
-        return (dialog, quantity, price, bounds);
+        return new KitOfferEditDialog(dialog, quantity, price, bounds);
     }
 }

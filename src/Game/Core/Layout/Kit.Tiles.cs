@@ -7,7 +7,7 @@ namespace Game.Core.Layout;
 public static partial class Kit
 {
     /// <summary>A panel of tiles: its heading over a grid of tiles, three to a row.</summary>
-    public static (GameObject panel, GameObject grid) TileGrid(GameObject parent, string name, string heading)
+    public static KitTileGrid TileGrid(GameObject parent, string name, string heading)
     {
         var panel = new GameObject(name, parent);
         Column(panel, 18, new RectOffset(0, 0, 12, 20));
@@ -19,7 +19,7 @@ public static partial class Kit
         layout.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
         layout.constraintCount = Theme.Tiles.Columns;
         layout.childAlignment = TextAnchor.UpperCenter;
-        return (panel, grid);
+        return new KitTileGrid(panel, grid);
     }
 
     /// <summary>
@@ -59,7 +59,7 @@ public static partial class Kit
     /// A live battle tile's frame with its caption and the word shown while no battle runs; returns the object the
     /// tile's controller goes on, which holds only the card its feed builds, and that card's template beside it.
     /// </summary>
-    public static (GameObject tile, GameObject cardTemplate) LiveTile(GameObject parent, string name, string caption, string idle = "No battle right now")
+    public static KitLiveTile LiveTile(GameObject parent, string name, string caption, string idle = "No battle right now")
     {
         var frame = new GameObject(name + "Frame", parent);
         Fill(frame, Theme.Surface, raycast: false);
@@ -74,6 +74,6 @@ public static partial class Kit
         tile.rectTransform.offsetMin = new Vector2(Theme.Tiles.LiveCaptionWidth, 0);
         var holder = new GameObject("Templates", frame);
         holder.SetActive(false);
-        return (tile, Stretch(new GameObject("Card", holder)));
+        return new KitLiveTile(tile, Stretch(new GameObject("Card", holder)));
     }
 }

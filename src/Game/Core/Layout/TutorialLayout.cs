@@ -10,7 +10,7 @@ namespace Game.Core.Layout;
 public static class TutorialLayout
 {
     /// <summary>A tip card in the popup layer, closed at start; the caller adds its tip class to the returned root.</summary>
-    public static (GameObject root, GameObject card, Animator anim) Tip(KitScreen screen, string name, string step, string title, string message)
+    static (GameObject root, GameObject card, Animator anim) Tip(KitScreen screen, string name, string step, string title, string message)
     {
         var root = Kit.Stretch(new GameObject(name, screen.Popups));
         Kit.Closed(root.AddComponent<FadeGroup>());

@@ -33,7 +33,7 @@ public static class CompanyLayout
         for (var i = 0; i < DateColumns; i++)
             report.dateList.Add(CellText(dates, "Date" + i, "", DateColumnWidth, TextAnchor.MiddleCenter, Theme.TextMuted));
 
-        var (_, content) = Kit.ScrollArea(card, "Rows", spacing: 8);
+        var content = Kit.ScrollArea(card, "Rows", spacing: 8).Content;
         var holder = new GameObject("RowTemplates", card);
         holder.SetActive(false);
         var row = ReportLine(holder, "Row", Theme.SurfaceRaised);

@@ -38,7 +38,7 @@ public sealed partial class MyCompanyScene : SceneBuilder
     {
         var panel = Kit.Panel(panels, "CompanyList");
         var list = panel.AddComponent<MyCompanyListUI>();
-        var (top, _, _) = Kit.TopLine(panel, "My Companies");
+        var top = Kit.TopLine(panel, "My Companies").Root;
         var found = Kit.PrimaryButton(top, "Found a company", manager.OpenCreateComapanyMenu, "FoundButton");
         Kit.Size(found.gameObject, width: 430, minWidth: 430, height: 96, minHeight: 96);
         var rows = Kit.ScrollList(panel, CompanyRow, name: "List");
@@ -69,10 +69,10 @@ public sealed partial class MyCompanyScene : SceneBuilder
     {
         var panel = Kit.Panel(panels, "Dashboard");
         panel.AddComponent<MyCompanyDashBoardUI>();
-        var (_, back, _) = Kit.TopLine(panel, "Dashboard", "Companies", manager.FromCompanyDetailToCompanyList);
+        var back = Kit.TopLine(panel, "Dashboard", "Companies", manager.FromCompanyDetailToCompanyList).Back;
         manager.CancelBtn = back;
         Kit.Art(back!.gameObject, 0.05f, ComapanyManager.ArtName);
-        var (_, content) = Kit.ScrollArea(panel, "Scroll");
+        var content = Kit.ScrollArea(panel, "Scroll").Content;
 
         manager.companyImageBg = InfoCard(content);
         manager.upgradeBtn = FutureCard(content, manager);

@@ -60,10 +60,10 @@ public sealed class StateOwnedCompanyScene : SceneBuilder
         // Opaque, so the register card underneath never shows through the dashboard.
         Kit.Fill(panel, Theme.Background, raycast: true);
         var dashboard = panel.AddComponent<StateOwnedCompanyDetailDashboard>();
-        var (top, _, _) = Kit.TopLine(panel, "Your state's company");
+        var top = Kit.TopLine(panel, "Your state's company").Root;
         var report = Kit.SecondaryButton(top, "Work report", dashboard.OnClickOpenWorkReport, "WorkReportButton");
         Kit.Size(report.gameObject, width: 330, minWidth: 330, height: 96, minHeight: 96);
-        var (_, content) = Kit.ScrollArea(panel, "Scroll");
+        var content = Kit.ScrollArea(panel, "Scroll").Content;
 
         manager.companyImageBg = InfoCard(content);
         manager.craftingBg = ProductionCard(content);

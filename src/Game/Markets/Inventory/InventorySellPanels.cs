@@ -66,7 +66,7 @@ internal static class InventorySellPanels
     static GameObject Top(GameObject panel, string heading, InventoryManager manager)
     {
         Kit.TopLine(panel, heading, "Inventory", manager.BackButton);
-        var (_, content) = Kit.ScrollArea(panel, "Scroll");
+        var content = Kit.ScrollArea(panel, "Scroll").Content;
         return content;
     }
 

@@ -12,7 +12,7 @@ internal static class PlaceOfferFormBuilder
         var panel = Kit.Panel(panels, "PlaceOffer");
         var form = panel.AddComponent<ProductMarketPlaceYourOfferForm>();
         Kit.TopLine(panel, "Place an Offer", "Market", manager.OnClickBackForPlaceOffer);
-        var (_, content) = Kit.ScrollArea(panel, "Scroll");
+        var content = Kit.ScrollArea(panel, "Scroll").Content;
 
         var what = Kit.Card(content, "Product");
         var choice = Kit.SideBySide(what, "Choice");

@@ -16,7 +16,7 @@ public sealed class PlaceYourOfferMonitoryMarketScene : SceneBuilder
         var form = screen.AddController<PlaceYourOfferInMonitoryMarket>();
         form.backGroundImage = Kit.Backdrop(screen);
         Kit.TopLine(screen.Body, "Monetary Offer", "Market", form.OnClickBack);
-        var (_, content) = Kit.ScrollArea(screen.Body, "Scroll");
+        var content = Kit.ScrollArea(screen.Body, "Scroll").Content;
         Country(content, form);
         Bounds(content, form);
         Offer(content, form);

@@ -17,7 +17,7 @@ public sealed class TicketPlaceOfferScene : SceneBuilder
         var form = screen.AddController<TicketMarketingPlaceYourOffer>();
         form.backgroundImage = Kit.Backdrop(screen);
         TicketMarketLayout.Links(screen.Body, SceneLoader.PlaceOffer);
-        var (_, content) = Kit.ScrollArea(screen.Body, "Scroll");
+        var content = Kit.ScrollArea(screen.Body, "Scroll").Content;
         Ticket(content, form);
         Offer(content, form);
 

@@ -19,7 +19,7 @@ public sealed class PlayerCitizenshipProfileScene : SceneBuilder
         var card = Kit.Card(body, "Profile");
         Kit.CardHeading(card, "YOUR CITIZENSHIP");
         var who = Kit.Line(card, "Who", Theme.Spacing.IconGap);
-        var (_, picture) = Kit.PlayerPicture(who, PictureSize);
+        var picture = Kit.PlayerPicture(who, PictureSize).Picture;
         profile.pp = picture;
         var texts = Kit.Stack(who, "Texts");
         profile.Playername = Kit.Value(texts, "Playername", Theme.Heading);

@@ -119,7 +119,7 @@ internal static class EconomyPanels
     {
         var panel = Kit.SwitchedPanel(place, "AllianceAndWarPanel");
         var wars = panel.AddComponent<PeaceTreatyRemaining>();
-        var (_, content) = Kit.ScrollArea(panel, "Scroll");
+        var content = Kit.ScrollArea(panel, "Scroll").Content;
         var treaties = Kit.Card(content, "Treaties");
         Kit.CardHeading(treaties, "PEACE TREATIES");
         (wars.ParentContentForPeaceTreaty, wars.PeaceTreatyRemainingPrefabObj) = Kit.RowList(treaties, "Rows", TreatyRow);

@@ -17,7 +17,7 @@ public sealed class CountryTreasureInitialScene : SceneBuilder
         var screen = Kit.Screen("Country Treasury", withHeader: true);
         var main = screen.AddController<CountryTreasureInitial>();
         main.bgForCountryTreasure = Kit.Backdrop(screen);
-        var (_, content) = Kit.ScrollArea(screen.Body, "Scroll");
+        var content = Kit.ScrollArea(screen.Body, "Scroll").Content;
         Holdings(content, main);
         Campaign(content, main);
         Offers(content, main);

@@ -16,7 +16,7 @@ public sealed partial class PoliticalPartyScene
         var panel = Kit.Panel(panels, "Dashboard");
         var dashboard = panel.AddComponent<MyPartyDashboard>();
         Kit.TopLine(panel, heading);
-        var (_, content) = Kit.ScrollArea(panel, "Scroll");
+        var content = Kit.ScrollArea(panel, "Scroll").Content;
         PartyCard(content, dashboard);
         DetailsCard(content, dashboard);
         EventsCard(content, dashboard);

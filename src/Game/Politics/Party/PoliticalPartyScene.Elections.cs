@@ -51,7 +51,7 @@ public sealed partial class PoliticalPartyScene
         var panel = Kit.Panel(panels, "PresidentElectionNormalUI");
         var view = panel.AddComponent<PresidentElectionNormalUI>();
         Kit.TopLine(panel, "President Election");
-        var (_, content) = Kit.ScrollArea(panel, "Scroll");
+        var content = Kit.ScrollArea(panel, "Scroll").Content;
         var card = Kit.Card(content, "Election");
         Kit.CardHeading(card, "PRESIDENTIAL ELECTION");
         (view.winnerText, view.msgTxt) = Words(card);

@@ -61,7 +61,7 @@ public sealed partial class PoliticalPartyScene(bool isPolitician, bool isPresid
         var panel = Kit.Panel(panels, "CreateParty");
         var form = panel.AddComponent<PartyCreationForm>();
         Kit.TopLine(panel, "Found a party", "Back", manager.OnClickBackToParty);
-        var (_, content) = Kit.ScrollArea(panel, "Scroll");
+        var content = Kit.ScrollArea(panel, "Scroll").Content;
 
         var card = Kit.Card(content, "Form");
         form.partyName = Kit.FormField(card, "Party name", "Name your party", name: "PartyName");

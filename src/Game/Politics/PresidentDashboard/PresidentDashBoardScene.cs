@@ -46,7 +46,7 @@ public sealed class PresidentDashBoardScene : SceneBuilder
     {
         var card = Kit.RowCard(body, "Profile", CardHeight, Theme.Surface, spacing: Theme.Spacing.IconGap, padding: new RectOffset(20, 20, 20, 20), lip: true);
         Kit.Size(card, height: CardHeight);
-        d.pp = Kit.PlayerPicture(card, PictureSize).picture;
+        d.pp = Kit.PlayerPicture(card, PictureSize).Picture;
         var who = Kit.Stack(card, "Who", 10);
         Kit.Caption(who, "PRESIDENT", "Office");
         d.presidentName = Kit.Value(who, "presidentName", Theme.Heading);

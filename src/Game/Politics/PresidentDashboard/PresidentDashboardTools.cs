@@ -12,9 +12,9 @@ internal static class PresidentDashboardTools
 
     public static void Build(GameObject body, PresidentDashboardMainScript d, Action openMinisters)
     {
-        var (_, content) = Kit.ScrollArea(body, "Tools", Theme.Spacing.RowGap);
+        var content = Kit.ScrollArea(body, "Tools", Theme.Spacing.RowGap).Content;
 
-        var country = Kit.TileGrid(content, "CountryTools", "Country").grid;
+        var country = Kit.TileGrid(content, "CountryTools", "Country").Grid;
         d.CountryTresure_Btn = Tool(country, "Treasury", d.onclickCountryTreasure, Theme.Gold);
         d.Tax_Btn = Tool(country, "Tax", d.onclickTax, Theme.Gold);
         d.PresidentSalary_Btn = Tool(country, "Salary", d.onclickPresidentSalary, Theme.Gold);
@@ -24,7 +24,7 @@ internal static class PresidentDashboardTools
         d.Companies_Btn = Tool(country, "Companies", d.onclickCompanies, Theme.Info);
         Tool(country, "Live Battles", d.OnClickOpenViewMorePlayer, Theme.Danger);
 
-        var war = Kit.TileGrid(content, "WarTools", "War and diplomacy").grid;
+        var war = Kit.TileGrid(content, "WarTools", "War and diplomacy").Grid;
         War(war, "Declare War", d.onclickDeclareWar);
         War(war, "Attack Region", d.onclickAttackRegion);
         War(war, "Propose Allies", d.onclickProposeAllies);

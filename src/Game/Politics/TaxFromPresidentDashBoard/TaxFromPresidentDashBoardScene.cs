@@ -19,7 +19,7 @@ public sealed class TaxFromPresidentDashBoardScene : SceneBuilder
         var main = screen.AddController<TaxFromPresidentDashBoardMain>();
         screen.AddController<TaxSceneDropDownManager>();
         main.bgForTaxPresidentDashBoard = Kit.Backdrop(screen);
-        var (_, content) = Kit.ScrollArea(screen.Body, "Scroll");
+        var content = Kit.ScrollArea(screen.Body, "Scroll").Content;
         ProductCard(content, main);
         SalaryTaxCard(content, main);
         SaveAllCard(content, main);

@@ -26,74 +26,72 @@ public sealed class MenuPageScene : SceneBuilder
         Kit.SecondaryButton(toggles, "Market", hub.OnclickMarketMainPanelOpen, "MarketButton");
         Kit.SecondaryButton(toggles, "Country", hub.OnclickCountryMainPanelOpen, "CountryButton");
 
-        var (_, content) = Kit.ScrollArea(screen.Body, "Menu", Theme.Spacing.RowGap);
+        var content = Kit.ScrollArea(screen.Body, "Menu", Theme.Spacing.RowGap).Content;
 
-        var home = Panel(content, "HomePanel", "Home");
-        hub.HomePanel = home.panel;
-        Tile(home.grid, "Work", hub.OnclickWorkInsideDashBoard, Theme.Accent);
-        Tile(home.grid, "Train", hub.OpenTrainInSideFirstPanel, Theme.Accent);
-        hub.myCareer = Tile(home.grid, "My Career", hub.OnClickMyCareerInsideFirstPanel, Theme.Accent, lockedUntil: DashBoardV2Script.FirstUnlock);
-        hub.myCompany = Tile(home.grid, "My Company", hub.OpenMyCompanyInSideFirstPanel, Theme.Accent, lockedUntil: DashBoardV2Script.FirstUnlock);
-        Tile(home.grid, "Travel", hub.OnClickTravelInsideFirstPanel, Theme.Accent);
-        Tile(home.grid, "Inventory", hub.OnClickMyInventoryInsideFirstPanel, Theme.Accent);
-        Tile(home.grid, "Fight", hub.OnClickFightInsideFirstPanel, Theme.Accent);
-        hub.myAuction = Tile(home.grid, "My Auctions", hub.OnClickMyAuctionInsideFirstPanel, Theme.Accent, lockedUntil: DashBoardV2Script.FirstUnlock);
-        Tile(home.grid, "Profile", hub.OpenProfile, Theme.Accent);
+        var home = Kit.TileGrid(content, "HomePanel", "Home");
+        hub.HomePanel = home.Panel;
+        Tile(home.Grid, "Work", hub.OnclickWorkInsideDashBoard, Theme.Accent);
+        Tile(home.Grid, "Train", hub.OpenTrainInSideFirstPanel, Theme.Accent);
+        hub.myCareer = Tile(home.Grid, "My Career", hub.OnClickMyCareerInsideFirstPanel, Theme.Accent, lockedUntil: DashBoardV2Script.FirstUnlock);
+        hub.myCompany = Tile(home.Grid, "My Company", hub.OpenMyCompanyInSideFirstPanel, Theme.Accent, lockedUntil: DashBoardV2Script.FirstUnlock);
+        Tile(home.Grid, "Travel", hub.OnClickTravelInsideFirstPanel, Theme.Accent);
+        Tile(home.Grid, "Inventory", hub.OnClickMyInventoryInsideFirstPanel, Theme.Accent);
+        Tile(home.Grid, "Fight", hub.OnClickFightInsideFirstPanel, Theme.Accent);
+        hub.myAuction = Tile(home.Grid, "My Auctions", hub.OnClickMyAuctionInsideFirstPanel, Theme.Accent, lockedUntil: DashBoardV2Script.FirstUnlock);
+        Tile(home.Grid, "Profile", hub.OpenProfile, Theme.Accent);
         // Where a signed-in player ties the game to his game-services account, and restores it.
-        Tile(home.grid, ConnectWithGoogleUI.SaveGame, link.OpenToSave, Theme.Accent);
-        Tile(home.grid, "Rewards", hub.OnClickOpenBlackMarket, Theme.Accent);
-        Tile(home.grid, "Tutorials", hub.OpenTutorialScene, Theme.Accent);
-        Tile(home.grid, "Work Tutorial", hub.OpenWorkTutorialRE, Theme.Accent);
-        Tile(home.grid, "Training Tutorial", hub.OpenTrainTutorialRE, Theme.Accent);
-        Tile(home.grid, "Battle Tutorial", hub.OpenBattleTutorialRE, Theme.Accent);
-        Tile(home.grid, "Menu Tutorial", hub.OpenNavTutorialRE, Theme.Accent);
-        Tile(home.grid, "FAQ", hub.onclickFaq, Theme.Accent);
-        Tile(home.grid, "Sound", hub.OnClickOpenSoundSetting, Theme.Accent);
-        Tile(home.grid, "Log Out", hub.onClickLogoutButton, Theme.Danger);
+        Tile(home.Grid, ConnectWithGoogleUI.SaveGame, link.OpenToSave, Theme.Accent);
+        Tile(home.Grid, "Rewards", hub.OnClickOpenBlackMarket, Theme.Accent);
+        Tile(home.Grid, "Tutorials", hub.OpenTutorialScene, Theme.Accent);
+        Tile(home.Grid, "Work Tutorial", hub.OpenWorkTutorialRE, Theme.Accent);
+        Tile(home.Grid, "Training Tutorial", hub.OpenTrainTutorialRE, Theme.Accent);
+        Tile(home.Grid, "Battle Tutorial", hub.OpenBattleTutorialRE, Theme.Accent);
+        Tile(home.Grid, "Menu Tutorial", hub.OpenNavTutorialRE, Theme.Accent);
+        Tile(home.Grid, "FAQ", hub.onclickFaq, Theme.Accent);
+        Tile(home.Grid, "Sound", hub.OnClickOpenSoundSetting, Theme.Accent);
+        Tile(home.Grid, "Log Out", hub.onClickLogoutButton, Theme.Danger);
 
-        var market = Panel(content, "MarketPanel", "Market");
-        hub.MarketPanel = market.panel;
-        Tile(market.grid, "Job Market", hub.OpenJobMarketInsideSecondPanel, Theme.Money);
-        Tile(market.grid, "Product Market", hub.OpenProductMarketInsideSecondPanel, Theme.Money);
-        Tile(market.grid, "Book a Flight", hub.OpenBookAFlightInSidePanel, Theme.Money);
-        hub.monitoryMarket = Tile(market.grid, "Monetary Market", hub.OpenMonitoryMarketInsideSecondPanel, Theme.Money, lockedUntil: 0);
-        hub.auctionMarket = Tile(market.grid, "Auction Market", hub.OpenAuctionMarketInsideSecondPanel, Theme.Money, lockedUntil: DashBoardV2Script.FirstUnlock);
-        hub.preorderMarket = Tile(market.grid, "Pre-order Market", hub.OpenPreOrderMarketInsideSecondPanel, Theme.Money, lockedUntil: 0);
-        hub.stockMarket = Tile(market.grid, "Stock Market", hub.OnClickOpenStockMarket, Theme.Money, lockedUntil: 0);
-        Tile(market.grid, "Markets Hub", Markets.MarketPlaceUI.LoadMarketPlace, Theme.Money);
-        Tile(market.grid, "Key Store", hub.OnClickOpenIAP, Theme.Money);
-        Tile(market.grid, "Skin Store", hub.OnClickOpenModelIAP, Theme.Money);
-        Tile(market.grid, "Product Store", hub.OnClickOpenProductStore, Theme.Money);
-        Tile(market.grid, "Background Store", hub.OpenBgStore, Theme.Money);
+        var market = Kit.TileGrid(content, "MarketPanel", "Market");
+        hub.MarketPanel = market.Panel;
+        Tile(market.Grid, "Job Market", hub.OpenJobMarketInsideSecondPanel, Theme.Money);
+        Tile(market.Grid, "Product Market", hub.OpenProductMarketInsideSecondPanel, Theme.Money);
+        Tile(market.Grid, "Book a Flight", hub.OpenBookAFlightInSidePanel, Theme.Money);
+        hub.monitoryMarket = Tile(market.Grid, "Monetary Market", hub.OpenMonitoryMarketInsideSecondPanel, Theme.Money, lockedUntil: 0);
+        hub.auctionMarket = Tile(market.Grid, "Auction Market", hub.OpenAuctionMarketInsideSecondPanel, Theme.Money, lockedUntil: DashBoardV2Script.FirstUnlock);
+        hub.preorderMarket = Tile(market.Grid, "Pre-order Market", hub.OpenPreOrderMarketInsideSecondPanel, Theme.Money, lockedUntil: 0);
+        hub.stockMarket = Tile(market.Grid, "Stock Market", hub.OnClickOpenStockMarket, Theme.Money, lockedUntil: 0);
+        Tile(market.Grid, "Markets Hub", Markets.MarketPlaceUI.LoadMarketPlace, Theme.Money);
+        Tile(market.Grid, "Key Store", hub.OnClickOpenIAP, Theme.Money);
+        Tile(market.Grid, "Skin Store", hub.OnClickOpenModelIAP, Theme.Money);
+        Tile(market.Grid, "Product Store", hub.OnClickOpenProductStore, Theme.Money);
+        Tile(market.Grid, "Background Store", hub.OpenBgStore, Theme.Money);
 
-        var country = Panel(content, "CountryPanel", "Country");
-        hub.CountryPanel = country.panel;
-        hub.citizenship = Tile(country.grid, "Citizenship", hub.OpenCitizenShipInsideThirdPanel, Theme.Info, lockedUntil: DashBoardV2Script.SecondUnlock);
-        Tile(country.grid, "Economy", hub.OpenEconomyInsideThirdPanel, Theme.Info);
-        hub.myParty = Tile(country.grid, "My Party", hub.OnClickOpenMyParty, Theme.Info, lockedUntil: DashBoardV2Script.SecondUnlock);
-        hub.partyElection = Tile(country.grid, "Party Election", hub.OnClickOpenMyPartyElection, Theme.Info, lockedUntil: DashBoardV2Script.SecondUnlock);
-        hub.presidentElection = Tile(country.grid, "President Election", hub.OnClickOpenMyPresidentElection, Theme.Info, lockedUntil: 0);
-        hub.presidentDashboard = Tile(country.grid, "President Dashboard", hub.OnClickedOnPresidentDashBoardButtonInMenuPage, Theme.Info, lockedUntil: 0);
-        Tile(country.grid, "Donation", hub.OnClickDonation, Theme.Info);
-        hub.defenceMinisterBtn = Tile(country.grid, "Defence Minister", hub.OpenDefenceDashboard, Theme.Info).gameObject;
-        hub.financeMinisterBtn = Tile(country.grid, "Finance Minister", hub.OpenFinanceDashboard, Theme.Info).gameObject;
+        var country = Kit.TileGrid(content, "CountryPanel", "Country");
+        hub.CountryPanel = country.Panel;
+        hub.citizenship = Tile(country.Grid, "Citizenship", hub.OpenCitizenShipInsideThirdPanel, Theme.Info, lockedUntil: DashBoardV2Script.SecondUnlock);
+        Tile(country.Grid, "Economy", hub.OpenEconomyInsideThirdPanel, Theme.Info);
+        hub.myParty = Tile(country.Grid, "My Party", hub.OnClickOpenMyParty, Theme.Info, lockedUntil: DashBoardV2Script.SecondUnlock);
+        hub.partyElection = Tile(country.Grid, "Party Election", hub.OnClickOpenMyPartyElection, Theme.Info, lockedUntil: DashBoardV2Script.SecondUnlock);
+        hub.presidentElection = Tile(country.Grid, "President Election", hub.OnClickOpenMyPresidentElection, Theme.Info, lockedUntil: 0);
+        hub.presidentDashboard = Tile(country.Grid, "President Dashboard", hub.OnClickedOnPresidentDashBoardButtonInMenuPage, Theme.Info, lockedUntil: 0);
+        Tile(country.Grid, "Donation", hub.OnClickDonation, Theme.Info);
+        hub.defenceMinisterBtn = Tile(country.Grid, "Defence Minister", hub.OpenDefenceDashboard, Theme.Info).gameObject;
+        hub.financeMinisterBtn = Tile(country.Grid, "Finance Minister", hub.OpenFinanceDashboard, Theme.Info).gameObject;
         // Shown only to the player the server names as that minister.
         hub.defenceMinisterBtn.SetActive(false);
         hub.financeMinisterBtn.SetActive(false);
-        Tile(country.grid, "Practice Battle", hub.OpenPracticeBattleInsideSecondPanel, Theme.Danger);
-        Tile(country.grid, "Real Battle", hub.OpenRealBattleInsideSecondPanel, Theme.Danger);
-        Tile(country.grid, "All Battles", hub.OpenAllInRealBattleInsideSecondPanel, Theme.Danger);
-        Tile(country.grid, "Upcoming Battles", hub.OpenUpcomingBattle, Theme.Danger);
-        Tile(country.grid, "Mercenaries", hub.OpenMercenariesInRealBattleInsideSecondPanel, Theme.Danger);
-        Tile(country.grid, "Battle Orders", hub.OpenBattleOrderInRealBattleInsideSecondPanel, Theme.Danger);
-        Tile(country.grid, "Allies", hub.OpenAlliesInRealBattleInsideSecondPanel, Theme.Danger);
+        Tile(country.Grid, "Practice Battle", hub.OpenPracticeBattleInsideSecondPanel, Theme.Danger);
+        Tile(country.Grid, "Real Battle", hub.OpenRealBattleInsideSecondPanel, Theme.Danger);
+        Tile(country.Grid, "All Battles", hub.OpenAllInRealBattleInsideSecondPanel, Theme.Danger);
+        Tile(country.Grid, "Upcoming Battles", hub.OpenUpcomingBattle, Theme.Danger);
+        Tile(country.Grid, "Mercenaries", hub.OpenMercenariesInRealBattleInsideSecondPanel, Theme.Danger);
+        Tile(country.Grid, "Battle Orders", hub.OpenBattleOrderInRealBattleInsideSecondPanel, Theme.Danger);
+        Tile(country.Grid, "Allies", hub.OpenAlliesInRealBattleInsideSecondPanel, Theme.Danger);
 
         var message = Kit.MessagePanel(screen.Root, MessageKind.Info, "MessagePanel");
         hub.panelToDipslayMessage = message.Panel;
         hub.errorMessageInPanel = message.Text;
     }
-
-    static (GameObject panel, GameObject grid) Panel(GameObject content, string name, string heading) => Kit.TileGrid(content, name, heading);
 
     /// <summary>A tile of the hub; a lockable tile starts dimmed and not usable, with its lock mark as the third child.</summary>
     static Button Tile(GameObject grid, string label, Action onClick, Color mark, float? lockedUntil = null)

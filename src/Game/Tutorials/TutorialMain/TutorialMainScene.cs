@@ -20,7 +20,7 @@ public sealed class TutorialMainScene : SceneBuilder
         Kit.Size(top, height: Theme.Controls.BackButtonHeight, flexibleHeight: 0);
         Kit.BackButton(top, "Menu", help.OnclickedBackBtn);
 
-        var (_, content) = Kit.ScrollArea(screen.Body, "Topics", Theme.Spacing.RowGap);
+        var content = Kit.ScrollArea(screen.Body, "Topics", Theme.Spacing.RowGap).Content;
         var t = new HelpTopics(help);
         help.gameResourcesPanel = Group(content, "GameResources", "Game resources", help.OnclickGameResourcesToOpenPanel, t.Resources);
         help.gameComponentsPanel = Group(content, "GameComponents", "Game components", help.OnclickGameComponentsToOpenPanel, t.Components);

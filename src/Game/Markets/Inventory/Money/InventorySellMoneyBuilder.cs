@@ -47,7 +47,7 @@ internal static class InventorySellMoneyBuilder
         var panel = Kit.Panel(sides, "SellGold");
         var side = panel.AddComponent<MyInventorySellGoldParentUI>();
         side.goldToggle = toggle;
-        var (_, content) = Kit.ScrollArea(panel, "Scroll");
+        var content = Kit.ScrollArea(panel, "Scroll").Content;
 
         var card = Kit.Card(content, "Form");
         var form = card.AddComponent<MyInventorySellGoldPlaceMyOfferForm>();
@@ -67,7 +67,7 @@ internal static class InventorySellMoneyBuilder
         var panel = Kit.Panel(sides, "SellCurrency");
         var side = panel.AddComponent<MyInventorySellCurrencyParentUI>();
         side.cashToggle = toggle;
-        var (_, content) = Kit.ScrollArea(panel, "Scroll");
+        var content = Kit.ScrollArea(panel, "Scroll").Content;
 
         var card = Kit.Card(content, "Form");
         var form = card.AddComponent<MyInventorySellCurrencyPlaceMyOfferForm>();

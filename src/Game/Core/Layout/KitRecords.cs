@@ -1,0 +1,34 @@
+using Engine;
+using Engine.UI;
+
+namespace Game.Core.Layout;
+
+/// <summary>A scrolling column: the viewport that clips it, and the content its parts go in.</summary>
+public readonly record struct KitScrollArea(GameObject Root, GameObject Content);
+
+/// <summary>A list that does not scroll: the parent its rows go in, and the row template kept switched off beside it.</summary>
+public readonly record struct KitRowList(GameObject Rows, GameObject Template);
+
+/// <summary>Two small texts on one line, one at each end.</summary>
+public readonly record struct KitSplitLine(Text Left, Text Right);
+
+/// <summary>A player's picture: its frame, and the image the downloaded picture goes on.</summary>
+public readonly record struct KitPlayerPicture(GameObject Frame, Image Picture);
+
+/// <summary>A name tag laid over a picture, switched off until shown, and its text.</summary>
+public readonly record struct KitNamePopUp(GameObject Panel, Text Text);
+
+/// <summary>One held item's row: its picture, its name and how much of it is held.</summary>
+public readonly record struct KitItemRow(GameObject Root, Image Icon, Text Name, Text Quantity);
+
+/// <summary>A panel's top line: the back button, where it has one, and the heading.</summary>
+public readonly record struct KitTopLine(GameObject Root, Button? Back, Text Heading);
+
+/// <summary>The dialog that changes an offer: its quantity and price fields and its bounds line.</summary>
+public readonly record struct KitOfferEditDialog(KitDialog Dialog, InputField Quantity, InputField Price, Text Bounds);
+
+/// <summary>A panel of tiles and the grid its tiles go in.</summary>
+public readonly record struct KitTileGrid(GameObject Panel, GameObject Grid);
+
+/// <summary>A live battle tile: the object its controller goes on, and its card's template.</summary>
+public readonly record struct KitLiveTile(GameObject Tile, GameObject CardTemplate);
