@@ -132,11 +132,8 @@ public sealed class DesktopApp : IDisposable
             // Before the window: the world must answer as soon as the first scene asks.
             _sandbox = SandboxWorld.StartAsync(new SandboxOptions { LogTo = new SandboxLog(), Battles = Sandbox.Battles.BattleSettings.FromEnvironment(), Practice = Sandbox.Battles.PracticeSettings.FromEnvironment(), Feeds = Sandbox.Feeds.FeedSettings.FromEnvironment() }).GetAwaiter().GetResult();
             startupUrl = _sandbox.BaseUrl;
-            // The sandbox is also the world of the e-mail login and registration.
-            Game.Core.UrlsForWholeGame.DefaultServerURL = _sandbox.BaseUrl;
-            Game.Core.UrlsForWholeGame.DefaultSocketUrl = _sandbox.SocketUrl;
-            Game.Core.UrlsForWholeGame.StockIndexServiceAddress = _sandbox.BaseUrl + Sandbox.Markets.StockIndexModule.Root;
-            Log.Info("desktop: sandbox world started on 127.0.0.1");
+            UseSandboxAddresses(_sandbox);
+            Log.Info($"desktop: sandbox world started on {_sandbox.BaseUrl}");
         }
         Launch = new LaunchSettings(LaunchSettings.WithTrailingSlash(startupUrl), DataDirectory, _sandbox is not null);
         Host.SetService(Launch);
@@ -168,6 +165,15 @@ public sealed class DesktopApp : IDisposable
             _script = new ScriptRunner(script, Host, Ui, RequestScreenshot, _window.Minimise);
             Log.Info($"script: playing {script.Name}, {script.Steps.Count} steps");
         }
+    }
+
+    /// <summary>The sandbox is also the world of the e-mail login and registration, and the stock index's service.</summary>
+    public static void UseSandboxAddresses(SandboxWorld sandbox)
+    {
+        ArgumentNullException.ThrowIfNull(sandbox);
+        Game.Core.UrlsForWholeGame.DefaultServerURL = sandbox.BaseUrl;
+        Game.Core.UrlsForWholeGame.DefaultSocketUrl = sandbox.SocketUrl;
+        Game.Core.UrlsForWholeGame.StockIndexServiceAddress = sandbox.BaseUrl + Sandbox.Markets.StockIndexModule.Root;
     }
 
     /// <summary>

@@ -23,10 +23,9 @@ public sealed class DependencyDirectionTests
     }
 
     [Fact]
-    public void the_check_sees_the_desktop_window_library_and_the_sandbox_web_server()
+    public void the_check_sees_the_sandbox_web_server()
     {
-        // Without these the test above could pass by looking at nothing.
-        Assert.Contains(ReachableReferences(Load("Desktop")), r => r == "Raylib-cs");
+        // Without this the test above could pass by looking at nothing; the desktop's tests see the window library.
         Assert.Contains(ReachableReferences(Load("Sandbox")), r => r.StartsWith("Microsoft.AspNetCore", StringComparison.Ordinal));
     }
 

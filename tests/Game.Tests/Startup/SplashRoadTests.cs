@@ -139,17 +139,6 @@ public sealed class SplashRoadTests : IClassFixture<SandboxFixture>, IDisposable
         Assert.Equal("Intro1", w.Active);
     }
 
-    [Fact]
-    public void The_desktop_sign_in_without_an_account_named_signs_in_the_sandboxs_default_player()
-    {
-        var w = World(null);
-        w.services.SignIn = new global::Desktop.Platform.DesktopSignIn(w.host.MainThread, null, null);
-        w.StartSplashUntilBar();
-        w.PumpUntil(() => w.SplashController.sceneToGo == "PlayerDashboard");
-        Assert.Equal(1001, PlayerSession.Instance.playerId);
-        Assert.Equal("Sandbox Player", PlayerStaticUtilitty.Instance.fullName);
-    }
-
     [Theory]
     [InlineData("playerId", "http://127.0.0.1:9/")]
     [InlineData("Remote", "http://world.example/")]

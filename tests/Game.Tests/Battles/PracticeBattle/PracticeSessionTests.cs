@@ -1,4 +1,3 @@
-using Engine.Platform;
 using Game.Battles;
 using Game.Tests.Support;
 using Sandbox.Battles;
@@ -27,19 +26,5 @@ public sealed class PracticeSessionTests(SandboxFixture fixture) : IClassFixture
         w.PumpUntil(() => w.ReportOpen, "the report opens");
         Assert.Equal([w.Manager.practiceBattleId], w.SessionIds);
         Assert.Equal([w.Manager.practiceBattleId, first], w.sandbox.State.Read<PracticeState, List<long>>(p => p.Recent(w.playerId)));
-    }
-
-    [Theory]
-    [InlineData(null, "true")]
-    [InlineData("false", "false")]
-    [InlineData("true", "true")]
-    public void the_local_run_has_had_the_battle_tutorial_unless_a_choice_is_stored(string? stored, string after)
-    {
-        var settings = new MemorySettings();
-        if (stored is not null) settings.SetString(PracticeBattleManager.FirstTimeBattleKey, stored);
-
-        global::Desktop.DesktopApp.PresetFirstTimeBattle(settings);
-
-        Assert.Equal(after, settings.GetString(PracticeBattleManager.FirstTimeBattleKey, "missing"));
     }
 }

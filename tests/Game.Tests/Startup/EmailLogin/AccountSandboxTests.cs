@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Imaging;
 using Game.Core;
 using Game.Social;
 using Game.Startup;
@@ -7,7 +8,6 @@ using Game.Tests.Support;
 using Game.Tutorials;
 using Sandbox.Accounts;
 using Sandbox.Startup;
-using Raylib = Raylib_cs.Raylib;
 
 namespace Game.Tests.Startup.EmailLogin;
 
@@ -111,7 +111,7 @@ public class AccountSandboxTests(SandboxFixture sandbox) : IClassFixture<Sandbox
                 var stored = sandbox.World.State.Read<AccountsState, RegisteredPlayer>(s => s.ByEmail("ana.ruiz@sandbox.local")!);
                 Assert.Equal((2, 7, "Female", false), (stored.countryId, stored.stateId, stored.gender, stored.verified));
                 Assert.Equal(File.ReadAllBytes(Path.Combine(dataDir, "pp.jpg")), stored.image);
-                SameAsPicked(stored.image!);
+                SameAsPicked(stored.image!, pictureFile);
 
                 var code = sandbox.World.State.Read<AccountsState, string>(s => s.CodeFor("ana.ruiz@sandbox.local")!);
                 w.driver.Type("Canvas/Body/CodeFieldGroup/CodeField", code);
@@ -150,26 +150,15 @@ public class AccountSandboxTests(SandboxFixture sandbox) : IClassFixture<Sandbox
         }
     }
 
-    /// <summary>The JPEG the world received decodes, with the desktop's decoder, to the picked picture at its capped size.</summary>
-    static void SameAsPicked(byte[] jpeg)
+    /// <summary>
+    /// The JPEG the world received is the picked picture at its capped size, made as every gallery picture is made;
+    /// that such a JPEG decodes to the picked colours is the desktop's own test.
+    /// </summary>
+    static void SameAsPicked(byte[] jpeg, string pictureFile)
     {
-        var image = Raylib.LoadImageFromMemory(".jpg", jpeg);
-        try
-        {
-            Assert.Equal((512, 384), (image.Width, image.Height));
-            foreach (var (x, y) in new[] { (10, 10), (256, 192), (500, 370), (100, 300) })
-            {
-                var c = Raylib.GetImageColor(image, x, y);
-                var expected = (r: x * 255 / 511, g: y * 255 / 383, b: 160);
-                Assert.InRange(c.R, expected.r - 12, expected.r + 12);
-                Assert.InRange(c.G, expected.g - 12, expected.g + 12);
-                Assert.InRange(c.B, expected.b - 12, expected.b + 12);
-            }
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        Assert.True(PictureHeader.TryReadSize(jpeg, out var width, out var height), "the stored picture is a JPEG");
+        Assert.Equal((512, 384), (width, height));
+        Assert.Equal(PictureFile.Prepare(File.ReadAllBytes(pictureFile), 512, GalleryPicture.JpegQuality)!.Jpeg, jpeg);
     }
 
     [Fact]

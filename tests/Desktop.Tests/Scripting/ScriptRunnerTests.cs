@@ -1,0 +1,225 @@
+using Desktop.Scripting;
+using Engine;
+using Engine.UI;
+
+namespace Desktop.Tests.Scripting;
+
+/// <summary>
+/// Scripts played headless on a small probe scene, through the UI's input queue as the window plays them:
+/// the clock is stepped, never waited for.
+/// </summary>
+public sealed class ScriptRunnerTests
+{
+    const float Dt = 1f / 60f;
+    readonly GameHost host = new();
+    readonly UiSystem ui;
+    readonly List<string> clicks = new();
+    readonly List<string> shots = new();
+    readonly List<string> edits = new();
+    Text status = null!;
+    InputField field = null!;
+
+    public ScriptRunnerTests()
+    {
+        ui = UiSystem.Install(host);
+        host.Scenes.Register("ScriptProbe", () => new Probe(this));
+        host.Scenes.Register("ScriptProbeNext", () => new Next());
+        host.Scenes.LoadNow("ScriptProbe");
+        host.Tick(Dt);
+    }
+
+    /// <summary>Buttons in draw space (y down): labelled by a child text, by their own text, twice, greyed, covered.</summary>
+    sealed class Probe(ScriptRunnerTests t) : SceneBuilder
+    {
+        public override void Build()
+        {
+            var canvas = new GameObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            Labelled(canvas, "Buy", 40, 40, "Buy");
+            var own = Box(canvas, "Own", 40, 160, 300, 80);
+            own.AddComponent<Text>().text = "Refresh";
+            own.AddComponent<Button>().onClick.AddListener(() => t.clicks.Add("Own"));
+            Labelled(canvas, "OkA", 40, 280, "Ok");
+            Labelled(canvas, "OkB", 400, 280, "Ok");
+            Labelled(canvas, "Grey", 40, 400, "Send").interactable = false;
+            Labelled(canvas, "LiveSend", 400, 400, "Send");
+            Labelled(canvas, "Locked", 40, 520, "Locked").interactable = false;
+            Labelled(canvas, "Under", 40, 640, "Under");
+            Box(canvas, "Cover", 20, 620, 400, 120).AddComponent<Image>();
+            Labelled(canvas, "Leave", 40, 760, "Leave").onClick.AddListener(() => SceneManager.LoadScene("ScriptProbeNext"));
+            var fieldGo = Box(canvas, "Name", 40, 880, 600, 80);
+            fieldGo.AddComponent<Image>();
+            t.field = fieldGo.AddComponent<InputField>();
+            var shown = new GameObject("Text", fieldGo);
+            shown.rectTransform.Stretch();
+            t.field.textComponent = shown.AddComponent<Text>();
+            t.field.textComponent.raycastTarget = false;
+            t.field.text = "Old";
+            t.field.onEndEdit.AddListener(v => t.edits.Add(v));
+            t.status = Box(canvas, "Status", 40, 1000, 900, 80).AddComponent<Text>();
+            t.status.text = "Waiting";
+            t.status.raycastTarget = false;
+            var late = canvas.AddComponent<LateText>();
+            late.text = t.status;
+
+            Button Labelled(GameObject parent, string name, float x, float y, string label)
+            {
+                var go = Box(parent, name, x, y, 300, 80);
+                go.AddComponent<Image>();
+                var b = go.AddComponent<Button>();
+                b.onClick.AddListener(() => t.clicks.Add(name));
+                var text = new GameObject("Label", go);
+                text.rectTransform.Stretch();
+                var tx = text.AddComponent<Text>();
+                tx.text = label;
+                tx.raycastTarget = false;
+                return b;
+            }
+        }
+    }
+
+    sealed class Next : SceneBuilder
+    {
+        public override void Build() => new GameObject("Canvas").AddComponent<Canvas>();
+    }
+
+    /// <summary>Reads "Ready" once two seconds of game time have passed.</summary>
+    sealed class LateText : Behaviour
+    {
+        public Text? text;
+
+        protected override void Update()
+        {
+            if (Time.time >= 2 && text is not null) text.text = "Ready";
+        }
+    }
+
+    static GameObject Box(GameObject parent, string name, float x, float y, float w, float h)
+    {
+        var go = new GameObject(name, parent);
+        var rt = go.rectTransform;
+        rt.anchorMin = rt.anchorMax = new Vector2(0, 1);
+        rt.pivot = new Vector2(0, 1);
+        rt.anchoredPosition = new Vector2(x, -y);
+        rt.sizeDelta = new Vector2(w, h);
+        return go;
+    }
+
+    /// <summary>Plays the script frame by frame, as the window does, until it ends (a minute of game time at most).</summary>
+    ScriptRunner Play(string script, Action<bool>? minimise = null)
+    {
+        var runner = new ScriptRunner(ScriptParser.Parse(script), host, ui, shots.Add, minimise);
+        for (var frames = 0; runner.Running && frames < 60 * 60; frames++)
+        {
+            runner.Frame(Dt);
+            host.Tick(Dt);
+        }
+        Assert.False(runner.Running, "the script ended within a minute of game time");
+        return runner;
+    }
+
+    [Theory]
+    [InlineData("click \"Buy\"", "Buy")]                   // a control's child text
+    [InlineData("click \"Refresh\"", "Own")]               // a control's own text
+    [InlineData("click \"Send\"", "LiveSend")]             // a greyed twin does not make a label ambiguous
+    [InlineData("click Canvas/OkB", "OkB")]                // a path from the root
+    public void a_target_clicks_the_one_control_it_names(string step, string clicked)
+    {
+        var run = Play(step);
+
+        Assert.True(run.Passed, run.Failure?.ToString());
+        Assert.Equal([clicked], clicks);
+    }
+
+    [Theory]
+    [InlineData("click \"Sell\"", "no active control reads \"Sell\"", "controls read: \"Buy\", \"Refresh\", \"Ok\"")]
+    [InlineData("click \"Ok\"", "2 controls read \"Ok\": \"Canvas/OkA\", \"Canvas/OkB\"", "scene \"ScriptProbe\"")]
+    [InlineData("click \"Locked\"", "cannot reach \"Locked\" (\"Canvas/Locked\"): it is not interactable", "texts near it: \"Locked\"")]
+    [InlineData("click \"Under\"", "\"Canvas/Cover\" covers its centre", "texts near it: \"Under\"")]
+    [InlineData("click Canvas/Nothing", "no object at \"Canvas/Nothing\"", "texts: ")]
+    public void a_click_that_a_player_could_not_make_fails_with_the_reason_and_what_shows_instead(string step, string why, string onScreen)
+    {
+        var run = Play("timeout 0.5\n" + step + "\nclick \"Buy\"");
+
+        Assert.False(run.Passed);
+        Assert.Equal(2, run.Failure!.Step.Line);
+        Assert.Contains(why, run.Failure.Reason);
+        Assert.Contains(onScreen, run.Failure.OnScreen);
+        // The run stops at the failed line: the click after it never happens.
+        Assert.Empty(clicks);
+    }
+
+    [Fact]
+    public void expect_waits_for_a_text_and_a_timeout_shorter_than_the_wait_fails_naming_the_texts_on_screen()
+    {
+        var late = Play("timeout 1\nexpect \"Ready\"");
+        Assert.False(late.Passed);
+        Assert.Contains("no text on screen contained \"Ready\" within 1 s", late.Failure!.Reason);
+        Assert.Contains("\"Waiting\"", late.Failure.OnScreen);
+        Assert.Equal("Waiting", status.text);
+
+        var met = Play("timeout 5\nexpect \"Rea\"\nexpect-not \"Waiting\"\nclick \"Buy\"");
+        Assert.True(met.Passed, met.Failure?.ToString());
+        Assert.Equal(["Buy"], clicks);
+    }
+
+    [Fact]
+    public void expect_not_fails_while_the_text_stays()
+    {
+        var run = Play("timeout 0.5\nexpect-not \"Buy\"");
+
+        Assert.False(run.Passed);
+        Assert.Contains("\"Buy\" still showed after 0.5 s", run.Failure!.Reason);
+    }
+
+    [Fact]
+    public void type_replaces_the_field_s_value_and_enter_ends_the_edit()
+    {
+        var run = Play("type Canvas/Name \"New name\"\nkey Enter");
+
+        Assert.True(run.Passed, run.Failure?.ToString());
+        Assert.Equal("New name", field.text);
+        Assert.Equal(["New name"], edits);
+    }
+
+    [Fact]
+    public void scene_waits_for_the_load_a_click_asked_for_and_expect_scene_names_the_scene_it_found()
+    {
+        var run = Play("expect-scene scriptprobe\nclick \"Leave\"\nscene ScriptProbeNext\nexpect-scene ScriptProbe");
+
+        Assert.False(run.Passed);
+        Assert.Equal(4, run.Failure!.Step.Line);
+        Assert.Equal("the scene is not \"ScriptProbe\"", run.Failure.Reason);
+        Assert.Contains("scene \"ScriptProbeNext\"", run.Failure.OnScreen);
+    }
+
+    [Fact]
+    public void a_scene_that_does_not_come_fails_when_the_timeout_runs_out()
+    {
+        var run = Play("timeout 2\nscene ScriptProbeNext");
+
+        Assert.False(run.Passed);
+        Assert.Equal("scene \"ScriptProbeNext\" did not load within 2 s", run.Failure!.Reason);
+        Assert.InRange(host.Clock.time, 2, 2.2);
+    }
+
+    [Fact]
+    public void wait_lets_game_time_pass_and_screenshot_asks_for_a_full_path()
+    {
+        var run = Play("wait 1.5\nscreenshot shots/one.png");
+
+        Assert.True(run.Passed, run.Failure?.ToString());
+        Assert.InRange(host.Clock.time, 1.5, 1.6);
+        Assert.Equal([Path.GetFullPath("shots/one.png")], shots);
+    }
+
+    [Fact]
+    public void minimise_and_restore_ask_the_window_in_order()
+    {
+        var asked = new List<bool>();
+        var run = Play("minimise\nwait 1\nrestore", asked.Add);
+
+        Assert.True(run.Passed, run.Failure?.ToString());
+        Assert.Equal([true, false], asked);
+    }
+}
