@@ -2,6 +2,7 @@ using Engine;
 using Engine.Platform;
 using Game.Core;
 using Game.Economy;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Social;
 
@@ -25,23 +26,16 @@ public sealed class RewardedAdsManager : Singleton<RewardedAdsManager>
 
     static IRewardedAds Ads => GameSetup.Platform.RewardedAds;
 
-    protected override void Start()
+    protected override void Start() => Guard(() =>
     {
-        try
-        {
-            // Nothing waits for the service to be ready: an ad that is not loaded yet is simply not shown.
-            Ads.Initialize(static () => { });
-            DontDestroyOnLoad(gameObject);
-            CreateAdForIap();
-            CreateAdForWork();
-            CreateAdForTrain();
-            CreateAdForProductStore();
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+        // Nothing waits for the service to be ready: an ad that is not loaded yet is simply not shown.
+        Ads.Initialize(static () => { });
+        DontDestroyOnLoad(gameObject);
+        CreateAdForIap();
+        CreateAdForWork();
+        CreateAdForTrain();
+        CreateAdForProductStore();
+    });
 
     /// <summary>Whether a work ad is loaded and could be shown now.</summary>
     internal bool WorkAdReady => rewardedWorkAd?.IsLoaded == true;
@@ -139,10 +133,4 @@ public sealed class RewardedAdsManager : Singleton<RewardedAdsManager>
 
     /// <summary>Hands a watched key-store ad to the key store's screen, which claims the free keys.</summary>
     public void RewardKey() => FindObjectOfType<IKeyWatchAdScreen>()?.RewardKey();
-
-    static void Guard(Action handler)
-    {
-        try { handler(); }
-        catch (Exception e) { IconManager.ReportToGlobalHandler(e); }
-    }
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Social;
 
@@ -14,9 +15,8 @@ public sealed class PlayerTaskStaticUtility : ProcessWide<PlayerTaskStaticUtilit
     /// </summary>
     internal static void FetchFor(Behaviour owner, int playerId, Action loaded)
     {
-        var rest = RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
-        var url = UrlBuilder.Append(UrlsForWholeGame.Instance.urlForPlayerGetAllTask, playerId);
-        owner.StartRoutine(rest.GetWebRequestWithTokenWithErrorHandling<List<PlayerTask>>(url, tasks =>
+        var url = UrlBuilder.Append(Urls.urlForPlayerGetAllTask, playerId);
+        owner.StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<PlayerTask>>(url, tasks =>
         {
             Instance.playerTaskList = tasks;
             loaded();

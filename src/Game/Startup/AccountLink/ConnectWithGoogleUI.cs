@@ -2,6 +2,7 @@ using Engine;
 using Engine.Platform;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 
@@ -31,11 +32,10 @@ public sealed class ConnectWithGoogleUI : SingletonUi<ConnectWithGoogleUI>
 
     public void ConnectGoogle()
     {
-        if (connectMsg.IsAlive()) connectMsg.text = SaveGame;
+        SetText(connectMsg, SaveGame);
         if (!connectBtn.IsAlive()) return;
         // Opened again, the panel still sends one request per tap.
-        connectBtn.onClick.RemoveAllListeners();
-        connectBtn.onClick.AddListener(GoogleLogin);
+        SetClick(connectBtn, GoogleLogin);
     }
 
     /// <summary>
@@ -50,48 +50,33 @@ public sealed class ConnectWithGoogleUI : SingletonUi<ConnectWithGoogleUI>
 
     public void AlreadyConnectedGoogle()
     {
-        if (connectMsg.IsAlive()) connectMsg.text = Saved;
+        SetText(connectMsg, Saved);
         if (connectBtn.IsAlive()) connectBtn.onClick.RemoveAllListeners();
     }
 
-    public void GoogleLogin()
+    public void GoogleLogin() => Guard(() =>
     {
-        try
-        {
-            platform = GameSetup.Platform.SignIn;
-            Log.Info("sign-in: asking for the account's e-mail");
-            platform.SignIn(requestIdToken: true, OnSignedIn);
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+        platform = GameSetup.Platform.SignIn;
+        Log.Info("sign-in: asking for the account's e-mail");
+        platform.SignIn(requestIdToken: true, OnSignedIn);
+    });
 
-    void OnSignedIn(SignInResult result)
+    void OnSignedIn(SignInResult result) => Guard(() =>
     {
-        try
+        if (!result.Success || result.Account is not { } account)
         {
-            if (!result.Success || result.Account is not { } account)
-            {
-                Log.Info("sign-in: failed");
-                return;
-            }
-            var link = new ConectGooglePojo { email = account.Email, imageUri = account.AvatarUrl, userName = account.DisplayName };
-            email = link.email;
-            imageUrl = link.imageUri;
-            userName = link.userName;
-            _idToken = account.IdToken;
-            Log.AddSecret(_idToken);
-            var rest = RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
-            StartRoutine(rest.PostWebRequestForConnectGoogleRetriveData<ConnectGoogleResponsePojo, ConectGooglePojo>(
-                UrlsForWholeGame.Instance.urlForConnectGoogle, link, OnLinked));
+            Log.Info("sign-in: failed");
+            return;
         }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+        var link = new ConectGooglePojo { email = account.Email, imageUri = account.AvatarUrl, userName = account.DisplayName };
+        email = link.email;
+        imageUrl = link.imageUri;
+        userName = link.userName;
+        _idToken = account.IdToken;
+        Log.AddSecret(_idToken);
+        StartRoutine(Rest.PostWebRequestForConnectGoogleRetriveData<ConnectGoogleResponsePojo, ConectGooglePojo>(
+            Urls.urlForConnectGoogle, link, OnLinked));
+    });
 
     void OnLinked(ConnectGoogleResponsePojo reply)
     {
@@ -102,34 +87,26 @@ public sealed class ConnectWithGoogleUI : SingletonUi<ConnectWithGoogleUI>
         PlayerSession.Instance.token = reply.jwt;
         platformServices.ProtectedSettings.SetString(serverName + WorldActivation.TokenSuffix, reply.jwt);
         platformServices.Settings.SetString(serverName + WorldActivation.EmailSuffix, reply.email ?? "");
-        if (connectMsg.IsAlive()) connectMsg.text = Connected;
+        SetText(connectMsg, Connected);
         if (connectBtn.IsAlive()) connectBtn.onClick.RemoveAllListeners();
         SceneManager.LoadScene("PlayerDashboard");
     }
 
     /// <summary>The restore: the kept game-services account validated again, and its player taken over.</summary>
-    public void GetGoogleToken()
+    public void GetGoogleToken() => Guard(() =>
     {
-        try
+        var check = new ValidateGoogleToken
         {
-            var check = new ValidateGoogleToken
-            {
-                email = email,
-                firebaseToken = PlayerSession.Instance.fcmToken,
-                fromSwagger = false,
-                fullName = userName,
-                imageUrl = imageUrl,
-                idToken = string.IsNullOrEmpty(_idToken) ? null : _idToken,
-            };
-            var rest = RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
-            StartRoutine(rest.PostWebRequestWithCallBack<ValidateGoogleTokenResponse, ValidateGoogleToken>(
-                UrlsForWholeGame.Instance.urlForValidateGoogleToken, check, OnRestored));
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+            email = email,
+            firebaseToken = PlayerSession.Instance.fcmToken,
+            fromSwagger = false,
+            fullName = userName,
+            imageUrl = imageUrl,
+            idToken = string.IsNullOrEmpty(_idToken) ? null : _idToken,
+        };
+        StartRoutine(Rest.PostWebRequestWithCallBack<ValidateGoogleTokenResponse, ValidateGoogleToken>(
+            Urls.urlForValidateGoogleToken, check, OnRestored));
+    });
 
     void OnRestored(ValidateGoogleTokenResponse reply)
     {

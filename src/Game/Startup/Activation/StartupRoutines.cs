@@ -4,6 +4,7 @@ using Engine.Json;
 using Engine.Platform;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 
@@ -21,7 +22,7 @@ internal static class StartupRoutines
         var task = GameSetup.Platform.WebRequests.SendAsync(WebMethod.Get, url);
         yield return task;
 
-        try
+        Guard(() =>
         {
             var reply = task.Result;
             if (reply.IsNetworkError)
@@ -48,11 +49,7 @@ internal static class StartupRoutines
                 }
             }
             RestManager.CloseOverlay();
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
+        });
     }
 
     /// <summary>
@@ -74,7 +71,7 @@ internal static class StartupRoutines
     /// <summary>Makes the controller's own message panel visible with a text; it stays until the player hides it.</summary>
     public static void Show(GameObject? panel, Text? text, string message)
     {
-        if (text.IsAlive()) text.text = message;
+        SetText(text, message);
         if (panel.IsAlive()) panel.SetActive(true);
     }
 

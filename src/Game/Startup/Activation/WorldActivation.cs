@@ -1,5 +1,6 @@
 using Engine;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 
@@ -83,7 +84,7 @@ internal static class WorldActivation
     /// <summary>The device-login record's address; every value is percent-encoded, so an e-mail with "+" arrives as typed.</summary>
     public static string DeviceLoginUrl()
     {
-        var url = UrlsForWholeGame.Instance.urlForDeviceId;
+        var url = Urls.urlForDeviceId;
         url = UrlBuilder.Query(url, "email", PlayerStaticUtilitty.Instance.email);
         url = UrlBuilder.Query(url, "deviceUniqueId", PlayerSession.Instance.deviceId);
         return UrlBuilder.Query(url, "key", "dashboard");

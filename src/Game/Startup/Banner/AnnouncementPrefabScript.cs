@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 
@@ -12,7 +13,7 @@ public sealed class AnnouncementPrefabScript : Behaviour
     public void FillRowData(AnnouncementPojo announcementData)
     {
         ArgumentNullException.ThrowIfNull(announcementData);
-        if (headerText.IsAlive()) headerText.text = announcementData.header ?? "";
-        if (descriptionText.IsAlive()) descriptionText.text = announcementData.description ?? "";
+        SetText(headerText, announcementData.header ?? "");
+        SetText(descriptionText, announcementData.description ?? "");
     }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 
@@ -39,15 +40,14 @@ public sealed class PlayerdashboardAnnouncementsUI : Singleton<PlayerdashboardAn
 
     public void LoadAnnouncements()
     {
-        var rest = RestManager.Live ?? throw new InvalidOperationException("the dashboard has no REST client");
-        StartRoutine(rest.GetWebRequestWithTokenWithErrorHandling<List<AnnouncementPojo>>(
-            UrlsForWholeGame.Instance.urlForAnnouncements, ShowAnnouncements));
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<AnnouncementPojo>>(
+            Urls.urlForAnnouncements, ShowAnnouncements));
     }
 
     void ShowAnnouncements(List<AnnouncementPojo> announcements)
     {
         if (!Parent.IsAlive() || !rowTemplate.IsAlive()) return;
-        foreach (var row in Parent.children.ToArray()) Destroy(row);
+        DestroyRows(Parent);
         foreach (var announcement in announcements ?? [])
         {
             var row = Instantiate(rowTemplate, Parent);

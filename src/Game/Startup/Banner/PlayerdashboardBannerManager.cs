@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.Social;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 
@@ -41,9 +42,8 @@ public sealed class PlayerdashboardBannerManager : Behaviour
 
     public void GetImagesForDashboard()
     {
-        var rest = RestManager.Live ?? throw new InvalidOperationException("the dashboard has no REST client");
-        StartRoutine(rest.GetWebRequestWithTokenWithErrorHandling<GetImagesForDashboardPojo>(
-            UrlsForWholeGame.Instance.urlForGetImagesForPlayerDashboard, ShowHotDeals));
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<GetImagesForDashboardPojo>(
+            Urls.urlForGetImagesForPlayerDashboard, ShowHotDeals));
     }
 
     void ShowHotDeals(GetImagesForDashboardPojo reply)

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 
@@ -11,11 +12,10 @@ public sealed class CreditsMsgUI : ResumeCountdownPanel<CreditsMsgUI>
 
     public void CheckTimer()
     {
-        var rest = RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
-        StartRoutine(rest.GetWebRequest<ServerHeroInitPojo>(UrlsForWholeGame.Instance.urlForGetServerHeros, reply =>
+        StartRoutine(Rest.GetWebRequest<ServerHeroInitPojo>(Urls.urlForGetServerHeros, reply =>
         {
             StartTimer(reply.newGamePlayResumeIn!, reply.currentTime!);
-            if (msgText.IsAlive()) msgText.text = reply.message ?? "";
+            SetText(msgText, reply.message ?? "");
             Open();
         }));
     }

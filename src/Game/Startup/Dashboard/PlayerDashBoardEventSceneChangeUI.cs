@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.War;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 
@@ -44,25 +45,12 @@ public sealed class PlayerDashBoardEventSceneChangeUI : SingletonUi<PlayerDashBo
     {
         if (shown.IsAlive())
         {
-            shown.onClick.RemoveAllListeners();
-            shown.onClick.AddListener(() => Guarded(action));
+            SetClick(shown, () => Guard(action));
             if (caption is not null && shown.label is { } label) label.text = caption;
         }
-        if (descriptionText.IsAlive()) descriptionText.text = description;
+        SetText(descriptionText, description);
         foreach (var button in new[] { join_btn, travel_btn, donate_btn })
             if (button.IsAlive()) button.gameObject.SetActive(ReferenceEquals(button, shown));
         Open();
-    }
-
-    static void Guarded(Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
     }
 }

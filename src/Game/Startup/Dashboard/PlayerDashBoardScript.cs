@@ -6,6 +6,7 @@ using Game.Core;
 using Game.Politics;
 using Game.Social;
 using Game.War;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 
@@ -62,34 +63,27 @@ public sealed class PlayerDashBoardScript : Singleton<PlayerDashBoardScript>
 
     const string LimitColour = "#b4ad7c";
 
-    protected override void Start()
+    protected override void Start() => Guard(() =>
     {
-        try
-        {
-            playerId = PlayerSession.Instance.playerId;
-            BackButtonScript.instance.ForBackButton(SceneManager.GetActiveScene().name);
-            FetchDashboard();
-            if (bread_IconButton.IsAlive()) IconManager.instance.DisplayiconForImageObject("Food", bread_IconButton);
-            if (protienShake_IconButton.IsAlive()) IconManager.instance.DisplayiconForImageObject("Protein Shakes", protienShake_IconButton);
-            FetchPendingEvents(refresh: false);
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+        playerId = PlayerSession.Instance.playerId;
+        BackButtonScript.instance.ForBackButton(SceneManager.GetActiveScene().name);
+        FetchDashboard();
+        if (bread_IconButton.IsAlive()) IconManager.instance.DisplayiconForImageObject("Food", bread_IconButton);
+        if (protienShake_IconButton.IsAlive()) IconManager.instance.DisplayiconForImageObject("Protein Shakes", protienShake_IconButton);
+        FetchPendingEvents(refresh: false);
+    });
 
-    public void ReloadDashboardData() => Guarded(FetchDashboard);
+    public void ReloadDashboardData() => Guard(FetchDashboard);
 
-    public void RefreshEvents() => Guarded(() => FetchPendingEvents(refresh: true));
+    public void RefreshEvents() => Guard(() => FetchPendingEvents(refresh: true));
 
     void FetchDashboard()
-        => StartRoutine(Client.GetWebRequestWithTokenWithErrorHandling<PlayerDashBoardPojo>(UrlsForWholeGame.Instance.urlForPlayerDashBoardInit, FillDashboard));
+        => StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<PlayerDashBoardPojo>(Urls.urlForPlayerDashBoardInit, FillDashboard));
 
     void FetchPendingEvents(bool refresh)
     {
-        var url = UrlBuilder.Append(UrlsForWholeGame.Instance.urlForRaiseFundInformation, playerId);
-        StartRoutine(Client.GetWebRequestWithTokenWithErrorHandling<GetAllEventForPlayerPOJO>(url, events => PendingEvents(events, refresh)));
+        var url = UrlBuilder.Append(Urls.urlForRaiseFundInformation, playerId);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<GetAllEventForPlayerPOJO>(url, events => PendingEvents(events, refresh)));
     }
 
     // Filling the dashboard.
@@ -97,10 +91,10 @@ public sealed class PlayerDashBoardScript : Singleton<PlayerDashBoardScript>
     void FillDashboard(PlayerDashBoardPojo? reply)
     {
         if (reply is null) return;
-        try
+        Guard(() =>
         {
             PlayerStaticUtilitty.Instance.gender = reply.gender;
-            if (playerName_txt.IsAlive()) playerName_txt.text = reply.playerName ?? "";
+            SetText(playerName_txt, reply.playerName ?? "");
             if (flagToDisplay.IsAlive()) IconManager.instance.DisplayFlagIcons(reply.citizenShip, flagToDisplay);
 
             foodLimit = reply.conspLimit;
@@ -110,9 +104,9 @@ public sealed class PlayerDashBoardScript : Singleton<PlayerDashBoardScript>
             breadLimit = reply.breadConsp;
             protienLimit = reply.proteinShakeConsp;
 
-            if (hp_txt.IsAlive()) hp_txt.text = Numbers.General(reply.hp);
-            if (skill_txt.IsAlive()) skill_txt.text = Numbers.Format(reply.skill, "0");
-            if (strength_txt.IsAlive()) strength_txt.text = Numbers.Format(reply.strength, "0");
+            SetText(hp_txt, Numbers.General(reply.hp));
+            SetText(skill_txt, Numbers.Format(reply.skill, "0"));
+            SetText(strength_txt, Numbers.Format(reply.strength, "0"));
             Fill(hp_slider, reply.hp / 100);
             Fill(skill_slider, reply.skill / 50);
             Fill(strength_slider, reply.strength / 4000);
@@ -122,7 +116,7 @@ public sealed class PlayerDashBoardScript : Singleton<PlayerDashBoardScript>
             session.strength = reply.strength;
 
             if (!string.IsNullOrEmpty(reply.imageUri) && pp.IsAlive()) StartRoutine(PictureDownload.Into(pp, reply.imageUri));
-            StartRoutine(Client.GetWebRequestWithToken<List<SkinPojo>>(UrlsForWholeGame.Instance.urlForGetSkin, ShowSkins));
+            StartRoutine(Rest.GetWebRequestWithToken<List<SkinPojo>>(Urls.urlForGetSkin, ShowSkins));
 
             // Exact name: the same controller elsewhere starts no clock and leaves the daily flag alone.
             if (string.Equals(SceneManager.GetActiveScene().name, SceneName, StringComparison.Ordinal))
@@ -131,18 +125,14 @@ public sealed class PlayerDashBoardScript : Singleton<PlayerDashBoardScript>
                 if (session.firstOpenOfTheDay && reply.activeElection && !reply.voted) PlayerDashboardElectionStartUI.instance?.Open();
                 session.firstOpenOfTheDay = false;
             }
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
+        });
     }
 
     void ShowSkins(List<SkinPojo>? skins)
     {
         var parent = modelParent!;
         // Cleared here rather than when the request went out, so overlapping replies never leave two figures.
-        foreach (var shown in parent.children.ToArray()) Destroy(shown);
+        DestroyRows(parent);
         if (skins is null) return;
         foreach (var skin in skins)
         {
@@ -158,7 +148,7 @@ public sealed class PlayerDashBoardScript : Singleton<PlayerDashBoardScript>
     // The food restore and eating.
 
     public void FoodRestore()
-        => Guarded(() => StartRoutine(Client.GetWebRequestWithTokenWithErrorHandling<FoodRestoreRefreshPojo>(UrlsForWholeGame.Instance.urlForFoodRestore, Restored)));
+        => Guard(() => StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<FoodRestoreRefreshPojo>(Urls.urlForFoodRestore, Restored)));
 
     void Restored(FoodRestoreRefreshPojo? reply)
     {
@@ -176,10 +166,10 @@ public sealed class PlayerDashBoardScript : Singleton<PlayerDashBoardScript>
 
     public void ConsumeProteinShake() => Eat("Protein Shakes");
 
-    void Eat(string foodType) => Guarded(() =>
+    void Eat(string foodType) => Guard(() =>
     {
         var meal = new ConsumeFood { foodType = foodType, id = 0, playerId = playerId };
-        StartRoutine(Client.PostWebRequestWithCallBackWithToken<AfterConsumeFood, ConsumeFood>(UrlsForWholeGame.Instance.urlForConsumeFood, meal, reply =>
+        StartRoutine(Rest.PostWebRequestWithCallBackWithToken<AfterConsumeFood, ConsumeFood>(Urls.urlForConsumeFood, meal, reply =>
         {
             if (foodType == "Bread")
             {
@@ -237,13 +227,13 @@ public sealed class PlayerDashBoardScript : Singleton<PlayerDashBoardScript>
 
     // The share reward.
 
-    public void CheckForShareReward() => Guarded(() =>
+    public void CheckForShareReward() => Guard(() =>
     {
         var link = PlayerSession.Instance.shareLink;
         if (string.IsNullOrEmpty(link)) return;
         if (SharedPlayerId(link) is not { } sharedPlayerId) return;
-        var url = UrlBuilder.Query(UrlBuilder.Append(UrlsForWholeGame.Instance.urlForShareReward, PlayerSession.Instance.playerId), "sharedPlayerId", sharedPlayerId);
-        StartRoutine(Client.GetWebRequestWithTokenWithErrorHandling<int>(url, _ => HeaderPrefabScript.registered?.RefreshHeadersFromMarket()));
+        var url = UrlBuilder.Query(UrlBuilder.Append(Urls.urlForShareReward, PlayerSession.Instance.playerId), "sharedPlayerId", sharedPlayerId);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<int>(url, _ => HeaderPrefabScript.registered?.RefreshHeadersFromMarket()));
     });
 
     /// <summary>
@@ -270,7 +260,7 @@ public sealed class PlayerDashBoardScript : Singleton<PlayerDashBoardScript>
     public void onClickOpenSeasonEvent() => Load("SeasonEvent");
     public void OpenTimedMissions() => Load("TimedMissions");
 
-    public void OnClickOpenViewMorePlayer() => Guarded(() =>
+    public void OnClickOpenViewMorePlayer() => Guard(() =>
     {
         LoadingUI.instance?.Open();
         SceneManager.LoadScene("ViewMoreBattlePlayer");
@@ -281,7 +271,7 @@ public sealed class PlayerDashBoardScript : Singleton<PlayerDashBoardScript>
     public void OnclickOnIconsForProtienShake() => ShowFoodName(protienShakeNamePopup, protienShakeNamePopupText, "Protein Shake");
 
     /// <summary>Hides the panel that holds the pressed button: the object two levels above it.</summary>
-    public void onClickCloseButton() => Guarded(() =>
+    public void onClickCloseButton() => Guard(() =>
     {
         var pressed = EventSystem.current?.currentSelectedGameObject;
         pressed?.parent?.parent?.SetActive(false);
@@ -291,28 +281,21 @@ public sealed class PlayerDashBoardScript : Singleton<PlayerDashBoardScript>
 
     // Pause and resume: the dashboard feeds close while the app is away and reopen when it is back.
 
-    protected override void OnApplicationPause(bool paused)
+    protected override void OnApplicationPause(bool paused) => Guard(() =>
     {
-        try
+        if (paused)
         {
-            if (paused)
-            {
-                if (practiseBattleTile.IsAlive()) practiseBattleTile.StopSocketTimer();
-                if (realBattleTile.IsAlive()) realBattleTile.StopSocketTimer();
-                if (PractiseBattleDashBoardWebSocket.instance.IsAlive()) PractiseBattleDashBoardWebSocket.instance.CloseConnection();
-                if (RealBattleDashBoardSocket.instance.IsAlive()) RealBattleDashBoardSocket.instance.CloseConnection();
-                return;
-            }
-            var token = PlayerSession.Instance.token ?? "";
-            if (PractiseBattleDashBoardWebSocket.instance.IsAlive()) PractiseBattleDashBoardWebSocket.instance.EstablishConnection("dashboard", playerId, token);
-            if (RealBattleDashBoardSocket.instance.IsAlive()) RealBattleDashBoardSocket.instance.EstablishConnection("dashboard", playerId, token);
-            FetchDashboard();
+            if (practiseBattleTile.IsAlive()) practiseBattleTile.StopSocketTimer();
+            if (realBattleTile.IsAlive()) realBattleTile.StopSocketTimer();
+            if (PractiseBattleDashBoardWebSocket.instance.IsAlive()) PractiseBattleDashBoardWebSocket.instance.CloseConnection();
+            if (RealBattleDashBoardSocket.instance.IsAlive()) RealBattleDashBoardSocket.instance.CloseConnection();
+            return;
         }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+        var token = PlayerSession.Instance.token ?? "";
+        if (PractiseBattleDashBoardWebSocket.instance.IsAlive()) PractiseBattleDashBoardWebSocket.instance.EstablishConnection("dashboard", playerId, token);
+        if (RealBattleDashBoardSocket.instance.IsAlive()) RealBattleDashBoardSocket.instance.EstablishConnection("dashboard", playerId, token);
+        FetchDashboard();
+    });
 
     // Helpers.
 
@@ -323,12 +306,12 @@ public sealed class PlayerDashBoardScript : Singleton<PlayerDashBoardScript>
     /// <summary>"6 / 10" with the limit in its own colour.</summary>
     void ShowCounter(Text? counter, double count)
     {
-        if (counter.IsAlive()) counter.text = Numbers.General(count) + " / <color=" + LimitColour + ">" + Numbers.General(foodLimit) + "</color>";
+        SetText(counter, Numbers.General(count) + " / <color=" + LimitColour + ">" + Numbers.General(foodLimit) + "</color>");
     }
 
     void ShowHp(double hp)
     {
-        if (hp_txt.IsAlive()) hp_txt.text = Numbers.General(hp);
+        SetText(hp_txt, Numbers.General(hp));
         Fill(hp_slider, hp / 100);
     }
 
@@ -337,25 +320,7 @@ public sealed class PlayerDashBoardScript : Singleton<PlayerDashBoardScript>
         if (bar.IsAlive()) bar.fillAmount = (float)Math.Clamp(amount, 0, 1);
     }
 
-    void ShowFoodName(GameObject? popup, Text? text, string name) => Guarded(() =>
-    {
-        if (text.IsAlive()) text.text = name;
-        if (popup.IsAlive()) StartRoutine(Client.HidePanelForCertainTime(popup, 3));
-    });
+    void ShowFoodName(GameObject? popup, Text? text, string name) => ShowMessage(this, popup, text, name, 3);
 
-    static void Load(string scene) => Guarded(() => SceneManager.LoadScene(scene));
-
-    static void Guarded(Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
-
-    static RestManager Client => RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
+    static void Load(string scene) => Guard(() => SceneManager.LoadScene(scene));
 }

@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.War;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 
@@ -17,8 +18,8 @@ public sealed class PlayerDashboardEventPrefabScript : Behaviour
     public void FillRowData(PlayerDashBoardEventNotificationPojo eventData)
     {
         ArgumentNullException.ThrowIfNull(eventData);
-        if (descriptionText.IsAlive()) descriptionText.text = eventData.description ?? "";
-        if (headerText.IsAlive()) headerText.text = eventData.header ?? "";
+        SetText(descriptionText, eventData.description ?? "");
+        SetText(headerText, eventData.header ?? "");
         modelId = eventData.modelId;
         viewClass = eventData.viewClass;
         openButton = GetComponent<Button>();
@@ -34,7 +35,7 @@ public sealed class PlayerDashboardEventPrefabScript : Behaviour
             "HireMercenary" => () => Events?.OpenSceneChangeDialogBox(modelId, "HiremercenaryForPlayer", description),
             _ => () => Events?.OpenSceneChangeDialogBox(modelId, viewClass, description),
         };
-        openButton.onClick.AddListener(() => Guarded(act));
+        openButton.onClick.AddListener(() => Guard(act));
     }
 
     public void OpenAcceptCitizenship() => SceneManager.LoadScene("ViewCitizenshipRequest");
@@ -42,16 +43,4 @@ public sealed class PlayerDashboardEventPrefabScript : Behaviour
     public void CheckTravelCase() => Events?.CheckTravelForBattle(modelId, descriptionText.IsAlive() ? descriptionText.text : "");
 
     static PlayerDashboardEventsUI? Events => PlayerDashboardEventsUI.registered;
-
-    static void Guarded(Action act)
-    {
-        try
-        {
-            act();
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
 }

@@ -4,6 +4,7 @@ using Game.Core;
 using Game.Economy;
 using Game.Politics;
 using Game.War;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 
@@ -39,33 +40,26 @@ public sealed class PlayerDashboardEventsUI : Singleton<PlayerDashboardEventsUI>
 
     protected override void Start() => startYPos = Panel.localPosition.y;
 
-    public void OnClickEvent()
+    public void OnClickEvent() => Guard(() =>
     {
-        try
+        var wasOut = !show;
+        show = !show;
+        var at = Panel.localPosition;
+        if (wasOut)
         {
-            var wasOut = !show;
-            show = !show;
-            var at = Panel.localPosition;
-            if (wasOut)
-            {
-                LoadEvents();
-                StartRoutine(PanelSlide.To(Panel, new Vector3(at.x, ShownY, Depth)));
-            }
-            else
-            {
-                StartRoutine(PanelSlide.To(Panel, new Vector3(at.x, startYPos, Depth)));
-            }
+            LoadEvents();
+            StartRoutine(PanelSlide.To(Panel, new Vector3(at.x, ShownY, Depth)));
         }
-        catch (Exception e)
+        else
         {
-            IconManager.ReportToGlobalHandler(e);
+            StartRoutine(PanelSlide.To(Panel, new Vector3(at.x, startYPos, Depth)));
         }
-    }
+    });
 
     public void LoadEvents()
     {
-        var url = UrlBuilder.Append(UrlsForWholeGame.Instance.urlForPlayerDashBoardEventsNotifications, PlayerSession.Instance.playerId);
-        StartRoutine(Client.GetWebRequestWithTokenWithErrorHandling<List<PlayerDashBoardEventNotificationPojo>>(url, FillEvents));
+        var url = UrlBuilder.Append(Urls.urlForPlayerDashBoardEventsNotifications, PlayerSession.Instance.playerId);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<PlayerDashBoardEventNotificationPojo>>(url, FillEvents));
     }
 
     public void LoadDashboard() => LoadEvents();
@@ -73,7 +67,7 @@ public sealed class PlayerDashboardEventsUI : Singleton<PlayerDashboardEventsUI>
     void FillEvents(List<PlayerDashBoardEventNotificationPojo> events)
     {
         var parent = Parent!;
-        foreach (var child in parent.children.ToArray()) Destroy(child);
+        DestroyRows(parent);
         if (events is null) return;
         foreach (var item in events)
         {
@@ -100,8 +94,8 @@ public sealed class PlayerDashboardEventsUI : Singleton<PlayerDashboardEventsUI>
     {
         selectedDescription = description;
         selectedBattleId = modelId;
-        var url = UrlBuilder.Append(UrlsForWholeGame.Instance.urlForEventBattleCheckTravel, modelId);
-        StartRoutine(Client.GetWebRequestWithTokenWithErrorHandling<EventBattleCheckTravelPOJO>(url, reply => TravelChecked(modelId, reply)));
+        var url = UrlBuilder.Append(Urls.urlForEventBattleCheckTravel, modelId);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<EventBattleCheckTravelPOJO>(url, reply => TravelChecked(modelId, reply)));
     }
 
     void TravelChecked(long battleId, EventBattleCheckTravelPOJO reply)
@@ -139,6 +133,4 @@ public sealed class PlayerDashboardEventsUI : Singleton<PlayerDashboardEventsUI>
             realBattleDefenderCountryName, realBattleStateName, battleId);
         SceneManager.LoadScene("TravelFormJobMarketScene");
     }
-
-    static RestManager Client => RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 
@@ -32,7 +33,7 @@ public sealed class PlayerDashboardTimerScript : Behaviour
             timeDiffInSeconds -= Time.deltaTime;
             var left = TimeSpan.FromSeconds(Math.Max(0, timeDiffInSeconds));
             // Minutes and seconds only: the hours are not shown.
-            if (timer.IsAlive()) timer.text = Numbers.Format(left.Minutes, "00") + ":" + Numbers.Format(left.Seconds, "00");
+            SetText(timer, Numbers.Format(left.Minutes, "00") + ":" + Numbers.Format(left.Seconds, "00"));
             return;
         }
         TimerFlag = false;

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 
@@ -41,26 +42,18 @@ public sealed class DropdownRegister : Behaviour
         instance = this;
     }
 
-    protected override void Start()
+    protected override void Start() => Guard(() =>
     {
-        try
-        {
-            var player = PlayerStaticUtilitty.Instance;
-            registerPlayer.fName = player.fName;
-            registerPlayer.lName = player.LName;
-            registerPlayer.email = player.email;
-            registerPlayer.phone = player.phone;
-            registerPlayer.password = player.password;
-            registerPlayer.gender = player.gender;
-            registerPlayer.image = player.ppByteArray;
-            var rest = RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
-            StartRoutine(rest.GetWebRequest<List<Country>>(UrlsForWholeGame.Instance.urlForCountries, FillCountries));
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+        var player = PlayerStaticUtilitty.Instance;
+        registerPlayer.fName = player.fName;
+        registerPlayer.lName = player.LName;
+        registerPlayer.email = player.email;
+        registerPlayer.phone = player.phone;
+        registerPlayer.password = player.password;
+        registerPlayer.gender = player.gender;
+        registerPlayer.image = player.ppByteArray;
+        StartRoutine(Rest.GetWebRequest<List<Country>>(Urls.urlForCountries, FillCountries));
+    });
 
     void FillCountries(List<Country>? countries)
     {
@@ -77,30 +70,22 @@ public sealed class DropdownRegister : Behaviour
         dropdowncountry.AddOptions(countrylist);
     }
 
-    public void CLICKCOUNTRYDROPDOWN(int index)
+    public void CLICKCOUNTRYDROPDOWN(int index) => Guard(() =>
     {
-        try
+        ClearDropDownState();
+        if (index <= 0 || index >= countrylist.Count) return;
+        if (!countryObjectDictionary.TryGetValue(countrylist[index], out var country)) return;
+        var id = country.id;
+        registerPlayer.countryId = id;
+        registerPlayer.citizenshipId = id;
+        registerPlayer.stateId = 0;
+        StartRoutine(Rest.GetWebRequest<List<State>>(UrlBuilder.Append(Urls.urlForStates, id), states =>
         {
-            ClearDropDownState();
-            if (index <= 0 || index >= countrylist.Count) return;
-            if (!countryObjectDictionary.TryGetValue(countrylist[index], out var country)) return;
-            var id = country.id;
-            registerPlayer.countryId = id;
-            registerPlayer.citizenshipId = id;
-            registerPlayer.stateId = 0;
-            var rest = RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
-            StartRoutine(rest.GetWebRequest<List<State>>(UrlBuilder.Append(UrlsForWholeGame.Instance.urlForStates, id), states =>
-            {
-                // The states of a country the player has since left are not offered.
-                if (registerPlayer.countryId != id) return;
-                FillStates(states);
-            }));
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+            // The states of a country the player has since left are not offered.
+            if (registerPlayer.countryId != id) return;
+            FillStates(states);
+        }));
+    });
 
     /// <summary>The state options and map, rebuilt from this reply alone.</summary>
     void FillStates(List<State>? states)
@@ -132,25 +117,16 @@ public sealed class DropdownRegister : Behaviour
     }
 
     /// <summary>The register button.</summary>
-    public void CallPostAllRegisterData()
+    public void CallPostAllRegisterData() => Guard(() =>
     {
-        try
+        if (registerPlayer.countryId == 0 || registerPlayer.stateId == 0)
         {
-            if (registerPlayer.countryId == 0 || registerPlayer.stateId == 0)
-            {
-                if (messageText.IsAlive()) messageText.text = NeedsCountryAndState;
-                if (messagePanel.IsAlive()) StartRoutine(RestManager.HidePanel(messagePanel, 3f));
-                return;
-            }
-            var rest = RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
-            StartRoutine(rest.PostWebRequestWithCallBack<PlayerData, PlayerRegistration>(
-                UrlsForWholeGame.Instance.urlForRegisterPlayers, registerPlayer, OnRegistered));
+            ShowMessage(this, messagePanel, messageText, NeedsCountryAndState, 3f);
+            return;
         }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+        StartRoutine(Rest.PostWebRequestWithCallBack<PlayerData, PlayerRegistration>(
+            Urls.urlForRegisterPlayers, registerPlayer, OnRegistered));
+    });
 
     void OnRegistered(PlayerData reply)
     {

@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.Social;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 
@@ -47,20 +48,12 @@ public sealed class LoginManager : Behaviour
 
     static string Address(string stored, string build) => string.IsNullOrEmpty(stored) ? build : UrlsForWholeGame.WithSlash(stored);
 
-    public void Login()
+    public void Login() => Guard(() =>
     {
-        try
-        {
-            var request = new PlayerData { email = usernametextfield?.text, password = passwordtextfield?.text };
-            Log.AddSecret(request.password);
-            var rest = RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
-            StartRoutine(rest.PostWebRequestWithCallBack<PlayerData, PlayerData>(UrlsForWholeGame.Instance.urlForPlayerLogin, request, GetPlayerDataAndSaveFile));
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+        var request = new PlayerData { email = usernametextfield?.text, password = passwordtextfield?.text };
+        Log.AddSecret(request.password);
+        StartRoutine(Rest.PostWebRequestWithCallBack<PlayerData, PlayerData>(Urls.urlForPlayerLogin, request, GetPlayerDataAndSaveFile));
+    });
 
     public void GetPlayerDataAndSaveFile(PlayerData? reply)
     {

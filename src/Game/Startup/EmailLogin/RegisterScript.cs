@@ -2,6 +2,7 @@ using System.Net.Mail;
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 
@@ -60,42 +61,34 @@ public sealed class RegisterScript : Behaviour
     // The account is made on the world the e-mail login then uses.
     protected override void Start() => LoginManager.UseDefaultWorld();
 
-    public void OnClickGetDataFromRegisterFirstPage()
+    public void OnClickGetDataFromRegisterFirstPage() => Guard(() =>
     {
-        try
-        {
-            firstname = firstnameinputfield?.text;
-            lastname = lastnameinputfield?.text;
-            email = emailinputfield?.text;
-            phone = phoneinputfield?.text;
-            password = passwordinputfield?.text;
-            confirmpassword = confirmpasswordinputfield?.text;
-            Log.AddSecret(password);
-            Log.AddSecret(confirmpassword);
-            if (isMale is { isOn: true }) gender = "Male";
-            else if (isFemale is { isOn: true }) gender = "Female";
+        firstname = firstnameinputfield?.text;
+        lastname = lastnameinputfield?.text;
+        email = emailinputfield?.text;
+        phone = phoneinputfield?.text;
+        password = passwordinputfield?.text;
+        confirmpassword = confirmpasswordinputfield?.text;
+        Log.AddSecret(password);
+        Log.AddSecret(confirmpassword);
+        if (isMale is { isOn: true }) gender = "Male";
+        else if (isFemale is { isOn: true }) gender = "Female";
 
-            if (FirstProblem() is { } problem)
-            {
-                if (WarningText.IsAlive()) WarningText.text = problem;
-                if (NullCheckPanel.IsAlive()) StartRoutine(RestManager.HidePanel(NullCheckPanel, WarningSeconds));
-                return;
-            }
-            var player = PlayerStaticUtilitty.Instance;
-            player.fName = firstname;
-            player.LName = lastname;
-            player.email = email;
-            player.phone = phone;
-            player.password = password;
-            player.gender = gender;
-            player.ppByteArray = bytes;
-            SceneManager.LoadScene("SelectCountryInitialFromRegister");
-        }
-        catch (Exception e)
+        if (FirstProblem() is { } problem)
         {
-            IconManager.ReportToGlobalHandler(e);
+            ShowMessage(this, NullCheckPanel, WarningText, problem, WarningSeconds);
+            return;
         }
-    }
+        var player = PlayerStaticUtilitty.Instance;
+        player.fName = firstname;
+        player.LName = lastname;
+        player.email = email;
+        player.phone = phone;
+        player.password = password;
+        player.gender = gender;
+        player.ppByteArray = bytes;
+        SceneManager.LoadScene("SelectCountryInitialFromRegister");
+    });
 
     string? FirstProblem()
     {
@@ -115,17 +108,7 @@ public sealed class RegisterScript : Behaviour
     /// The gallery, for a picture no larger than <paramref name="maxSize"/> pixels on its longer side. A cancelled
     /// pick, or a file that is no picture, changes nothing.
     /// </summary>
-    public void PickImage(int maxSize)
-    {
-        try
-        {
-            GalleryPicture.Pick(this, maxSize, ShowPicture);
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+    public void PickImage(int maxSize) => Guard(() => GalleryPicture.Pick(this, maxSize, ShowPicture));
 
     void ShowPicture(Sprite picture, byte[] jpeg)
     {

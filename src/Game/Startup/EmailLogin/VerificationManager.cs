@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 
@@ -36,23 +37,15 @@ public sealed class VerificationManager : Behaviour
     protected override void Start()
     {
         if (bgForVerificationScene.IsAlive()) IconManager.instance.DisplayBackGroundImage("Background Home", bgForVerificationScene);
-        if (sentTo.IsAlive()) sentTo.text = PlayerStaticUtilitty.Instance.email ?? "";
+        SetText(sentTo, PlayerStaticUtilitty.Instance.email ?? "");
     }
 
-    public void VerifyPlayer()
+    public void VerifyPlayer() => Guard(() =>
     {
-        try
-        {
-            var code = VerificationCodeInputField?.text ?? "";
-            PlayerStaticUtilitty.Instance.verificationCode = code;
-            var rest = RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
-            StartRoutine(rest.PutVerifyPlayer(code, PlayerStaticUtilitty.Instance.email, GetObjectFromVerificationCall));
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+        var code = VerificationCodeInputField?.text ?? "";
+        PlayerStaticUtilitty.Instance.verificationCode = code;
+        StartRoutine(Rest.PutVerifyPlayer(code, PlayerStaticUtilitty.Instance.email, GetObjectFromVerificationCall));
+    });
 
     /// <summary>After a good code: a token for this run's registration; with no password in memory the player logs in instead.</summary>
     public void GetObjectFromVerificationCall(PlayerRegistration verified)
@@ -64,9 +57,8 @@ public sealed class VerificationManager : Behaviour
             SceneManager.LoadScene("Login");
             return;
         }
-        var rest = RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
         var request = new PlayerToken { email = player.email, password = player.password };
-        StartRoutine(rest.PostWebRequestWithCallBack<PlayerData, PlayerToken>(UrlsForWholeGame.Instance.urlForGenerateToken, request, reply =>
+        StartRoutine(Rest.PostWebRequestWithCallBack<PlayerData, PlayerToken>(Urls.urlForGenerateToken, request, reply =>
         {
             ArgumentNullException.ThrowIfNull(reply);
             TokenStaticUtility.Instance.Token = reply.token;
@@ -77,24 +69,16 @@ public sealed class VerificationManager : Behaviour
         }));
     }
 
-    public void GetTemporaryToken()
+    public void GetTemporaryToken() => Guard(() =>
     {
-        try
+        if (string.IsNullOrEmpty(serviceAccountEmail) || string.IsNullOrEmpty(serviceAccountPassword))
         {
-            if (string.IsNullOrEmpty(serviceAccountEmail) || string.IsNullOrEmpty(serviceAccountPassword))
-            {
-                Log.Info("temporary token not requested: no service account is set");
-                return;
-            }
-            Log.AddSecret(serviceAccountPassword);
-            var rest = RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
-            var request = new PlayerToken { email = serviceAccountEmail, password = serviceAccountPassword };
-            StartRoutine(rest.PostWebRequestWithCallBack<PlayerData, PlayerToken>(UrlsForWholeGame.Instance.urlForGenerateToken, request,
-                reply => PlayerSession.Instance.token = reply?.token));
+            Log.Info("temporary token not requested: no service account is set");
+            return;
         }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+        Log.AddSecret(serviceAccountPassword);
+        var request = new PlayerToken { email = serviceAccountEmail, password = serviceAccountPassword };
+        StartRoutine(Rest.PostWebRequestWithCallBack<PlayerData, PlayerToken>(Urls.urlForGenerateToken, request,
+            reply => PlayerSession.Instance.token = reply?.token));
+    });
 }

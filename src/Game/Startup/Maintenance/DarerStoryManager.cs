@@ -3,6 +3,7 @@ using Engine;
 using Engine.Imaging;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 
@@ -87,7 +88,7 @@ public sealed class DarerStoryManager : SingletonUi<DarerStoryManager>
         {
             if (nextBtn.IsAlive()) nextBtn.SetActive(false);
             characterIndex++;
-            if (uiText.IsAlive()) uiText.text = textToWrite[..characterIndex];
+            SetText(uiText, textToWrite[..characterIndex]);
             if (characterIndex < textToWrite.Length) yield return Wait.Seconds(timePerCharacter);
         }
         // The writer lets go of the text field; the finished text stays for the player to read.

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 
@@ -34,11 +35,11 @@ public abstract class ResumeCountdownPanel<T> : SingletonUi<T> where T : ResumeC
         if (timeDiffInSeconds > 0)
         {
             timeDiffInSeconds -= Time.deltaTime;
-            if (timer.IsAlive()) timer.text = ServerClock.Clock(timeDiffInSeconds);
+            SetText(timer, ServerClock.Clock(timeDiffInSeconds));
             return;
         }
         TimerFlag = false;
-        if (timer.IsAlive()) timer.text = "Ressumed";
+        SetText(timer, "Ressumed");
         SceneManager.LoadScene("SplashScreen");
     }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 
@@ -16,7 +17,7 @@ public sealed class ServerMaintainanceUI : ResumeCountdownPanel<ServerMaintainan
     {
         ArgumentNullException.ThrowIfNull(beforeDashboardPojo);
         StartTimer(beforeDashboardPojo.serverManintenanceTillDate!, beforeDashboardPojo.systemCurrentDate!);
-        if (msgTxt.IsAlive()) msgTxt.text = beforeDashboardPojo.msgOnMaintenanceBreak ?? "";
+        SetText(msgTxt, beforeDashboardPojo.msgOnMaintenanceBreak ?? "");
         Open();
     }
 

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 
@@ -43,8 +44,6 @@ public sealed class DashBoardV2Script : Behaviour
     public GameObject? panelToDipslayMessage;
     public Text? errorMessageInPanel;
 
-    static RestManager Rest => RestManager.Live ?? throw new InvalidOperationException("the menu has no REST client");
-
     protected override void Start()
     {
         if (string.Equals(SceneManager.GetActiveScene().name, SceneName, StringComparison.Ordinal))
@@ -58,7 +57,7 @@ public sealed class DashBoardV2Script : Behaviour
 
     void CheckMinister(string ministry, GameObject? button)
     {
-        var url = UrlBuilder.Append(UrlsForWholeGame.Instance.urlForCheckMinister, ministry);
+        var url = UrlBuilder.Append(Urls.urlForCheckMinister, ministry);
         StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<bool>(url, isMinister =>
         {
             if (isMinister && button.IsAlive()) button.SetActive(true);
@@ -107,28 +106,24 @@ public sealed class DashBoardV2Script : Behaviour
     public void OnClickedOnPresidentDashBoardButtonInMenuPage()
     {
         StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<bool>(
-            UrlsForWholeGame.Instance.urlForWeatherThePlayerISActivePresindentOrNot, isPresident =>
+            Urls.urlForWeatherThePlayerISActivePresindentOrNot, isPresident =>
             {
                 if (isPresident) SceneManager.LoadScene("PresidentDashBoard");
-                else ShowMessage(NotPresidentMessage);
+                else Notice(NotPresidentMessage);
             }));
     }
 
     public void OnClickDonation()
     {
-        var url = UrlBuilder.Append(UrlsForWholeGame.Instance.urlForRaiseFundInformation, playerId);
+        var url = UrlBuilder.Append(Urls.urlForRaiseFundInformation, playerId);
         StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<GetAllEventForPlayerPOJO>(url, events =>
         {
             if (events?.raiseFund is not null) SceneManager.LoadScene("Donation");
-            else ShowMessage(NoRaiseFundMessage);
+            else Notice(NoRaiseFundMessage);
         }));
     }
 
-    void ShowMessage(string message)
-    {
-        if (errorMessageInPanel.IsAlive()) errorMessageInPanel.text = message;
-        if (panelToDipslayMessage.IsAlive()) StartRoutine(Rest.HidePanelForCertainTime(panelToDipslayMessage, MessageSeconds));
-    }
+    void Notice(string message) => ShowMessage(this, panelToDipslayMessage, errorMessageInPanel, message, MessageSeconds);
 
     /// <summary>
     /// Leaves the account: the feeds closed, the session's token and player id cleared and the stored tokens deleted,

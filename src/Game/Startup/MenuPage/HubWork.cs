@@ -1,6 +1,7 @@
 using Engine;
 using Game.Core;
 using Game.Economy;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 
@@ -20,8 +21,7 @@ internal static class HubWork
             SceneManager.LoadScene(TutorialScene);
             return;
         }
-        var rest = RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
-        owner.StartRoutine(BeforeWorkCheck.Request(rest, playerId, status =>
+        owner.StartRoutine(BeforeWorkCheck.Request(Rest, playerId, status =>
         {
             // An empty reply says nothing about a job: the player stays.
             if (status is null) return;

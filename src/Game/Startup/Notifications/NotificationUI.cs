@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 
@@ -14,7 +15,7 @@ public sealed class NotificationUI : SingletonUi<NotificationUI>
     /// <summary>Writes the text and closes the panel 2 s later; showing it is the caller's. Each call keeps its own 2 s.</summary>
     public void OpenUI(string msg)
     {
-        if (this.msg.IsAlive()) this.msg.text = msg;
+        SetText(this.msg, msg);
         Invoke(Close, ShowSeconds);
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 
@@ -13,6 +14,6 @@ public static class PushSetup
         ArgumentNullException.ThrowIfNull(rest);
         var record = new ServerPushSetupInitPojo { serverKey = serverKey, token = PlayerSession.Instance.fcmToken };
         return rest.PostWebRequestWithCallBack<bool, ServerPushSetupInitPojo>(
-            UrlsForWholeGame.Instance.urlForServerPushSetup, record, done => Log.Info("push set-up: " + (done ? "true" : "false")));
+            Urls.urlForServerPushSetup, record, done => Log.Info("push set-up: " + (done ? "true" : "false")));
     }
 }

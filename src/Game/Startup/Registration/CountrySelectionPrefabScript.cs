@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 
@@ -16,7 +17,7 @@ public sealed class CountrySelectionPrefabScript : Behaviour
     {
         ArgumentNullException.ThrowIfNull(country);
         countryId = country.id;
-        if (countryName.IsAlive()) countryName.text = country.name ?? "";
+        SetText(countryName, country.name ?? "");
         if (flag.IsAlive()) IconManager.instance.DisplayFlagIcons(country.name, flag);
         if (!countryBtn.IsAlive()) return;
         // A row filled twice must still send one request per tap.

@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 
@@ -38,40 +39,32 @@ public sealed class GoogleRegistrartionfGenderManager : Behaviour
     }
 
     /// <summary>The register button.</summary>
-    public void RegisterFromGoogle()
+    public void RegisterFromGoogle() => Guard(() =>
     {
-        try
+        if (selectedGender.Length == 0)
         {
-            if (selectedGender.Length == 0)
-            {
-                if (errorPanel.IsAlive()) StartRoutine(RestManager.HidePanel(errorPanel, ErrorPanelSeconds));
-                return;
-            }
-            var player = PlayerStaticUtilitty.Instance;
-            if (string.IsNullOrEmpty(player.email))
-            {
-                PlayGamesRequiredUI.instance?.Open();
-                return;
-            }
-            var registration = new GoogleRegistration
-            {
-                email = player.email,
-                countryId = player.countryId,
-                stateId = player.stateId,
-                gender = selectedGender,
-                firebaseToken = PlayerSession.Instance.fcmToken,
-                userName = player.fullName,
-                imageUrl = player.ppUrl,
-            };
-            var rest = RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
-            StartRoutine(rest.PostWebRequestWithCallBack<RegisterNewLogicPOJO, GoogleRegistration>(
-                UrlsForWholeGame.Instance.urlForRegisterNewLogic, registration, GetValidateTokenResponse));
+            ShowForSeconds(this, errorPanel, ErrorPanelSeconds);
+            return;
         }
-        catch (Exception e)
+        var player = PlayerStaticUtilitty.Instance;
+        if (string.IsNullOrEmpty(player.email))
         {
-            IconManager.ReportToGlobalHandler(e);
+            PlayGamesRequiredUI.instance?.Open();
+            return;
         }
-    }
+        var registration = new GoogleRegistration
+        {
+            email = player.email,
+            countryId = player.countryId,
+            stateId = player.stateId,
+            gender = selectedGender,
+            firebaseToken = PlayerSession.Instance.fcmToken,
+            userName = player.fullName,
+            imageUrl = player.ppUrl,
+        };
+        StartRoutine(Rest.PostWebRequestWithCallBack<RegisterNewLogicPOJO, GoogleRegistration>(
+            Urls.urlForRegisterNewLogic, registration, GetValidateTokenResponse));
+    });
 
     /// <summary>The register reply: the new player's id and token on this world, then the device login.</summary>
     public void GetValidateTokenResponse(RegisterNewLogicPOJO reply)

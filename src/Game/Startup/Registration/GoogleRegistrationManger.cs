@@ -1,5 +1,6 @@
 using Engine;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 
@@ -17,18 +18,7 @@ public sealed class GoogleRegistrationManger : Singleton<GoogleRegistrationMange
     public int selectedCountryId;
     public int selectedStateId;
 
-    protected override void Start()
-    {
-        try
-        {
-            var rest = RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
-            StartRoutine(rest.GetWebRequest<List<Country>>(UrlsForWholeGame.Instance.urlForCountries, PUTCOUNTRYINDROPDOWM));
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+    protected override void Start() => Guard(() => StartRoutine(Rest.GetWebRequest<List<Country>>(Urls.urlForCountries, PUTCOUNTRYINDROPDOWM)));
 
     public void PUTCOUNTRYINDROPDOWM(List<Country>? countries)
     {
@@ -43,29 +33,21 @@ public sealed class GoogleRegistrationManger : Singleton<GoogleRegistrationMange
         }
     }
 
-    public void SelectCountry(int id)
+    public void SelectCountry(int id) => Guard(() =>
     {
-        try
-        {
-            if (id is < 1 or > 8) return;
-            foreach (var highlight in countryGameobject)
-                if (highlight.IsAlive()) highlight.SetActive(false);
-            if (id - 1 < countryGameobject.Count && countryGameobject[id - 1].IsAlive()) countryGameobject[id - 1].SetActive(true);
-            // Another country's capital is no home state for this one.
-            if (id != selectedCountryId) selectedStateId = 0;
-            selectedCountryId = id;
-            SelectCapital(id);
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+        if (id is < 1 or > 8) return;
+        foreach (var highlight in countryGameobject)
+            if (highlight.IsAlive()) highlight.SetActive(false);
+        if (id - 1 < countryGameobject.Count && countryGameobject[id - 1].IsAlive()) countryGameobject[id - 1].SetActive(true);
+        // Another country's capital is no home state for this one.
+        if (id != selectedCountryId) selectedStateId = 0;
+        selectedCountryId = id;
+        SelectCapital(id);
+    });
 
     public void SelectCapital(int id)
     {
-        var rest = RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
-        StartRoutine(rest.GetWebRequest<List<State>>(UrlBuilder.Append(UrlsForWholeGame.Instance.urlForStates, id), states =>
+        StartRoutine(Rest.GetWebRequest<List<State>>(UrlBuilder.Append(Urls.urlForStates, id), states =>
         {
             // A reply for a country the player has since left is dropped.
             if (id != selectedCountryId) return;

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Platform;
 using Game.Core;
 using Game.Social;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 
@@ -26,45 +27,30 @@ public sealed class RegisterOptionManager : Behaviour
 
     public void OnClickGoogleRegistration() => GoogleLogin();
 
-    public void GoogleLogin()
+    public void GoogleLogin() => Guard(() =>
     {
-        try
-        {
-            platform = GameSetup.Platform.SignIn;
-            Log.Info("sign-in: asking for the account's e-mail and an ID token");
-            platform.SignIn(requestIdToken: true, OnSignedIn);
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+        platform = GameSetup.Platform.SignIn;
+        Log.Info("sign-in: asking for the account's e-mail and an ID token");
+        platform.SignIn(requestIdToken: true, OnSignedIn);
+    });
 
-    void OnSignedIn(SignInResult result)
+    void OnSignedIn(SignInResult result) => Guard(() =>
     {
-        try
+        if (!result.Success || result.Account is not { } account)
         {
-            if (!result.Success || result.Account is not { } account)
-            {
-                Log.Info("sign-in: failed");
-                return;
-            }
-            selectedEmail = account.Email;
-            selectedFullName = account.DisplayName;
-            selectedProfilePicUrl = account.AvatarUrl;
-            _idToken = account.IdToken;
-            Log.AddSecret(_idToken);
-            ValidateGoogleToken(selectedEmail, selectedFullName, selectedProfilePicUrl);
+            Log.Info("sign-in: failed");
+            return;
         }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+        selectedEmail = account.Email;
+        selectedFullName = account.DisplayName;
+        selectedProfilePicUrl = account.AvatarUrl;
+        _idToken = account.IdToken;
+        Log.AddSecret(_idToken);
+        ValidateGoogleToken(selectedEmail, selectedFullName, selectedProfilePicUrl);
+    });
 
     public void ValidateGoogleToken(string? email, string? username, string? profilePicUrl)
     {
-        var rest = RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
         var check = new ValidateGoogleToken
         {
             email = email,
@@ -73,8 +59,8 @@ public sealed class RegisterOptionManager : Behaviour
             fromSwagger = false,
             idToken = string.IsNullOrEmpty(_idToken) ? null : _idToken,
         };
-        StartRoutine(rest.PostWebRequestWithCallBack<ValidateGoogleTokenResponse, ValidateGoogleToken>(
-            UrlsForWholeGame.Instance.urlForValidateGoogleToken, check, GetValidateTokenResponse));
+        StartRoutine(Rest.PostWebRequestWithCallBack<ValidateGoogleTokenResponse, ValidateGoogleToken>(
+            Urls.urlForValidateGoogleToken, check, GetValidateTokenResponse));
     }
 
     public void GetValidateTokenResponse(ValidateGoogleTokenResponse reply)

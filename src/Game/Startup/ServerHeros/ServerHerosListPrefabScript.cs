@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 
@@ -14,8 +15,8 @@ public sealed class ServerHerosListPrefabScript : Behaviour
     public void FillRowData(ServerHeroPlayerList hero, int rank)
     {
         ArgumentNullException.ThrowIfNull(hero);
-        if (sn.IsAlive()) sn.text = Numbers.General(rank);
-        if (playerName.IsAlive()) playerName.text = hero.playerName ?? "";
-        if (damage.IsAlive()) damage.text = Numbers.General(hero.damage);
+        SetText(sn, Numbers.General(rank));
+        SetText(playerName, hero.playerName ?? "");
+        SetText(damage, Numbers.General(hero.damage));
     }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 
@@ -14,17 +15,12 @@ public sealed class ServerHerosManager : Behaviour
     public GameObject? tableRowParent;
     public Text? heading;
 
-    protected override void Start()
-    {
-        var rest = RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
-        StartRoutine(rest.GetWebRequest<ServerHeroInitPojo>(UrlsForWholeGame.Instance.urlForGetServerHeros, ShowHeros));
-    }
+    protected override void Start() => StartRoutine(Rest.GetWebRequest<ServerHeroInitPojo>(Urls.urlForGetServerHeros, ShowHeros));
 
     void ShowHeros(ServerHeroInitPojo reply)
     {
-        if (tableRowParent.IsAlive())
-            foreach (var row in tableRowParent.children.ToArray()) Destroy(row);
-        if (heading.IsAlive()) heading.text = reply.heading ?? "";
+        DestroyRows(tableRowParent);
+        SetText(heading, reply.heading ?? "");
         if (reply.playerList is not { Count: > 0 } heros) return;
         foreach (var hero in heros)
         {

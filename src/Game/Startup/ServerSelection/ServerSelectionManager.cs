@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 
@@ -21,10 +22,6 @@ public sealed class ServerSelectionManager : Singleton<ServerSelectionManager>
 
     readonly List<Routine> _chain = new();
     string? _chainWorld;
-
-    static RestManager Rest => RestManager.Live ?? throw new InvalidOperationException("the world selection has no REST client");
-
-    static UrlsForWholeGame Urls => UrlsForWholeGame.Instance;
 
     protected override void Start() => StartRoutine(FetchWorlds());
 
@@ -49,7 +46,7 @@ public sealed class ServerSelectionManager : Singleton<ServerSelectionManager>
     {
         ArgumentNullException.ThrowIfNull(list);
         if (!tableRowParent.IsAlive() || !tableRowPrefab.IsAlive()) return;
-        foreach (var row in tableRowParent.children.ToArray()) Destroy(row);
+        DestroyRows(tableRowParent);
         var worlds = list.serverList ?? [];
         var shown = worlds.Count == 1 ? worlds : worlds.Where(w => w.active).ToList();
         for (var i = 0; i < shown.Count; i++)

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 
@@ -22,13 +23,13 @@ public sealed class ServerSelectionPrefabScript : Behaviour
         ArgumentNullException.ThrowIfNull(world);
         if (GameSetup.Platform.Settings.GetString(LastServerKey, "") == world.serverName && setBtb?.targetGraphic is Image face)
             face.sprite = selectedImg;
-        if (serverName.IsAlive()) serverName.text = world.serverName ?? "";
+        SetText(serverName, world.serverName ?? "");
         setBtb?.onClick.AddListener(() =>
             ServerSelectionManager.instance.OnClickServer(world.mainApiUrl, world.socketUrl, world.serverName, world.serverKey));
         if (!timer.IsAlive()) return;
         if (world.serverEnded)
         {
-            if (timer.timerText.IsAlive()) timer.timerText.text = ClosedText;
+            SetText(timer.timerText, ClosedText);
             timer.TimerFlag = false;
             return;
         }
@@ -42,10 +43,10 @@ public sealed class ServerSelectionPrefabScript : Behaviour
         ArgumentNullException.ThrowIfNull(world);
         var name = world.serverName ?? "";
         if (name.Length > WorldCheck.MaxNameLength) name = name[..WorldCheck.MaxNameLength] + "…";
-        if (serverName.IsAlive()) serverName.text = name;
-        if (setBtb.IsAlive()) setBtb.interactable = false;
+        SetText(serverName, name);
+        SetUsable(setBtb, false);
         if (!timer.IsAlive()) return;
         timer.TimerFlag = false;
-        if (timer.timerText.IsAlive()) timer.timerText.text = message;
+        SetText(timer.timerText, message);
     }
 }

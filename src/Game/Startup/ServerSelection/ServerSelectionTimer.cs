@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 
@@ -32,7 +33,7 @@ public sealed class ServerSelectionTimer : Behaviour
     {
         if (!TimerFlag) return;
         timeDiffInSeconds += Time.deltaTime;
-        if (timerText.IsAlive()) timerText.text = RunTime(timeDiffInSeconds);
+        SetText(timerText, RunTime(timeDiffInSeconds));
     }
 
     /// <summary>"Server Runtime : 1 Days : 02 Hours : 03 Minutes : 04 Seconds".</summary>

@@ -4,6 +4,7 @@ using Engine.Json;
 using Engine.Platform;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 
@@ -44,10 +45,6 @@ public sealed class SplashScreen : Behaviour
 
     /// <summary>The world the chain activated; its account's writes go under this name only.</summary>
     string? _chainWorld;
-
-    static RestManager Rest => RestManager.Live ?? throw new InvalidOperationException("the splash scene has no REST client");
-
-    static UrlsForWholeGame Urls => UrlsForWholeGame.Instance;
 
     // 1. Scene entry.
     protected override void Start()
@@ -198,18 +195,11 @@ public sealed class SplashScreen : Behaviour
         CheckWhereToGo();
     }
 
-    public void CheckWhereToGo()
+    public void CheckWhereToGo() => Guard(() =>
     {
-        try
-        {
-            Log.Info("splash: loading " + sceneToGo);
-            SceneManager.LoadScene(sceneToGo);
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+        Log.Info("splash: loading " + sceneToGo);
+        SceneManager.LoadScene(sceneToGo);
+    });
 
     // The tips.
     void ShowRandomTip()

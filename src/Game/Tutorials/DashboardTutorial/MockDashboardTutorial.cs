@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Tutorials;
 
@@ -32,11 +33,5 @@ public abstract class MockDashboardTutorial : Behaviour
             figure.rectTransform.localScale = new Vector3(250, 250, 200);
             figure.rectTransform.localPosition = new Vector3(0, -500, -200);
         }
-    }
-
-    protected static void Guard(Action action)
-    {
-        try { action(); }
-        catch (Exception e) { IconManager.ReportToGlobalHandler(e); }
     }
 }

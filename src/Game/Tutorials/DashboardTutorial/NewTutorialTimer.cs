@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Tutorials;
 
@@ -30,7 +31,7 @@ public abstract class NewTutorialTimer<T> : Singleton<T> where T : NewTutorialTi
             return;
         }
         timeDiffInSeconds -= Time.deltaTime;
-        if (timer.IsAlive()) timer.text = Format(timeDiffInSeconds);
+        SetText(timer, Format(timeDiffInSeconds));
     }
 
     protected abstract string Format(double seconds);

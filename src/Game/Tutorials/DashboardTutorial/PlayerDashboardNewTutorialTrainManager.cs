@@ -1,4 +1,5 @@
 using Engine;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Tutorials;
 

@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.Startup;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Tutorials;
 
@@ -59,7 +60,7 @@ public sealed class Intro1Manager : Behaviour
             characterIndex++;
             timer += timePerCharacter;
             var shown = Math.Min(characterIndex, textToWrite.Length);
-            if (uiText.IsAlive()) uiText.text = textToWrite[..shown];
+            SetText(uiText, textToWrite[..shown]);
             if (characterIndex >= textToWrite.Length)
             {
                 uiText = null;
@@ -79,42 +80,27 @@ public sealed class Intro1Manager : Behaviour
     }
 
     /// <summary>The next button of "Intro1": the second message, then "Intro2".</summary>
-    public void OnClickNextMsg()
+    public void OnClickNextMsg() => Guard(() =>
     {
-        try
+        if (arrayCounter == 2)
         {
-            if (arrayCounter == 2)
-            {
-                SceneManager.LoadScene("Intro2");
-                return;
-            }
-            TypeNext(message1Array);
+            SceneManager.LoadScene("Intro2");
+            return;
         }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+        TypeNext(message1Array);
+    });
 
     /// <summary>The next button of "Intro2": the second message, then the account check; a tap without a reply may repeat it.</summary>
-    public void OnClickNextMsg2()
+    public void OnClickNextMsg2() => Guard(() =>
     {
-        try
+        if (arrayCounter != 2)
         {
-            if (arrayCounter != 2)
-            {
-                TypeNext(message2Array);
-                return;
-            }
-            var rest = RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
-            StartRoutine(rest.PostWebRequestWithCallBack<ValidateGoogleTokenResponse, ValidateGoogleToken>(
-                UrlsForWholeGame.Instance.urlForValidateGoogleToken, WorldActivation.ValidationRequest(), GetValidateTokenResponse));
+            TypeNext(message2Array);
+            return;
         }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+        StartRoutine(Rest.PostWebRequestWithCallBack<ValidateGoogleTokenResponse, ValidateGoogleToken>(
+            Urls.urlForValidateGoogleToken, WorldActivation.ValidationRequest(), GetValidateTokenResponse));
+    });
 
     void TypeNext(string[] messages)
     {

@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Tutorials;
 
@@ -70,7 +71,7 @@ public sealed class StorySliderManager : Behaviour
         {
             if (nextBtn.IsAlive()) nextBtn.SetActive(false);
             characterIndex++;
-            if (uiText.IsAlive()) uiText.text = textToWrite[..characterIndex];
+            SetText(uiText, textToWrite[..characterIndex]);
             if (characterIndex < textToWrite.Length) yield return Wait.Seconds(timePerCharacter);
         }
         uiText = null;
@@ -86,19 +87,12 @@ public sealed class StorySliderManager : Behaviour
     }
 
     /// <summary>The advance step at once, without the pause.</summary>
-    public void OnClickNextMsg()
+    public void OnClickNextMsg() => Guard(() =>
     {
-        try
-        {
-            StopRoutine(_writing);
-            StopRoutine(_waiting);
-            Advance();
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+        StopRoutine(_writing);
+        StopRoutine(_waiting);
+        Advance();
+    });
 
     public void SkipTutorial() => SceneManager.LoadScene(NextScene);
 

@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Engine.Platform;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Tutorials;
 
@@ -17,14 +18,10 @@ public sealed class VideoManager : Behaviour
 
     protected override void Start()
     {
-        try
+        Guard(() =>
         {
             if (videoPlayer is not null && !string.IsNullOrEmpty(clip)) videoPlayer.Play(clip);
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
+        });
         StartRoutine(ChangeScene());
     }
 

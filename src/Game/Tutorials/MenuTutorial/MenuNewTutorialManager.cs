@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Tutorials;
 
@@ -104,15 +105,11 @@ public sealed class MenuNewTutorialManager : Behaviour
     void Store(int k) => Steps(() => Off(storePointers, k), () => On(storePointers, k + 1), () => Off(storeTips, k), () => On(storeTips, k + 1));
 
     /// <summary>One step's actions in order; a missing entry ends the step after the actions before it.</summary>
-    static void Steps(params Func<bool>[] actions)
+    static void Steps(params Func<bool>[] actions) => Guard(() =>
     {
-        try
-        {
-            foreach (var action in actions)
-                if (!action()) return;
-        }
-        catch (Exception e) { IconManager.ReportToGlobalHandler(e); }
-    }
+        foreach (var action in actions)
+            if (!action()) return;
+    });
 
     /// <summary>Exactly as a tap on the tab: it becomes the selected control and its click action runs.</summary>
     bool Tab(int index)

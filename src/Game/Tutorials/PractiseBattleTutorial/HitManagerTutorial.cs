@@ -3,6 +3,7 @@ using Engine;
 using Engine.Platform;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Tutorials;
 
@@ -25,8 +26,8 @@ public sealed class HitManagerTutorial : SingletonUi<HitManagerTutorial>
     {
         Open();
         if (videoPlayer is not null && !string.IsNullOrEmpty(clip)) videoPlayer.Play(clip);
-        if (yourDamage.IsAlive()) yourDamage.text = "base damager : 6000";
-        if (yourDamageTotal.IsAlive()) yourDamageTotal.text = "6000";
+        SetText(yourDamage, "base damager : 6000");
+        SetText(yourDamageTotal, "6000");
         StartRoutine(stopVideo(0));
     }
 

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Tutorials;
 
@@ -66,10 +67,4 @@ public sealed class PracticeBattleNewTutorialManager : SingletonUi<PracticeBattl
     });
 
     public void GoToDashboard() => SceneManager.LoadScene("PlayerDashboard");
-
-    static void Guard(Action action)
-    {
-        try { action(); }
-        catch (Exception e) { IconManager.ReportToGlobalHandler(e); }
-    }
 }

@@ -2,6 +2,7 @@ using Engine;
 using Game.Battles;
 using Game.Core;
 using Game.Economy;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Tutorials;
 
@@ -50,17 +51,5 @@ public sealed class PractiseBattleTutorialManager : Singleton<PractiseBattleTuto
         });
         if (LHSAttack.registered?.attackButton is { } attack && attack.IsAlive()) attack.interactable = false;
         if (RHSDefend.registered?.defendButton is { } defend && defend.IsAlive()) defend.interactable = false;
-    }
-
-    static void Guard(Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
     }
 }

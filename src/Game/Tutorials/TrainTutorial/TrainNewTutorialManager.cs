@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Game.Core;
 using Game.Economy;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Tutorials;
 
@@ -16,16 +17,13 @@ public sealed class TrainNewTutorialManager : Behaviour
     /// <summary>Set in the replay scene: the tutorial ends on the menu.</summary>
     public bool menu;
 
-    protected override void Start()
+    protected override void Start() => Guard(() =>
     {
-        Guard(() =>
-        {
-            var settings = GameSetup.Platform.Settings;
-            settings.SetString(FirstTimeTrainKey, "true");
-            settings.Save();
-            TrainNewTutorialTip1.instance?.OpenTip();
-        });
-    }
+        var settings = GameSetup.Platform.Settings;
+        settings.SetString(FirstTimeTrainKey, "true");
+        settings.Save();
+        TrainNewTutorialTip1.instance?.OpenTip();
+    });
 
     public void OnClickTip1() => Guard(() =>
     {
@@ -63,10 +61,4 @@ public sealed class TrainNewTutorialManager : Behaviour
     });
 
     public void OpenWorkTutorial() => SceneManager.LoadScene(menu ? "MenuPage" : "Train");
-
-    static void Guard(Action action)
-    {
-        try { action(); }
-        catch (Exception e) { IconManager.ReportToGlobalHandler(e); }
-    }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core.Layout;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Tutorials;
 
@@ -33,7 +34,7 @@ public sealed class TrainNewTutorialTip4 : TutorialTip<TrainNewTutorialTip4>
     {
         if (!TimerFlag) return;
         timeDiffInSeconds -= Time.deltaTime;
-        if (timer.IsAlive()) timer.text = MockCountdown.Text(timeDiffInSeconds);
+        SetText(timer, MockCountdown.Text(timeDiffInSeconds));
         if (timeDiffInSeconds <= 0) TimerFlag = false;
     }
 

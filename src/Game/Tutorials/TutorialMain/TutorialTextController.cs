@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Tutorials;
 
@@ -105,10 +106,4 @@ public sealed class TutorialTextController : Behaviour
         foreach (var other in Topics)
             if (other.IsAlive() && !ReferenceEquals(other, panel)) other.SetActive(false);
     });
-
-    static void Guard(Action action)
-    {
-        try { action(); }
-        catch (Exception e) { IconManager.ReportToGlobalHandler(e); }
-    }
 }

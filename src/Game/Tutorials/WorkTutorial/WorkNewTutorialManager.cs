@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Game.Core;
 using Game.Economy;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Tutorials;
 
@@ -19,17 +20,14 @@ public sealed class WorkNewTutorialManager : Behaviour
     /// <summary>Set in the replay scene: the tutorial ends on the menu.</summary>
     public bool menu;
 
-    protected override void Start()
+    protected override void Start() => Guard(() =>
     {
-        Guard(() =>
-        {
-            // Opening counts as seen, so leaving early still leads to the real screens next time.
-            var settings = GameSetup.Platform.Settings;
-            settings.SetString(FirstTimeWorkKey, "true");
-            settings.Save();
-            WorkNewTutorialTip1.instance?.OpenTip();
-        });
-    }
+        // Opening counts as seen, so leaving early still leads to the real screens next time.
+        var settings = GameSetup.Platform.Settings;
+        settings.SetString(FirstTimeWorkKey, "true");
+        settings.Save();
+        WorkNewTutorialTip1.instance?.OpenTip();
+    });
 
     public void OnClickTip1() => Guard(() =>
     {
@@ -78,17 +76,10 @@ public sealed class WorkNewTutorialManager : Behaviour
             SceneManager.LoadScene("MenuPage");
             return;
         }
-        var rest = RestManager.Live ?? throw new InvalidOperationException("the tutorial scene has no REST client");
-        StartRoutine(BeforeWorkCheck.Request(rest, PlayerSession.Instance.playerId, status =>
+        StartRoutine(BeforeWorkCheck.Request(Rest, PlayerSession.Instance.playerId, status =>
         {
             if (status is null) return;
             SceneManager.LoadScene(BeforeWorkCheck.HandOver(status, keepStatus: false, writeAddress: true));
         }));
     });
-
-    static void Guard(Action action)
-    {
-        try { action(); }
-        catch (Exception e) { IconManager.ReportToGlobalHandler(e); }
-    }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core.Layout;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Tutorials;
 
@@ -30,7 +31,7 @@ public sealed class WorkNewTutorialTip5 : TutorialTip<WorkNewTutorialTip5>
     {
         if (!TimerFlag) return;
         timeDiffInSeconds -= Time.deltaTime;
-        if (timer.IsAlive()) timer.text = MockCountdown.Text(timeDiffInSeconds);
+        SetText(timer, MockCountdown.Text(timeDiffInSeconds));
         if (timeDiffInSeconds <= 0) TimerFlag = false;
     }
 }
