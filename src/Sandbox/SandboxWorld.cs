@@ -69,7 +69,11 @@ public sealed class SandboxWorld : IAsyncDisposable
         try
         {
             world.Pipeline();
-            foreach (var module in options.Modules) module.Map(app, state);
+            foreach (var module in options.Modules)
+            {
+                module.Reset(state);
+                module.Map(app, state);
+            }
             await app.StartAsync(cancellationToken).ConfigureAwait(false);
         }
         catch
@@ -84,12 +88,17 @@ public sealed class SandboxWorld : IAsyncDisposable
         return world;
     }
 
-    /// <summary>Clears the fault switches, the request log and the feeds' received messages, and cuts open feeds.</summary>
+    /// <summary>
+    /// The world back as it began: the fault switches and the request log cleared, the feeds' received messages
+    /// cleared and open feeds cut, and every module's state at its sample.
+    /// </summary>
     public void Reset()
     {
         Faults.ClearAll();
         Requests.Clear();
         Feeds.Reset();
+        lock (State.Sync)
+            foreach (var module in State.Options.Modules) module.Reset(State);
     }
 
     void Pipeline()

@@ -30,11 +30,17 @@ public sealed class AccountsModule : ISandboxModule
     /// <summary>A registration picture larger than this is refused.</summary>
     public const int MaxPictureBytes = 2 * 1024 * 1024;
 
+    /// <summary>The sample tasks, and no player registered.</summary>
+    public void Reset(SandboxState state)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        state.Set(new AccountsState { Tasks = state.Data.Load<List<PlayerTaskData>>("accounts/tasks.json") });
+    }
+
     public void Map(WebApplication app, SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
-        state.Set(new AccountsState { Tasks = state.Data.Load<List<PlayerTaskData>>("accounts/tasks.json") });
         MapWorld(app, state, "", StartupModule.MainWorld);
         MapWorld(app, state, StartupModule.SecondWorldPrefix + "/", StartupModule.SecondWorldPrefix);
     }

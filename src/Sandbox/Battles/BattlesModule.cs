@@ -46,14 +46,18 @@ public sealed class BattlesModule : ISandboxModule
 
     ILogger? log;
 
+    /// <summary>The battles start afresh from now, run as the world's options say.</summary>
+    public void Reset(SandboxState state)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        state.Set(BattlesState.Start(state.Clock.GetUtcNow(), state.Options.Battles ?? BattleSettings.Quiet()));
+    }
+
     public void Map(WebApplication app, SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
         log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger(LogCategory);
-        var settings = state.Options.Battles ?? BattleSettings.Quiet();
-        var now = state.Clock.GetUtcNow();
-        state.Set(BattlesState.Start(now, settings));
 
         state.Feeds.Register(FightFeed, s => OpenAsync(state, s), (s, text) => HitAsync(state, s, text));
         app.MapGet(ReportPath, (HttpRequest request) => Caller.Answer(request, state, p => LobbyModule.Report(state, request, p) ?? Report(state, request, "round_", BattleReports.Report)));

@@ -24,7 +24,7 @@ public sealed class LobbyModule : ISandboxModule
     {
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
-        Restore(state);
+
         app.MapGet(OngoingPath, (HttpRequest request) => Caller.Answer(request, state, p => SandboxJson.Reply(Ongoing(state, p))));
         app.MapGet(UpcomingPath, (HttpRequest request) => Caller.Answer(request, state, _ => SandboxJson.Reply(Upcoming(state))));
         app.MapGet(HistoryPath, (HttpRequest request) => Caller.Answer(request, state, _ =>
@@ -32,7 +32,7 @@ public sealed class LobbyModule : ISandboxModule
     }
 
     /// <summary>The samples afresh, the upcoming battles counting from now.</summary>
-    public static void Restore(SandboxState state)
+    public void Reset(SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(state);
         state.Set(new LobbyState

@@ -29,11 +29,17 @@ public sealed class PracticeModule : ISandboxModule
         (9104, "Grace Miller", true, 580), (9105, "Ben Foster", true, 350), (9106, "Nina Walsh", true, 160),
     ];
 
+    /// <summary>No session yet; sessions run as the world's options say.</summary>
+    public void Reset(SandboxState state)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        state.Set(new PracticeState { Settings = state.Options.Practice ?? PracticeSettings.Quiet() });
+    }
+
     public void Map(WebApplication app, SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
-        state.Set(new PracticeState { Settings = state.Options.Practice ?? PracticeSettings.Quiet() });
         state.Feeds.Register(Feed, s => OpenAsync(state, s), (s, text) => HitAsync(state, s, text));
         app.MapGet(ReportPath, (HttpRequest request) => Caller.Answer(request, state, player => Report(state, player, request)));
 

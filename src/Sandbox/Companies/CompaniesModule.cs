@@ -41,7 +41,6 @@ public sealed class CompaniesModule : ISandboxModule
     {
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
-        Restore(state);
 
         // The company state is the one record of these companies: its answers win over simpler ones on the same paths.
         app.MapGet(ListPath, (HttpRequest request) => Signed(request, state, (c, player) =>
@@ -181,7 +180,7 @@ public sealed class CompaniesModule : ISandboxModule
     }
 
     /// <summary>Back to the sample: the companies, their staff, offers and work, no auctions, no test tokens.</summary>
-    public static void Restore(SandboxState state)
+    public void Reset(SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(state);
         var sample = state.Data.Load<CompaniesSample>("companies/companies.json");

@@ -35,7 +35,6 @@ public sealed class DashboardModule : ISandboxModule
     {
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
-        state.Set(Sample(state.Data));
         var picture = File.ReadAllBytes(Path.Combine(state.Data.Directory, "dashboard", "player.png"));
 
         app.MapGet(DashboardPath, (HttpRequest request) => Caller.Answer(request, state, p =>
@@ -167,12 +166,11 @@ public sealed class DashboardModule : ISandboxModule
         };
     }
 
-    /// <summary>Puts the dashboard and the players back to the sample state, for a test that changed them.</summary>
-    public static void Restore(SandboxState state)
+    /// <summary>Back to the sample: the skins, the events and the battles' travel checks.</summary>
+    public void Reset(SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(state);
         state.Set(Sample(state.Data));
-        Players.PlayersModule.Restore(state);
     }
 
     static DateTime Now(SandboxState state) => state.Clock.GetUtcNow().UtcDateTime;

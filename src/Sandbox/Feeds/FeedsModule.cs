@@ -24,7 +24,6 @@ public sealed class FeedsModule : ISandboxModule
     {
         ArgumentNullException.ThrowIfNull(state);
         ArgumentNullException.ThrowIfNull(app);
-        Restore(state, state.Options.Feeds ?? FeedSettings.Quiet());
         var feeds = state.Feeds;
         feeds.Register(PracticeDashboard, s => s.SendAsync(LiveBattleFeeds.PracticeCard(state, s, opening: true)!));
         feeds.Register(RealBattleDashboard, s => s.SendAsync(LiveBattleFeeds.RealCard(state, s)));
@@ -37,11 +36,11 @@ public sealed class FeedsModule : ISandboxModule
         _ = Task.Run(() => UpdatesAsync(state, stopping), stopping);
     }
 
-    /// <summary>The live feeds start afresh: the damage, the practice battle and the short-lived battle's end.</summary>
-    public static void Restore(SandboxState state, FeedSettings settings)
+    /// <summary>The live feeds start afresh, as the world's options say: the damage, the practice battle and the short-lived battle's end.</summary>
+    public void Reset(SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(state);
-        state.Set(FeedsState.Start(state.Clock.GetUtcNow(), settings));
+        state.Set(FeedsState.Start(state.Clock.GetUtcNow(), state.Options.Feeds ?? FeedSettings.Quiet()));
     }
 
     static async Task UpdatesAsync(SandboxState state, CancellationToken stopping)

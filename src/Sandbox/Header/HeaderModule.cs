@@ -17,12 +17,17 @@ public sealed class HeaderModule : ISandboxModule
     /// <summary>The most players one search answers with.</summary>
     public const int SearchLimit = 20;
 
+    /// <summary>The sample notifications.</summary>
+    public void Reset(SandboxState state)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        state.Set(new HeaderState { Notifications = state.Data.Load<NotificationMainData>("header/notifications.json") });
+    }
+
     public void Map(WebApplication app, SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
-        state.Set(new HeaderState { Notifications = state.Data.Load<NotificationMainData>("header/notifications.json") });
-
         app.MapGet(HoldingsPath, (HttpRequest request) => Caller.Answer(request, state, p =>
             SandboxJson.Reply(Holdings(state.Get<PlayersState>(), p))));
 

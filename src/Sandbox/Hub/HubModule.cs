@@ -26,9 +26,6 @@ public sealed class HubModule : ISandboxModule
     {
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
-        var hub = Sample(state.Data);
-        Switch(hub, Environment.GetEnvironmentVariable(SwitchVariable));
-        state.Set(hub);
         var pictures = Pictures(state.Data);
 
         app.MapGet(HotDealPath, (HttpRequest request) =>
@@ -81,11 +78,13 @@ public sealed class HubModule : ISandboxModule
         };
     }
 
-    /// <summary>Puts the world's hub back to the sample state, for a test that switched it.</summary>
-    public static void Restore(SandboxState state)
+    /// <summary>Back to the sample, with the switches the environment turns on.</summary>
+    public void Reset(SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(state);
-        state.Set(Sample(state.Data));
+        var hub = Sample(state.Data);
+        Switch(hub, Environment.GetEnvironmentVariable(SwitchVariable));
+        state.Set(hub);
     }
 
     /// <summary>Turns switches on from their words; an unknown word is refused, so a typo is seen.</summary>

@@ -32,7 +32,6 @@ public sealed class JobMarketModule : ISandboxModule
     {
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
-        Restore(state);
 
         app.MapGet(SetUpPath, (HttpRequest request) => WithPlayer(request, state, player =>
             SandboxJson.Reply(SetUp(state, request, player))));
@@ -95,7 +94,7 @@ public sealed class JobMarketModule : ISandboxModule
     }
 
     /// <summary>Back to the sample: the other employers' offers as listed there, nothing kept aside, no memberships.</summary>
-    public static void Restore(SandboxState state)
+    public void Reset(SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(state);
         state.Set(JobMarketState.From(state.Data.Load<MarketSample>("jobmarket/market.json")));

@@ -21,7 +21,6 @@ public sealed class InventoryModule : ISandboxModule
     {
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
-        Restore(state);
 
         app.MapGet(InventoryPath, (HttpRequest request) => Caller.Answer(request, state, player =>
             SandboxJson.Reply(Inventory(state, player)), ["player-id"], required: true));
@@ -47,7 +46,7 @@ public sealed class InventoryModule : ISandboxModule
     }
 
     /// <summary>Every holding of shares back to the sample.</summary>
-    public static void Restore(SandboxState state)
+    public void Reset(SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(state);
         var sample = state.Data.Load<StockSample>("markets/stock.json");

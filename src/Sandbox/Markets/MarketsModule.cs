@@ -29,7 +29,6 @@ public sealed class MarketsModule : ISandboxModule
     {
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
-        Restore(state);
 
         app.MapGet(InitPath, (HttpRequest request) => Caller.Answer(request, state, player =>
         {
@@ -93,7 +92,7 @@ public sealed class MarketsModule : ISandboxModule
     }
 
     /// <summary>The market as the sample has it: every offer standing again.</summary>
-    public static void Restore(SandboxState state)
+    public void Reset(SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(state);
         var sample = state.Data.Load<MarketSample>("markets/market.json");

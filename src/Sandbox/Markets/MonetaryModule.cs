@@ -28,7 +28,6 @@ public sealed partial class MonetaryModule : ISandboxModule
     {
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
-        Restore(state);
 
         app.MapGet(ListPath, (HttpRequest request) => Caller.Answer(request, state, player =>
         {
@@ -89,7 +88,7 @@ public sealed partial class MonetaryModule : ISandboxModule
     }
 
     /// <summary>The market as the sample has it: every offer standing again, untouched.</summary>
-    public static void Restore(SandboxState state)
+    public void Reset(SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(state);
         var sample = state.Data.Load<MonetarySample>("markets/monetary.json");

@@ -19,7 +19,7 @@ public sealed class StockIndexModule : ISandboxModule
     {
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
-        Restore(state);
+
         // The service asks for no session token.
         app.MapGet(IndexPath, () =>
         {
@@ -37,7 +37,7 @@ public sealed class StockIndexModule : ISandboxModule
         });
     }
 
-    public static void Restore(SandboxState state)
+    public void Reset(SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(state);
         state.Set(new StockIndexState { Value = Start });

@@ -30,7 +30,6 @@ public sealed class TicketMarketModule : ISandboxModule
     {
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
-        Restore(state);
 
         app.MapGet(InitPath, (HttpRequest request) => Caller.Answer(request, state, player =>
         {
@@ -107,7 +106,7 @@ public sealed class TicketMarketModule : ISandboxModule
     }
 
     /// <summary>The ticket market as the sample has it: every offer standing again.</summary>
-    public static void Restore(SandboxState state)
+    public void Reset(SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(state);
         var sample = state.Data.Load<TicketSample>("markets/tickets.json");

@@ -30,16 +30,21 @@ public sealed class PickersModule : ISandboxModule
     /// <summary>The type key that stands for every type.</summary>
     public const string AllTypes = "0";
 
-    public void Map(WebApplication app, SandboxState state)
+    /// <summary>The sample countries with their states, and the product types with their products.</summary>
+    public void Reset(SandboxState state)
     {
-        ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
         state.Set(new PickersState
         {
             Countries = state.Data.Load<List<CountryData>>("pickers/countries.json"),
             ProductTypes = state.Data.Load<List<ProductTypeData>>("pickers/products.json"),
         });
+    }
 
+    public void Map(WebApplication app, SandboxState state)
+    {
+        ArgumentNullException.ThrowIfNull(app);
+        ArgumentNullException.ThrowIfNull(state);
         app.MapGet(CountriesPath, () => SandboxJson.Reply(Read(state, s => s.Countries.Select(Country).ToList())));
         app.MapGet(PlayerCountryPath, (HttpRequest request) => Caller.Answer(request, state, p =>
             SandboxJson.Reply(state.Get<PickersState>().Countries

@@ -3,17 +3,15 @@ using Sandbox.Pickers;
 
 namespace Sandbox.Players;
 
-/// <summary>Loads the world's people once, before any module that reads them maps its routes.</summary>
+/// <summary>The world's people, loaded before any module that reads them; they have no routes of their own.</summary>
 public sealed class PlayersModule : ISandboxModule
 {
     public void Map(WebApplication app, SandboxState state)
     {
-        ArgumentNullException.ThrowIfNull(state);
-        Restore(state);
     }
 
     /// <summary>Every player back to the sample; the tokens tests handed out still speak for their players.</summary>
-    public static void Restore(SandboxState state)
+    public void Reset(SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(state);
         var (ads, tokens) = state.Read<PlayersState, (int, Dictionary<string, long>)>(p => (p.AdsAllowed, p.Tokens));

@@ -35,14 +35,19 @@ public sealed class ElectionsModule : ISandboxModule
     public static readonly TimeSpan DefaultVoting = TimeSpan.FromSeconds(60);
     public static readonly TimeSpan DefaultNone = TimeSpan.FromSeconds(40);
 
-    public void Map(WebApplication app, SandboxState state)
+    /// <summary>The elections' cycle counting from now, with the switches the environment turns on; no votes.</summary>
+    public void Reset(SandboxState state)
     {
-        ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
         var elections = new ElectionsState { Origin = state.Clock.GetUtcNow(), Upcoming = DefaultUpcoming, Voting = DefaultVoting, None = DefaultNone };
         Switch(elections, Environment.GetEnvironmentVariable(SwitchVariable));
         state.Set(elections);
+    }
 
+    public void Map(WebApplication app, SandboxState state)
+    {
+        ArgumentNullException.ThrowIfNull(app);
+        ArgumentNullException.ThrowIfNull(state);
         app.MapGet(PartyStatusPath, (HttpRequest request) => Caller.Answer(request, state, _ =>
             PartyElection(state, request) is { } e ? SandboxJson.Reply(Status(state)) : NoParty()));
         app.MapGet(PartyCandidatesPath, (HttpRequest request) => Caller.Answer(request, state, _ =>

@@ -42,7 +42,6 @@ public sealed class PartiesModule : ISandboxModule
     {
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
-        Restore(state);
 
         app.MapGet(AffiliationPath, (HttpRequest request) => Caller.Answer(request, state, p =>
             SandboxJson.Reply(PartyOf(state, p) is not null), ["player-id"], required: true));
@@ -118,7 +117,7 @@ public sealed class PartiesModule : ISandboxModule
     public const string FoundedPicture = "party-";
 
     /// <summary>The sample's parties back, for a test that changed them; the players' memberships go back with the players.</summary>
-    public static void Restore(SandboxState state)
+    public void Reset(SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(state);
         var parties = new PartiesState();

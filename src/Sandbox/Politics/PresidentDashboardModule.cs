@@ -24,7 +24,6 @@ public sealed class PresidentDashboardModule : ISandboxModule
     {
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
-        state.Set(Sample(state.Data));
 
         // Any player's profile by id; the world leaves out what is his alone (token, phone, e-mail).
         app.MapGet(ProfilePath, (HttpRequest request) => Caller.Answer(request, state, _ =>
@@ -75,7 +74,8 @@ public sealed class PresidentDashboardModule : ISandboxModule
         };
     }
 
-    public static void Restore(SandboxState state)
+    /// <summary>Back to the sample: its events and battle orders, none joined.</summary>
+    public void Reset(SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(state);
         state.Set(Sample(state.Data));

@@ -30,21 +30,26 @@ public sealed class StartupModule : ISandboxModule
     /// <summary>The account the desktop signs in with by default; the worlds know it.</summary>
     public const string DefaultAccountEmail = "player@sandbox.local";
 
+    /// <summary>Back to the sample: build number, worlds, accounts and before-dashboard reply, no records; the tokens handed out still speak for their players.</summary>
+    public void Reset(SandboxState state)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        var tokens = state.Read<StartupState, Dictionary<(string World, string Email), string>>(s => s.Tokens);
+        state.Set(new StartupState
+        {
+            BuildNumber = state.Options.BuildNumber,
+            Worlds = state.Data.Load<ServerListMainPojo>("startup/server-list.json").serverList,
+            SecondWorld = state.Data.Load<ServerListPojo>("startup/second-world.json"),
+            Accounts = state.Data.Load<List<SandboxAccount>>("startup/accounts.json"),
+            BeforeDashboard = state.Data.Load<BeforeDashboardPojo>("startup/before-dashboard.json"),
+            Tokens = tokens,
+        });
+    }
+
     public void Map(WebApplication app, SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
-        var list = state.Data.Load<ServerListMainPojo>("startup/server-list.json");
-        var startup = new StartupState
-        {
-            BuildNumber = state.Options.BuildNumber,
-            Worlds = list.serverList,
-            SecondWorld = state.Data.Load<ServerListPojo>("startup/second-world.json"),
-            Accounts = state.Data.Load<List<SandboxAccount>>("startup/accounts.json"),
-            BeforeDashboard = state.Data.Load<BeforeDashboardPojo>("startup/before-dashboard.json"),
-        };
-        startup.KeepAsDefaults();
-        state.Set(startup);
 
         // A bare JSON number.
         app.MapGet(BuildPath, () => SandboxJson.Reply(state.Read<StartupState, double>(s => s.BuildNumber)));

@@ -47,8 +47,6 @@ public sealed class SandboxAccount
     public string email = "";
     public string fullName = "";
     public long playerId;
-
-    public SandboxAccount Copy() => (SandboxAccount)MemberwiseClone();
 }
 
 /// <summary>A device-login record as the world received it, its query values decoded.</summary>

@@ -28,36 +28,6 @@ public sealed class StartupState
     /// <summary>Each known player's token on each world, made at first validation, never from the data files.</summary>
     public Dictionary<(string World, string Email), string> Tokens = new();
 
-    /// <summary>Back to the world's sample data: build number, worlds, accounts and before-dashboard reply; records cleared.</summary>
-    public void Restore()
-    {
-        if (defaults is null) return;
-        BuildNumber = defaults.BuildNumber;
-        Worlds = defaults.Worlds.Select(w => w.Copy()).ToList();
-        SecondWorld = defaults.SecondWorld.Copy();
-        SecondWorldListed = false;
-        Accounts = defaults.Accounts.Select(a => a.Copy()).ToList();
-        BeforeDashboard = defaults.BeforeDashboard.Copy();
-        DeviceLogins.Clear();
-        PushSetups.Clear();
-        ErrorReports.Clear();
-    }
-
-    StartupState? defaults;
-
-    /// <summary>Keeps the current values as the ones <see cref="Restore"/> returns to.</summary>
-    internal void KeepAsDefaults()
-    {
-        defaults = new StartupState
-        {
-            BuildNumber = BuildNumber,
-            Worlds = Worlds.Select(w => w.Copy()).ToList(),
-            SecondWorld = SecondWorld.Copy(),
-            Accounts = Accounts.Select(a => a.Copy()).ToList(),
-            BeforeDashboard = BeforeDashboard.Copy(),
-        };
-    }
-
     public string TokenFor(string world, string email)
     {
         var key = (world, email.ToLowerInvariant());

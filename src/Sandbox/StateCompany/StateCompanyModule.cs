@@ -32,7 +32,6 @@ public sealed class StateCompanyModule : ISandboxModule
     {
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
-        Restore(state);
 
         app.MapGet(CompanyPath, (HttpRequest request) => AsPresident(request, state, s =>
             s.Registered ? SandboxJson.Reply(Initial(s)) : SandboxJson.Refuse(NoCompany)));
@@ -67,7 +66,7 @@ public sealed class StateCompanyModule : ISandboxModule
     }
 
     /// <summary>Back to the sample company, its staff and offers, registered as the sample says.</summary>
-    public static void Restore(SandboxState state)
+    public void Reset(SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(state);
         state.Set(StateCompanyState.From(state.Data.Load<StateCompanySample>("statecompany/company.json")));

@@ -21,9 +21,9 @@ public sealed class StoryModule : ISandboxModule
     public static readonly TimeSpan DefaultBreak = TimeSpan.FromSeconds(7);
     public static readonly TimeSpan DefaultResume = TimeSpan.FromMinutes(2);
 
-    public void Map(WebApplication app, SandboxState state)
+    /// <summary>The sample texts and heroes, every switch off but those the environment turns on; play resumes in two minutes once the world ends.</summary>
+    public void Reset(SandboxState state)
     {
-        ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
         var samples = state.Data.Load<StorySamples>("story/story.json");
         var now = Whole(state.Clock.GetUtcNow());
@@ -39,6 +39,12 @@ public sealed class StoryModule : ISandboxModule
         };
         Switch(story, Environment.GetEnvironmentVariable(SwitchVariable), now);
         state.Set(story);
+    }
+
+    public void Map(WebApplication app, SandboxState state)
+    {
+        ArgumentNullException.ThrowIfNull(app);
+        ArgumentNullException.ThrowIfNull(state);
 
         // Ahead of the plain check's route, which answers whenever no variant is due.
         app.Use(async (context, next) =>
@@ -135,6 +141,9 @@ public sealed class StoryModule : ISandboxModule
     /// Once the resume time of an ended world has come, play goes on in a fresh world: the check no longer says the
     /// world has ended, and every player, company and offer starts again from the sample (registered players as newcomers).
     /// </summary>
+    /// <summary>What a fresh world starts again from its sample, beside the players.</summary>
+    static readonly ISandboxModule[] FreshWorld = [new Companies.CompaniesModule(), new JobMarket.JobMarketModule(), new Travel.TravelModule()];
+
     static void ResumeWhenDue(SandboxState state, DateTimeOffset now)
     {
         lock (state.Sync)
@@ -143,9 +152,7 @@ public sealed class StoryModule : ISandboxModule
             if (!story.GameEnded || now < story.ResumeAt) return;
             story.GameEnded = false;
             state.Get<Players.PlayersState>().Refresh();
-            Companies.CompaniesModule.Restore(state);
-            JobMarket.JobMarketModule.Restore(state);
-            Travel.TravelModule.Restore(state);
+            foreach (var module in FreshWorld) module.Reset(state);
         }
     }
 

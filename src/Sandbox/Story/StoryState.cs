@@ -30,12 +30,4 @@ public sealed class StoryState
 
     public string ResumeMessage = "";
     public ServerHeroInitPojo Heroes = new();
-
-    /// <summary>Every switch off: the plain check answers again. Texts and heroes stay.</summary>
-    public void SwitchesOff()
-    {
-        MaintenanceTill = null;
-        Announcement = false;
-        GameEnded = false;
-    }
 }

@@ -21,7 +21,6 @@ public sealed class TravelModule : ISandboxModule
     {
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
-        Restore(state);
 
         app.MapGet(SetUpPath, (HttpRequest request) => WithPlayer(request, state, (countries, travel, place) =>
         {
@@ -74,7 +73,7 @@ public sealed class TravelModule : ISandboxModule
     }
 
     /// <summary>Forgets the trips; the tickets and places are the players' state.</summary>
-    public static void Restore(SandboxState state)
+    public void Reset(SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(state);
         state.Set(new TravelState { Sample = state.Data.Load<TravelSample>("travel/travel.json") });

@@ -27,14 +27,19 @@ public sealed class WorkModule : ISandboxModule
 
     public const string RefusedShiftMessage = "Your company cannot pay your salary today. You may leave this job and find another one.";
 
-    public void Map(WebApplication app, SandboxState state)
+    /// <summary>The sample careers and rules; the rules say how many rewarded ads each wait allows.</summary>
+    public void Reset(SandboxState state)
     {
-        ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
         var sample = state.Data.Load<WorkSample>("work/work.json");
         state.Set(new WorkState { Sample = sample });
         state.Update<PlayersState>(p => p.AdsAllowed = sample.rules.adsAllowed);
+    }
 
+    public void Map(WebApplication app, SandboxState state)
+    {
+        ArgumentNullException.ThrowIfNull(app);
+        ArgumentNullException.ThrowIfNull(state);
         // The stateful status wins over any simpler one another module serves on the same path.
         app.MapGet(BeforeWorkPath, (HttpRequest request) => WithPlayer(request, state, "player-id", (w, p, now) =>
             SandboxJson.Reply(Status(state, w, p, now)))).WithOrder(-1);

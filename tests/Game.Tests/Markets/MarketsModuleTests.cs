@@ -15,8 +15,6 @@ public sealed class MarketsModuleTests : IClassFixture<SandboxFixture>
     {
         this.sandbox = sandbox;
         sandbox.World.Reset();
-        PlayersModule.Restore(sandbox.World.State);
-        MarketsModule.Restore(sandbox.World.State);
     }
 
     Task<(HttpStatusCode status, string body)> Send(HttpMethod method, string path, string? json = null) => sandbox.Send(method, path, json);

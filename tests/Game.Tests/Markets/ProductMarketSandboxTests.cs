@@ -24,9 +24,6 @@ public sealed class ProductMarketSandboxTests : IClassFixture<SandboxFixture>, I
         this.sandbox = sandbox;
         var world = sandbox.World;
         world.Reset();
-        PlayersModule.Restore(world.State);
-        TravelModule.Restore(world.State);
-        MarketsModule.Restore(world.State);
         ProcessWide<PreOrderMarketStaticUtility>.ResetForTests();
         w = new RealWorld(world.BaseUrl);
     }

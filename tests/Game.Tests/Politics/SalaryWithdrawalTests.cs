@@ -17,8 +17,6 @@ public sealed class SalaryWithdrawalTests(SandboxFixture sandbox) : IClassFixtur
     {
         var world = sandbox.World;
         world.Reset();
-        HubModule.Restore(world.State);
-        SalaryModule.Restore(world.State);
         world.State.Update<HubState>(h => h.ActivePresident = true);
         if (change is not null) world.State.Update(change);
         return new W(world.BaseUrl).Open(W.SalaryScene);

@@ -19,8 +19,6 @@ public sealed class TaxesTests(SandboxFixture sandbox) : IClassFixture<SandboxFi
     {
         var world = sandbox.World;
         world.Reset();
-        HubModule.Restore(world.State);
-        TaxesModule.Restore(world.State);
         world.State.Update<HubState>(h => h.ActivePresident = inOffice);
         return new W(world.BaseUrl).Open(W.TaxScene);
     }

@@ -30,8 +30,6 @@ public sealed class LiveBattleFeedsTests : IClassFixture<SandboxFixture>, IAsync
         this.fixture = fixture;
         world = fixture.World;
         world.Reset();
-        world.State.Set(BattlesState.Start(world.State.Clock.GetUtcNow(), BattleSettings.Quiet()));
-        FeedsModule.Restore(world.State, FeedSettings.Quiet());
         fixture.Change(PlayerId, p => (p.CountryId, p.StateId) = (1, 3));
     }
 

@@ -106,8 +106,6 @@ public sealed class StartupWorld : SceneWorld
     public static void Restore(SandboxWorld world)
     {
         world.Reset();
-        world.State.Update<StartupState>(s => s.Restore());
-        world.State.Update<StoryState>(s => s.SwitchesOff());
     }
 
     public static JsonElement Json(SandboxRequest request) => JsonDocument.Parse(request.BodyText).RootElement.Clone();

@@ -24,7 +24,6 @@ public sealed class StorySandbox : IAsyncLifetime
         World.Reset();
         World.State.Update<StoryState>(s =>
         {
-            s.SwitchesOff();
             s.Heroes = Samples;
             s.ResumeAt = Now + StoryModule.DefaultResume;
             change?.Invoke(s);

@@ -28,7 +28,6 @@ public sealed class CitizenshipModule : ISandboxModule
     {
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
-        Restore(state);
 
         app.MapGet(ProfilePath, (HttpRequest request) => Caller.Answer(request, state, p =>
         {
@@ -91,7 +90,7 @@ public sealed class CitizenshipModule : ISandboxModule
     }
 
     /// <summary>Back to the sample: two requests to the first country wait.</summary>
-    public static void Restore(SandboxState state)
+    public void Reset(SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(state);
         state.Set(new CitizenshipState

@@ -25,7 +25,6 @@ public sealed class MinistersModule : ISandboxModule
     {
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
-        Restore(state);
 
         app.MapGet(ViewPath, (HttpRequest request) => PresidentOnly.Answer(request, state, president =>
         {
@@ -80,7 +79,7 @@ public sealed class MinistersModule : ISandboxModule
     }
 
     /// <summary>Back to the sample: the first country has a finance minister and no defence minister.</summary>
-    public static void Restore(SandboxState state)
+    public void Reset(SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(state);
         state.Set(new MinistersState { Countries = { [1] = new Dictionary<string, long> { ["Finance"] = 1352 } } });

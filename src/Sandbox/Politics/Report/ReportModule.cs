@@ -33,7 +33,6 @@ public sealed class ReportModule : ISandboxModule
     {
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
-        Restore(state);
 
         app.MapGet(TaxPath, (HttpRequest request) => ForCountry(request, state, (caller, country) =>
         {
@@ -110,7 +109,7 @@ public sealed class ReportModule : ISandboxModule
     }
 
     /// <summary>Back to the sample: its wars start now, and only the sample's conquests stand.</summary>
-    public static void Restore(SandboxState state)
+    public void Reset(SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(state);
         var sample = state.Data.Load<ReportSample>("politics/report.json");

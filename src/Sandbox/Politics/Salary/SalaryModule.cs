@@ -25,7 +25,6 @@ public sealed class SalaryModule : ISandboxModule
     {
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
-        Restore(state);
 
         app.MapGet(ResourcesPath, (HttpRequest request) => PresidentOnly.Answer(request, state, president =>
         {
@@ -64,12 +63,11 @@ public sealed class SalaryModule : ISandboxModule
         }));
     }
 
-    /// <summary>Back to the sample: full treasuries, and every president's salary due now.</summary>
-    public static void Restore(SandboxState state)
+    /// <summary>Back to the sample: every president's salary due now.</summary>
+    public void Reset(SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(state);
         state.Set(new SalaryState { Sample = state.Data.Load<SalarySample>("politics/salary.json") });
-        TreasuryModule.Restore(state);
     }
 
     static string Time(DateTimeOffset t) => t.UtcDateTime.ToString(TimeFormat, CultureInfo.InvariantCulture);

@@ -25,7 +25,6 @@ public sealed class TaxesModule : ISandboxModule
     {
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
-        Restore(state);
 
         app.MapGet(ViewPath, (HttpRequest request) => PresidentOnly.Answer(request, state, president =>
         {
@@ -108,7 +107,7 @@ public sealed class TaxesModule : ISandboxModule
     }
 
     /// <summary>Back to the sample rates in every country.</summary>
-    public static void Restore(SandboxState state)
+    public void Reset(SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(state);
         state.Set(new TaxesState { Sample = state.Data.Load<TaxesSample>("politics/taxes.json") });

@@ -26,7 +26,6 @@ public sealed class TreasuryModule : ISandboxModule
     {
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
-        Restore(state);
 
         app.MapGet(ResourcesPath, (HttpRequest request) => PresidentOnly.Answer(request, state, president =>
             SandboxJson.Reply(Treasury(state, president.CitizenshipId).Treasure.Select(Copy).ToList())));
@@ -54,7 +53,7 @@ public sealed class TreasuryModule : ISandboxModule
     }
 
     /// <summary>Back to the sample: full treasuries and no campaign anywhere.</summary>
-    public static void Restore(SandboxState state)
+    public void Reset(SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(state);
         state.Set(new TreasuryState { Sample = state.Data.Load<TreasurySample>("politics/treasury.json") });

@@ -31,7 +31,6 @@ public sealed class LiveFeedWorld : IDisposable
     {
         sandbox = fixture.World;
         sandbox.Reset();
-        DashboardModule.Restore(sandbox.State);
         foreach (var pattern in new[] { FeedsModule.PracticeDashboard, FeedsModule.RealBattleDashboard, FeedsModule.PresidentDashboard, FeedsModule.ViewMorePlayer, FeedsModule.ViewMorePresident })
             quiet.Add(sandbox.Feeds.Register(pattern));
         w = new RealWorld(sandbox.BaseUrl, socketUrl: sandbox.SocketUrl);

@@ -15,8 +15,6 @@ public sealed class LobbySandboxTests(SandboxFixture sandbox) : IClassFixture<Sa
     {
         var world = sandbox.World;
         world.Reset();
-        world.State.Set(BattlesState.Start(world.State.Clock.GetUtcNow(), BattleSettings.Quiet()));
-        LobbyModule.Restore(world.State);
         sandbox.Change(W.PlayerId, p => (p.CountryId, p.StateId) = (1, 3));
         return new W(world.BaseUrl, world.SocketUrl).Open(scene);
     }

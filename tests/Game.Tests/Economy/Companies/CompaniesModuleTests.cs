@@ -18,9 +18,6 @@ public sealed class CompaniesModuleTests : IClassFixture<SandboxFixture>
     {
         this.sandbox = sandbox;
         sandbox.World.Reset();
-        CompaniesModule.Restore(sandbox.World.State);
-        TravelModule.Restore(sandbox.World.State);
-        PlayersModule.Restore(sandbox.World.State);
         sandbox.Change(1001, p => p.Gold = 128.5);
     }
 

@@ -20,9 +20,6 @@ public sealed class CompanySandboxTests : IClassFixture<SandboxFixture>, IDispos
         this.sandbox = sandbox;
         var world = sandbox.World;
         world.Reset();
-        CompaniesModule.Restore(world.State);
-        TravelModule.Restore(world.State);
-        PlayersModule.Restore(world.State);
         sandbox.Change(CompanyWorld.PlayerId, p => p.Gold = 128.5);
         w = new CompanyWorld(world.BaseUrl);
     }

@@ -20,10 +20,6 @@ public sealed class JobMarketSandboxTests : IClassFixture<SandboxFixture>, IDisp
         this.sandbox = sandbox;
         var world = sandbox.World;
         world.Reset();
-        CompaniesModule.Restore(world.State);
-        TravelModule.Restore(world.State);
-        PlayersModule.Restore(world.State);
-        JobMarketModule.Restore(world.State);
         // A player of little skill yet and without a job, so he may take one in the lower ranges only.
         sandbox.Change(PlayerId, p => (p.Skill, p.Job) = (3.5, null));
         w = new JobMarketWorld(world.BaseUrl);

@@ -29,10 +29,6 @@ public sealed class JobOffersSandboxTests : IClassFixture<SandboxFixture>, IDisp
         this.sandbox = sandbox;
         var world = sandbox.World;
         world.Reset();
-        CompaniesModule.Restore(world.State);
-        TravelModule.Restore(world.State);
-        PlayersModule.Restore(world.State);
-        JobMarketModule.Restore(world.State);
         w = new JobMarketWorld(world.BaseUrl);
     }
 

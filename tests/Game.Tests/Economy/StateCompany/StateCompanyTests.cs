@@ -12,7 +12,6 @@ public sealed class StateCompanyTests(SandboxFixture sandbox) : IClassFixture<Sa
     {
         var world = sandbox.World;
         world.Reset();
-        StateCompanyModule.Restore(world.State);
         world.State.Update<HubState>(h => h.ActivePresident = president);
         if (change is not null) world.State.Update(change);
         return new W(world.BaseUrl).Open();

@@ -204,8 +204,6 @@ public sealed class TravelFromSceneTests(SandboxFixture sandbox) : IClassFixture
     public void a_trip_from_the_job_market_to_an_offer_abroad_moves_the_player_and_brings_him_back_to_the_job_market()
     {
         sandbox.World.Reset();
-        TravelModule.Restore(sandbox.World.State);
-        PlayersModule.Restore(sandbox.World.State);
         using var w = new TravelWorld(sandbox.World.BaseUrl);
         TravelWorld.HandOver("JobMarket", countryId: 3, stateId: 11, country: "China", state: "Shanghai");
         w.Open(JobMarketTravel);
@@ -223,8 +221,6 @@ public sealed class TravelFromSceneTests(SandboxFixture sandbox) : IClassFixture
     public void a_product_market_trip_without_a_state_lands_in_the_country_s_capital()
     {
         sandbox.World.Reset();
-        TravelModule.Restore(sandbox.World.State);
-        PlayersModule.Restore(sandbox.World.State);
         using var w = new TravelWorld(sandbox.World.BaseUrl);
         PreOrderMarketStaticUtility.SetDestination("ProductMarket", 8, "Russia");
         w.Open(ProductMarketTravel).Click(TravelWorld.TravelButton);

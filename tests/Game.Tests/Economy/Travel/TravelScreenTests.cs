@@ -12,8 +12,6 @@ public sealed class TravelScreenTests(SandboxFixture sandbox) : IClassFixture<Sa
     TravelWorld Sandboxed()
     {
         sandbox.World.Reset();
-        TravelModule.Restore(sandbox.World.State);
-        PlayersModule.Restore(sandbox.World.State);
         return new TravelWorld(sandbox.World.BaseUrl).Open(Travel);
     }
 

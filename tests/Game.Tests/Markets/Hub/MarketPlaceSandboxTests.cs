@@ -15,7 +15,6 @@ public sealed class MarketPlaceSandboxTests : IClassFixture<SandboxFixture>, IDi
     public MarketPlaceSandboxTests(SandboxFixture sandbox)
     {
         sandbox.World.Reset();
-        StockIndexModule.Restore(sandbox.World.State);
         UrlsForWholeGame.StockIndexServiceAddress = sandbox.World.BaseUrl + StockIndexModule.Root;
         w = new RealWorld(sandbox.World.BaseUrl);
     }

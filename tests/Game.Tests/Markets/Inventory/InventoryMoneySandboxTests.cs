@@ -20,9 +20,6 @@ public sealed class InventoryMoneySandboxTests : IClassFixture<SandboxFixture>, 
         this.sandbox = sandbox;
         var world = sandbox.World;
         world.Reset();
-        PlayersModule.Restore(world.State);
-        MonetaryModule.Restore(world.State);
-        InventoryModule.Restore(world.State);
         w = new RealWorld(world.BaseUrl);
     }
 

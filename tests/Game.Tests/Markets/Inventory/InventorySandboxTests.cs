@@ -18,9 +18,6 @@ public sealed class InventorySandboxTests : IClassFixture<SandboxFixture>, IDisp
         this.sandbox = sandbox;
         var world = sandbox.World;
         world.Reset();
-        PlayersModule.Restore(world.State);
-        MarketsModule.Restore(world.State);
-        InventoryModule.Restore(world.State);
         w = new RealWorld(world.BaseUrl);
     }
 

@@ -15,8 +15,6 @@ public sealed class MonetaryOwnOffersModuleTests : IClassFixture<SandboxFixture>
     {
         this.sandbox = sandbox;
         sandbox.World.Reset();
-        PlayersModule.Restore(sandbox.World.State);
-        MonetaryModule.Restore(sandbox.World.State);
     }
 
     Task<(HttpStatusCode status, string body)> Send(HttpMethod method, string path, string? json = null) => sandbox.Send(method, path, json);

@@ -20,8 +20,6 @@ public sealed class YourOfferInMonitoryMarketSandboxTests : IClassFixture<Sandbo
         this.sandbox = sandbox;
         var world = sandbox.World;
         world.Reset();
-        PlayersModule.Restore(world.State);
-        MonetaryModule.Restore(world.State);
         ProcessWide<CountryStaticUtility>.ResetForTests();
         w = new RealWorld(world.BaseUrl);
     }

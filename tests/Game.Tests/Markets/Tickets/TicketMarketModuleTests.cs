@@ -16,9 +16,6 @@ public sealed class TicketMarketModuleTests : IClassFixture<SandboxFixture>
     {
         this.sandbox = sandbox;
         sandbox.World.Reset();
-        PlayersModule.Restore(sandbox.World.State);
-        TravelModule.Restore(sandbox.World.State);
-        TicketMarketModule.Restore(sandbox.World.State);
     }
 
     Task<(HttpStatusCode status, string body)> Send(HttpMethod method, string path, string? json = null, string? token = MarketSandboxRequests.Token) =>

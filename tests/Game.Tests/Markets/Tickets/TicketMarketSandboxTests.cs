@@ -24,9 +24,6 @@ public sealed class TicketMarketSandboxTests : IClassFixture<SandboxFixture>, ID
         this.sandbox = sandbox;
         var world = sandbox.World;
         world.Reset();
-        PlayersModule.Restore(world.State);
-        TravelModule.Restore(world.State);
-        TicketMarketModule.Restore(world.State);
         ProcessWide<TicketMarketStaticUtility>.ResetForTests();
         w = new RealWorld(world.BaseUrl);
     }

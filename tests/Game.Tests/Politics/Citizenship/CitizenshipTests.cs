@@ -20,8 +20,6 @@ public sealed class CitizenshipTests(SandboxFixture sandbox) : IClassFixture<San
     {
         var world = sandbox.World;
         world.Reset();
-        HubModule.Restore(world.State);
-        CitizenshipModule.Restore(world.State);
         world.State.Update<HubState>(h => h.ActivePresident = true);
         sandbox.Change(1234, p => p.CitizenshipId = 7);
         sandbox.Change(562, p => p.CitizenshipId = 8);
@@ -55,17 +53,9 @@ public sealed class CitizenshipTests(SandboxFixture sandbox) : IClassFixture<San
     [Fact]
     public void a_profile_picture_that_cannot_be_loaded_keeps_the_default_picture()
     {
-        sandbox.Change(W.PlayerId, p => p.Picture = "missing-picture.png");
-        try
-        {
-            using var w = Open(CitizenshipFromNavigation.SceneName);
-            Assert.Null(w.Profile.pp!.sprite);
-            Assert.Equal("NAME: Sandbox Player", w.Profile.Playername!.text);
-        }
-        finally
-        {
-            sandbox.Change(W.PlayerId, p => p.Picture = "player.png");
-        }
+        using var w = Open(CitizenshipFromNavigation.SceneName, _ => sandbox.Change(W.PlayerId, p => p.Picture = "missing-picture.png"));
+        Assert.Null(w.Profile.pp!.sprite);
+        Assert.Equal("NAME: Sandbox Player", w.Profile.Playername!.text);
     }
 
     // The application form.

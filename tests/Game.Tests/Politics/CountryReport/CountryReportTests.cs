@@ -24,10 +24,6 @@ public sealed class CountryReportTests(SandboxFixture sandbox) : IClassFixture<S
     {
         var world = sandbox.World;
         world.Reset();
-        HubModule.Restore(world.State);
-        TaxesModule.Restore(world.State);
-        SalaryModule.Restore(world.State);
-        ReportModule.Restore(world.State);
         if (change is not null) world.State.Update(change);
         var w = new W(world.BaseUrl);
         return open ? w.Open() : w;

@@ -21,9 +21,6 @@ public sealed class CountryTreasuryTests(SandboxFixture sandbox) : IClassFixture
     {
         var world = sandbox.World;
         world.Reset();
-        HubModule.Restore(world.State);
-        SalaryModule.Restore(world.State);
-        MonetaryModule.Restore(world.State);
         world.State.Update<HubState>(h => h.ActivePresident = true);
         return new W(world.BaseUrl).Open();
     }

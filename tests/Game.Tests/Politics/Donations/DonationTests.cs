@@ -20,8 +20,6 @@ public sealed class DonationTests(SandboxFixture sandbox) : IClassFixture<Sandbo
     {
         var world = sandbox.World;
         world.Reset();
-        HubModule.Restore(world.State);
-        SalaryModule.Restore(world.State);
         sandbox.SignIn(W.Token, W.PlayerId);
         sandbox.Change(W.PlayerId, p => p.Money["USD"] = 1000);
         if (campaign) world.State.Update<TreasuryState>(t => t.Campaigns[1] = new RaiseFundPOJO { eventId = Campaign, eventName = "Grid", currency = "USD", goalAmout = 5000 });

@@ -66,8 +66,6 @@ public sealed class MinistersTests(SandboxFixture sandbox) : IClassFixture<Sandb
     {
         var world = sandbox.World;
         world.Reset();
-        HubModule.Restore(world.State);
-        MinistersModule.Restore(world.State);
         world.State.Update<HubState>(h => h.ActivePresident = true);
         if (change is not null) world.State.Update(change);
         return new World(world.BaseUrl);

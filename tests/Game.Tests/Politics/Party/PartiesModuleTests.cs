@@ -16,8 +16,6 @@ public sealed class PartiesModuleTests : IClassFixture<SandboxFixture>
     {
         this.sandbox = sandbox;
         sandbox.World.Reset();
-        PlayersModule.Restore(sandbox.World.State);
-        PartiesModule.Restore(sandbox.World.State);
         sandbox.SignIn("tok-grace", 3001);
         sandbox.SignIn("tok-marcus", 3002);
         sandbox.SignIn("tok-yumi", 3007);

@@ -18,8 +18,6 @@ public sealed class PartySandboxTests : IClassFixture<SandboxFixture>
         this.sandbox = sandbox;
         var world = sandbox.World;
         world.Reset();
-        PlayersModule.Restore(world.State);
-        PartiesModule.Restore(world.State);
         sandbox.SignIn(PartyWorld.Token, PartyWorld.PlayerId);
     }
 

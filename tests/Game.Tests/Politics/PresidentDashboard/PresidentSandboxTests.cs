@@ -21,9 +21,6 @@ public sealed class PresidentSandboxTests : IClassFixture<SandboxFixture>, IDisp
     {
         world = fixture.World;
         world.Reset();
-        DashboardModule.Restore(world.State);
-        PresidentDashboardModule.Restore(world.State);
-        HubModule.Restore(world.State);
         world.State.Update<HubState>(h => h.ActivePresident = true);
         w = new PresidentWorld(world.BaseUrl, world.SocketUrl);
     }
@@ -34,7 +31,6 @@ public sealed class PresidentSandboxTests : IClassFixture<SandboxFixture>, IDisp
         w.host.Scenes.Load("Work");
         w.PumpUntil(() => world.Feeds.All.Count == 0);
         w.Dispose();
-        HubModule.Restore(world.State);
     }
 
     void LoadAndWait()

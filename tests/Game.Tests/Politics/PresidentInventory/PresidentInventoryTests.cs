@@ -77,7 +77,6 @@ public sealed class PresidentInventorySandboxTests(SandboxFixture sandbox) : ICl
     {
         var world = sandbox.World;
         world.Reset();
-        HubModule.Restore(world.State);
         world.State.Update<HubState>(h => h.ActivePresident = true);
         using var w = new W(world.BaseUrl).Open("InventoryForNormalPlayer");
         var rows = ProductScollViewForInventoriesPD.instance.inventoryItemPrefabParent!.children

@@ -20,7 +20,6 @@ public sealed class DashboardLayoutTests : IClassFixture<SandboxFixture>, IDispo
     {
         sandbox = fixture.World;
         sandbox.Reset();
-        DashboardModule.Restore(sandbox.State);
         w = new RealWorld(sandbox.BaseUrl, socketUrl: sandbox.SocketUrl);
         PlayerSession.Instance.firstOpenOfTheDay = false;
         w.Load("PlayerDashBoard");

@@ -18,7 +18,6 @@ public sealed class DashboardRoadTests : IClassFixture<SandboxFixture>, IDisposa
     {
         sandbox = fixture.World;
         sandbox.Reset();
-        DashboardModule.Restore(sandbox.State);
         w = new RealWorld(sandbox.BaseUrl, socketUrl: sandbox.SocketUrl);
         PlayerSession.Instance.firstOpenOfTheDay = false;
         w.Load("PlayerDashBoard");

@@ -18,7 +18,6 @@ public sealed class DashboardSandboxTests : IClassFixture<SandboxFixture>, IDisp
     {
         world = fixture.World;
         world.Reset();
-        DashboardModule.Restore(world.State);
         w = new DashboardWorld(world.BaseUrl, world.SocketUrl);
         // Not the day's first visit: the sample season event would open its popup over the screen in either reply order.
         Game.Core.PlayerSession.Instance.firstOpenOfTheDay = false;

@@ -18,8 +18,6 @@ public class AccountSandboxTests(SandboxFixture sandbox) : IClassFixture<Sandbox
     {
         var world = sandbox.World;
         world.Reset();
-        world.State.Update<StartupState>(s => s.Restore());
-        world.State.Update<AccountsState>(s => s.Clear());
     }
 
     static void TapThrough(AccountWorld w, string next)

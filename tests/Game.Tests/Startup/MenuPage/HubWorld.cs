@@ -92,7 +92,6 @@ public sealed class HubWorld : SceneWorld
     static SandboxWorld Restored(SandboxWorld world)
     {
         world.Reset();
-        HubModule.Restore(world.State);
         return world;
     }
 
