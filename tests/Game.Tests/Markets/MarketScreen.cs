@@ -52,21 +52,6 @@ public static class MarketScreen
     public static GameObject RestPanel => RestManager.instance!.ErrorMessagePanel!;
     public static Text RestText => RestManager.instance!.errorMessageInPanel!;
 
-    /// <summary>A control that no field names, found by the name its builder gave it inside the object that holds it.</summary>
-    public static GameObject Part(this Component owner, string name) => owner.gameObject.Part(name);
-
-    /// <summary>A control that no field names, found by the name its builder gave it inside this object.</summary>
-    public static GameObject Part(this GameObject owner, string name) =>
-        owner.FindDeep(name) ?? throw new InvalidOperationException($"\"{owner.path}\" holds nothing named \"{name}\"");
-
-    /// <summary>A control that no field names, found by its builder's name anywhere on the screen that holds this object.</summary>
-    public static GameObject OnScreen(this Component within, string name)
-    {
-        var top = within.gameObject;
-        while (top.parent is { } up) top = up;
-        return top.Part(name);
-    }
-
     /// <summary>Loads the market and lets its first requests answer.</summary>
     public static RealWorld OpenMarket(this RealWorld w)
     {

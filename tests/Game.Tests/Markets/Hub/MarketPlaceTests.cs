@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Testing;
 using Game.Core;
 using Game.Markets;
 using Game.Tests.Support;

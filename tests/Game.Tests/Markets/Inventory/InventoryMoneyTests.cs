@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using Engine.Testing;
 using Engine.UI;
 using Game.Markets;
 using Game.Tests.Support;

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Testing;
 using Game.Markets;
 using Game.Tests.Support;
 using static Game.Tests.Markets.Inventory.InventoryScreen;

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Testing;
 using Engine.UI;
 using Game.Markets;
 using Game.Tests.Support;

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Testing;
 using Game.Core;
 using Game.Markets;
 using Game.Tests.Support;

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Input;
+using Engine.Testing;
 using Game.Core;
 using Game.Economy;
 using Game.Markets;
