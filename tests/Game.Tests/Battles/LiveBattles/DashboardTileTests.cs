@@ -111,7 +111,7 @@ public sealed class DashboardTileTests(SandboxFixture fixture) : IClassFixture<S
         Assert.Equal("00:18:18", timer.text);
 
         Assert.Equal(1, card.GetComponent<Button>()!.onClick.runtimeListenerCount);
-        t.w.driver.Click(LiveFeedWorld.PathOf(card));
+        t.w.driver.Click(card);
         t.w.driver.Frames();
         Assert.Equal(["PlayerDashBoard", "RealBattle"], t.w.loaded);
         Assert.Equal(("PlayerDashBoard", 7L), (SceneSwitchData.Instance.sceneName, SceneSwitchData.Instance.battleId));
@@ -167,7 +167,7 @@ public sealed class DashboardTileTests(SandboxFixture fixture) : IClassFixture<S
         t.Push(LiveFeedWorld.PracticePath, Card(travel: true, battleId: 1, stateId: 15, countryId: 4, countryName: "United Europe", stateName: "Germany"),
             () => t.PracticeTile.Card is not null);
 
-        t.w.driver.Click(LiveFeedWorld.PathOf(t.PracticeTile.Card!));
+        t.w.driver.Click(t.PracticeTile.Card!);
         t.w.driver.Frames();
 
         Assert.Equal("TravelFormJobMarketScene", t.w.Active);
@@ -195,7 +195,7 @@ public sealed class DashboardTileTests(SandboxFixture fixture) : IClassFixture<S
         SceneSwitchData.Instance.sceneName = "Before";
         t.Push(LiveFeedWorld.PracticePath, Card(battleId: 1), () => t.PracticeTile.Card is not null);
 
-        t.w.driver.Click(LiveFeedWorld.PathOf(t.PracticeTile.Card!));
+        t.w.driver.Click(t.PracticeTile.Card!);
         t.w.driver.Frames();
 
         // The practice screen opens (and sends a first-time player on to the battle tutorial).
@@ -217,7 +217,7 @@ public sealed class DashboardTileTests(SandboxFixture fixture) : IClassFixture<S
         Assert.Equal("00:01:39", card.Timer!.text);
         Assert.Equal("images/China", ((PrefabScriptForRealBattleSocketInDashboard)card).flag1!.sprite!.path);
 
-        t.w.driver.Click(LiveFeedWorld.PathOf(card));
+        t.w.driver.Click(card);
         t.w.driver.Frames();
 
         Assert.Equal("TravelFormJobMarketScene", t.w.Active);

@@ -78,7 +78,7 @@ public sealed class LiveFeedWorld : IDisposable
 
     public PractiseBattleDashBoardScript PracticeTile => PlayerDashBoardScript.registered!.practiseBattleTile!;
     public RealBattleDashBoardScript RealTile => PlayerDashBoardScript.registered!.realBattleTile!;
-    PresidentDashboardMainScript PresidentController => w.driver.Find("Canvas/PresidentDashboardMainScript").GetComponent<PresidentDashboardMainScript>()!;
+    static PresidentDashboardMainScript PresidentController => EngineObject.FindObjectOfType<PresidentDashboardMainScript>()!;
     public PresidentDashboardRealBattleObjectScript PresidentTile => PresidentController.battleTile!;
 
     public FeedSocket Connected(string path) => Await(sandbox.Feeds.WaitForConnectionAsync(path));
@@ -95,14 +95,6 @@ public sealed class LiveFeedWorld : IDisposable
     {
         Assert.Equal(1, Await(sandbox.Feeds.PushAsync(path, text)));
         Push(path, LiveFeedMessages.Card(first: 4242, second: 1), () => tile.Card?.firstTeamDamage?.text == "100%", "the mark arrives");
-    }
-
-    /// <summary>The object's path from its root, for a click through hit-testing.</summary>
-    public static string PathOf(Component c)
-    {
-        var names = new List<string>();
-        for (var go = c.gameObject; go is not null; go = go.parent) names.Insert(0, go.name);
-        return string.Join("/", names);
     }
 
     public T Await<T>(Task<T> task)

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Testing;
 using Game.Battles;
 using Game.Core;
 using Game.Economy;
@@ -77,7 +78,7 @@ public sealed class ViewMoreBattleTests(SandboxFixture fixture) : IClassFixture<
         Assert.Equal(1, t.Await(t.sandbox.Feeds.PushAsync(LiveFeedWorld.PlayerListPath, Update(5, 9, 1))));
         t.Push(LiveFeedWorld.PlayerListPath, Update(12, 1, 3), () => cards[2].country1Percent!.text == "25%");
         Assert.Equal("57%", cards[0].country1Percent!.text);
-        Assert.False(t.w.Shown("Canvas/ErrorMessagePanel"));
+        Assert.False(HeadlessDriver.IsVisible(RestManager.instance!.ErrorMessagePanel!));
     }
 
     [Fact]
@@ -135,7 +136,7 @@ public sealed class ViewMoreBattleTests(SandboxFixture fixture) : IClassFixture<
         var feed = t.Connected(LiveFeedWorld.PresidentListPath);
         List(t, true, 2, Germany, Texas);
 
-        t.w.driver.Click(LiveFeedWorld.PathOf(t.Cards(true)[1].joinButton!.rectTransform));
+        t.w.driver.Click(t.Cards(true)[1].joinButton!);
         t.w.driver.Frames();
 
         Assert.Equal("RealBattle", t.w.Active);
@@ -149,7 +150,7 @@ public sealed class ViewMoreBattleTests(SandboxFixture fixture) : IClassFixture<
         using var t = new LiveFeedWorld(fixture).Battles();
         List(t, false, 2, Texas, Germany);
 
-        t.w.driver.Click(LiveFeedWorld.PathOf(t.Cards()[1].travelButton!.rectTransform));
+        t.w.driver.Click(t.Cards()[1].travelButton!);
         t.w.driver.Frames();
 
         Assert.Equal("TravelFormJobMarketScene", t.w.Active);
@@ -180,7 +181,7 @@ public sealed class ViewMoreBattleTests(SandboxFixture fixture) : IClassFixture<
         using var t = new LiveFeedWorld(fixture).Battles(president: true);
         var feed = t.Connected(LiveFeedWorld.PresidentListPath);
 
-        t.w.driver.Click("Canvas/Body/BackButton");
+        t.w.driver.Click(EngineObject.FindObjectOfType<ViewMoreBattlePresidentManager>()!.OnScreen("BackButton"));
         t.w.driver.Frames();
 
         Assert.Equal("PlayerDashBoard", t.w.Active);

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Testing;
 using Game.Battles;
 using Game.Tests.BattleTests;
 using Game.Tests.Support;
@@ -53,7 +54,7 @@ public sealed class BattleMedalTests(SandboxFixture fixture) : IClassFixture<San
         using var w = new BattleWorld(fixture).Enter();
         BattleMedalUI.instance!.LoadData(null);
         Assert.Empty(Rows);
-        w.driver.Click("Canvas/Popups/BattleMedalUI/Card/Buttons/CloseButton");
+        w.driver.Click(BattleMedalUI.instance!.Part("CloseButton"));
         Assert.Equal(0, BattleMedalUI.instance.c!.alpha);
     }
 

@@ -126,7 +126,7 @@ public sealed class LobbyListTests
         w.driver.LoadScene(RealBattleLobbyManager.SceneName);
         w.Settle(held: 1);
 
-        w.driver.Click(W.Tabs + 1);
+        w.driver.Click(w.TabButton(1));
         w.Settle(held: 1);
         late.SetResult();
         w.Settle();

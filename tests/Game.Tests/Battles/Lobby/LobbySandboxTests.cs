@@ -86,7 +86,7 @@ public sealed class LobbySandboxTests(SandboxFixture sandbox) : IClassFixture<Sa
         // The player fought for the defenders and is named among them.
         Assert.Contains("Sandbox Player", W.Rows<TopFightersPrefabScript>(p.tableRowDefendParent).Select(r => r.playerName!.text));
 
-        w.driver.Click("Canvas/Body/Rounds/Round2Button");
+        w.driver.Click(LobbyWorld.RoundButton(2));
         w.Settle();
         Assert.Equal(("31800", "44700"), (p.totalAttackDamage.text, p.totalDefendDamage.text));
         Assert.Equal("China Has Won The Battle", p.winnerWinnerChickenDinner.text);
@@ -99,10 +99,10 @@ public sealed class LobbySandboxTests(SandboxFixture sandbox) : IClassFixture<Sa
         w.Press(w.HistoryRows[2].view);
         var p = EngineObject.FindObjectOfType<RealBattleReportManager>()!;
         Assert.Equal("", p.winnerWinnerChickenDinner!.text);
-        w.driver.Click("Canvas/Body/Rounds/Round1Button");
+        w.driver.Click(LobbyWorld.RoundButton(1));
         w.Settle();
         Assert.Equal("Japan has won round 1", p.winnerWinnerChickenDinner.text);
-        w.driver.Click("Canvas/Body/Rounds/Round3Button");
+        w.driver.Click(LobbyWorld.RoundButton(3));
         w.Settle();
         Assert.Equal("Battle Ended In Draw", p.winnerWinnerChickenDinner.text);
     }

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Testing;
 using Engine.UI;
 using Game.Battles;
 using Game.Core;
@@ -15,8 +16,6 @@ public sealed class LobbyWorld : SceneWorld
 {
     public const string Token = "tok";
     public const int PlayerId = 1001;
-    public const string Tabs = "Canvas/Body/Tabs/Tab";
-    public const string RestPanel = "Canvas/ErrorMessagePanel";
 
     public const string OngoingPath = "/mmorpg/battle/real-battle/on-going-real-battle";
     public const string UpcomingPath = "/mmorpg/battle/real-battle/up-comming-real-battle";
@@ -41,7 +40,7 @@ public sealed class LobbyWorld : SceneWorld
 
     public LobbyWorld Tab(int index)
     {
-        driver.Click(Tabs + index);
+        driver.Click(TabButton(index));
         Settle();
         return this;
     }
@@ -50,6 +49,12 @@ public sealed class LobbyWorld : SceneWorld
     public ViewBattlleHistoryUI History => ViewBattlleHistoryUI.instance!;
     public UpcomingBattleLobby Upcoming => UpcomingBattleLobby.registered!;
     public RealBattleLobbyManager Manager => RealBattleLobbyManager.registered!;
+
+    /// <summary>The lobby's tab at this place on its strip: 0 the battles, 1 the history.</summary>
+    public GameObject TabButton(int index) => HeadlessDriver.Rows(Manager.battlesTab!.gameObject.parent!)[index];
+
+    /// <summary>A round's button of the report scene, 1 to 3.</summary>
+    public static GameObject RoundButton(int round) => EngineObject.FindObjectOfType<RealBattleReportManager>()!.OnScreen("Round" + round + "Button");
 
     public static bool IsOpen(SingletonUi<OngoingBattleUI> panel) => panel.c!.alpha > 0;
     public static bool IsOpen(SingletonUi<ViewBattlleHistoryUI> panel) => panel.c!.alpha > 0;
@@ -61,8 +66,8 @@ public sealed class LobbyWorld : SceneWorld
     public IReadOnlyList<BattleHistoryPrefabScript> HistoryRows => Rows<BattleHistoryPrefabScript>(History.tableRowParent);
     public IReadOnlyList<UpcomingBattleListPrefabScript> UpcomingRows => Rows<UpcomingBattleListPrefabScript>(Upcoming.tableRowParent);
 
-    public bool MessageShown => driver.Find(RestPanel).activeSelf;
-    public string Message => Text(RestPanel + "/Text");
+    public bool MessageShown => RestManager.instance!.ErrorMessagePanel!.activeSelf;
+    public string Message => RestManager.instance!.errorMessageInPanel!.text;
 
     /// <summary>Clicks a row's button through the input path, as the player taps it.</summary>
     public void Press(Button? button)

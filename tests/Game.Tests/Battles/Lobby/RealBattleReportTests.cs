@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Testing;
 using Engine.UI;
 using Game.Battles;
 using Game.Core;
@@ -97,7 +98,7 @@ public sealed class RealBattleReportTests
         await using var server = Server(Report(0, winner: Defender, winners: "Germany,France,France"));
         using var w = Open(server);
         Answer(server, Report(1, winner: Defender, winners: "Germany,France,France"));
-        w.driver.Click("Canvas/Body/Rounds/Round1Button");
+        w.driver.Click(W.RoundButton(1));
         w.Settle();
         Assert.Equal("battleId=12&round_=1", server.Requests.Last(r => r.Path == W.ReportPath).Query);
         Assert.Equal("France Has Won The Battle", Manager.winnerWinnerChickenDinner!.text);
@@ -115,7 +116,7 @@ public sealed class RealBattleReportTests
         using var w = Open(server);
         var before = Manager.trophyAttacker.Concat(Manager.trophyDefender).Select(Won).ToList();
         Answer(server, Report(round, winners: winners, a: 10, d: 30));
-        w.driver.Click("Canvas/Body/Rounds/Round" + round + "Button");
+        w.driver.Click(W.RoundButton(round));
         w.Settle();
         var p = Manager;
         Assert.Equal(line, p.winnerWinnerChickenDinner!.text);
@@ -157,7 +158,7 @@ public sealed class RealBattleReportTests
         Assert.Equal("TBD", p.recentAttacker!.text);
 
         Answer(server, Report(2));
-        w.driver.Click("Canvas/Body/Rounds/Round2Button");
+        w.driver.Click(W.RoundButton(2));
         w.Settle();
         Assert.Equal(2, W.Rows<TopFightersPrefabScript>(p.tableRowAttackParent).Count);
         Assert.Single(W.Rows<TopFightersPrefabScript>(p.tableRowDefendParent));
@@ -183,7 +184,7 @@ public sealed class RealBattleReportTests
         await using var server = Server(Report(0));
         server.Script(W.OngoingPath, ScriptedReply.Json(200, "[]"));
         using var w = Open(server);
-        w.driver.Click("Canvas/Body/Leave/BackButton");
+        w.driver.Click(Manager.OnScreen("Leave").Part("BackButton"));
         w.Settle();
         Assert.Equal(RealBattleLobbyManager.SceneName, w.Active);
     }

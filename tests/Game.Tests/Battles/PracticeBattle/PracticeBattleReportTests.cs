@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Testing;
 using Game.Battles;
 using Game.Tests.Support;
 using Sandbox.Battles;
@@ -37,8 +38,8 @@ public sealed class PracticeBattleReportTests(SandboxFixture fixture) : IClassFi
         Assert.False(connection.IsOpen);
         Assert.False(w.FightOpen);
         Assert.Equal(first.Attacker + PracticeBattleReportUI.HasWon, w.Outcome);
-        Assert.True(w.driver.IsVisible(PracticeWorld.NextSession));
-        Assert.False(w.driver.IsVisible(PracticeWorld.BackToGame));
+        Assert.True(HeadlessDriver.IsVisible(PracticeWorld.NextSession));
+        Assert.False(HeadlessDriver.IsVisible(PracticeWorld.BackToGame));
         Assert.Empty(w.SessionLabels);
 
         w.driver.Click(PracticeWorld.NextSession);
@@ -50,10 +51,10 @@ public sealed class PracticeBattleReportTests(SandboxFixture fixture) : IClassFi
         Assert.Equal([first.Id], w.SessionIds);
 
         // The older session's report, finished, with the keys its fighters won.
-        w.driver.Click(PracticeWorld.Sessions + "/historyButton");
+        w.driver.Click(HeadlessDriver.Rows(PracticeWorld.Sessions)[0]);
         w.Settle();
         Assert.EndsWith("=" + first.Id, w.sandbox.Requests.All.Last(r => r.Path.EndsWith("/" + PracticeModule.ReportPath, StringComparison.Ordinal)).Query, StringComparison.Ordinal);
-        Assert.True(w.driver.IsVisible(PracticeWorld.NextSession));
+        Assert.True(HeadlessDriver.IsVisible(PracticeWorld.NextSession));
         var best = w.AttackerRows[0];
         Assert.True(best.keyParent!.activeSelf);
         Assert.Equal("5", best.keyText!.text);
@@ -65,12 +66,12 @@ public sealed class PracticeBattleReportTests(SandboxFixture fixture) : IClassFi
         using var w = new PracticeWorld(fixture).Enter();
         var connection = w.Connection();
 
-        w.driver.Click("Canvas/Body/Look/ReportButton");
+        w.driver.Click(PracticeWorld.Fight.OnScreen("Look").Part("ReportButton"));
         w.PumpUntil(() => w.ReportOpen, "the report opens");
 
         Assert.Equal(PracticeBattleReportUI.InProgress, w.Outcome);
-        Assert.True(w.driver.IsVisible(PracticeWorld.BackToGame));
-        Assert.False(w.driver.IsVisible(PracticeWorld.NextSession));
+        Assert.True(HeadlessDriver.IsVisible(PracticeWorld.BackToGame));
+        Assert.False(HeadlessDriver.IsVisible(PracticeWorld.NextSession));
         Assert.False(w.FightOpen);
         Assert.True(connection.IsOpen);
         // The running session is the newest: its rows carry no keys.
@@ -86,7 +87,7 @@ public sealed class PracticeBattleReportTests(SandboxFixture fixture) : IClassFi
     {
         using var w = new PracticeWorld(fixture).Enter();
         var connection = w.Connection();
-        w.driver.Click("Canvas/Body/Look/ReportButton");
+        w.driver.Click(PracticeWorld.Fight.OnScreen("Look").Part("ReportButton"));
         w.PumpUntil(() => w.ReportOpen, "the report opens");
 
         w.driver.Click(PracticeWorld.ReportDashboard);
@@ -147,16 +148,16 @@ public sealed class PracticeBattleReportTests(SandboxFixture fixture) : IClassFi
 
         report.LoadReport(Record([id + 50, id]));
         w.driver.Frames();
-        w.driver.Click(PracticeWorld.Sessions + "/historyButton");
+        w.driver.Click(HeadlessDriver.Rows(PracticeWorld.Sessions)[0]);
         w.PumpUntil(() => w.ReportUI.onGoingBattleStateName!.text == "Texas", "the session's report");
-        Assert.True(w.driver.IsVisible(PracticeWorld.NextSession));
+        Assert.True(HeadlessDriver.IsVisible(PracticeWorld.NextSession));
 
         report.LoadReportOngoing(Record([id, id - 50]));
         w.driver.Frames();
-        w.driver.Click(PracticeWorld.Sessions + "/historyButton");
+        w.driver.Click(HeadlessDriver.Rows(PracticeWorld.Sessions)[0]);
         w.PumpUntil(() => w.ReportUI.onGoingBattleStateName!.text == "Texas", "the running session's report");
         Assert.Equal(PracticeBattleReportUI.InProgress, w.Outcome);
-        Assert.True(w.driver.IsVisible(PracticeWorld.BackToGame));
+        Assert.True(HeadlessDriver.IsVisible(PracticeWorld.BackToGame));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Testing;
 using Game.Battles;
 using Game.Core;
 using Game.Economy;
@@ -93,16 +94,16 @@ public sealed class PracticeBattleScreenTests(SandboxFixture fixture) : IClassFi
         using var w = new PracticeWorld(fixture);
         fixture.Change(w.playerId, p => p.Hp = 40);
         w.Enter();
-        const string bread = PracticeWorld.Fight + "/Sides/AttackLHS/Bread";
-        const string shake = PracticeWorld.Fight + "/Sides/AttackLHS/ProteinShake";
-        Assert.Equal(("14", "Max : 6", "5", "Max : 3"), (w.Text(bread + "/Counts/breadQty"), w.Text(bread + "/Counts/maxBreadQty"),
-            w.Text(shake + "/Counts/proteinShakeQty"), w.Text(shake + "/Counts/maxProteinShakeQty")));
+        var bread = w.Manager.attackSide!.bread!;
+        var shake = w.Manager.attackSide.proteinShake!;
+        Assert.Equal(("14", "Max : 6", "5", "Max : 3"), (w.Text(bread.breadQty!), w.Text(bread.maxBreadQty!),
+            w.Text(shake.proteinShakeQty!), w.Text(shake.maxProteinShakeQty!)));
         Assert.Equal(PracticeBattleManager.BreadPicture, w.Manager.breadImg!.sprite!.path);
 
-        w.driver.Click(shake + "/drinkButton");
+        w.driver.Click(shake.drinkButton!);
 
-        w.PumpUntil(() => w.Text(shake + "/Counts/maxProteinShakeQty") == "Max : 2");
-        Assert.Equal("4", w.Text(shake + "/Counts/proteinShakeQty"));
+        w.PumpUntil(() => w.Text(shake.maxProteinShakeQty!) == "Max : 2");
+        Assert.Equal("4", w.Text(shake.proteinShakeQty!));
         Assert.Equal("60", w.Text(PracticeWorld.Hp));
         Assert.Equal(60, w.Manager.defendSide!.health);
     }
@@ -115,16 +116,22 @@ public sealed class PracticeBattleScreenTests(SandboxFixture fixture) : IClassFi
         w.driver.LoadScene(PracticeBattleManager.SceneName);
         w.Settle();
 
+        Assert.Empty(w.sandbox.Feeds.Open(w.FeedPath));
+        Assert.Contains(w.sandbox.Requests.All, r => r.Path.EndsWith("/" + StartupModule.DeviceLoginPath, StringComparison.Ordinal) && r.Query.EndsWith("&key=battle", StringComparison.Ordinal));
+        Assert.Contains(w.Analytics.Events, e => e.Parameters.Any(p => p.Name == "scene_name" && (string)p.Value == PracticeBattleManager.SceneName));
+        if (w.host.Scenes.Contains(PracticeBattleManager.TutorialScene))
+        {
+            Assert.Equal(PracticeBattleManager.TutorialScene, w.Active);
+            return;
+        }
+
         // The tutorial is not in this build: the load is refused and the player stays on a usable screen.
         Assert.Equal([PracticeBattleManager.TutorialScene], w.refused);
         Assert.Equal(PracticeBattleManager.SceneName, w.Active);
         Assert.False(w.OverlayOpen);
-        Assert.Empty(w.sandbox.Feeds.Open(w.FeedPath));
-        Assert.Contains(w.sandbox.Requests.All, r => r.Path.EndsWith("/" + StartupModule.DeviceLoginPath, StringComparison.Ordinal) && r.Query.EndsWith("&key=battle", StringComparison.Ordinal));
         Assert.Equal(PracticeBattleManager.ProteinShakePicture, w.Manager.protienImg!.sprite!.path);
-        Assert.Contains(w.Analytics.Events, e => e.Parameters.Any(p => p.Name == "scene_name" && (string)p.Value == PracticeBattleManager.SceneName));
 
-        w.driver.Click("Canvas/Body/Leave/DashboardButton");
+        w.driver.Click(PracticeWorld.Fight.OnScreen("Leave").Part("DashboardButton"));
         w.Settle();
         Assert.Equal("PlayerDashBoard", w.Active);
     }
@@ -167,20 +174,20 @@ public sealed class PracticeBattleScreenTests(SandboxFixture fixture) : IClassFi
         Assert.Equal(PracticeBattleManager.SceneName, w.Active);
     }
 
-    public static TheoryData<string, string> WaysOut => new()
+    public static TheoryData<string, string, string> WaysOut => new()
     {
-        { "Canvas/Body/Leave/DashboardButton", "PlayerDashBoard" },
-        { "Canvas/Body/Look/MarketButton", "ProductMarket" },
+        { "Leave", "DashboardButton", "PlayerDashBoard" },
+        { "Look", "MarketButton", "ProductMarket" },
     };
 
     [Theory]
     [MemberData(nameof(WaysOut))]
-    public void leaving_by_a_button_of_the_screen_closes_the_practice_channel(string button, string scene)
+    public void leaving_by_a_button_of_the_screen_closes_the_practice_channel(string row, string button, string scene)
     {
         using var w = new PracticeWorld(fixture).Enter();
         var connection = w.Connection();
 
-        w.driver.Click(button);
+        w.driver.Click(PracticeWorld.Fight.OnScreen(row).Part(button));
         w.Settle();
 
         Assert.Equal(scene, w.Active);
@@ -192,7 +199,7 @@ public sealed class PracticeBattleScreenTests(SandboxFixture fixture) : IClassFi
     {
         using var w = new PracticeWorld(fixture).Enter();
 
-        w.driver.Click("Canvas/Body/Look/MarketButton");
+        w.driver.Click(PracticeWorld.Fight.OnScreen("MarketButton"));
         w.Settle();
 
         Assert.Equal(PracticeBattleManager.SceneName, SceneSwitchData.Instance.sceneName);
@@ -204,12 +211,12 @@ public sealed class PracticeBattleScreenTests(SandboxFixture fixture) : IClassFi
         using var w = new PracticeWorld(fixture).Enter();
         var connection = w.Connection();
 
-        w.driver.Click("Canvas/Body/Leave/EndRoundButton");
+        w.driver.Click(PracticeWorld.Fight.OnScreen("EndRoundButton"));
         w.PumpUntil(() => !connection.IsOpen, "the practice channel is closed");
-        Assert.True(w.driver.PanelOpen("Canvas/Popups/BattleEndUI"));
+        Assert.True(w.driver.PanelOpen(PracticeWorld.EndPanel));
         Assert.False(w.FightOpen);
 
-        w.driver.Click("Canvas/Popups/BattleEndUI/Card/Buttons/ReplayButton");
+        w.driver.Click(PracticeWorld.EndPanel.Part("ReplayButton"));
         w.PumpUntil(() => w.FightOpen, "the fight panel opens again");
         Assert.Equal(2, w.loaded.Count(s => s == PracticeBattleManager.SceneName));
     }
@@ -219,7 +226,7 @@ public sealed class PracticeBattleScreenTests(SandboxFixture fixture) : IClassFi
     {
         using var w = new PracticeWorld(fixture).Enter();
         var first = w.Connection();
-        w.driver.Click("Canvas/Body/Look/ReportButton");
+        w.driver.Click(PracticeWorld.Fight.OnScreen("Look").Part("ReportButton"));
         w.PumpUntil(() => w.ReportOpen, "the report opens");
 
         w.host.SetApplicationPaused(true);

@@ -15,8 +15,8 @@ public sealed class PracticeSessionTests(SandboxFixture fixture) : IClassFixture
         w.EndSessionInTheWorld();
 
         w.driver.Click(PracticeWorld.AttackButton);
-        w.PumpUntil(() => w.driver.PanelOpen("Canvas/SocketErrorPanelUI"), "the channel's message");
-        Assert.Equal(PracticeModule.Over, w.Text("Canvas/SocketErrorPanelUI/Text"));
+        w.PumpUntil(() => w.driver.PanelOpen(PracticeWorld.FeedMessage), "the channel's message");
+        Assert.Equal(PracticeModule.Over, w.Text(PracticeWorld.FeedMessage.errorMsg!));
         w.Step(2.1);
         Assert.True(w.Usable(PracticeWorld.AttackButton));
 

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Platform;
+using Engine.Testing;
 using Engine.UI;
 using Game.Battles;
 using Game.Core;
@@ -16,12 +17,13 @@ namespace Game.Tests.BattleTests;
 /// </summary>
 public sealed class PracticeWorld : FightWorld
 {
-    public const string Timer = Fight + "/RoundInfo/Session/timerText";
-    public const string Report = "Canvas/Popups/PracticeBattleReportUI";
-    public const string Sessions = Report + "/Sessions/historyButtonParent";
-    public const string NextSession = Report + "/Buttons/nextRoundBtnObj";
-    public const string BackToGame = Report + "/Buttons/backToGameBtnObj";
-    public const string ReportDashboard = Report + "/Buttons/DashboardButton";
+    public static Text Timer => PracticeBattleManager.instance.info!.timer!.timer!;
+    public static PracticeBattleReportUI Report => PracticeBattleReportUI.instance!;
+    public static GameObject Sessions => Report.historyButtonParent!;
+    public static GameObject NextSession => Report.nextRoundBtnObj!;
+    public static GameObject BackToGame => Report.backToGameBtnObj!;
+    public static GameObject ReportDashboard => Report.Part("DashboardButton");
+    public static BattleEndUI EndPanel => PracticeBattleManager.instance.endPanel!;
 
     // Ids no sample player has: each test fights as a newcomer with the template's figures, a USA citizen.
     static int nextPlayer = 76000;
@@ -54,7 +56,7 @@ public sealed class PracticeWorld : FightWorld
 
     public bool ReportOpen => driver.PanelOpen(Report);
 
-    public PracticeBattleReportUI ReportUI => PracticeBattleReportUI.instance!;
+    public PracticeBattleReportUI ReportUI => Report;
 
     public string Outcome => ReportUI.winnerWinnerChickenDinner!.text;
 
@@ -78,7 +80,7 @@ public sealed class PracticeWorld : FightWorld
     public RecordingAnalytics Analytics => (RecordingAnalytics)services.Analytics;
 
     /// <summary>The labels of the report's session buttons, in order.</summary>
-    public IReadOnlyList<string> SessionLabels => driver.Rows(Sessions).Select(r => r.GetComponentInChildren<Text>()!.text).ToList();
+    public IReadOnlyList<string> SessionLabels => HeadlessDriver.Rows(Sessions).Select(r => r.GetComponentInChildren<Text>()!.text).ToList();
 
-    public IReadOnlyList<long> SessionIds => driver.Rows(Sessions).Select(r => r.GetComponent<PraticeBattleHistoryPrefabScript>()!.selectedPraticeBattleId).ToList();
+    public IReadOnlyList<long> SessionIds => HeadlessDriver.Rows(Sessions).Select(r => r.GetComponent<PraticeBattleHistoryPrefabScript>()!.selectedPraticeBattleId).ToList();
 }

@@ -1,4 +1,5 @@
 using Engine.Platform;
+using Engine.UI;
 using Game.Battles;
 using Game.Tests.Support;
 using Sandbox.Battles;
@@ -8,10 +9,10 @@ namespace Game.Tests.BattleTests;
 /// <summary>Eating during a real battle, the hit popup, the round countdown and the warning popup.</summary>
 public sealed class BattleFoodAndHitsTests(SandboxFixture fixture) : IClassFixture<SandboxFixture>
 {
-    const string BreadCount = BattleWorld.Bread + "/Counts/breadQty";
-    const string BreadMax = BattleWorld.Bread + "/Counts/maxBreadQty";
-    const string ShakeCount = BattleWorld.ProteinShake + "/Counts/proteinShakeQty";
-    const string ShakeMax = BattleWorld.ProteinShake + "/Counts/maxProteinShakeQty";
+    static Text BreadCount => BattleWorld.Bread.breadQty!;
+    static Text BreadMax => BattleWorld.Bread.maxBreadQty!;
+    static Text ShakeCount => BattleWorld.ProteinShake.proteinShakeQty!;
+    static Text ShakeMax => BattleWorld.ProteinShake.maxProteinShakeQty!;
 
     static HeadlessVideoPlayer Video(BattleWorld w) => (HeadlessVideoPlayer)w.services.VideoPlayer;
 
@@ -23,7 +24,7 @@ public sealed class BattleFoodAndHitsTests(SandboxFixture fixture) : IClassFixtu
         w.Enter();
         Assert.Equal(("14", "Max : 6", "5", "Max : 3"), (w.Text(BreadCount), w.Text(BreadMax), w.Text(ShakeCount), w.Text(ShakeMax)));
 
-        w.driver.Click(BattleWorld.Bread + "/eatButton");
+        w.driver.Click(BattleWorld.Bread.eatButton!);
 
         w.PumpUntil(() => w.Text(BreadCount) == "13");
         Assert.Equal("Max : 5", w.Text(BreadMax));
@@ -39,7 +40,7 @@ public sealed class BattleFoodAndHitsTests(SandboxFixture fixture) : IClassFixtu
         fixture.Change(w.playerId, p => p.Hp = 40);
         w.Enter();
 
-        w.driver.Click(BattleWorld.ProteinShake + "/drinkButton");
+        w.driver.Click(BattleWorld.ProteinShake.drinkButton!);
 
         w.PumpUntil(() => w.Text(ShakeMax) == "Max : 2");
         Assert.Equal("4", w.Text(ShakeCount));
@@ -58,7 +59,7 @@ public sealed class BattleFoodAndHitsTests(SandboxFixture fixture) : IClassFixtu
         Assert.Equal("5", w.Text(ShakeCount));
         fixture.Change(w.playerId, p => p.Food.ProteinShakes = 9);
 
-        w.driver.Click(BattleWorld.ProteinShake + "/drinkButton");
+        w.driver.Click(BattleWorld.ProteinShake.drinkButton!);
 
         w.PumpUntil(() => w.Text(ShakeMax) == "Max : 2");
         Assert.Equal("8", w.Text(ShakeCount));
@@ -73,7 +74,7 @@ public sealed class BattleFoodAndHitsTests(SandboxFixture fixture) : IClassFixtu
         w.Enter();
         Assert.Equal("Max : 0", w.Text(BreadMax));
 
-        w.driver.Click(BattleWorld.Bread + "/eatButton");
+        w.driver.Click(BattleWorld.Bread.eatButton!);
 
         w.PumpUntil(() => w.sandbox.Requests.All.Any(r => r.Path.EndsWith("/consume-food", StringComparison.Ordinal)));
         w.Settle();
@@ -191,9 +192,9 @@ public sealed class BattleFoodAndHitsTests(SandboxFixture fixture) : IClassFixtu
 
         BattleWarningUI.instance!.LoadUI("Eat before you fight on");
 
-        Assert.True(w.driver.PanelOpen("Canvas/Popups/BattleWarningUI"));
-        Assert.Equal("Eat before you fight on", w.Text("Canvas/Popups/BattleWarningUI/warningText"));
+        Assert.True(w.driver.PanelOpen(BattleWarningUI.instance!));
+        Assert.Equal("Eat before you fight on", w.Text(BattleWarningUI.instance!.warningText!));
         w.Step(2.1);
-        Assert.False(w.driver.PanelOpen("Canvas/Popups/BattleWarningUI"));
+        Assert.False(w.driver.PanelOpen(BattleWarningUI.instance!));
     }
 }

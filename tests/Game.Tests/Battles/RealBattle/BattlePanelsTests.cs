@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Engine.UI;
 using Game.Battles;
 using Game.Tests.Support;
@@ -68,12 +69,12 @@ public sealed class BattlePanelsTests(SandboxFixture fixture) : IClassFixture<Sa
     public void strength_shows_at_most_two_decimals_and_nothing_for_0()
     {
         using var w = new BattleWorld(fixture).Enter();
-        Assert.Equal("12.5", w.Text(BattleWorld.Fight + "/Sides/DefendRHS/Strength/strengthText"));
+        Assert.Equal("12.5", w.Text(BattleWorld.Strength));
 
         w.Push("""{"status":"OK","mainData":{"battleId":7,"hp":100,"strength":0,"bullets":[]}}""");
-        w.PumpUntil(() => w.Text(BattleWorld.Fight + "/Sides/DefendRHS/Strength/strengthText") == "");
+        w.PumpUntil(() => w.Text(BattleWorld.Strength) == "");
         w.Push("""{"status":"OK","mainData":{"battleId":7,"hp":100,"strength":7.256,"bullets":[]}}""");
-        w.PumpUntil(() => w.Text(BattleWorld.Fight + "/Sides/DefendRHS/Strength/strengthText") == "7.26");
+        w.PumpUntil(() => w.Text(BattleWorld.Strength) == "7.26");
     }
 
     [Fact]
@@ -81,7 +82,7 @@ public sealed class BattlePanelsTests(SandboxFixture fixture) : IClassFixture<Sa
     {
         using var w = new BattleWorld(fixture).Enter();
 
-        var rows = w.driver.Rows(BattleWorld.LockerRows);
+        var rows = HeadlessDriver.Rows(BattleWorld.LockerRows);
         Assert.Equal(["Hand", "Pistol", "Rifle", "Machine Gun", "Bazooka"], rows.Select(r => r.name));
         Assert.Equal("Machine Gun : 1", w.Text(BattleWorld.SelectedWeapon));
         Assert.Equal("30", w.Text(BattleWorld.SelectedAmmo));
@@ -96,13 +97,13 @@ public sealed class BattlePanelsTests(SandboxFixture fixture) : IClassFixture<Sa
     public void the_player_picks_the_rifle_from_the_locker_and_its_ammunition_follows_the_worlds_answers()
     {
         using var w = new BattleWorld(fixture).Enter();
-        Assert.False(w.driver.PanelOpen("Canvas/Popups/WeaponLocker"));
+        Assert.False(w.driver.PanelOpen(BattleWorld.Locker));
 
         w.driver.Click(BattleWorld.LockerButton);
-        Assert.True(w.driver.PanelOpen("Canvas/Popups/WeaponLocker"));
-        w.driver.Click(BattleWorld.LockerRows + "/Rifle");
+        Assert.True(w.driver.PanelOpen(BattleWorld.Locker));
+        w.driver.Click(BattleWorld.LockerRow("Rifle"));
 
-        Assert.False(w.driver.PanelOpen("Canvas/Popups/WeaponLocker"));
+        Assert.False(w.driver.PanelOpen(BattleWorld.Locker));
         Assert.Equal("Rifle : 2", w.Text(BattleWorld.SelectedWeapon));
         Assert.Equal("40", w.Text(BattleWorld.SelectedAmmo));
         w.driver.Click(BattleWorld.DefendButton);
@@ -110,14 +111,14 @@ public sealed class BattlePanelsTests(SandboxFixture fixture) : IClassFixture<Sa
         var sent = w.Await(w.sandbox.Feeds.WaitForMessagesAsync(w.FightPath()));
         Assert.StartsWith("{\"armsId\":2,", Assert.Single(sent), StringComparison.Ordinal);
         w.PumpUntil(() => w.Text(BattleWorld.SelectedAmmo) == "39");
-        Assert.Equal("39", w.Text(BattleWorld.LockerRows + "/Rifle/Ammo/ammoCount"));
+        Assert.Equal("39", BattleWorld.LockerRow("Rifle").ammoCount!.text);
         Assert.Equal("Rifle : 2", w.Text(BattleWorld.SelectedWeapon));
 
         // The locker button opens again after a row closed it.
         w.driver.Click(BattleWorld.LockerButton);
-        Assert.True(w.driver.PanelOpen("Canvas/Popups/WeaponLocker"));
-        w.driver.Click("Canvas/Popups/WeaponLocker/Card/Buttons/BackButton");
-        Assert.False(w.driver.PanelOpen("Canvas/Popups/WeaponLocker"));
+        Assert.True(w.driver.PanelOpen(BattleWorld.Locker));
+        w.driver.Click(BattleWorld.Locker.Part("BackButton"));
+        Assert.False(w.driver.PanelOpen(BattleWorld.Locker));
     }
 
     [Fact]
@@ -137,16 +138,16 @@ public sealed class BattlePanelsTests(SandboxFixture fixture) : IClassFixture<Sa
     public void a_second_initial_state_never_lists_a_weapon_twice_and_a_weapon_no_longer_sent_leaves_the_locker()
     {
         using var w = new BattleWorld(fixture).Enter();
-        Assert.Equal(["Hand", "Pistol", "Rifle", "Machine Gun", "Bazooka"], w.driver.Rows(BattleWorld.LockerRows).Select(r => r.name));
+        Assert.Equal(["Hand", "Pistol", "Rifle", "Machine Gun", "Bazooka"], HeadlessDriver.Rows(BattleWorld.LockerRows).Select(r => r.name));
 
         w.Push(Initial(Pistol + "," + Rifle));
         w.PumpUntil(() => w.Text(BattleWorld.SelectedWeapon) == "Pistol : 3");
         w.Push(Initial(Pistol + "," + Rifle));
         w.Push(Initial(Pistol));
-        w.PumpUntil(() => w.driver.Rows(BattleWorld.LockerRows).Count == 2, "the locker without the rifle");
+        w.PumpUntil(() => HeadlessDriver.Rows(BattleWorld.LockerRows).Count == 2, "the locker without the rifle");
 
         // Every name the world has sent once counts as the player's, so a weapon no longer sent is not greyed either.
-        Assert.Equal(["Pistol", "Bazooka"], w.driver.Rows(BattleWorld.LockerRows).Select(r => r.name));
+        Assert.Equal(["Pistol", "Bazooka"], HeadlessDriver.Rows(BattleWorld.LockerRows).Select(r => r.name));
     }
 
     [Fact]
@@ -160,23 +161,23 @@ public sealed class BattlePanelsTests(SandboxFixture fixture) : IClassFixture<Sa
         w.PumpUntil(() => w.Text(BattleWorld.HitType) == "NormalShot");
         Assert.Equal("40", w.Text(BattleWorld.SelectedAmmo));
         Assert.Equal("Rifle : 2", w.Text(BattleWorld.SelectedWeapon));
-        Assert.Equal("60", w.Text(BattleWorld.LockerRows + "/Pistol/Ammo/ammoCount"));
-        Assert.False(w.driver.Find(BattleWorld.BrokenWeapon).activeSelf);
+        Assert.Equal("60", BattleWorld.LockerRow("Pistol").ammoCount!.text);
+        Assert.False(BattleWorld.BrokenWeapon.gameObject.activeSelf);
 
         // The server's figures, even below zero: nothing clamps them.
         w.Push(Hit(bulletId: 12, reducedBy: 41, destroyed: true));
         w.PumpUntil(() => w.Text(BattleWorld.SelectedAmmo) == "-1");
         Assert.Equal("Rifle : 1", w.Text(BattleWorld.SelectedWeapon));
-        Assert.Equal("1", w.Text(BattleWorld.LockerRows + "/Rifle/weaponCount"));
-        Assert.True(w.driver.Find(BattleWorld.BrokenWeapon).activeSelf);
-        Assert.Equal("images/B_Rifel", w.driver.Find(BattleWorld.BrokenWeapon).GetComponent<Engine.UI.Image>()!.sprite!.path);
+        Assert.Equal("1", BattleWorld.LockerRow("Rifle").weaponCount!.text);
+        Assert.True(BattleWorld.BrokenWeapon.gameObject.activeSelf);
+        Assert.Equal("images/B_Rifel", BattleWorld.BrokenWeapon.sprite!.path);
     }
 
     [Fact]
     public void the_sandbox_wears_out_the_rifle_every_tenth_shot_and_the_last_one_leaves_the_locker()
     {
         using var w = new BattleWorld(fixture).Enter();
-        w.driver.Click(BattleWorld.LockerButton).Click(BattleWorld.LockerRows + "/Rifle");
+        w.driver.Click(BattleWorld.LockerButton).Click(BattleWorld.LockerRow("Rifle"));
 
         for (var shot = 1; shot <= 20; shot++)
         {
@@ -188,9 +189,9 @@ public sealed class BattlePanelsTests(SandboxFixture fixture) : IClassFixture<Sa
         }
 
         // The world sends the player's state again without the rifle; the best weapon left is selected.
-        w.PumpUntil(() => !w.driver.Rows(BattleWorld.LockerRows).Any(r => r.name == "Rifle"), "the rifle leaves the locker");
+        w.PumpUntil(() => !HeadlessDriver.Rows(BattleWorld.LockerRows).Any(r => r.name == "Rifle"), "the rifle leaves the locker");
         Assert.Equal("Machine Gun : 1", w.Text(BattleWorld.SelectedWeapon));
-        Assert.Equal(["Hand", "Pistol", "Machine Gun", "Bazooka"], w.driver.Rows(BattleWorld.LockerRows).Select(r => r.name));
+        Assert.Equal(["Hand", "Pistol", "Machine Gun", "Bazooka"], HeadlessDriver.Rows(BattleWorld.LockerRows).Select(r => r.name));
     }
 
     [Fact]
@@ -213,9 +214,9 @@ public sealed class BattlePanelsTests(SandboxFixture fixture) : IClassFixture<Sa
         using var w = new BattleWorld(fixture, settings).Enter();
 
         w.Await(BattlesModule.SimulateAsync(w.sandbox.State));
-        w.PumpUntil(() => w.driver.Rows(BattleWorld.TopDefenderRows).Count == Battle.TopCount, "twelve defenders");
-        Assert.Equal(Battle.TopCount, w.driver.Rows(BattleWorld.TopAttackerRows).Count);
-        var first = w.driver.Rows(BattleWorld.TopAttackerRows)[0].GetComponent<TopFightersPrefabScript>()!;
+        w.PumpUntil(() => HeadlessDriver.Rows(BattleWorld.TopDefenderRows).Count == Battle.TopCount, "twelve defenders");
+        Assert.Equal(Battle.TopCount, HeadlessDriver.Rows(BattleWorld.TopAttackerRows).Count);
+        var first = HeadlessDriver.Rows(BattleWorld.TopAttackerRows)[0].GetComponent<TopFightersPrefabScript>()!;
         w.PumpUntil(() => first.pp!.sprite is { bytes: not null }, "the fighter's picture arrives");
         Assert.False(first.keyParent!.activeSelf);
 

@@ -1,3 +1,5 @@
+using Engine;
+using Engine.Testing;
 using Engine.UI;
 using Game.Battles;
 using Game.Tests.Support;
@@ -28,9 +30,9 @@ public sealed class BattleReportPanelTests(SandboxFixture fixture) : IClassFixtu
 
     static BattleHistoryUI Panel => BattleHistoryUI.instance!;
 
-    static bool Shown(BattleWorld w, string path) => w.driver.Find(path).activeSelf;
+    static bool Shown(GameObject part) => part.activeSelf;
 
-    static (bool next, bool back) Ways(BattleWorld w) => (Shown(w, BattleWorld.NextRoundButton), Shown(w, BattleWorld.BackToGameButton));
+    static (bool next, bool back) Ways(BattleWorld w) => (Shown(BattleWorld.NextRoundButton), Shown(BattleWorld.BackToGameButton));
 
     static bool Won(Image trophy) => trophy.color == BattleReportBody.WonTrophy;
 
@@ -92,12 +94,12 @@ public sealed class BattleReportPanelTests(SandboxFixture fixture) : IClassFixtu
         Panel.LoadHistory(Report(2, attackAvailable: true, curDate: End, winners: ["China", "China"]), 2);
 
         Assert.Equal((false, false), Ways(w));
-        Assert.False(Shown(w, BattleWorld.Report + "/warStat"));
-        Assert.True(Shown(w, BattleWorld.Report + "/warStatFinal"));
+        Assert.False(Shown(Panel.warStat!));
+        Assert.True(Shown(Panel.warStatFinal!));
         // An ended battle whose last round is 2 draws that round like any other, without medals.
         Assert.Equal("China has won round 2", w.Text(BattleWorld.Outcome));
         Assert.True(Won(Panel.trophyAttacker[1]));
-        Assert.False(w.driver.PanelOpen("Canvas/Popups/BattleMedalUI"));
+        Assert.False(w.driver.PanelOpen(BattleMedalUI.instance!));
     }
 
     [Fact]
@@ -109,7 +111,7 @@ public sealed class BattleReportPanelTests(SandboxFixture fixture) : IClassFixtu
 
         Panel.LoadHistory(report, 3);
 
-        Assert.True(w.driver.PanelOpen("Canvas/Popups/BattleMedalUI"));
+        Assert.True(w.driver.PanelOpen(BattleMedalUI.instance!));
         Assert.Equal(["Ann", "Bob"], BattleMedalUI.instance!.medalPrefabParent!.children.Select(r => r.GetComponent<BattleMedalPrefabScript>()!.playerName!.text));
         Assert.Equal("USA has won round 3", w.Text(BattleWorld.Outcome));
     }
@@ -212,14 +214,14 @@ public sealed class BattleReportPanelTests(SandboxFixture fixture) : IClassFixtu
         var buttons = Panel.histroyButtonParent!.children;
         Assert.Equal(["round 1", "round 2"], buttons.Select(b => b.GetComponent<Button>()!.label!.text));
 
-        w.driver.Click(BattleWorld.Report + "/Rounds/histroyButtonParent/" + buttons[0].name);
+        w.driver.Click(buttons[0]);
         w.PumpUntil(() => w.sandbox.Requests.All.Any(r => r.Path.EndsWith("/" + BattlesModule.ReportPath, StringComparison.Ordinal) && r.Query == "battleId=7&round_=1"));
         w.Settle();
         // The world's running round 1: the round buttons follow the screen's round.
         Assert.Equal(BattleHistoryUI.RoundInProgress, w.Text(BattleWorld.Outcome));
         Assert.Single(Panel.histroyButtonParent.children);
 
-        w.driver.Click(BattleWorld.Report + "/warStat/WarStatButton");
+        w.driver.Click(Panel.warStat!.Part("WarStatButton"));
         w.PumpUntil(() => w.sandbox.Requests.All.Any(r => r.Path.EndsWith("/" + BattlesModule.WarStatPath, StringComparison.Ordinal)));
         Assert.Equal("battleId=7&round=1", w.sandbox.Requests.All.Single(r => r.Path.EndsWith("/" + BattlesModule.WarStatPath, StringComparison.Ordinal)).Query);
         w.Settle();
@@ -287,10 +289,10 @@ public sealed class BattleReportPanelTests(SandboxFixture fixture) : IClassFixtu
         }
 
         Assert.Equal((false, false), Ways(w));
-        Assert.True(w.driver.PanelOpen("Canvas/Popups/BattleMedalUI"));
+        Assert.True(w.driver.PanelOpen(BattleMedalUI.instance!));
         Assert.Contains(BattleMedalUI.instance!.medalPrefabParent!.children, r => r.GetComponent<BattleMedalPrefabScript>()!.medalName!.text == BattleReports.ArmyShield);
-        w.driver.Click("Canvas/Popups/BattleMedalUI/Card/Buttons/CloseButton");
-        w.driver.Click(BattleWorld.Report + "/warStatFinal/FinalReportButton");
+        w.driver.Click(BattleMedalUI.instance!.Part("CloseButton"));
+        w.driver.Click(Panel.warStatFinal!.Part("FinalReportButton"));
         w.PumpUntil(() => w.Text(BattleWorld.Outcome) == "USA Has Won The Battle");
     }
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Testing;
 using Engine.UI;
 using Game.Battles;
 using Game.Core;
@@ -14,28 +15,34 @@ namespace Game.Tests.BattleTests;
 /// </summary>
 public sealed class BattleWorld : FightWorld
 {
-    public const string AttackerName = Teams + "/Countries/TeamA/teamAName";
-    public const string DefenderName = Teams + "/Countries/TeamB/teamBName";
-    public const string Bread = Fight + "/Sides/AttackLHS/Bread";
-    public const string ProteinShake = Fight + "/Sides/AttackLHS/ProteinShake";
-    public const string HitDamage = Hit + "/yourDamage";
-    public const string BrokenWeapon = Hit + "/brokenWeaponImg";
-    public const string Timer = Fight + "/RoundInfo/timer";
-    public const string Report = "Canvas/Popups/BattleHistoryUI";
-    public const string Outcome = Report + "/winnerWinnerChickenDinner";
-    public const string NextRoundButton = Report + "/Buttons/nextRoundBtnObj";
-    public const string BackToGameButton = Report + "/Buttons/backToGameBtnObj";
-    public const string Round = Fight + "/RoundInfo/Round/battleRoundInfo";
-    public const string SelectedWeapon = Fight + "/RoundInfo/Weapon/selectedWeapon";
-    public const string SelectedAmmo = Fight + "/RoundInfo/Weapon/selectedAmmo";
-    public const string LockerButton = Fight + "/RoundInfo/Weapon/weaponLockerButton";
-    public const string LockerRows = "Canvas/Popups/WeaponLocker/Card/Content/tableRowParent";
-    public const string DefendShare = Teams + "/Shares/teamBWinPercent";
-    public const string FeedMessage = "Canvas/SocketErrorPanelUI";
-    public const string LatestAttacker = Fight + "/Sides/AttackLHS/recentLHSAttacker";
-    public const string LatestDefender = Fight + "/Sides/DefendRHS/recentRHSDefender";
-    public const string TopAttackerRows = "Canvas/Popups/TopFightersUI/Card/Content/Lists/Attackers/tableRowParent";
-    public const string TopDefenderRows = "Canvas/Popups/TopFightersUI/Card/Content/Lists/Defenders/tableRowParent";
+    static RealBattleManager Screen => RealBattleManager.instance;
+
+    public static Text AttackerName => Teams.teamAName!;
+    public static Text DefenderName => Teams.teamBName!;
+    public static RealBattleBreadConsumable Bread => Screen.attackSide!.bread!;
+    public static RealBattleProteinShakeConsumable ProteinShake => Screen.attackSide!.proteinShake!;
+    public static Text HitDamage => Hit.yourDamage!;
+    public static Image BrokenWeapon => Hit.brokenWeaponImg!;
+    public static Text Timer => Screen.info!.GetComponent<RealBattleTimer>()!.timer!;
+    public static BattleHistoryUI Report => Screen.report!;
+    public static Text Outcome => Report.winnerWinnerChickenDinner!;
+    public static GameObject NextRoundButton => Report.nextRoundBtnObj!;
+    public static GameObject BackToGameButton => Report.backToGameBtnObj!;
+    public static Text Round => Screen.info!.GetComponent<PracticeBattleRoundInfo>()!.battleRoundInfo!;
+    public static Text SelectedWeapon => Weapons.selectedWeapon!.selectedWeaponName!;
+    public static Text SelectedAmmo => Weapons.selectedAmmo!.selectedAmmoQty!;
+    public static Button LockerButton => Weapons.weaponLockerButton!;
+    public static WeaponLocker Locker => Weapons.locker!;
+    public static GameObject LockerRows => Locker.tableRowParent!;
+    public static Text DefendShare => Teams.slider!.teamBWinPercent!;
+    public static Text LatestAttacker => Screen.attackSide!.recentLine!;
+    public static Text LatestDefender => Screen.defendSide!.recentLine!;
+    public static GameObject TopAttackerRows => Screen.topAttackers!.tableRowParent!;
+    public static GameObject TopDefenderRows => Screen.topDefenders!.tableRowParent!;
+
+    /// <summary>The locker's row of one weapon; the screen names each row after its weapon.</summary>
+    public static PracticeBattleWeaponItemPrefabScript LockerRow(string weapon) =>
+        HeadlessDriver.Rows(LockerRows).Single(r => r.name == weapon).GetComponent<PracticeBattleWeaponItemPrefabScript>()!;
 
     // Ids no sample player has: each test fights as a newcomer with the template's figures, a USA citizen.
     static int nextPlayer = 70000;
@@ -64,7 +71,7 @@ public sealed class BattleWorld : FightWorld
     /// <summary>The player's fight feed, as the client opens it for <paramref name="battleId"/>.</summary>
     public string FightPath(long battleId = 7) => "mmorpg/real-battle/" + token + "/fight/" + playerId + "/" + battleId + "/0";
 
-    public RealBattleManager Manager => RealBattleManager.instance;
+    public RealBattleManager Manager => Screen;
 
     /// <summary>Enters "RealBattle" handed over from <paramref name="from"/> and waits for the fight panel.</summary>
     public BattleWorld Enter(string? from = "PlayerDashBoard", long battleId = 7)

@@ -12,8 +12,8 @@ namespace Game.Tests.BattleTests;
 /// <summary>The practice panels' buttons in their tutorial forms, and the tutorial's fight actions they reach.</summary>
 public sealed class FightButtonFormsTests(SandboxFixture fixture) : IClassFixture<SandboxFixture>
 {
-    const string Attack = "Canvas/Body/attackButton";
-    const string Defend = "Canvas/Body/defendButton";
+    static Button Attack => LHSAttack.instance.GetComponent<Button>()!;
+    static Button Defend => RHSDefend.instance.GetComponent<Button>()!;
 
     // A bare screen with the two practice panels' buttons and the tutorial's objects, as the battle tutorial will have them.
     sealed class Panels : SceneBuilder

@@ -9,23 +9,30 @@ namespace Game.Tests.BattleTests;
 
 /// <summary>
 /// What the practice and the real battle's test worlds share: the client with the game's own scenes signed in as a
-/// fresh player of the sandbox world (a USA citizen), the fight screen's paths, and waiting on the world.
+/// fresh player of the sandbox world (a USA citizen), the fight screen's controls, and waiting on the world.
 /// </summary>
 public abstract class FightWorld : SceneWorld
 {
-    public const string Teams = "Canvas/Body/Teams";
-    public const string StateName = Teams + "/onGoingBattleStateName";
-    public const string AttackShare = Teams + "/Shares/teamAWinPercent";
-    public const string Fight = "Canvas/Body/BattleDashboardUI";
-    public const string AttackButton = Fight + "/Sides/AttackLHS/attackButton";
-    public const string DefendButton = Fight + "/Sides/DefendRHS/defendButton";
-    public const string AttackTotal = Fight + "/Sides/AttackLHS/firstTeamTotDamage";
-    public const string DefendTotal = Fight + "/Sides/DefendRHS/secTeamTotDamage";
-    public const string Hp = Fight + "/Sides/DefendRHS/HP/hpText";
-    public const string MyTotal = Fight + "/RoundInfo/MyTotal/totalDamage";
-    public const string Hit = "Canvas/Popups/HitManager";
-    public const string HitType = Hit + "/yourDamageType";
-    public const string HitTotal = Hit + "/Total/yourDamageTotal";
+    // The fight screen's controls, on whichever of the two screens is loaded; both managers hold the same parts.
+    static RealBattleManager? Real => RealBattleManager.registered;
+    static PracticeBattleManager? Practice => PracticeBattleManager.registered;
+
+    public static PracticeBattleTeamsManager Teams => (Real?.teams ?? Practice?.teams)!;
+    public static Text StateName => Teams.onGoingBattleStateName!;
+    public static Text AttackShare => Teams.slider!.teamAWinPercent!;
+    public static BattleDashboardUI Fight => (Real?.fightPanel ?? Practice?.fightPanel)!;
+    public static Button AttackButton => (Real?.attackButton ?? Practice?.attackButton)!;
+    public static Button DefendButton => (Real?.defendButton ?? Practice?.defendButton)!;
+    public static Text AttackTotal => (Real?.attackSide?.totalDamage ?? Practice?.attackSide?.totalDamage)!.totalDamage!;
+    public static Text DefendTotal => (Real?.defendSide?.totalDamage ?? Practice?.defendSide?.totalDamage)!.totalDamage!;
+    public static Text Hp => (Real?.defendSide?.hpInfo ?? Practice?.defendSide?.hpInfo)!.currentHpInfo!;
+    public static Text Strength => (Real?.defendSide?.strengthInfo ?? Practice?.defendSide?.strengthInfo)!.currentStrengthInfo!;
+    public static Text MyTotal => (Real?.totalDamage ?? Practice?.totalDamage)!;
+    public static PracticeBattleWeaponManager Weapons => (Real?.weapons ?? Practice?.weapons)!;
+    public static HitManager Hit => (Real?.hits ?? Practice?.hits)!;
+    public static Text HitType => Hit.yourDamageType!;
+    public static Text HitTotal => Hit.yourDamageTotal!;
+    public static SocketErrorPanelUI FeedMessage => SocketErrorPanelUI.instance!;
 
     public readonly SandboxWorld sandbox;
     public readonly long playerId;
@@ -50,7 +57,9 @@ public abstract class FightWorld : SceneWorld
 
     public bool FightOpen => BattleDashboardUI.instance is { } p && p.IsAlive() && p.IsOpen;
 
-    public bool Usable(string path) => driver.Find(path).GetComponent<Button>()!.interactable;
+    public bool Usable(Button button) => button.interactable;
+
+    public string Text(Component control) => driver.Text(control);
 
     public T Await<T>(Task<T> task)
     {

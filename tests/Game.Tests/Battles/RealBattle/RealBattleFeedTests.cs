@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Game.Battles;
 using Game.Core;
 using Game.Tests.Support;
@@ -146,7 +147,7 @@ public sealed class RealBattleFeedTests(SandboxFixture fixture) : IClassFixture<
         w.driver.Click(BattleWorld.DefendButton);
 
         w.PumpUntil(() => w.driver.PanelOpen(BattleWorld.FeedMessage));
-        Assert.Equal(shown, w.Text(BattleWorld.FeedMessage + "/Text"));
+        Assert.Equal(shown, w.Text(BattleWorld.FeedMessage.errorMsg!));
         Assert.False(w.Usable(BattleWorld.DefendButton));
         w.Step(2.1);
         Assert.True(w.Usable(BattleWorld.DefendButton));
@@ -162,17 +163,17 @@ public sealed class RealBattleFeedTests(SandboxFixture fixture) : IClassFixture<
         w.Push("""{"commonData":{"battleId":7,"firstTeamTotDamage":300,"secTeamTotDamage":40,"topAttackerList":[{"playerName":"Li Wei","playerDamage":200.4},{"playerName":"Chen Jun","playerDamage":100}],"topDefenderList":[{"playerName":"Ann","playerDamage":40}],"attackerRecent":{"playerName":"Chen Jun","playerDamage":100,"recent":true},"defenderRecent":{"playerName":"Ann","playerDamage":40,"recent":false}}}""");
 
         w.PumpUntil(() => w.Text(BattleWorld.AttackTotal) == "Total Damage : 300");
-        var rows = w.driver.Rows(BattleWorld.TopAttackerRows);
+        var rows = HeadlessDriver.Rows(BattleWorld.TopAttackerRows);
         Assert.Equal(["Li Wei", "Chen Jun"], rows.Select(r => r.GetComponent<TopFightersPrefabScript>()!.playerName!.text));
         Assert.Equal(["200", "100"], rows.Select(r => r.GetComponent<TopFightersPrefabScript>()!.playerDamage!.text));
-        Assert.Single(w.driver.Rows(BattleWorld.TopDefenderRows));
+        Assert.Single(HeadlessDriver.Rows(BattleWorld.TopDefenderRows));
         Assert.Equal("Chen Jun : 100", w.Text(BattleWorld.LatestAttacker));
         Assert.Equal(TopFightersTable.Nobody, w.Text(BattleWorld.LatestDefender));
 
         // Without latest entries the lines stay; an empty list clears the rows.
         w.Push("""{"commonData":{"battleId":7,"firstTeamTotDamage":301,"secTeamTotDamage":40,"topAttackerList":[]}}""");
         w.PumpUntil(() => w.Text(BattleWorld.AttackTotal) == "Total Damage : 301");
-        Assert.Empty(w.driver.Rows(BattleWorld.TopAttackerRows));
+        Assert.Empty(HeadlessDriver.Rows(BattleWorld.TopAttackerRows));
         Assert.Equal("Chen Jun : 100", w.Text(BattleWorld.LatestAttacker));
     }
 
@@ -184,9 +185,9 @@ public sealed class RealBattleFeedTests(SandboxFixture fixture) : IClassFixture<
 
         w.Push("""{"commonData":{"battleId":7,"firstTeamTotDamage":5,"topAttackerList":[{"playerName":"Far","imageUri":"file:///etc/passwd"},{"playerName":"Near","imageUri":"PICTURE"}]}}""".Replace("PICTURE", picture, StringComparison.Ordinal));
 
-        w.PumpUntil(() => w.driver.Rows(BattleWorld.TopAttackerRows).Count == 2);
+        w.PumpUntil(() => HeadlessDriver.Rows(BattleWorld.TopAttackerRows).Count == 2);
         w.Settle();
-        var rows = w.driver.Rows(BattleWorld.TopAttackerRows).Select(r => r.GetComponent<TopFightersPrefabScript>()!.pp!).ToList();
+        var rows = HeadlessDriver.Rows(BattleWorld.TopAttackerRows).Select(r => r.GetComponent<TopFightersPrefabScript>()!.pp!).ToList();
         Assert.Equal("images/Avatar", rows[0].sprite?.path);
         Assert.NotEqual("images/Avatar", rows[1].sprite?.path);
         Assert.True(w.Logged("fighter picture: not an http(s) address, not fetched"));

@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Game.Battles;
 using Game.Core;
 using Game.Tests.Support;
@@ -148,7 +149,7 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
 
         w.host.SetApplicationPaused(false);
 
-        w.PumpUntil(() => w.driver.PanelOpen("Canvas/Popups/BattleHistoryUI"));
+        w.PumpUntil(() => w.driver.PanelOpen(BattleWorld.Report));
         w.Settle();
         Assert.Equal("USA Has Won The Battle", w.Text(BattleWorld.Outcome));
         // The panel had drawn no report yet: the whole-battle report is asked for this screen's battle.
@@ -167,7 +168,7 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
         Assert.Equal(RealBattleTimer.Finished, w.Text(BattleWorld.Timer));
         w.EndRoundInWorld();
         w.Step(2.05);
-        w.PumpUntil(() => w.driver.PanelOpen("Canvas/Popups/BattleHistoryUI"));
+        w.PumpUntil(() => w.driver.PanelOpen(BattleWorld.Report));
         Assert.Equal(BattleHistoryUI.Draw, w.Text(BattleWorld.Outcome));
         Assert.False(w.FightOpen);
         w.PumpUntil(() => w.sandbox.Feeds.Open(w.FightPath()).Count == 0, "the world sees the feed closed");
@@ -246,17 +247,17 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
     {
         using var w = new BattleWorld(fixture).Enter();
 
-        w.driver.Click("Canvas/Body/Leave/ReportButton");
+        w.driver.Click(BattleWorld.Fight.OnScreen("ReportButton"));
 
-        w.PumpUntil(() => w.driver.PanelOpen("Canvas/Popups/BattleHistoryUI"));
+        w.PumpUntil(() => w.driver.PanelOpen(BattleWorld.Report));
         Assert.Equal(BattleHistoryUI.RoundInProgress, w.Text(BattleWorld.Outcome));
         Assert.False(w.FightOpen);
         Assert.Single(w.sandbox.Feeds.Open(w.FightPath()));
-        Assert.False(w.driver.Find(BattleWorld.NextRoundButton).activeSelf);
+        Assert.False(BattleWorld.NextRoundButton.activeSelf);
 
         w.driver.Click(BattleWorld.BackToGameButton);
         Assert.True(w.FightOpen);
-        Assert.False(w.driver.PanelOpen("Canvas/Popups/BattleHistoryUI"));
+        Assert.False(w.driver.PanelOpen(BattleWorld.Report));
     }
 
     [Fact]
@@ -265,7 +266,7 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
         using var w = new BattleWorld(fixture).Enter();
         var feed = w.sandbox.Feeds.Open(w.FightPath()).Single();
 
-        w.driver.Click("Canvas/Body/Leave/DashboardButton");
+        w.driver.Click(BattleWorld.Fight.OnScreen("Leave").Part("DashboardButton"));
 
         w.PumpUntil(() => w.Active == "PlayerDashBoard", "the dashboard");
         w.PumpUntil(() => feed.Closed.IsCompleted, "the world sees the feed closed");
