@@ -1,6 +1,5 @@
 using System.Collections;
 using Engine.Json;
-using Game.Economy;
 
 namespace Game.Core;
 
@@ -16,7 +15,7 @@ public sealed partial class RestManager
         {
             refusals = new Dictionary<int, Action<Engine.Platform.WebReply>>
             {
-                [409] = reply => WorkMain.registered?.openLeaveJobPanel(ReadError(reply.Body)?.message ?? ""),
+                [409] = reply => FindObjectOfType<ILeaveJobPanelOwner>(includeInactive: true)?.openLeaveJobPanel(ReadError(reply.Body)?.message ?? ""),
             },
         };
         return Road(Get(url, PlayerToken), rules, callBack);

@@ -171,7 +171,7 @@ public sealed class JobMarketMAnager : Behaviour
             + "&state-id=" + UrlBuilder.Number(StateId)
             + "&skill=" + UrlBuilder.Number(SkillMaxRange)
             + PageQuery;
-        StartRoutine(Rest.GetJobMarketListAfterSkillFilter(url, GetJobMarketListAfterSkillFilterCallBack));
+        StartRoutine(Rest.GetJobMarketListAfterSkillFilter<PaginationJobMarketInit>(url, GetJobMarketListAfterSkillFilterCallBack));
     });
 
     void GetJobMarketListAfterSkillFilterCallBack(PaginationJobMarketInit? page)

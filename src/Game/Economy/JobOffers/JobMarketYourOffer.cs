@@ -155,7 +155,7 @@ public sealed class JobMarketYourOffer : Behaviour
             + "&state-id=" + UrlBuilder.Number(stateId)
             + "&skill=" + UrlBuilder.Number(SkillMaxRange)
             + PageQuery;
-        StartRoutine(Rest.GetJobMarketListAfterSkillFilter(url, GetCallBackObjectFromYourOfferJobMarketList));
+        StartRoutine(Rest.GetJobMarketListAfterSkillFilter<PaginationJobMarketInit>(url, GetCallBackObjectFromYourOfferJobMarketList));
     });
 
     public void NextPage() => Guard(() => FollowLink(nextUrl));

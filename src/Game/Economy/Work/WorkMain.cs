@@ -12,7 +12,7 @@ namespace Game.Economy;
 /// from two server times, the shift and its result, the last result kept in stored settings, rewarded ads that
 /// shorten the wait, the way to the company's state when the player is elsewhere, and leaving a refused job.
 /// </summary>
-public sealed class WorkMain : Singleton<WorkMain>
+public sealed class WorkMain : Singleton<WorkMain>, ILeaveJobPanelOwner
 {
     // Set in the scene.
     public Text? companyName;

@@ -1,6 +1,6 @@
 using Engine;
 using Engine.UI;
-using Game.Social;
+using Game.Core;
 using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;

@@ -161,7 +161,7 @@ public sealed class PartySandboxTests : IClassFixture<SandboxFixture>
         row.name = "Chosen";
         w.driver.Click(PartyWorld.MemberRows + "/Chosen");
         w.driver.Frames(2);
-        Assert.Equal(2301, Game.Social.SearchStaticutility.Instance.PlayerIdSearched);
+        Assert.Equal(2301, Game.Core.SearchStaticutility.Instance.PlayerIdSearched);
     }
 
     [Fact]

@@ -1,7 +1,6 @@
 using System.Collections;
 using Engine.Json;
 using Engine.Platform;
-using Game.Startup;
 
 namespace Game.Core;
 

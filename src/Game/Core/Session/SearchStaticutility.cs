@@ -1,6 +1,4 @@
-using Game.Core;
-
-namespace Game.Social;
+namespace Game.Core;
 
 /// <summary>Hands the header's search to the search result and profile scenes.</summary>
 public sealed class SearchStaticutility : ProcessWide<SearchStaticutility>

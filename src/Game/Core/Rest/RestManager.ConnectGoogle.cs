@@ -1,7 +1,6 @@
 using System.Collections;
 using Engine.Json;
 using Engine.Platform;
-using Game.Startup;
 
 namespace Game.Core;
 
@@ -16,7 +15,7 @@ public sealed partial class RestManager
         var rules = new Rules(JsonReadMode.NullsAssigned)
         {
             report = false,
-            refusals = new Dictionary<int, Action<WebReply>> { [400] = _ => RetriveGoogleUI.instance?.Open() },
+            refusals = new Dictionary<int, Action<WebReply>> { [400] = _ => FindObjectOfType<IAccountRestorePopup>(includeInactive: true)?.Open() },
         };
         return Road(Post(url, param, PlayerToken), rules, callBack);
     }
