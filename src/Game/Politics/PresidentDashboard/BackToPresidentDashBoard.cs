@@ -1,5 +1,4 @@
 using Engine;
-using Game.Core;
 using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
