@@ -67,12 +67,4 @@ internal static class MarketScreens
 
     /// <summary>A product entry of its own, so two lists never share one.</summary>
     public static ProductList CopyOf(ProductList p) => new() { productId = p.productId, productName = p.productName, productType = p.productType };
-
-    /// <summary>Clears a dropdown and lists the names in order; the first entry is selected without a change event.</summary>
-    public static void FillNames(Dropdown? dropdown, IEnumerable<string?> names)
-    {
-        if (!dropdown.IsAlive()) return;
-        dropdown.ClearOptions();
-        dropdown.AddOptions(names.Select(n => n ?? "").ToList());
-    }
 }

@@ -59,6 +59,14 @@ public static class ControllerSteps
         button.onClick.AddListener(action);
     }
 
+    /// <summary>Clears a dropdown and lists the names in order; the first entry is selected without a change event.</summary>
+    public static void FillNames(Dropdown? dropdown, IEnumerable<string?> names)
+    {
+        if (!dropdown.IsAlive()) return;
+        dropdown.ClearOptions();
+        dropdown.AddOptions(names.Select(n => n ?? "").ToList());
+    }
+
     // Rows.
 
     /// <summary>Destroys every row under the list's content object.</summary>

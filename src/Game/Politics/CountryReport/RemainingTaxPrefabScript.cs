@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 using Engine.UI;
 using Game.Core;
@@ -31,16 +30,5 @@ public sealed class RemainingTaxPrefabScript : Behaviour
     }
 
     /// <summary>Shows the text in the info box; each tap starts its own wait, and the first to end hides the box.</summary>
-    public void RevealInfo(string text)
-    {
-        SetText(prodImgInfoText, text);
-        prodImgInfo?.SetActive(true);
-        StartRoutine(HideInfo());
-    }
-
-    public IEnumerator HideInfo()
-    {
-        yield return Wait.Seconds(InfoSeconds);
-        prodImgInfo?.SetActive(false);
-    }
+    public void RevealInfo(string text) => ShowMessage(this, prodImgInfo, prodImgInfoText, text, InfoSeconds);
 }

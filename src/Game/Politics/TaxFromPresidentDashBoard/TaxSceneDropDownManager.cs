@@ -29,9 +29,7 @@ public sealed class TaxSceneDropDownManager : Singleton<TaxSceneDropDownManager>
         StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<ProductList>>(url, products =>
         {
             productData = (products ?? []).Where(p => p is not null).ToList();
-            if (!productDropdown.IsAlive()) return;
-            productDropdown.ClearOptions();
-            productDropdown.AddOptions(productData.Select(p => p.productName ?? "").ToList());
+            FillNames(productDropdown, productData.Select(p => p.productName));
         }));
     });
 

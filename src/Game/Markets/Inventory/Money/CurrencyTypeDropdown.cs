@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Markets;
 
@@ -30,8 +31,6 @@ public sealed class CurrencyTypeDropdown : Singleton<CurrencyTypeDropdown>
             currencyList.Add(item);
             names.Add(item.name ?? "");
         }
-        if (!currencyDropdown.IsAlive()) return;
-        currencyDropdown.ClearOptions();
-        currencyDropdown.AddOptions(names);
+        FillNames(currencyDropdown, names);
     }
 }

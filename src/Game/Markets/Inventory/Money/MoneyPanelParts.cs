@@ -33,8 +33,7 @@ internal static class MoneyPanelParts
             names.Add(countries![i]?.name ?? "");
             if (countries[i]?.current == true) position = i;
         }
-        dropdown.ClearOptions();
-        dropdown.AddOptions(names);
+        FillNames(dropdown, names);
         dropdown.SetValueWithoutNotify(position);
         return dropdown.value;
     }
