@@ -30,9 +30,6 @@ public sealed class DesktopKeysTests : IClassFixture<SandboxFixture>, IDisposabl
     {
         public KeysWorld(SandboxWorld world) : base(world.BaseUrl)
         {
-            ProcessWide<PlayerStaticUtilitty>.ResetForTests();
-            ProcessWide<SceneSwitchData>.ResetForTests();
-            ProcessWide<SearchStaticutility>.ResetForTests();
             SignIn(Token, 1001, "Sandbox");
             MakeBackStack();
             UrlsForWholeGame.Instance.socketUrl = world.SocketUrl;
@@ -89,8 +86,12 @@ public sealed class DesktopKeysTests : IClassFixture<SandboxFixture>, IDisposabl
     public void a_button_whose_scene_this_build_lacks_says_so_for_two_seconds_and_the_screen_stays_usable()
     {
         w.Dashboard();
+        // The rewards button leads to a name no scene will ever have, whichever scenes are built by now.
+        var rewards = w.driver.Find(RewardsButton).GetComponent<Button>()!;
+        rewards.onClick.RemoveAllListeners();
+        rewards.onClick.AddListener(() => SceneManager.LoadScene(SceneWorld.NeverBuilt));
 
-        w.driver.Click(RewardsButton);
+        w.driver.Click(rewards);
 
         Assert.Equal("PlayerDashBoard", w.Active);
         var notice = GameObject.Find(NotAvailableNotice.ObjectName)!.GetComponent<NotAvailableNotice>()!;

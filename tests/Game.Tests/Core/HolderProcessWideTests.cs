@@ -15,24 +15,9 @@ public sealed class ProcessWideCollection
 [Collection(ProcessWideCollection.Name)]
 public sealed class HolderProcessWideTests : IDisposable
 {
-    readonly string startup = UrlsForWholeGame.StartupServiceAddress;
+    public HolderProcessWideTests() => ProcessWideHolders.ResetAllForTests();
 
-    public HolderProcessWideTests() => ResetAll();
-
-    public void Dispose()
-    {
-        UrlsForWholeGame.StartupServiceAddress = startup;
-        ResetAll();
-    }
-
-    static void ResetAll()
-    {
-        PlayerSession.ResetForTests();
-        PlayerStaticUtilitty.ResetForTests();
-        TokenStaticUtility.ResetForTests();
-        SceneSwitchData.ResetForTests();
-        UrlsForWholeGame.ResetForTests();
-    }
+    public void Dispose() => ProcessWideHolders.ResetAllForTests();
 
     [Theory]
     [InlineData(typeof(PlayerSession))]
@@ -102,6 +87,30 @@ public sealed class HolderProcessWideTests : IDisposable
         Assert.NotSame(before, PlayerSession.Instance);
         Assert.True(PlayerSession.Instance.firstOpenOfTheDay);
         Assert.Null(PlayerSession.Instance.tutorialLocation);
+    }
+
+    [Fact]
+    public void One_reset_starts_every_holder_used_so_far_and_the_static_addresses_again()
+    {
+        var session = PlayerSession.Instance;
+        var scene = SceneSwitchData.Instance;
+        scene.sceneName = "RealBattle";
+        UrlsForWholeGame.Instance.serverURL = "http://world.test/";
+        UrlsForWholeGame.StartupServiceAddress = "http://startup.test:7000";
+        UrlsForWholeGame.StockIndexServiceAddress = "http://index.test/";
+        UrlsForWholeGame.DefaultServerURL = "http://default.test/";
+        UrlsForWholeGame.DefaultSocketUrl = "ws://default.test/";
+
+        ProcessWideHolders.ResetAllForTests();
+
+        Assert.NotSame(session, PlayerSession.Instance);
+        Assert.NotSame(scene, SceneSwitchData.Instance);
+        Assert.Null(SceneSwitchData.Instance.sceneName);
+        Assert.Null(UrlsForWholeGame.Instance.serverURL);
+        Assert.Equal("http://127.0.0.1:8080/mmorpg/common/server/server-list", UrlsForWholeGame.Instance.urlForServerList);
+        Assert.Equal("http://127.0.0.1:8080/", UrlsForWholeGame.StockIndexServiceAddress);
+        Assert.Equal("http://127.0.0.1:8080/", UrlsForWholeGame.DefaultServerURL);
+        Assert.Equal("ws://127.0.0.1:8080/", UrlsForWholeGame.DefaultSocketUrl);
     }
 
     [Fact]

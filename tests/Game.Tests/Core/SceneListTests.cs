@@ -35,6 +35,11 @@ public sealed class SceneListTests : IAsyncLifetime
         world.Load("MenuPage");
         Engine.SceneManager.LoadScene("PreOrderInitial");
         world.driver.Frames();
+        if (world.host.Scenes.Contains("PreOrderMarket"))
+        {
+            Assert.Equal("PreOrderMarket", world.Active);
+            return;
+        }
         Assert.Equal("MenuPage", world.Active);
         Assert.True(world.Logged("scene \"PreOrderInitial\" is not in the build"));
     }

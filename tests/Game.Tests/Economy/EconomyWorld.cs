@@ -2,7 +2,6 @@ using Engine;
 using Engine.Platform;
 using Engine.Testing;
 using Engine.UI;
-using Game.Core;
 using Game.Economy;
 using Game.Tests.Support;
 
@@ -28,9 +27,6 @@ public sealed class EconomyWorld : SceneWorld
 
     public EconomyWorld(string baseUrl, int playerId = PlayerId, string? token = Token) : base(baseUrl)
     {
-        ProcessWide<PlayerWorkDataStaticUtility>.ResetForTests();
-        ProcessWide<SceneSwitchData>.ResetForTests();
-        ProcessWide<PlayerStaticUtilitty>.ResetForTests();
         StandIns(Elsewhere);
         SignIn(token, playerId, WorldName);
         MakeBackStack();

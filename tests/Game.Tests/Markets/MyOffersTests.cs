@@ -34,7 +34,6 @@ public sealed class MyOffersTests
 
     static RealWorld MyOffers(ScriptedServer server)
     {
-        ProcessWide<PreOrderMarketStaticUtility>.ResetForTests();
         return new RealWorld(server.BaseUrl).OpenMarket().Click(MyOffersButton);
     }
 

@@ -13,7 +13,6 @@ public sealed class PlaceOfferTests
 {
     static RealWorld Form(ScriptedServer server)
     {
-        ProcessWide<PreOrderMarketStaticUtility>.ResetForTests();
         var w = new RealWorld(server.BaseUrl).OpenMarket();
         return w.Click(PlaceOfferButton);
     }
@@ -114,7 +113,6 @@ public sealed class PlaceOfferTests
     {
         var gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         await using var server = World(min: 4, holdingHeld: gate.Task);
-        ProcessWide<PreOrderMarketStaticUtility>.ResetForTests();
         using var w = new RealWorld(server.BaseUrl).OpenMarket();
         w.driver.Click(PlaceOfferButton);
         w.PumpUntil(() => server.To(HoldingPath).Count == 1, "the holding request");

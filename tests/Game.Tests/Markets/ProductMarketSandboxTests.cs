@@ -24,7 +24,6 @@ public sealed class ProductMarketSandboxTests : IClassFixture<SandboxFixture>, I
         this.sandbox = sandbox;
         var world = sandbox.World;
         world.Reset();
-        ProcessWide<PreOrderMarketStaticUtility>.ResetForTests();
         w = new RealWorld(world.BaseUrl);
     }
 

@@ -13,7 +13,6 @@ public sealed class ProductMarketTests
 {
     static RealWorld Market(ScriptedServer server)
     {
-        ProcessWide<PreOrderMarketStaticUtility>.ResetForTests();
         return new RealWorld(server.BaseUrl).OpenMarket();
     }
 
@@ -202,7 +201,6 @@ public sealed class ProductMarketTests
     public async Task the_back_to_battle_button_shows_only_for_a_player_sent_by_a_battle_and_leads_back_to_it(string? from, bool shown)
     {
         await using var server = World();
-        ProcessWide<PreOrderMarketStaticUtility>.ResetForTests();
         using var w = new RealWorld(server.BaseUrl);
         SceneSwitchData.Instance.sceneName = from;
         SceneSwitchData.Instance.battleId = 44;

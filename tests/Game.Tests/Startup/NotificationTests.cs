@@ -32,7 +32,7 @@ public sealed class NotificationTests : IDisposable
 
     public NotificationTests()
     {
-        ProcessWide<PlayerSession>.ResetForTests();
+        ProcessWideHolders.ResetAllForTests();
         driver = new HeadlessDriver(host);
         services = new PlatformServices(host.MainThread);
         GameSetup.Configure(host, services);

@@ -35,7 +35,6 @@ public sealed class StartupWorld : SceneWorld
     public StartupWorld(string startupUrl, SignInAccount? account)
         : base(baseUrl: null, setUp: s => s.SignIn = new HeadlessSignIn(s.MainThread, account), startupUrl: startupUrl)
     {
-        ProcessWide<PlayerStaticUtilitty>.ResetForTests();
         driver.FrameWaited += NoteMessages;
         Log.AddSink(Record);
     }

@@ -1,7 +1,6 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
-using Game.Economy;
 
 namespace Game.Tests.Support;
 
@@ -20,11 +19,6 @@ public sealed class RealWorld : SceneWorld
 
     public RealWorld(string baseUrl, int playerId = PlayerId, string? token = Token, string? socketUrl = null) : base(baseUrl)
     {
-        ProcessWide<PlayerWorkDataStaticUtility>.ResetForTests();
-        ProcessWide<SceneSwitchData>.ResetForTests();
-        ProcessWide<PlayerStaticUtilitty>.ResetForTests();
-        ProcessWide<JobMarketStaticUtility>.ResetForTests();
-        ProcessWide<TokenStaticUtility>.ResetForTests();
         if (socketUrl is not null) UrlsForWholeGame.Instance.socketUrl = socketUrl;
         SignIn(token, playerId, WorldName);
         MakeBackStack();

@@ -8,7 +8,7 @@ namespace Game.Tests.Support;
 
 /// <summary>
 /// What every scene test world shares: a headless host with the game's scenes and the headless platform services,
-/// the session and the address catalogue made afresh, the world's address, and a signed-in player where the world
+/// every process-wide holder and address made afresh, the world's address, and a signed-in player where the world
 /// signs one in. A world adds only its stand-ins, its scripted replies and the paths it reads.
 /// Waiting is the driver's: until nothing is in flight, or until a condition holds, never for a quiet moment.
 /// </summary>
@@ -26,13 +26,12 @@ public abstract class SceneWorld : IDisposable
     /// <param name="startupUrl">The start-up service's address, for the worlds that run the start-up road.</param>
     protected SceneWorld(string? baseUrl, Action<PlatformServices>? setUp = null, string? startupUrl = null)
     {
-        ProcessWide<PlayerSession>.ResetForTests();
+        ProcessWideHolders.ResetAllForTests();
         driver = new HeadlessDriver(host);
         services = new PlatformServices(host.MainThread);
         setUp?.Invoke(services);
+        // Nothing has read the catalogue since the reset: it is made with this start-up address on its first read.
         GameSetup.Configure(host, services, startupUrl);
-        // The catalogue reads the start-up address when it is made.
-        ProcessWide<UrlsForWholeGame>.ResetForTests();
         if (baseUrl is not null) UrlsForWholeGame.Instance.serverURL = baseUrl;
         host.Scenes.SceneLoaded += s => loaded.Add(s.name);
         host.Scenes.LoadRefused += refused.Add;
@@ -47,21 +46,21 @@ public abstract class SceneWorld : IDisposable
         if (serverName is not null) session.serverName = serverName;
     }
 
+    /// <summary>A scene name no screen will ever have: a refusal tested with it holds whichever scenes are built by now.</summary>
+    public const string NeverBuilt = "NoSceneIsBuiltUnderThisName";
+
     /// <summary>The back stack outlives scenes; the start-up makes it before any screen that uses it.</summary>
     protected static void MakeBackStack() => new GameObject("ListForBackButton").AddComponent<ListForBackButton>();
 
     /// <summary>
     /// Registers empty scenes under names a flow leads to that no screen of the game builds yet. A scene the game
-    /// builds is never stood in for: the test meets the real scene, so a road that breaks in the real build breaks here.
+    /// builds is never stood in for: the test meets the real scene, so a road that breaks in the real build breaks
+    /// here, and a scene built later in another folder leaves this world's tests as they were.
     /// </summary>
     protected void StandIns(IEnumerable<string> names)
     {
-        foreach (var name in names)
-        {
-            if (host.Scenes.Contains(name))
-                throw new InvalidOperationException($"\"{name}\" is a scene of the game; a test world loads the real one");
+        foreach (var name in names.Where(n => !host.Scenes.Contains(n)))
             host.Scenes.Register(name, () => new Empty());
-        }
     }
 
     sealed class Empty : SceneBuilder

@@ -1,7 +1,6 @@
 using Engine;
 using Game.Battles;
 using Game.Core;
-using Game.Economy;
 using Game.Politics;
 using Game.Startup;
 using Game.Tests.Support;
@@ -34,7 +33,6 @@ public sealed class LiveFeedWorld : IDisposable
         foreach (var pattern in new[] { FeedsModule.PracticeDashboard, FeedsModule.RealBattleDashboard, FeedsModule.PresidentDashboard, FeedsModule.ViewMorePlayer, FeedsModule.ViewMorePresident })
             quiet.Add(sandbox.Feeds.Register(pattern));
         w = new RealWorld(sandbox.BaseUrl, socketUrl: sandbox.SocketUrl);
-        ProcessWide<TravelJobMarketStaticUtility>.ResetForTests();
         PlayerSession.Instance.firstOpenOfTheDay = false;
     }
 

@@ -3,7 +3,6 @@ using Engine.Testing;
 using Engine.UI;
 using Game.Battles;
 using Game.Core;
-using Game.Economy;
 using Game.Tests.Support;
 
 namespace Game.Tests.Battles.Lobby;
@@ -24,8 +23,6 @@ public sealed class LobbyWorld : SceneWorld
 
     public LobbyWorld(string baseUrl, string? socketUrl = null) : base(baseUrl)
     {
-        ProcessWide<SceneSwitchData>.ResetForTests();
-        ProcessWide<TravelJobMarketStaticUtility>.ResetForTests();
         SignIn(Token, PlayerId, "Sandbox");
         if (socketUrl is not null) UrlsForWholeGame.Instance.socketUrl = socketUrl;
         MakeBackStack();

@@ -45,8 +45,6 @@ public abstract class FightWorld : SceneWorld
         sandbox.Reset();
         driver.Until(() => sandbox.Feeds.All.Count == 0, "the sandbox has let go of earlier feeds");
         worldBattles(sandbox);
-        ProcessWide<SceneSwitchData>.ResetForTests();
-        ProcessWide<PlayerStaticUtilitty>.ResetForTests();
         this.playerId = playerId;
         token = tokenPrefix + playerId;
         fixture.SignIn(token, playerId);

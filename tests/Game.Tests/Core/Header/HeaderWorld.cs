@@ -4,7 +4,6 @@ using Engine.Testing;
 using Engine.UI;
 using Game.Core;
 using Game.Core.Layout;
-using Game.Social;
 using Game.Tests.Support;
 
 namespace Game.Tests.Core.Header;
@@ -42,7 +41,6 @@ public sealed class HeaderWorld : SceneWorld
 
     public HeaderWorld(string baseUrl, string sceneName = "Work", bool signedIn = true) : base(baseUrl)
     {
-        ProcessWide<SearchStaticutility>.ResetForTests();
         StandIns(Destinations);
         host.Scenes.Register(sceneName, () => new KitScene(this, sceneName));
         SignIn(signedIn ? Token : null, 42);

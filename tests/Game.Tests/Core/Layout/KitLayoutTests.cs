@@ -15,7 +15,7 @@ public sealed class KitLayoutTests : IDisposable
 
     public KitLayoutTests()
     {
-        ProcessWide<UrlsForWholeGame>.ResetForTests();
+        ProcessWideHolders.ResetAllForTests();
         driver = new HeadlessDriver(host);
         services = new PlatformServices(host.MainThread);
         GameSetup.Configure(host, services);

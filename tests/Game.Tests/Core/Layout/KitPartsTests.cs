@@ -42,8 +42,7 @@ public sealed class KitPartsTests : IDisposable
 
     public KitPartsTests()
     {
-        ProcessWide<PlayerSession>.ResetForTests();
-        ProcessWide<UrlsForWholeGame>.ResetForTests();
+        ProcessWideHolders.ResetAllForTests();
         driver = new HeadlessDriver(host);
         services = new PlatformServices(host.MainThread);
         GameSetup.Configure(host, services);

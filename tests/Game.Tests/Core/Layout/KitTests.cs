@@ -53,8 +53,7 @@ public sealed class KitTests : IAsyncLifetime
 
     public KitTests()
     {
-        ProcessWide<PlayerSession>.ResetForTests();
-        ProcessWide<UrlsForWholeGame>.ResetForTests();
+        ProcessWideHolders.ResetAllForTests();
         driver = new HeadlessDriver(host);
         services = new PlatformServices(host.MainThread);
         GameSetup.Configure(host, services);

@@ -24,8 +24,7 @@ public sealed class TimerWorld : IDisposable
 
     public TimerWorld()
     {
-        ProcessWide<PlayerSession>.ResetForTests();
-        ProcessWide<UrlsForWholeGame>.ResetForTests();
+        ProcessWideHolders.ResetAllForTests();
         services = new PlatformServices(host.MainThread);
         GameSetup.Configure(host, services);
         row = new GameObject("Row");

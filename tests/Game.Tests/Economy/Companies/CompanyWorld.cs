@@ -2,7 +2,6 @@ using Engine;
 using Engine.Platform;
 using Engine.Testing;
 using Engine.UI;
-using Game.Core;
 using Game.Economy;
 using Game.Tests.Support;
 
@@ -80,8 +79,6 @@ public sealed class CompanyWorld : SceneWorld
 
     public CompanyWorld(string baseUrl, string token = Token) : base(baseUrl)
     {
-        ProcessWide<SceneSwitchData>.ResetForTests();
-        ProcessWide<TravelJobMarketStaticUtility>.ResetForTests();
         SignIn(token, PlayerId, "Sandbox");
     }
 

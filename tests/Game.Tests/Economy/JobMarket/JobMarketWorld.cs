@@ -3,7 +3,6 @@ using Engine.Platform;
 using Engine.Testing;
 using Engine.UI;
 using Game.Core;
-using Game.Economy;
 using Game.Tests.Support;
 
 namespace Game.Tests.Economy.JobMarketTests;
@@ -36,10 +35,6 @@ public sealed class JobMarketWorld : SceneWorld
     /// <param name="realScenes">Only the game's own scene list: where these screens lead is the real scene.</param>
     public JobMarketWorld(string baseUrl, int playerId = PlayerId, bool realScenes = false) : base(baseUrl)
     {
-        ProcessWide<SceneSwitchData>.ResetForTests();
-        ProcessWide<JobMarketStaticUtility>.ResetForTests();
-        ProcessWide<TravelJobMarketStaticUtility>.ResetForTests();
-        ProcessWide<PlayerWorkDataStaticUtility>.ResetForTests();
         if (!realScenes) StandIns(Elsewhere);
         SignIn(Token, playerId, "Sandbox");
         MakeBackStack();

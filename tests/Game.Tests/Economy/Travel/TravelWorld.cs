@@ -43,11 +43,6 @@ public sealed class TravelWorld : SceneWorld
 
     public TravelWorld(string baseUrl) : base(baseUrl)
     {
-        ProcessWide<PlayerWorkDataStaticUtility>.ResetForTests();
-        ProcessWide<SceneSwitchData>.ResetForTests();
-        ProcessWide<TravelJobMarketStaticUtility>.ResetForTests();
-        ProcessWide<PreOrderMarketStaticUtility>.ResetForTests();
-        ProcessWide<TravelFormHireMerceneryStaticUtility>.ResetForTests();
         StandIns(Destinations);
         SignIn(Token, PlayerId, "Sandbox");
         MakeBackStack();

@@ -1,5 +1,4 @@
 using Engine.Platform;
-using Game.Core;
 using Game.Economy;
 using Game.Social;
 using Game.Tests.Support;
@@ -15,7 +14,6 @@ public sealed class WorkAdTests : IAsyncLifetime
 
     public Task InitializeAsync()
     {
-        ProcessWide<JobMarketStaticUtility>.ResetForTests();
         w = new EconomyWorld(server.BaseUrl);
         EconomyWorld.ScriptHeader(server);
         server.Script(AdPath, ScriptedReply.Json(200, """{"timeDecreaseBy":3600,"newEndDate":"2024-05-01 11:00:00","currentSystemDate":"2024-05-01 10:00:00"}"""));

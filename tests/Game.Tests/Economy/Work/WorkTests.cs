@@ -13,8 +13,6 @@ public sealed class WorkTests : IAsyncLifetime
 
     public Task InitializeAsync()
     {
-        ProcessWide<JobMarketStaticUtility>.ResetForTests();
-        ProcessWide<TravelJobMarketStaticUtility>.ResetForTests();
         w = new EconomyWorld(server.BaseUrl);
         EconomyWorld.ScriptHeader(server);
         return Task.CompletedTask;

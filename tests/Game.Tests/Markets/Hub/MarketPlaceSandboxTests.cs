@@ -9,21 +9,16 @@ namespace Game.Tests.Markets.Hub;
 public sealed class MarketPlaceSandboxTests : IClassFixture<SandboxFixture>, IDisposable
 {
     static Engine.UI.Text Price => MarketPlaceUI.instance!.currPrice!;
-    readonly string keptAddress = UrlsForWholeGame.StockIndexServiceAddress;
     readonly RealWorld w;
 
     public MarketPlaceSandboxTests(SandboxFixture sandbox)
     {
         sandbox.World.Reset();
-        UrlsForWholeGame.StockIndexServiceAddress = sandbox.World.BaseUrl + StockIndexModule.Root;
         w = new RealWorld(sandbox.World.BaseUrl);
+        UrlsForWholeGame.StockIndexServiceAddress = sandbox.World.BaseUrl + StockIndexModule.Root;
     }
 
-    public void Dispose()
-    {
-        w.Dispose();
-        UrlsForWholeGame.StockIndexServiceAddress = keptAddress;
-    }
+    public void Dispose() => w.Dispose();
 
     [Fact]
     public void the_index_moves_between_one_fetch_and_the_next()

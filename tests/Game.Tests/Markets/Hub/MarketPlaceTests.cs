@@ -11,14 +11,9 @@ public sealed class MarketPlaceTests : IDisposable
 {
     const string IndexPath = "/index-service/history/indexvalue";
     static Engine.UI.Text Price => MarketPlaceUI.instance!.currPrice!;
-    readonly string keptAddress = UrlsForWholeGame.StockIndexServiceAddress;
     readonly CultureInfo keptCulture = CultureInfo.CurrentCulture;
 
-    public void Dispose()
-    {
-        UrlsForWholeGame.StockIndexServiceAddress = keptAddress;
-        CultureInfo.CurrentCulture = keptCulture;
-    }
+    public void Dispose() => CultureInfo.CurrentCulture = keptCulture;
 
     static ScriptedServer Service(string data, Task? held = null)
     {
@@ -26,13 +21,13 @@ public sealed class MarketPlaceTests : IDisposable
         var reply = ScriptedReply.Json(200, $$"""{"msg":"success","data":"{{data}}"}""");
         server.Script(IndexPath, held is null ? reply : reply.After(held));
         server.Script("/mmorpg/reg/players/player-gold-n-money", ScriptedReply.Json(200, "{}"));
-        UrlsForWholeGame.StockIndexServiceAddress = server.BaseUrl + "index-service";
         return server;
     }
 
     static RealWorld Open(ScriptedServer server, int held = 0)
     {
         var w = new RealWorld(server.BaseUrl);
+        UrlsForWholeGame.StockIndexServiceAddress = server.BaseUrl + "index-service";
         w.Load(MarketPlaceUI.SceneName).Settle(held);
         return w;
     }

@@ -71,7 +71,6 @@ public static class MonetaryScreen
 
     public static RealWorld Open(ScriptedServer server)
     {
-        ProcessWide<CountryStaticUtility>.ResetForTests();
         var w = new RealWorld(server.BaseUrl);
         w.Load(MarketScene).Settle();
         return w;

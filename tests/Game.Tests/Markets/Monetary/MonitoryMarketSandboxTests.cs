@@ -21,7 +21,6 @@ public sealed class MonitoryMarketSandboxTests : IClassFixture<SandboxFixture>, 
         this.sandbox = sandbox;
         var world = sandbox.World;
         world.Reset();
-        ProcessWide<CountryStaticUtility>.ResetForTests();
         w = new RealWorld(world.BaseUrl);
     }
 

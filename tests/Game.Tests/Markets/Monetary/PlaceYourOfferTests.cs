@@ -37,12 +37,11 @@ public sealed class PlaceYourOfferTests
 
     static RealWorld Open(ScriptedServer server, int countryId = 2)
     {
-        ProcessWide<CountryStaticUtility>.ResetForTests();
+        var w = new RealWorld(server.BaseUrl);
         var handOver = CountryStaticUtility.Instance;
         foreach (var (id, name) in new[] { (-1, "Any"), (1, "USA"), (2, "Japan") })
             handOver.countryObjectDictionaryForYourOfferScene[name] = new CountryFromMonitoryMarketList { id = id, name = name, current = id == 1 };
         handOver.countryId = countryId;
-        var w = new RealWorld(server.BaseUrl);
         w.Load(MonitoryMarket.PlaceOfferScene).Settle();
         return w;
     }

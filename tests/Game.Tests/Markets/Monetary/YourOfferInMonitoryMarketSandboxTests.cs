@@ -1,5 +1,4 @@
 using Engine;
-using Game.Core;
 using Game.Markets;
 using Game.Tests.Support;
 using Sandbox.Markets;
@@ -20,7 +19,6 @@ public sealed class YourOfferInMonitoryMarketSandboxTests : IClassFixture<Sandbo
         this.sandbox = sandbox;
         var world = sandbox.World;
         world.Reset();
-        ProcessWide<CountryStaticUtility>.ResetForTests();
         w = new RealWorld(world.BaseUrl);
     }
 

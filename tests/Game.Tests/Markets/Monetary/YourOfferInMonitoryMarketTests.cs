@@ -53,7 +53,7 @@ public sealed class YourOfferInMonitoryMarketTests
     /// <summary>Opens the screen as the market hands it over: the market's countries, its country, and what the place-offer form last chose.</summary>
     static RealWorld Open(ScriptedServer server, int countryId = 1, long filterId = 0, string? filterName = null, string? side = null, string countries = "All,USA,Japan")
     {
-        ProcessWide<CountryStaticUtility>.ResetForTests();
+        var w = new RealWorld(server.BaseUrl);
         var handOver = CountryStaticUtility.Instance;
         foreach (var name in countries.Split(','))
         {
@@ -64,7 +64,6 @@ public sealed class YourOfferInMonitoryMarketTests
         handOver.countryIdForFilter = filterId;
         handOver.countryNameForFilter = filterName;
         if (side is not null) handOver.MonitoryMarketYourOfferStartUrlWithExchangeGoldOrCash = side;
-        var w = new RealWorld(server.BaseUrl);
         w.Load(MonitoryMarket.YourOffersScene).Settle();
         return w;
     }

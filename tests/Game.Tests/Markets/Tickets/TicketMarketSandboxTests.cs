@@ -25,7 +25,6 @@ public sealed class TicketMarketSandboxTests : IClassFixture<SandboxFixture>, ID
         this.sandbox = sandbox;
         var world = sandbox.World;
         world.Reset();
-        ProcessWide<TicketMarketStaticUtility>.ResetForTests();
         w = new RealWorld(world.BaseUrl);
     }
 

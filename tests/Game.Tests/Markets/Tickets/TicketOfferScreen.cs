@@ -83,9 +83,8 @@ public static class TicketOfferScreen
     /// <summary>Opens a seller's scene as a player arrives from the ticket market, or without the types when <paramref name="withTypes"/> is false.</summary>
     public static RealWorld Open(ScriptedServer server, string scene, bool withTypes = true)
     {
-        ProcessWide<TicketMarketStaticUtility>.ResetForTests();
-        if (withTypes) TicketMarketStaticUtility.Instance.staticUtilityproductTypeDictionary = new(Types, StringComparer.Ordinal);
         var w = new RealWorld(server.BaseUrl);
+        if (withTypes) TicketMarketStaticUtility.Instance.staticUtilityproductTypeDictionary = new(Types, StringComparer.Ordinal);
         w.Load(scene).Settle();
         return w;
     }

@@ -128,9 +128,8 @@ public sealed class TicketPlaceOfferTests
         await using var server = new ScriptedServer();
         server.Script("/mmorpg/reg/players/player-gold-n-money", ScriptedReply.Json(200, "{}"));
         server.Script(HoldingPath, ScriptedReply.Json(200, Holding(3, 4.5, 40)).After(gate.Task));
-        ProcessWide<TicketMarketStaticUtility>.ResetForTests();
-        TicketMarketStaticUtility.Instance.staticUtilityproductTypeDictionary = new(Types, StringComparer.Ordinal);
         using var w = new RealWorld(server.BaseUrl);
+        TicketMarketStaticUtility.Instance.staticUtilityproductTypeDictionary = new(Types, StringComparer.Ordinal);
         w.Load(Place).Settle(held: 1);
 
         Assert.False(PlaceButton.interactable);

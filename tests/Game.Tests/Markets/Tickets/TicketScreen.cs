@@ -49,7 +49,6 @@ public static class TicketScreen
 
     public static RealWorld Open(ScriptedServer server)
     {
-        ProcessWide<TicketMarketStaticUtility>.ResetForTests();
         var w = new RealWorld(server.BaseUrl);
         w.Load(Market).Settle();
         return w;

@@ -41,8 +41,6 @@ public sealed class PresidentWorld : SceneWorld
 
     public PresidentWorld(string baseUrl, string? socketUrl = null) : base(baseUrl)
     {
-        ProcessWide<SceneSwitchData>.ResetForTests();
-        ProcessWide<Game.Economy.TravelJobMarketStaticUtility>.ResetForTests();
         host.Scenes.LoadRefused += asked.Add;
         host.Scenes.SceneLoaded += s => asked.Add(s.name);
         // Without a socket address the tile's feed goes nowhere; its failure is only logged.

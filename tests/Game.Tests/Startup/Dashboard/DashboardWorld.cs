@@ -50,9 +50,6 @@ public sealed class DashboardWorld : SceneWorld
 
     public DashboardWorld(string baseUrl, string? socketUrl = null) : base(baseUrl)
     {
-        ProcessWide<PlayerStaticUtilitty>.ResetForTests();
-        ProcessWide<SceneSwitchData>.ResetForTests();
-        ProcessWide<Game.Economy.TravelJobMarketStaticUtility>.ResetForTests();
         StandIns(Destinations);
         host.Scenes.Register(Copy, () => new PlayerDashBoardScene());
         // Without a socket address the feeds go nowhere; their failures are only logged.

@@ -7,16 +7,12 @@ namespace Game.Tests.Startup.EmailLogin;
 public sealed class DefaultWorldTests : IAsyncLifetime
 {
     readonly ScriptedServer server = new();
-    readonly string keptServer = UrlsForWholeGame.DefaultServerURL;
-    readonly string keptSocket = UrlsForWholeGame.DefaultSocketUrl;
     RealWorld? world;
 
     public Task InitializeAsync() => Task.CompletedTask;
 
     public async Task DisposeAsync()
     {
-        UrlsForWholeGame.DefaultServerURL = keptServer;
-        UrlsForWholeGame.DefaultSocketUrl = keptSocket;
         world?.Dispose();
         await server.DisposeAsync();
     }
@@ -26,9 +22,9 @@ public sealed class DefaultWorldTests : IAsyncLifetime
     [InlineData("Register")]
     public void entering_the_screen_sets_both_addresses_of_the_default_world(string scene)
     {
+        world = new RealWorld("http://127.0.0.1:9/", socketUrl: "ws://127.0.0.1:9/");
         UrlsForWholeGame.DefaultServerURL = server.BaseUrl;
         UrlsForWholeGame.DefaultSocketUrl = "ws://127.0.0.1:" + server.Port + "/feeds";
-        world = new RealWorld("http://127.0.0.1:9/", socketUrl: "ws://127.0.0.1:9/");
 
         world.Load(scene);
 
@@ -40,8 +36,8 @@ public sealed class DefaultWorldTests : IAsyncLifetime
     public void a_three_character_password_typed_into_the_login_never_reaches_the_log()
     {
         server.Script("/mmorpg/reg/players/login", ScriptedReply.Json(400, """{"status":"400","message":"Wrong e-mail address or password"}"""));
-        UrlsForWholeGame.DefaultServerURL = server.BaseUrl;
         world = new RealWorld("http://127.0.0.1:9/");
+        UrlsForWholeGame.DefaultServerURL = server.BaseUrl;
         world.Load("Login");
 
         world.driver.Type("Canvas/Body/EmailFieldGroup/EmailField", "ana@x.org");
@@ -59,8 +55,8 @@ public sealed class DefaultWorldTests : IAsyncLifetime
     public void a_login_goes_to_the_default_world()
     {
         server.Script("/mmorpg/reg/players/login", ScriptedReply.Json(400, """{"status":"400","message":"Wrong e-mail address or password"}"""));
-        UrlsForWholeGame.DefaultServerURL = server.BaseUrl;
         world = new RealWorld("http://127.0.0.1:9/");
+        UrlsForWholeGame.DefaultServerURL = server.BaseUrl;
         world.Load("Login");
 
         world.driver.Type("Canvas/Body/EmailFieldGroup/EmailField", "ana@x.org");

@@ -4,7 +4,6 @@ using Engine.Testing;
 using Engine.UI;
 using Game.Core;
 using Game.Core.Layout;
-using Game.Economy;
 using Game.Startup;
 using Game.Tests.Support;
 using Sandbox;
@@ -44,8 +43,6 @@ public sealed class HubWorld : SceneWorld
         : base(Restored(world).BaseUrl)
     {
         this.world = world;
-        ProcessWide<PlayerWorkDataStaticUtility>.ResetForTests();
-        ProcessWide<TokenStaticUtility>.ResetForTests();
         host.Scenes.Register(DashboardScene, () => new Dashboard(this));
         UrlsForWholeGame.Instance.socketUrl = world.SocketUrl;
         SignIn(Token, PlayerId, WorldName);

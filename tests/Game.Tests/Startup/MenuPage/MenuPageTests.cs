@@ -134,9 +134,8 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         try
         {
             using var w = new HubWorld(sandbox.World, strength: 500).Open("MenuPage");
-            // A name no scene will ever have, so the refusal is tested whichever scenes are built by now;
-            // the allies button has no action of its own to get in the way.
-            const string unbuilt = "NoSceneIsBuiltUnderThisName";
+            // The allies button has no action of its own to get in the way.
+            const string unbuilt = SceneWorld.NeverBuilt;
             Assert.False(w.host.Scenes.Contains(unbuilt));
             w.Button(Country + "AlliesButton").onClick.AddListener(() => Engine.SceneManager.LoadScene(unbuilt));
             w.driver.Click(Country + "AlliesButton").Frames(1);

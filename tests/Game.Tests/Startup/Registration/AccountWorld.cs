@@ -3,7 +3,6 @@ using Engine.Platform;
 using Engine.Testing;
 using Game.Core;
 using Game.Core.Layout;
-using Game.Social;
 using Game.Startup;
 using Game.Tests.Support;
 
@@ -51,9 +50,6 @@ public sealed class AccountWorld : SceneWorld, IAsyncDisposable
         server = scripted;
         this.dataDir = dataDir;
         this.ownsDataDir = ownsDataDir;
-        ProcessWide<PlayerStaticUtilitty>.ResetForTests();
-        ProcessWide<PlayerTaskStaticUtility>.ResetForTests();
-        ProcessWide<TokenStaticUtility>.ResetForTests();
         host.Scenes.Register("LinkHost", () => new LinkHost());
         driver.FrameWaited += NoteMessages;
         // The e-mail screens switch to the build's default world on entry: here it is the test's world.
