@@ -39,7 +39,7 @@ public sealed class InventoryModule : ISandboxModule
                     lastTradedPrice = stock.Sample.companies.FirstOrDefault(c => c.companyId == h.companyId)?.lastTradedPrice ?? 0,
                 }).ToList(),
                 initialInvestment = held.Sum(h => h.investment),
-                latestIndex = stock.Sample.latestIndex,
+                latestIndex = state.Get<StockIndexState>().Value,
                 goldInHand = player.Gold,
             });
         }, ["playerId"], required: true));
@@ -88,7 +88,6 @@ public sealed class StockState
 
 public sealed class StockSample
 {
-    public double latestIndex;
     public List<StockCompanySample> companies = new();
     public Dictionary<long, List<StockHolding>> holdings = new();
 }

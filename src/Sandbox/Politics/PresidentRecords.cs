@@ -36,7 +36,9 @@ public sealed class PojoForPlayerToJoin
     public long battleOrderId;
     public string? orderSetCountryName;
     public string? battleName;
+    /// <summary>The side the order sends its citizens to fight for ("Fight For" and this name): the country that set it.</summary>
     public string? fightingWithCountryName;
+
     public bool needTravel;
     public string? countryName;
     public string? stateName;

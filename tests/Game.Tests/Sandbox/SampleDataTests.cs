@@ -1,12 +1,16 @@
 using System.Globalization;
+using System.Text.Json;
 using Game.Tests.Support;
 using Sandbox;
+using Sandbox.Battles;
 using Sandbox.Companies;
 using Sandbox.Dashboard;
 using Sandbox.Hub;
 using Sandbox.JobMarket;
+using Sandbox.Markets;
 using Sandbox.Pickers;
 using Sandbox.Players;
+using Sandbox.Politics;
 using Sandbox.StateCompany;
 using Sandbox.Startup;
 using Sandbox.Story;
@@ -165,5 +169,54 @@ public sealed class SampleDataTests(SandboxFixture sandbox) : IClassFixture<Sand
             if (!Products.TryGetValue(t.productId, out var listed) || listed.productName != t.productName || listed.productType != t.productType)
                 faults.Add($"ticket {t.productName} is not the product list's");
         Assert.Empty(faults);
+    }
+
+    [Fact]
+    public void every_battle_order_sends_the_citizens_of_its_country_to_fight_for_their_own_side_in_a_battle_of_the_world()
+    {
+        var faults = new List<string>();
+        var battles = Part<BattlesState>().Battles;
+        var president = Part<PresidentState>();
+        var player = People[RealWorld.PlayerId];
+        var citizenOf = Countries.First(c => c.id == (player.citizenshipId == 0 ? player.countryId : player.citizenshipId)).name;
+        foreach (var order in president.BattleOrders)
+        {
+            var who = "battle order " + Id(order.battleOrderId);
+            if (order.orderSetCountryName != citizenOf) faults.Add($"{who}: set by {order.orderSetCountryName}, not by the sample player's {citizenOf}");
+            if (order.fightingWithCountryName != order.orderSetCountryName) faults.Add($"{who}: {order.orderSetCountryName} sends its citizens to fight for {order.fightingWithCountryName}");
+            StateOf(faults, who, order.countryId, order.stateId);
+            if (!battles.TryGetValue(order.battleId, out var battle))
+            {
+                faults.Add($"{who}: no battle {order.battleId}");
+                continue;
+            }
+            if (order.orderSetCountryName != battle.Attacker && order.orderSetCountryName != battle.Defender) faults.Add($"{who}: {order.orderSetCountryName} is no side of battle {battle.Id}");
+            if (order.stateId != battle.StateId || order.stateName != battle.State) faults.Add($"{who}: {order.stateName} is not where battle {battle.Id} is fought");
+        }
+        foreach (var e in Part<DashboardState>().Events.Concat(president.Events).Where(e => e.header == "Battle Order"))
+            if (president.BattleOrders.All(o => o.battleId != e.modelId)) faults.Add($"event {e.description}: no battle order leads into battle {e.modelId}");
+        Assert.NotEmpty(president.BattleOrders);
+        Assert.Empty(faults);
+    }
+
+    [Fact]
+    public async Task the_shares_name_their_companies_as_the_world_knows_them_and_tell_the_index_the_stock_index_service_tells()
+    {
+        var faults = new List<string>();
+        var stock = Part<StockState>();
+        var known = Part<CompaniesState>().Sample.companies.Select(c => (c.id, c.name)).Concat(Part<JobMarketState>().Sample.companies.Select(c => (c.id, c.name))).ToDictionary();
+        foreach (var c in stock.Sample.companies)
+            if (known.TryGetValue(c.companyId, out var name) && name != c.companyName) faults.Add($"share {c.companyName}: company {c.companyId} is {name}");
+        foreach (var (holder, held) in stock.Holdings)
+            faults.AddRange(held.Where(h => stock.Sample.companies.All(c => c.companyId != h.companyId)).Select(h => $"holder {holder}: no listed company {h.companyId}"));
+        Assert.Empty(faults);
+
+        using var http = Http.Client();
+        using var ask = new HttpRequestMessage(HttpMethod.Get, sandbox.World.BaseUrl + InventoryModule.StockPath + "?playerId=1001");
+        ask.Headers.TryAddWithoutValidation("AUTHORIZATION", "tok");
+        using var shares = await http.SendAsync(ask);
+        var told = JsonDocument.Parse(await shares.Content.ReadAsStringAsync()).RootElement.GetProperty("latestIndex").GetDouble();
+        var index = JsonDocument.Parse(await http.GetStringAsync(sandbox.World.BaseUrl + StockIndexModule.IndexPath)).RootElement.GetProperty("data").GetString();
+        Assert.Equal(index, told.ToString("0.#####", CultureInfo.InvariantCulture));
     }
 }
