@@ -3,6 +3,7 @@ using System.Globalization;
 using Engine;
 using Engine.Platform;
 using Game;
+using Game.Battles;
 using Game.Core;
 
 namespace Benchmarks.Feeds;

@@ -1,12 +1,14 @@
 using System.Reflection;
 using Engine;
 using Game;
+using Game.Battles;
+using Game.Tests.Layering.Probe;
 
 namespace Game.Tests.Layering;
 
 /// <summary>
 /// The engine and the game run headless: neither may reach the window library or the web server, directly or
-/// through an assembly of their own that does.
+/// through an assembly of their own that does. Inside the game, the core serves every feature and uses none.
 /// </summary>
 public sealed class DependencyDirectionTests
 {
@@ -57,4 +59,34 @@ public sealed class DependencyDirectionTests
     }
 
     static bool IsOurs(string name) => name is "Engine" or "Game" or "Desktop" or "Sandbox";
+
+    static readonly string[] Features =
+        ["Game.Startup", "Game.Economy", "Game.Markets", "Game.Battles", "Game.Politics", "Game.War", "Game.Exchanges", "Game.Social", "Game.Tutorials"];
+
+    [Fact]
+    public void the_core_uses_no_type_of_a_feature()
+    {
+        var found = Uses(typeof(GameSetup).Assembly, "Game.Core", Features);
+        Assert.True(found.Count == 0, "the core uses features:\n" + string.Join('\n', found));
+    }
+
+    [Fact]
+    public void the_feature_check_sees_a_use_in_a_signature_and_one_in_a_method_body()
+    {
+        // Without these the test above could pass by reading nothing but names.
+        var found = Uses(typeof(DependencyDirectionTests).Assembly, typeof(LayeringProbe).Namespace!, ["Game.Battles"]);
+        Assert.Contains(Use(typeof(LayeringProbe.InASignature), typeof(FightDTO)), found);
+        Assert.Contains(Use(typeof(LayeringProbe.InABody), typeof(FightDTO)), found);
+    }
+
+    /// <summary>"user uses used" for every type of the namespace that uses a type of one of the others.</summary>
+    static List<string> Uses(Assembly assembly, string user, string[] others) =>
+        assembly.GetTypes()
+            .Where(t => TypeReferences.IsIn(t, user))
+            .SelectMany(t => TypeReferences.Of(t).Where(u => others.Any(o => TypeReferences.IsIn(u, o))).Select(u => Use(t, u)))
+            .Distinct()
+            .Order(StringComparer.Ordinal)
+            .ToList();
+
+    static string Use(Type user, Type used) => user.FullName + " uses " + used.FullName;
 }

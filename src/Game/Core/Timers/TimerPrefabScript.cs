@@ -116,43 +116,11 @@ public sealed class TimerPrefabScript : Behaviour
         }
     }
 
-    /// <summary>Closes the tile's feed, marks the tile as showing its card, and opens the feed again.</summary>
+    /// <summary>The named tile's feed, where one is in the scene, closes, marks its tile, and opens again; no other tile's.</summary>
     static void Reconnect(string? tileName)
     {
-        var session = PlayerSession.Instance;
-        switch (tileName)
-        {
-            case "RealBattleDashBoardScript" when RealBattleDashBoardSocket.instance.IsAlive():
-            {
-                var feed = RealBattleDashBoardSocket.instance;
-                feed.CloseConnection();
-                MarkShowing(feed.owner);
-                feed.EstablishConnection("dashboard", session.playerId, session.token ?? "");
-                break;
-            }
-            case "PractiseBattleDashBoardScript" when PractiseBattleDashBoardWebSocket.instance.IsAlive():
-            {
-                var feed = PractiseBattleDashBoardWebSocket.instance;
-                feed.CloseConnection();
-                MarkShowing(feed.owner);
-                feed.EstablishConnection("dashboard", session.playerId, session.token ?? "");
-                break;
-            }
-            case "PresidentDashboardRealBattleScript" when PresidentDashboardRealBattleSocket.instance.IsAlive():
-            {
-                var feed = PresidentDashboardRealBattleSocket.instance;
-                feed.CloseConnection();
-                MarkShowing(feed.owner);
-                feed.EstablishConnection("president_dashboard", session.playerId, session.token ?? "");
-                break;
-            }
-        }
-    }
-
-    static void MarkShowing(IBattleTileFeedOwner? tile)
-    {
-        if (tile is null || (tile is EngineObject o && !o.IsAlive())) return;
-        tile.AlreadyInstantiated = true;
+        var feed = FindObjectsOfType<ITileCountdownFeed>(includeInactive: true).FirstOrDefault(f => f.TileName == tileName);
+        feed?.ReopenAtCountdownEnd();
     }
 
     void Show(string value)

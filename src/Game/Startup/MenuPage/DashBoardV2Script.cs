@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.Battles;
 using Game.Core;
 using static Game.Core.ControllerSteps;
 

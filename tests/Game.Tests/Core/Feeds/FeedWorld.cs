@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Platform;
 using Engine.Testing;
+using Game.Battles;
 using Game.Core;
 using Game.Tests.Support;
 using Sandbox;

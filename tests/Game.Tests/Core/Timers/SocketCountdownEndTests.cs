@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Platform;
+using Game.Battles;
 using Game.Core;
 using Game.Tests.Core.Feeds;
 using Game.Tests.Support;

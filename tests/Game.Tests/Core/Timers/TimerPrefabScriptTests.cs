@@ -1,4 +1,5 @@
 using Engine;
+using Game.Battles;
 using Game.Core;
 
 namespace Game.Tests.Core.Timers;

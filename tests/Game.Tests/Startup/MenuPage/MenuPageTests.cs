@@ -159,7 +159,7 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         secrets.SetString("token", HubWorld.Token);
         secrets.SetString("passwordRemember", "kept");
         w.services.Settings.SetString("emailRemember", "player@sandbox.local");
-        var socket = new Engine.GameObject("GameSocket").AddComponent<Game.Core.ActiveGameSocket>();
+        var socket = new Engine.GameObject("GameSocket").AddComponent<Game.Battles.ActiveGameSocket>();
         var feed = "mmorpg/game-socket/" + HubWorld.PlayerId;
         w.PumpUntil(() => sandbox.World.Feeds.Open(feed).Count == 1);
 

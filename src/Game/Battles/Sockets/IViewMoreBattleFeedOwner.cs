@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Game.Battles;
 
 /// <summary>
 /// An all-battles screen (the player's or the president's) as its feed's owner. <see cref="LoadBattleData"/> gets each

@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Game.Battles;
 
 /// <summary>
 /// The practice-battle screen, or the practice-battle tutorial, as its fight feed's owner.

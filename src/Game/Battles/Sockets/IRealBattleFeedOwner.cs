@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Game.Battles;
 
 /// <summary>
 /// The real-battle screen as its fight feed's owner. <see cref="RefreshData"/> gets each received text, unparsed,

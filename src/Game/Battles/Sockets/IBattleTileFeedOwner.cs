@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Game.Battles;
 
 /// <summary>
 /// A dashboard battle tile as its feed's owner. <see cref="ResponseFromSocket"/> gets each received text, unparsed,
