@@ -137,6 +137,30 @@ public static partial class Kit
         return t;
     }
 
+    /// <summary>
+    /// A captioned value in a line: its caption, then its value on one line (small and plain unless asked). With
+    /// <paramref name="column"/> the caption takes the caption column, so the values of a card's lines start at one
+    /// edge, and the value takes the width left.
+    /// </summary>
+    public static Text Figure(GameObject line, string caption, string name, Color? color = null, int size = Theme.Small, bool bold = false, bool column = false)
+    {
+        if (column) ColumnCaption(line, caption);
+        else Caption(line, caption);
+        var text = bold ? Value(line, name, size, color) : Label(line, "", size, color ?? Theme.TextPrimary, name, TextAnchor.MiddleLeft);
+        // Beside the caption column the value wraps in the width left; else it is one line at its own width.
+        if (column) Size(text.gameObject, flexibleWidth: 1);
+        else text.horizontalOverflow = HorizontalWrapMode.Overflow;
+        return text;
+    }
+
+    /// <summary>A caption as wide as the caption column (<see cref="Theme.Cards.CaptionWidth"/>), so what follows it on its line starts at one edge down a card.</summary>
+    public static Text ColumnCaption(GameObject line, string text)
+    {
+        var caption = Caption(line, text);
+        Size(caption.gameObject, width: Theme.Cards.CaptionWidth, minWidth: Theme.Cards.CaptionWidth);
+        return caption;
+    }
+
     // Pictures.
 
     /// <summary>A picture that keeps its aspect, square unless a height is given.</summary>

@@ -3,39 +3,80 @@ using Engine.UI;
 
 namespace Game.Core.Layout;
 
-/// <summary>The kit's offer parts: a row of one of the player's own offers and the dialog that changes one.</summary>
+/// <summary>The kit's offer parts: an offer row of a market list, a row of one of the player's own offers and the dialog that changes one.</summary>
 public static partial class Kit
 {
-    /// <summary>An own offer's row; <paramref name="extraCaption"/> names its last figure, where it has one.</summary>
-    public static KitOfferRow OfferRow(GameObject holder, string? extraCaption, string name = "OfferRow")
+    /// <summary>
+    /// An offer row of a market list with the parts <paramref name="layout"/> asks for: the offer's number; the item's
+    /// picture, a tap on which shows the item's name; the offer's name over its figures (the quantity and price, or what
+    /// the scene adds under it); and the action button, after a quantity field where the row takes a quantity.
+    /// </summary>
+    public static KitMarketRow MarketRow(GameObject holder, MarketRowLayout layout, string name = "OfferRow")
+    {
+        ArgumentNullException.ThrowIfNull(layout);
+        var row = RowCard(holder, name, minHeight: Theme.Rows.OfferHeight, color: Theme.Surface, spacing: Theme.Spacing.Gap, lip: true);
+        Text? number = null;
+        if (layout.Numbered)
+        {
+            number = Value(row, "Number", Theme.Small, Theme.TextMuted);
+            Size(number.gameObject, width: Theme.Rows.NumberWidth, minWidth: Theme.Rows.NumberWidth);
+        }
+        var picture = layout.Picture is null ? null : PictureButton(row, layout.Picture, Theme.Rows.OfferPicture);
+        var words = Stack(row, "Words", Theme.Spacing.Stack);
+        var nameText = Value(words, layout.NameText);
+        Text? quantity = null, price = null;
+        if (layout.PriceColor is { } ink)
+        {
+            var figures = Line(words, "Figures", Theme.Rows.Spacing);
+            quantity = Figure(figures, "QTY", "Quantity");
+            price = Figure(figures, "PRICE", "Price", ink);
+        }
+
+        var controls = row;
+        Text? caption = null;
+        if (layout.QuantityCaption)
+        {
+            // A fixed width, so the quantity and the button line up down the list whatever the caption reads.
+            var buy = Stack(row, "Buy", Theme.Spacing.Stack, width: Theme.Rows.QuantityFieldWidth + Theme.Spacing.RowGap + Theme.Rows.OfferButtonWidth, flexible: false);
+            caption = Caption(buy, "", "QuantityLabel");
+            controls = Line(buy, "Controls", Theme.Spacing.RowGap);
+        }
+        var field = layout.Quantity ? RowQuantityField(controls) : null;
+        var action = layout.Action is null ? null : RowButton(controls, layout.Action, layout.ActionName, Theme.Rows.OfferButtonWidth, primary: true);
+        var popUp = picture is null ? (KitNamePopUp?)null : NamePopUp(row, new Vector2(20, -8), TextAnchor.UpperLeft);
+        return new KitMarketRow
+        {
+            Root = row, Number = number, PictureButton = picture, Picture = (Image?)picture?.targetGraphic, Name = nameText, Words = words,
+            Quantity = quantity, Price = price, QuantityCaption = caption, QuantityField = field, Action = action,
+            NamePopUp = popUp?.Panel, NamePopUpText = popUp?.Text,
+        };
+    }
+
+    /// <summary>
+    /// An own offer's row: the item's <paramref name="picture"/>, its quantity and price (in <paramref name="priceColor"/>),
+    /// its VAT, its import tax where it has one, and the figure <paramref name="extraCaption"/> names; edit and cancel.
+    /// </summary>
+    public static KitOfferRow OfferRow(GameObject holder, string? extraCaption, string name = "OfferRow", string picture = "ProductButton", Color? priceColor = null, bool importTax = true)
     {
         var row = RowCard(holder, name, minHeight: Theme.Rows.OfferHeight, color: Theme.Surface, spacing: Theme.Spacing.Gap, lip: true);
-        var icon = PictureButton(row, "ProductButton", Theme.Rows.OfferPicture);
+        var icon = PictureButton(row, picture, Theme.Rows.OfferPicture);
         var words = Stack(row, "Figures", Theme.Spacing.Stack);
         var first = Line(words, "Offer", Theme.Rows.Spacing);
-        var quantity = Figure(first, "QTY", "Quantity", Theme.TextPrimary);
-        var price = Figure(first, "PRICE", "Price", Theme.Money);
+        var quantity = Figure(first, "QTY", "Quantity");
+        var price = Figure(first, "PRICE", "Price", priceColor ?? Theme.Money);
         var second = Line(words, "Taxes", Theme.Rows.Spacing);
         var vat = Figure(second, "VAT", "Vat", Theme.TextSecondary);
-        var import = Figure(second, "IMPORT", "ImportTax", Theme.TextSecondary);
+        var import = importTax ? Figure(second, "IMPORT", "ImportTax", Theme.TextSecondary) : null;
         var extra = extraCaption is null ? null : Figure(second, extraCaption, "Extra", Theme.TextSecondary);
         var buttons = Stack(row, "Buttons", Theme.Spacing.Stack, width: Theme.Rows.OfferButtonWidth, flexible: false);
         var edit = RowButton(buttons, "Edit", "EditButton", Theme.Rows.OfferButtonWidth);
         var cancel = RowButton(buttons, "Cancel", "CancelButton", Theme.Rows.OfferButtonWidth);
-        var (popUp, popUpText) = NamePopUp(row, new Vector2(20, -8), TextAnchor.UpperLeft);
+        var popUp = NamePopUp(row, new Vector2(20, -8), TextAnchor.UpperLeft);
         return new KitOfferRow
         {
             Root = row, IconButton = icon, Icon = (Image)icon.targetGraphic!, Quantity = quantity, Price = price, Vat = vat, ImportTax = import,
-            Extra = extra, Edit = edit, Cancel = cancel, NamePopUp = popUp, NamePopUpText = popUpText,
+            Extra = extra, Edit = edit, Cancel = cancel, NamePopUp = popUp.Panel, NamePopUpText = popUp.Text,
         };
-    }
-
-    static Text Figure(GameObject line, string caption, string name, Color color)
-    {
-        Caption(line, caption);
-        var text = Label(line, "", Theme.Small, color, name, TextAnchor.MiddleLeft);
-        text.horizontalOverflow = HorizontalWrapMode.Overflow;
-        return text;
     }
 
     /// <summary>A dialog that asks an offer's new quantity and price under its bounds line.</summary>

@@ -85,11 +85,12 @@ public static class Theme
         public const int NamePopUpHeight = 84;
     }
 
-    /// <summary>Cards and banners.</summary>
+    /// <summary>Cards and banners, and the caption column of their captioned values.</summary>
     public static class Cards
     {
         public const int Padding = 36;
         public const int Spacing = 18;
+        public const int CaptionWidth = 260;
         public const int BannerPaddingX = 48;
         public const int BannerPaddingY = 44;
         public const int BannerIconCell = 7;

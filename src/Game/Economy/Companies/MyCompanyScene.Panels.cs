@@ -38,18 +38,16 @@ public sealed partial class MyCompanyScene
 
     static GameObject OfferRow(GameObject holder)
     {
-        var row = Kit.RowCard(holder, "OfferRow", minHeight: 150, color: Theme.Surface, lip: true);
+        var parts = Kit.MarketRow(holder, new MarketRowLayout { Picture = "Product", NameText = "State" });
+        var row = parts.Root;
         var script = row.AddComponent<CompanyCreationTableFilterPrefabScript>();
-        script.IconButton = Kit.PictureButton(row, "Product", 112);
-        script.Poduction = (Image)script.IconButton.targetGraphic!;
-        var words = Kit.Stack(row, "Words", 4);
-        script.state = Kit.Value(words, "State");
-        script.country = Kit.Label(words, "", Theme.Small, Theme.TextSecondary, "Country");
+        (script.IconButton, script.Poduction, script.state) = (parts.PictureButton, parts.Picture, parts.Name);
+        script.country = Kit.Label(parts.Words, "", Theme.Small, Theme.TextSecondary, "Country");
         var gold = Kit.Line(row, "Gold", 10);
         Kit.Picture(gold, "GoldPicture", 48).sprite = GoldPicture;
         script.goldReq = Kit.Value(gold, "GoldReq", Theme.Small, Theme.Gold);
-        script.actionButton = Kit.RowButton(row, "Create", "ActionButton", 190, primary: true);
-        (script.namePopUpsGameObj, script.productTypeNameToDisplayInPopUps_txt) = Kit.NamePopUp(row, new Vector2(150, 0));
+        script.actionButton = Kit.RowButton(row, "Create", "ActionButton", Theme.Rows.OfferButtonWidth, primary: true);
+        (script.namePopUpsGameObj, script.productTypeNameToDisplayInPopUps_txt) = (parts.NamePopUp, parts.NamePopUpText);
         return row;
     }
 

@@ -48,18 +48,14 @@ public sealed partial class MyCompanyScene : SceneBuilder
 
     static GameObject CompanyRow(GameObject holder)
     {
-        var row = Kit.RowCard(holder, "CompanyRow", minHeight: 168, color: Theme.Surface, lip: true);
+        var parts = Kit.MarketRow(holder, new MarketRowLayout { Picture = "Product", NameText = "CompanyName" }, "CompanyRow");
+        var row = parts.Root;
         var script = row.AddComponent<MyCompanyListPrefabScript>();
-        script.IconButton = Kit.PictureButton(row, "Product", 128);
-        script.Poduction = (Image)script.IconButton.targetGraphic!;
-        var words = Kit.Stack(row, "Words", 4);
-        script.companyName = Kit.Value(words, "CompanyName");
-        script.location = Kit.Label(words, "", Theme.Small, Theme.TextSecondary, "Location");
-        var staff = Kit.Line(words, "Staff", 12);
-        Kit.Caption(staff, "EMPLOYEES", "EmployeesCaption");
-        script.employeeNumber = Kit.Value(staff, "EmployeeNumber", Theme.Small, Theme.Keys);
-        script.actionButton = Kit.RowButton(row, "Open", "OpenButton", 190, primary: true);
-        (script.namePopUpsGameObj, script.productTypeNameToDisplayInPopUps_txt) = Kit.NamePopUp(row, new Vector2(168, 0));
+        (script.IconButton, script.Poduction, script.companyName) = (parts.PictureButton, parts.Picture, parts.Name);
+        script.location = Kit.Label(parts.Words, "", Theme.Small, Theme.TextSecondary, "Location");
+        script.employeeNumber = Kit.Figure(Kit.Line(parts.Words, "Staff", Theme.Rows.Spacing), "EMPLOYEES", "EmployeeNumber", Theme.Keys, bold: true);
+        script.actionButton = Kit.RowButton(row, "Open", "OpenButton", Theme.Rows.OfferButtonWidth, primary: true);
+        (script.namePopUpsGameObj, script.productTypeNameToDisplayInPopUps_txt) = (parts.NamePopUp, parts.NamePopUpText);
         return row;
     }
 

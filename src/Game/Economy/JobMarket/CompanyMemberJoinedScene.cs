@@ -25,22 +25,13 @@ public sealed class CompanyMemberJoinedScene : SceneBuilder
         joined.employerName = Fact(card, "EMPLOYER", "EmployerName");
         joined.companyType = Fact(card, "PRODUCTION", "CompanyType");
         joined.country = Fact(card, "LOCATION", "Country");
-        var pay = Kit.Line(card, "Pay", 18);
-        var caption = Kit.Caption(pay, "SALARY");
-        Kit.Size(caption.gameObject, width: 260, minWidth: 260);
+        var pay = Kit.Line(card, "Pay");
+        Kit.ColumnCaption(pay, "SALARY");
         joined.currencyFlag = Kit.Flag(pay, "CurrencyFlag");
         joined.salary = Kit.Value(pay, "Salary", Theme.Body, Theme.Money);
 
         Kit.PrimaryButton(body, "Continue", joined.onClickOnContinue, "ContinueButton");
     }
 
-    static Text Fact(GameObject card, string label, string name)
-    {
-        var line = Kit.Line(card, name + "Line", 18);
-        var caption = Kit.Caption(line, label);
-        Kit.Size(caption.gameObject, width: 260, minWidth: 260);
-        var value = Kit.Label(line, "", Theme.Body, Theme.TextPrimary, name, TextAnchor.MiddleLeft);
-        Kit.Size(value.gameObject, flexibleWidth: 1);
-        return value;
-    }
+    static Text Fact(GameObject card, string label, string name) => Kit.Figure(Kit.Line(card, name + "Line"), label, name, size: Theme.Body, column: true);
 }

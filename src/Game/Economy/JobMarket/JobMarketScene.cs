@@ -42,13 +42,10 @@ public sealed class JobMarketScene : SceneBuilder
     /// </summary>
     static GameObject OfferRow(GameObject holder)
     {
-        var row = Kit.RowCard(holder, "OfferRow", minHeight: 196, color: Theme.Surface, spacing: Theme.Spacing.Gap, lip: true);
-
+        var parts = Kit.MarketRow(holder, new MarketRowLayout { NameText = "CompanyName" });
+        var (row, words) = (parts.Root, parts.Words);
         var script = row.AddComponent<JobMarketInitialFormFill>();
-        script.IconButton = Kit.PictureButton(row, "ProductButton", 116);
-
-        var words = Kit.Stack(row, "Words", 6);
-        script.CompanyName = Kit.Value(words, "CompanyName", Theme.Body, Theme.TextPrimary);
+        (script.IconButton, script.CompanyName) = (parts.PictureButton, parts.Name);
         script.EmployerName = Kit.Label(words, "", Theme.Small, Theme.TextSecondary, "EmployerName", TextAnchor.MiddleLeft);
         var place = Kit.Line(words, "Location", 12);
         script.State = Kit.Label(place, "", Theme.Small, Theme.TextSecondary, "State", TextAnchor.MiddleLeft);
@@ -58,13 +55,10 @@ public sealed class JobMarketScene : SceneBuilder
         var pay = Kit.Stack(row, "Pay", 8, width: 250);
         script.Salary = Kit.Value(pay, "Salary", Theme.Body, Theme.Money, TextAnchor.MiddleRight);
         var skill = Kit.Line(pay, "Skill", 10, TextAnchor.MiddleRight);
-        Kit.Caption(skill, "SKILL");
-        script.RequiredSkill = Kit.Label(skill, "", Theme.Small, Theme.TextPrimary, "RequiredSkill", TextAnchor.MiddleRight);
-        script.RequiredSkill.horizontalOverflow = HorizontalWrapMode.Overflow;
+        script.RequiredSkill = Kit.Figure(skill, "SKILL", "RequiredSkill");
         script.ApplyButton = Kit.RowButton(pay, "Apply", "ApplyButton", 250, primary: true);
         script.TravelButton = Kit.RowButton(pay, "Travel", "TravelButton", 250);
-
-        (script.namePopUpsGameObj, script.companyTypeNameToDisplayInPopUps) = Kit.NamePopUp(row, new Vector2(20, -8), TextAnchor.UpperLeft);
+        (script.namePopUpsGameObj, script.companyTypeNameToDisplayInPopUps) = (parts.NamePopUp, parts.NamePopUpText);
         return row;
     }
 }

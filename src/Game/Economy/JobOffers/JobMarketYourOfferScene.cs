@@ -55,25 +55,17 @@ public sealed class JobMarketYourOfferScene : SceneBuilder
     /// </summary>
     static GameObject OfferRow(GameObject holder)
     {
-        var row = Kit.RowCard(holder, "OwnOfferRow", minHeight: 196, color: Theme.Surface, spacing: Theme.Spacing.Gap, lip: true);
-
+        var parts = Kit.MarketRow(holder, new MarketRowLayout { NameText = "CompanyName" }, "OwnOfferRow");
+        var (row, words) = (parts.Root, parts.Words);
         var script = row.AddComponent<YourOfferJobMarketPrefabScript>();
-        script.IconButton = Kit.PictureButton(row, "ProductButton", 104);
-
-        var words = Kit.Stack(row, "Words", 6);
-        script.CompanyName = Kit.Value(words, "CompanyName", Theme.Body, Theme.TextPrimary);
+        (script.IconButton, script.CompanyName) = (parts.PictureButton, parts.Name);
         var place = Kit.Line(words, "Location", 12);
         script.State = Kit.Label(place, "", Theme.Small, Theme.TextSecondary, "State", TextAnchor.MiddleLeft);
         Kit.Label(place, "\u00B7", Theme.Small, Theme.TextMuted, "Dot", TextAnchor.MiddleCenter).horizontalOverflow = HorizontalWrapMode.Overflow;
         script.Country = Kit.Label(place, "", Theme.Small, Theme.TextMuted, "Country", TextAnchor.MiddleLeft);
-        var asked = Kit.Line(words, "Asked", 12);
-        Kit.Caption(asked, "SKILL");
-        script.SkillRange = Kit.Label(asked, "", Theme.Small, Theme.TextPrimary, "SkillRange", TextAnchor.MiddleLeft);
-        script.SkillRange.horizontalOverflow = HorizontalWrapMode.Overflow;
-        Kit.Size(new GameObject("Gap", asked), width: 16);
-        Kit.Caption(asked, "PLACES");
-        script.NoOfEmp = Kit.Label(asked, "", Theme.Small, Theme.TextPrimary, "NoOfEmp", TextAnchor.MiddleLeft);
-        script.NoOfEmp.horizontalOverflow = HorizontalWrapMode.Overflow;
+        var asked = Kit.Line(words, "Asked", Theme.Rows.Spacing);
+        script.SkillRange = Kit.Figure(asked, "SKILL", "SkillRange");
+        script.NoOfEmp = Kit.Figure(asked, "PLACES", "NoOfEmp");
 
         var pay = Kit.Stack(row, "Pay", 10, width: 320);
         script.Salary = Kit.Value(pay, "Salary", Theme.Body, Theme.Money, TextAnchor.MiddleRight);
@@ -84,8 +76,7 @@ public sealed class JobMarketYourOfferScene : SceneBuilder
         var id = Kit.Label(group, "", Theme.Caption, Theme.TextMuted, "JobMarketId");
         id.gameObject.SetActive(false);
         script.jobMarketIdText = id;
-
-        (script.namePopUpsGameObj, script.productNameInPopUp) = Kit.NamePopUp(row, new Vector2(20, -8), TextAnchor.UpperLeft);
+        (script.namePopUpsGameObj, script.productNameInPopUp) = (parts.NamePopUp, parts.NamePopUpText);
         return row;
     }
 

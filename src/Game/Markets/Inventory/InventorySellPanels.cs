@@ -72,9 +72,7 @@ internal static class InventorySellPanels
 
     static void Holding<T>(GameObject card, InventoryOfferForm<T> form) where T : InventoryOfferForm<T>, new()
     {
-        var held = Kit.Line(card, "Holding", 16);
-        Kit.Caption(held, "YOU HOLD");
-        form.totalQuantityInInventory = Kit.Value(held, "HoldingText", Theme.Body, Theme.Keys);
+        form.totalQuantityInInventory = Kit.Figure(Kit.Line(card, "Holding"), "YOU HOLD", "HoldingText", Theme.Keys, Theme.Body, bold: true);
         form.productPriceInfo = Kit.Label(card, InventoryOfferForm<T>.EmptyBoundsText, Theme.Small, Theme.TextSecondary, "Bounds");
     }
 

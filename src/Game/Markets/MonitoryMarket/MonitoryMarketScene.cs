@@ -70,23 +70,13 @@ public sealed class MonitoryMarketScene : SceneBuilder
     /// <summary>One offer: its place, the seller, the amount and ratio, and a quantity with its unit beside the buy button.</summary>
     static GameObject OfferRow(GameObject holder, MonitoryMarket market)
     {
-        var row = Kit.RowCard(holder, "OfferRow", minHeight: 168, color: Theme.Surface, spacing: Theme.Spacing.Gap, lip: true);
-        var script = row.AddComponent<MonitoryMarketRowPrefabScript>();
+        var parts = Kit.MarketRow(holder, MarketRowLayout.Exchange);
+        var script = parts.Root.AddComponent<MonitoryMarketRowPrefabScript>();
         script.market = market;
-        script.numberText = Kit.Value(row, "Number", Theme.Small, Theme.TextMuted);
-        Kit.Size(script.numberText.gameObject, width: Theme.Rows.NumberWidth, minWidth: Theme.Rows.NumberWidth);
-
-        var words = Kit.Stack(row, "Words", 6);
-        script.sellerText = Kit.Value(words, "Seller");
-        script.amountText = Kit.Label(words, "", Theme.Small, Theme.TextPrimary, "Amount", TextAnchor.MiddleLeft);
-        script.rateText = Kit.Label(words, "", Theme.Small, Theme.Money, "Rate", TextAnchor.MiddleLeft);
-
-        // A fixed width, so the quantity and button line up down the list whatever the unit reads.
-        var buy = Kit.Stack(row, "Buy", 6, width: Theme.Rows.QuantityFieldWidth + Theme.Spacing.RowGap + Theme.Rows.BuyButtonWidth, flexible: false);
-        script.quantityLabel = Kit.Caption(buy, "", "QuantityLabel");
-        var controls = Kit.Line(buy, "Controls", Theme.Spacing.RowGap);
-        script.quantityField = Kit.RowQuantityField(controls);
-        script.buyButton = Kit.RowButton(controls, "Buy", "BuyButton", Theme.Rows.BuyButtonWidth, primary: true);
-        return row;
+        (script.numberText, script.sellerText) = (parts.Number, parts.Name);
+        script.amountText = Kit.Label(parts.Words, "", Theme.Small, Theme.TextPrimary, "Amount", TextAnchor.MiddleLeft);
+        script.rateText = Kit.Label(parts.Words, "", Theme.Small, Theme.Money, "Rate", TextAnchor.MiddleLeft);
+        (script.quantityLabel, script.quantityField, script.buyButton) = (parts.QuantityCaption, parts.QuantityField, parts.Action);
+        return parts.Root;
     }
 }

@@ -20,9 +20,7 @@ internal static class PlaceOfferFormBuilder
         form.productTypeDropdown.onValueChanged.AddPersistentListener(form.OnClickProductTypeDropdownSelectProduct);
         form.productDropdown = Kit.DropdownField(choice, "Product", name: "ProductDropdown");
         form.productDropdown.onValueChanged.AddPersistentListener(form.OnClickProductDropdownSelectProduct);
-        var held = Kit.Line(what, "Holding", 16);
-        Kit.Caption(held, "YOU HOLD");
-        form.holdingText = Kit.Value(held, "HoldingText", Theme.Body, Theme.Keys);
+        form.holdingText = Kit.Figure(Kit.Line(what, "Holding"), "YOU HOLD", "HoldingText", Theme.Keys, Theme.Body, bold: true);
         form.boundsText = Kit.Label(what, ProductMarketPlaceYourOfferForm.EmptyBoundsText, Theme.Small, Theme.TextSecondary, "Bounds");
 
         var offer = Kit.Card(content, "Offer");

@@ -55,9 +55,7 @@ public sealed class PlaceYourOfferMonitoryMarketScene : SceneBuilder
     {
         var card = Kit.Card(content, "Bounds");
         form.boundsPanel = card;
-        var held = Kit.Line(card, "Holding", Theme.Spacing.Line);
-        Kit.Caption(held, "YOU HOLD");
-        form.holdingText = Kit.Value(held, "HoldingText", Theme.Body, Theme.Gold);
+        form.holdingText = Kit.Figure(Kit.Line(card, "Holding"), "YOU HOLD", "HoldingText", Theme.Gold, Theme.Body, bold: true);
         form.minimumText = Kit.Label(card, "", Theme.Small, Theme.TextSecondary, "MinimumText");
         form.maximumText = Kit.Label(card, "", Theme.Small, Theme.TextSecondary, "MaximumText");
         card.SetActive(false);

@@ -63,25 +63,13 @@ public sealed class ProductMarketScene : SceneBuilder
     /// <summary>One offer: the product's picture, the seller, quantity and price; a quantity field and the action button.</summary>
     static GameObject OfferRow(GameObject holder)
     {
-        var row = Kit.RowCard(holder, "OfferRow", minHeight: 168, color: Theme.Surface, spacing: Theme.Spacing.Gap, lip: true);
-        var script = row.AddComponent<ProductMarketOffersTableRowPrefabScript>();
-        script.iconButton = Kit.PictureButton(row, "ProductButton", 104);
-        script.iconImage = (Image)script.iconButton.targetGraphic!;
-
-        var words = Kit.Stack(row, "Words", 6);
-        script.sellerText = Kit.Value(words, "Seller");
-        var figures = Kit.Line(words, "Figures", 12);
-        Kit.Caption(figures, "QTY");
-        script.quantityText = Kit.Label(figures, "", Theme.Small, Theme.TextPrimary, "Quantity", TextAnchor.MiddleLeft);
-        script.quantityText.horizontalOverflow = HorizontalWrapMode.Overflow;
-        Kit.Size(new GameObject("Gap", figures), width: 16);
-        Kit.Caption(figures, "PRICE");
-        script.priceText = Kit.Label(figures, "", Theme.Small, Theme.Money, "Price", TextAnchor.MiddleLeft);
-        script.priceText.horizontalOverflow = HorizontalWrapMode.Overflow;
-
-        script.quantityField = Kit.RowQuantityField(row);
-        script.actionButton = Kit.RowButton(row, ProductMarketOffersTableRowPrefabScript.BuyLabel, "ActionButton", 170, primary: true);
-        (script.namePopUp, script.namePopUpText) = Kit.NamePopUp(row, new Vector2(20, -8), TextAnchor.UpperLeft);
-        return row;
+        var parts = Kit.MarketRow(holder, new MarketRowLayout
+        {
+            PriceColor = Theme.Money, Action = ProductMarketOffersTableRowPrefabScript.BuyLabel, ActionName = "ActionButton", Quantity = true,
+        });
+        var script = parts.Root.AddComponent<ProductMarketOffersTableRowPrefabScript>();
+        (script.iconButton, script.iconImage, script.sellerText, script.quantityText, script.priceText) = (parts.PictureButton, parts.Picture, parts.Name, parts.Quantity, parts.Price);
+        (script.quantityField, script.actionButton, script.namePopUp, script.namePopUpText) = (parts.QuantityField, parts.Action, parts.NamePopUp, parts.NamePopUpText);
+        return parts.Root;
     }
 }

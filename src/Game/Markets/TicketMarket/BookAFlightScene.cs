@@ -39,26 +39,11 @@ public sealed class BookAFlightScene : SceneBuilder
     /// <summary>One offer: the ticket's picture, the seller, the tickets left and the price; a quantity and the buy button.</summary>
     static GameObject OfferRow(GameObject holder)
     {
-        var row = Kit.RowCard(holder, "OfferRow", minHeight: 168, color: Theme.Surface, spacing: Theme.Spacing.Gap, lip: true);
-        var script = row.AddComponent<TicketMarketRowPrefabScript>();
-        script.iconButton = Kit.PictureButton(row, "TicketButton", 104);
-        script.iconImage = (Image)script.iconButton.targetGraphic!;
-
-        var words = Kit.Stack(row, "Words", 6);
-        script.playerNameText = Kit.Value(words, "Seller");
-        var figures = Kit.Line(words, "Figures", 12);
-        Kit.Caption(figures, "QTY");
-        script.qtyText = Kit.Label(figures, "", Theme.Small, Theme.TextPrimary, "Quantity", TextAnchor.MiddleLeft);
-        script.qtyText.horizontalOverflow = HorizontalWrapMode.Overflow;
-        Kit.Size(new GameObject("Gap", figures), width: 16);
-        Kit.Caption(figures, "PRICE");
-        script.rateText = Kit.Label(figures, "", Theme.Small, Theme.Gold, "Price", TextAnchor.MiddleLeft);
-        script.rateText.horizontalOverflow = HorizontalWrapMode.Overflow;
-
-        script.quantityField = Kit.RowQuantityField(row);
-        script.buyButton = Kit.RowButton(row, "Buy", "BuyButton", Theme.Rows.BuyButtonWidth, primary: true);
-        (script.namePopUp, script.namePopUpText) = Kit.NamePopUp(row, new Vector2(20, -8), TextAnchor.UpperLeft);
-        return row;
+        var parts = Kit.MarketRow(holder, new MarketRowLayout { Picture = "TicketButton", PriceColor = Theme.Gold, Action = "Buy", Quantity = true });
+        var script = parts.Root.AddComponent<TicketMarketRowPrefabScript>();
+        (script.iconButton, script.iconImage, script.playerNameText, script.qtyText, script.rateText) = (parts.PictureButton, parts.Picture, parts.Name, parts.Quantity, parts.Price);
+        (script.quantityField, script.buyButton, script.namePopUp, script.namePopUpText) = (parts.QuantityField, parts.Action, parts.NamePopUp, parts.NamePopUpText);
+        return parts.Root;
     }
 
     /// <summary>The line a first page puts after each offer: the kit's rule, kept beside the row template.</summary>

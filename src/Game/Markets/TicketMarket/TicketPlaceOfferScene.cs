@@ -36,9 +36,7 @@ public sealed class TicketPlaceOfferScene : SceneBuilder
         var card = Kit.Card(content, "Ticket");
         form.dropdownForTicketMarketProductTpye = Kit.DropdownField(card, "Ticket", name: "TicketTypeDropdown");
         form.dropdownForTicketMarketProductTpye.onValueChanged.AddPersistentListener(form.OnClickTicketTypeDowpDown);
-        var held = Kit.Line(card, "Holding", 16);
-        Kit.Caption(held, "YOU HOLD");
-        form.ticketInInventoryTxt = Kit.Value(held, "ticketInInventoryTxt", Theme.Body, Theme.Keys);
+        form.ticketInInventoryTxt = Kit.Figure(Kit.Line(card, "Holding"), "YOU HOLD", "ticketInInventoryTxt", Theme.Keys, Theme.Body, bold: true);
         var bounds = Kit.Line(card, "Bounds", 32);
         form.minPricePlayerCanEnter = Kit.Label(bounds, "Min Price: ", Theme.Small, Theme.TextSecondary, "minPricePlayerCanEnter", TextAnchor.MiddleLeft);
         form.maxPricePlayerCanEnter = Kit.Label(bounds, "Max Price: ", Theme.Small, Theme.TextSecondary, "maxPricePlayerCanEnter", TextAnchor.MiddleLeft);
@@ -68,11 +66,7 @@ public sealed class TicketPlaceOfferScene : SceneBuilder
     }
 
     static Text Figure(GameObject parent, string caption, string name)
-    {
-        var line = Kit.Line(parent, name + "Line", 16);
-        Kit.Caption(line, caption);
-        return Kit.Value(line, name, Theme.Body, Theme.Gold);
-    }
+        => Kit.Figure(Kit.Line(parent, name + "Line"), caption, name, Theme.Gold, Theme.Body, bold: true, column: true);
 
     static void Warning(KitScreen screen, TicketMarketingPlaceYourOffer form)
     {

@@ -37,32 +37,11 @@ public sealed class TicketViewYourOfferScene : SceneBuilder
     /// <summary>One own offer: the ticket's picture, tickets and price, tax and net; edit and cancel.</summary>
     static GameObject OfferRow(GameObject holder)
     {
-        var row = Kit.RowCard(holder, "OfferRow", minHeight: 168, color: Theme.Surface, spacing: Theme.Spacing.Gap, lip: true);
-        var script = row.AddComponent<TicketMarketOwnOfferRowPrefabScript>();
-        script.iconButton = Kit.PictureButton(row, "TicketButton", 104);
-        script.iconImage = (Image)script.iconButton.targetGraphic!;
-
-        var words = Kit.Stack(row, "Words", 6);
-        var offer = Kit.Line(words, "Offer", 12);
-        script.qtyText = Figure(offer, "QTY", "Quantity", Theme.TextPrimary);
-        script.rateText = Figure(offer, "PRICE", "Price", Theme.Gold);
-        var taxes = Kit.Line(words, "Taxes", 12);
-        script.vatText = Figure(taxes, "VAT", "Vat", Theme.TextSecondary);
-        script.netAmtText = Figure(taxes, "NET", "Net", Theme.TextSecondary);
-
-        script.editButton = Kit.RowButton(row, "Edit", "EditButton", Theme.Rows.BuyButtonWidth, primary: true);
-        script.cancelButton = Kit.RowButton(row, "Cancel", "CancelButton", Theme.Rows.BuyButtonWidth);
-        (script.namePopUp, script.namePopUpText) = Kit.NamePopUp(row, new Vector2(20, -8), TextAnchor.UpperLeft);
-        return row;
-    }
-
-    static Text Figure(GameObject line, string caption, string name, Color color)
-    {
-        Kit.Caption(line, caption);
-        var value = Kit.Label(line, "", Theme.Small, color, name, TextAnchor.MiddleLeft);
-        value.horizontalOverflow = HorizontalWrapMode.Overflow;
-        Kit.Size(new GameObject(name + "Gap", line), width: 12);
-        return value;
+        var parts = Kit.OfferRow(holder, "NET", picture: "TicketButton", priceColor: Theme.Gold, importTax: false);
+        var script = parts.Root.AddComponent<TicketMarketOwnOfferRowPrefabScript>();
+        (script.iconButton, script.iconImage, script.qtyText, script.rateText, script.vatText, script.netAmtText) = (parts.IconButton, parts.Icon, parts.Quantity, parts.Price, parts.Vat, parts.Extra);
+        (script.editButton, script.cancelButton, script.namePopUp, script.namePopUpText) = (parts.Edit, parts.Cancel, parts.NamePopUp, parts.NamePopUpText);
+        return parts.Root;
     }
 
     static void EditPanel(KitScreen screen, TicketMarketViewYourOfferMain main)

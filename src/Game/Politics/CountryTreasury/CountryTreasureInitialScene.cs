@@ -102,28 +102,18 @@ public sealed class CountryTreasureInitialScene : SceneBuilder
     /// <summary>One offer: its place, the seller, the amount and rate, and a quantity with its unit beside the buy button.</summary>
     static GameObject OfferRow(GameObject holder)
     {
-        var row = Kit.RowCard(holder, "OfferRow", minHeight: 168, color: Theme.Surface, spacing: Theme.Spacing.Gap, lip: true);
-        var script = row.AddComponent<TreasuryOfferRow>();
-        script.number = Kit.Value(row, "Number", Theme.Small, Theme.TextMuted);
-        Kit.Size(script.number.gameObject, width: Theme.Rows.NumberWidth, minWidth: Theme.Rows.NumberWidth);
-
-        var words = Kit.Stack(row, "Words", 6);
-        script.seller = Kit.Value(words, "Seller");
-        script.amount = Kit.Label(words, "", Theme.Small, Theme.TextPrimary, "Amount", TextAnchor.MiddleLeft);
-        script.rate = Kit.Label(words, "", Theme.Small, Theme.Money, "Rate", TextAnchor.MiddleLeft);
-
-        var buy = Kit.Stack(row, "Buy", 6, width: Theme.Rows.QuantityFieldWidth + Theme.Spacing.RowGap + Theme.Rows.BuyButtonWidth, flexible: false);
-        var group = Kit.Stack(buy, "Quantity", 6);
-        script.quantityLabel = Kit.Caption(group, "", "QuantityLabel");
-        var controls = Kit.Line(buy, "Controls", Theme.Spacing.RowGap);
-        script.quantity = Kit.RowQuantityField(controls);
+        var parts = Kit.MarketRow(holder, MarketRowLayout.Exchange);
+        var script = parts.Root.AddComponent<TreasuryOfferRow>();
+        (script.number, script.seller) = (parts.Number, parts.Name);
+        script.amount = Kit.Label(parts.Words, "", Theme.Small, Theme.TextPrimary, "Amount", TextAnchor.MiddleLeft);
+        script.rate = Kit.Label(parts.Words, "", Theme.Small, Theme.Money, "Rate", TextAnchor.MiddleLeft);
+        (script.quantityLabel, script.quantity, script.buyButton) = (parts.QuantityCaption, parts.QuantityField, parts.Action);
         // Plain text: a comma typed stays in the field, so "7,5" is refused rather than read as 75.
-        script.quantity.contentType = InputField.ContentType.Standard;
-        script.buyButton = Kit.RowButton(controls, "Buy", "BuyButton", Theme.Rows.BuyButtonWidth, primary: true);
+        script.quantity!.contentType = InputField.ContentType.Standard;
 
         // Holds the offer's id out of sight; an exchange that leaves a remainder writes the new id here.
-        script.offerId = Kit.Value(row, "OfferId");
+        script.offerId = Kit.Value(parts.Root, "OfferId");
         script.offerId.gameObject.SetActive(false);
-        return row;
+        return parts.Root;
     }
 }

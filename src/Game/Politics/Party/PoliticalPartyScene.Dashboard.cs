@@ -56,11 +56,7 @@ public sealed partial class PoliticalPartyScene
     }
 
     static Text DetailLine(GameObject card, string name, string caption)
-    {
-        var line = Kit.Line(card, name, 16);
-        Kit.Caption(line, caption.ToUpperInvariant(), "Caption");
-        return Kit.Value(line, "Value", Theme.Small);
-    }
+        => Kit.Figure(Kit.Line(card, name), caption.ToUpperInvariant(), "Value", bold: true, column: true);
 
     static void EventsCard(GameObject content, MyPartyDashboard dashboard)
     {

@@ -99,9 +99,7 @@ public sealed partial class PoliticalPartyScene(bool isPolitician, bool isPresid
         var script = row.AddComponent<PlayersCountrySpecificPoliticalPartyTableRowPrefabScript>();
         var words = Kit.Stack(row, "Words", 4);
         script.partyName = Kit.Value(words, "PartyName");
-        var count = Kit.Line(words, "Members", 12);
-        Kit.Caption(count, "MEMBERS", "MembersCaption");
-        script.members = Kit.Value(count, "MemberCount", Theme.Small, Theme.Keys);
+        script.members = Kit.Figure(Kit.Line(words, "Members", Theme.Rows.Spacing), "MEMBERS", "MemberCount", Theme.Keys, bold: true);
         script.joinButton = Kit.RowButton(row, "Join", "JoinButton", 190, primary: true);
         return row;
     }

@@ -69,10 +69,7 @@ public sealed class TaxFromPresidentDashBoardScene : SceneBuilder
     static Text RateLine(GameObject card, string name, string caption, Action open)
     {
         var line = Kit.Line(card, name);
-        var label = Kit.Caption(line, caption, "Caption");
-        Kit.Size(label.gameObject, width: 300, minWidth: 300);
-        var rate = Kit.Value(line, "Rate", Theme.Heading, Theme.TextPrimary);
-        Kit.Size(rate.gameObject, flexibleWidth: 1);
+        var rate = Kit.Figure(line, caption, "Rate", size: Theme.Heading, bold: true, column: true);
         Dressed(Kit.RowButton(line, "Change", "ChangeButton", ChangeButtonWidth, onClick: open));
         return rate;
     }

@@ -56,12 +56,8 @@ public static class StaffCards
         var row = Kit.RowCard(holder, "JobOfferRow");
         var script = row.AddComponent<TRow>();
         var words = Kit.Stack(row, "Words", 4);
-        var skill = Kit.Line(words, "SkillLine", 12);
-        Kit.Caption(skill, "SKILL");
-        script.skill = Kit.Value(skill, "Skill", Theme.Small);
-        var places = Kit.Line(words, "Places", 12);
-        Kit.Caption(places, "PLACES");
-        script.quantity = Kit.Value(places, "Quantity", Theme.Small, Theme.Keys);
+        script.skill = Kit.Figure(Kit.Line(words, "SkillLine", Theme.Rows.Spacing), "SKILL", "Skill", bold: true);
+        script.quantity = Kit.Figure(Kit.Line(words, "Places", Theme.Rows.Spacing), "PLACES", "Quantity", Theme.Keys, bold: true);
         script.salery = Kit.Value(row, "Salary", Theme.Small, Theme.Money, TextAnchor.MiddleRight);
         Kit.Size(script.salery.gameObject, width: OfferSalaryWidth, minWidth: OfferSalaryWidth);
         script.editButton = Kit.RowButton(row, "Salary", "EditButton", SalaryButtonWidth);
@@ -94,9 +90,7 @@ public static class StaffCards
         var script = row.AddComponent<TRow>();
         var words = Kit.Stack(row, "Words", 4);
         script.playerName = Kit.Value(words, "PlayerName", Theme.Small);
-        var skill = Kit.Line(words, "SkillLine", 12);
-        Kit.Caption(skill, "SKILL");
-        script.skill = Kit.Label(skill, "", Theme.Caption, Theme.TextSecondary, "Skill", TextAnchor.MiddleLeft);
+        script.skill = Kit.Figure(Kit.Line(words, "SkillLine", Theme.Rows.Spacing), "SKILL", "Skill", Theme.TextSecondary, Theme.Caption);
         script.salery = Kit.Value(row, "Salary", Theme.Small, Theme.Money, TextAnchor.MiddleRight);
         Kit.Size(script.salery.gameObject, width: EmployeeSalaryWidth, minWidth: EmployeeSalaryWidth);
         script.editButton = Kit.RowButton(row, "Salary", "EditButton", SalaryButtonWidth);

@@ -89,9 +89,7 @@ internal static class InventorySellMoneyBuilder
     /// <summary>The holding, the bounds, the amount and rate, and the place button of a side's form.</summary>
     static void Form<T>(GameObject card, MoneyOfferForm<T> form, string held, string amount) where T : MoneyOfferForm<T>, new()
     {
-        var holding = Kit.Line(card, "Holding", Theme.Spacing.Line);
-        Kit.Caption(holding, held);
-        form.totalQuantityInInventory = Kit.Value(holding, "HoldingText", Theme.Body, Theme.Gold);
+        form.totalQuantityInInventory = Kit.Figure(Kit.Line(card, "Holding"), held, "HoldingText", Theme.Gold, Theme.Body, bold: true);
         form.exchangeRatio = Kit.Label(card, "", Theme.Small, Theme.TextSecondary, "BoundsText");
         var numbers = Kit.SideBySide(card, "Numbers");
         form.playerInputQuantity = Kit.FormField(numbers, amount, "0", InputField.ContentType.DecimalNumber, "QuantityField");
