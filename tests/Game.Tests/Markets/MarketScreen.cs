@@ -59,22 +59,6 @@ public static class MarketScreen
         return w;
     }
 
-    /// <summary>Clicks the control where a player would and lets the click answer.</summary>
-    public static RealWorld Click(this RealWorld w, Component control)
-    {
-        w.driver.Click(control);
-        w.Settle();
-        return w;
-    }
-
-    /// <summary>Clicks the object where a player would and lets the click answer.</summary>
-    public static RealWorld Click(this RealWorld w, GameObject target)
-    {
-        w.driver.Click(target);
-        w.Settle();
-        return w;
-    }
-
     public static RealWorld Click(this RealWorld w, string path)
     {
         w.driver.Click(path);
@@ -82,26 +66,8 @@ public static class MarketScreen
         return w;
     }
 
-    public static RealWorld Type(this RealWorld w, InputField field, string text)
-    {
-        w.driver.Type(field, text);
-        return w;
-    }
-
-    public static RealWorld Choose(this RealWorld w, Dropdown dropdown, string option)
-    {
-        w.driver.Choose(dropdown, option);
-        w.Settle();
-        return w;
-    }
-
-    /// <summary>Active and not faded out; a destroyed object is not shown.</summary>
-    public static bool Shown(this RealWorld w, GameObject? target) => target.IsAlive() && HeadlessDriver.IsVisible(target);
-
     public static IReadOnlyList<ProductMarketOffersTableRowPrefabScript> OfferRows(this RealWorld w) =>
         HeadlessDriver.Rows(Rows).Select(r => r.GetComponent<ProductMarketOffersTableRowPrefabScript>()!).ToList();
-
-    public static IReadOnlyList<string> Options(this Dropdown dropdown) => dropdown.options.Select(o => o.text).ToList();
 
     public static bool PopupOpen => MinimumPopup.c!.alpha > 0;
 
