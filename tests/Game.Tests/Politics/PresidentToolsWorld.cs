@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Testing;
 using Engine.UI;
 using Game.Core;
 using Game.Politics;
@@ -13,15 +14,6 @@ public sealed class PresidentToolsWorld : SceneWorld
     public const int PlayerId = 1001;
     public const string SalaryScene = "SaleryWithdrawal";
     public const string TaxScene = "TaxFromPresidentDashBoardScene";
-    public const string RestPanel = "Canvas/ErrorMessagePanel";
-
-    public const string SalaryRows = "Canvas/Body/Treasury/Rows";
-    public const string Population = "Canvas/Body/Population/PeopleLine/People";
-    public const string SalaryInfo = "Canvas/Body/Population/Info";
-
-    const string Content = "Canvas/Body/Scroll/Content/";
-    public const string TypeDropdown = Content + "Products/ProductTypeGroup/ProductType";
-    public const string ProductDropdownPath = Content + "Products/ProductGroup/Product";
 
     public PresidentToolsWorld(string baseUrl) : base(baseUrl)
     {
@@ -40,7 +32,11 @@ public sealed class PresidentToolsWorld : SceneWorld
 
     public SaleryWithdrawManager Salary => SaleryWithdrawManager.registered!;
 
-    public IReadOnlyList<GameObject> Rows => driver.Rows(SalaryRows);
+    public static GameObject SalaryRows => SaleryWithdrawManager.registered!.treasuryList!.tableRowParent!;
+    public static Text Population => SaleryWithdrawManager.registered!.totalPopulationText!;
+    public static Text SalaryInfo => SaleryWithdrawManager.registered!.withdrawInfoText!;
+
+    public IReadOnlyList<GameObject> Rows => HeadlessDriver.Rows(SalaryRows);
 
     public IReadOnlyList<string> RowTexts => Rows.Select(r => r.GetComponent<CountryTreasuryCurrencyItemPrefabScript>()?.tortalCurrency?.text ?? "").ToList();
 
@@ -52,6 +48,9 @@ public sealed class PresidentToolsWorld : SceneWorld
 
     public TaxFromPresidentDashBoardMain Taxes => TaxFromPresidentDashBoardMain.instance;
 
+    public static Dropdown TypeDropdown => ProductTypeDropdown.registered!.productTypeDropdown!;
+    public static Dropdown ProductDropdown => Game.Core.ProductDropdown.registered!.productDropdown!;
+
     public string Vat => Taxes.currentVat_txt!.text;
     public string ImportTax => Taxes.currentImportTax_txt!.text;
     public string SalaryTax => Taxes.currentSalaryTax_txt!.text;
@@ -60,13 +59,13 @@ public sealed class PresidentToolsWorld : SceneWorld
     public PresidentToolsWorld Save(GameObject? panel, InputField? field, string rate)
     {
         field!.text = rate;
-        panel!.Find("Buttons/SaveButton")!.GetComponent<Button>()!.Press();
+        panel!.Part("SaveButton").GetComponent<Button>()!.Press();
         Settle();
         return this;
     }
 
     public bool Shown(GameObject? panel) => panel!.activeSelf;
 
-    public bool MessageShown => driver.Find(RestPanel).activeSelf;
-    public string Message => Text(RestPanel + "/Text");
+    public bool MessageShown => RestManager.instance!.ErrorMessagePanel!.activeSelf;
+    public string Message => RestManager.instance!.errorMessageInPanel!.text;
 }

@@ -28,8 +28,8 @@ public sealed class SalaryWithdrawalTests(SandboxFixture sandbox) : IClassFixtur
     public void a_due_salary_shows_the_population_what_it_comes_to_and_one_withdraw_row_per_currency()
     {
         using var w = President();
-        Assert.Equal("1240", w.Text(W.Population));
-        Assert.Equal("The population of USA is 1240. You will able to withdraw 31 USD, 2.5% of the total population.", w.Text(W.SalaryInfo));
+        Assert.Equal("1240", W.Population.text);
+        Assert.Equal("The population of USA is 1240. You will able to withdraw 31 USD, 2.5% of the total population.", W.SalaryInfo.text);
         // The gold holding gets no row.
         Assert.Equal(["48000 USD"], w.RowTexts);
         Assert.Equal(W.SalaryScene, Game.Core.ListForBackButton.Instance!.SceneListForBackButton[^1]);
@@ -40,7 +40,7 @@ public sealed class SalaryWithdrawalTests(SandboxFixture sandbox) : IClassFixtur
     public void a_salary_percentage_of_2_5_with_250_people_shows_6_25()
     {
         using var w = President(s => s.Sample.people = 250);
-        Assert.Equal("The population of USA is 250. You will able to withdraw 6.25 USD, 2.5% of the total population.", w.Text(W.SalaryInfo));
+        Assert.Equal("The population of USA is 250. You will able to withdraw 6.25 USD, 2.5% of the total population.", W.SalaryInfo.text);
     }
 
     [Fact]
@@ -50,7 +50,7 @@ public sealed class SalaryWithdrawalTests(SandboxFixture sandbox) : IClassFixtur
         var before = sandbox.Read(W.PlayerId, p => p.Money.GetValueOrDefault("USD"));
         var headers = Sent(HeaderPath).Count;
 
-        w.driver.Click(W.SalaryRows + "/CurrencyRow/WithdrawButton");
+        w.driver.Click(w.Rows.Select(r => r.GetComponent<Game.Politics.CountryTreasuryCurrencyItemPrefabScript>()).OfType<Game.Politics.CountryTreasuryCurrencyItemPrefabScript>().First().withdrawButton!);
         w.Settle();
 
         Assert.Equal("playerId=1001&currencyId=1", Sent(WithdrawPath).Single().Query.TrimStart('?'));
@@ -116,8 +116,8 @@ public sealed class SalaryWithdrawalReplyTests
         await using var _ = server;
         using var __ = w;
         Assert.Empty(w.Rows);
-        Assert.Equal("", w.Text(W.SalaryInfo));
-        Assert.Equal("250", w.Text(W.Population));
+        Assert.Equal("", W.SalaryInfo.text);
+        Assert.Equal("250", W.Population.text);
     }
 
     [Fact]
@@ -127,7 +127,7 @@ public sealed class SalaryWithdrawalReplyTests
         await using var _ = server;
         using var __ = w;
         Assert.Equal(["1200.5 USD", "30000 JPY"], w.RowTexts);
-        Assert.Equal("The population of USA is 250. You will able to withdraw 6.25 USD, 2.5% of the total population.", w.Text(W.SalaryInfo));
+        Assert.Equal("The population of USA is 250. You will able to withdraw 6.25 USD, 2.5% of the total population.", W.SalaryInfo.text);
     }
 
     [Fact]

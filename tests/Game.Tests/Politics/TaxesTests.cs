@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Engine.Testing;
+using Engine.UI;
 using Game.Core;
 using Game.Politics;
 using Game.Tests.Support;
@@ -34,8 +36,8 @@ public sealed class TaxesTests(SandboxFixture sandbox) : IClassFixture<SandboxFi
     {
         using var w = President();
         Assert.Equal("10%", w.SalaryTax);
-        Assert.Equal("Food", w.Text(W.TypeDropdown));
-        Assert.Equal("Bread", w.Text(W.ProductDropdownPath));
+        Assert.Equal("Food", w.driver.Text(W.TypeDropdown));
+        Assert.Equal("Bread", w.driver.Text(W.ProductDropdown));
         Assert.Equal("5%", w.Vat);
         Assert.Equal("10%", w.ImportTax);
         Assert.Equal("playerId=1001&productType=FOOD&productId=1", Sent(RatesPath).Single().Query.TrimStart('?'));
@@ -49,11 +51,11 @@ public sealed class TaxesTests(SandboxFixture sandbox) : IClassFixture<SandboxFi
         using var w = President();
         w.driver.Choose(W.TypeDropdown, "Raw Materials");
         w.Settle();
-        Assert.Equal("Wheat", w.Text(W.ProductDropdownPath));
+        Assert.Equal("Wheat", w.driver.Text(W.ProductDropdown));
         Assert.Equal("8%", w.Vat);
         Assert.Equal("12.5%", w.ImportTax);
 
-        w.driver.Choose(W.ProductDropdownPath, "Flour");
+        w.driver.Choose(W.ProductDropdown, "Flour");
         w.Settle();
         Assert.Equal("playerId=1001&productType=RAW_MATERIAL&productId=6", Sent(RatesPath)[^1].Query.TrimStart('?'));
         Assert.Equal(RecordOf(6), w.Taxes.taxModelId);
@@ -185,7 +187,7 @@ public sealed class TaxesTests(SandboxFixture sandbox) : IClassFixture<SandboxFi
         using var w = President();
         w.Taxes.OpenEditPanelToSaveASalaryTax();
         w.Taxes.OpenEditPanelToSaveAlltax();
-        w.driver.Click("Canvas/Body/Scroll/Content/SalaryTax/SalaryTaxPanel/Buttons/CloseButton");
+        w.driver.Click(w.Taxes.editPanelForSalaryTax!.Part("CloseButton"));
 
         Assert.False(w.Shown(w.Taxes.editPanelForSalaryTax));
         Assert.True(w.Shown(w.Taxes.saveAllPanel));
@@ -195,20 +197,19 @@ public sealed class TaxesTests(SandboxFixture sandbox) : IClassFixture<SandboxFi
     public void the_save_all_panel_below_the_fold_scrolls_into_view_with_the_keyboard_in_its_field()
     {
         using var w = President();
-        const string Panel = "Canvas/Body/Scroll/Content/SaveAll/SaveAllPanel/";
         // An open VAT panel pushes the save-all card further down.
         w.Taxes.OpenEditPanelToSaveAVat();
         w.driver.Frames(3);
         w.Taxes.OpenEditPanelToSaveAlltax();
         w.driver.Frames(3);
         Assert.True(w.Taxes.IF_saveAll!.isFocused);
-        var view = w.driver.Find("Canvas/Body/Scroll").rectTransform.worldRect;
+        var view = w.Taxes.saveAllPanel!.GetComponentInParent<ScrollRect>()!.gameObject.rectTransform.worldRect;
         var panel = w.Taxes.saveAllPanel!.rectTransform.worldRect;
         Assert.True(panel.yMin >= view.yMin - 0.5f && panel.yMax <= view.yMax + 0.5f, $"panel {panel} outside the view {view}");
 
         // Typing and pressing go through hit-testing: both fail on a part scrolled out of sight.
-        w.driver.Type(Panel + "FieldGroup/Field", "12");
-        w.driver.Click(Panel + "Buttons/SaveButton");
+        w.driver.Type(w.Taxes.IF_saveAll, "12");
+        w.driver.Click(w.Taxes.saveAllPanel.Part("SaveButton"));
         w.Settle();
         Assert.Equal("12%", w.SalaryTax);
     }

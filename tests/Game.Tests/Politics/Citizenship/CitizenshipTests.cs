@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Engine.Testing;
 using Game.Core;
 using Game.Politics;
 using Game.Tests.Support;
@@ -45,7 +46,7 @@ public sealed class CitizenshipTests(SandboxFixture sandbox) : IClassFixture<San
         Assert.Equal("playerId=1001", Sent(ProfilePath).Single().Query.TrimStart('?'));
         Assert.Equal(CitizenshipFromNavigation.SceneName, ListForBackButton.Instance!.SceneListForBackButton[^1]);
 
-        w.driver.Click("Canvas/Body/ChangeCitizenshipButton");
+        w.driver.Click(w.Profile.OnScreen("ChangeCitizenshipButton"));
         w.Settle();
         Assert.Equal(ApplicationForCitizenship.SceneName, w.Active);
     }
@@ -81,7 +82,7 @@ public sealed class CitizenshipTests(SandboxFixture sandbox) : IClassFixture<San
         using var w = Open(ApplicationForCitizenship.SceneName);
         if (chooseCountry) w.Form.countryDropDown!.value = 1;
         w.Form.description!.text = text;
-        w.driver.Click("Canvas/Body/Form/ApplyButton");
+        w.driver.Click(w.ApplyButton);
         w.Settle();
         Assert.Empty(Sent(SendPath));
         Assert.False(w.MessageShown(w.Form.SuccessOrErrorPanelForTheClass));
@@ -106,7 +107,7 @@ public sealed class CitizenshipTests(SandboxFixture sandbox) : IClassFixture<San
         form.countryDropDown!.value = 1;
         var country = form.countryDropDown.options[1].text;
         form.description!.text = "I work & live there";
-        w.driver.Click("Canvas/Body/Form/ApplyButton");
+        w.driver.Click(w.ApplyButton);
         w.Settle();
 
         var body = JsonDocument.Parse(Sent(SendPath).Single().BodyText).RootElement;
@@ -130,7 +131,7 @@ public sealed class CitizenshipTests(SandboxFixture sandbox) : IClassFixture<San
         using var w = Open(ApplicationForCitizenship.SceneName, s => s.Requests.Add(new CitizenshipRequest { Id = 9, PlayerId = W.PlayerId, CountryId = 2 }));
         w.Form.countryDropDown!.value = 1;
         w.Form.description!.text = "Again";
-        w.driver.Click("Canvas/Body/Form/ApplyButton");
+        w.driver.Click(w.ApplyButton);
         w.Settle();
         Assert.Single(Sent(SendPath));
         Assert.False(w.MessageShown(w.Form.SuccessOrErrorPanelForTheClass));

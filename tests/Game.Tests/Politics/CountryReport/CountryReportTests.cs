@@ -1,11 +1,11 @@
 using Game.Politics;
 using Game.Tests.Support;
-using Sandbox.Hub;
 using ReportModule = Sandbox.Politics.Report.ReportModule;
 using ReportState = Sandbox.Politics.Report.ReportState;
+using Sandbox.Hub;
+using Sandbox.Players;
 using Sandbox.Politics.Salary;
 using TaxesModule = Sandbox.Politics.Taxes.TaxesModule;
-using Sandbox.Players;
 using W = Game.Tests.Politics.CountryReport.CountryReportWorld;
 
 namespace Game.Tests.Politics.CountryReport;
@@ -36,7 +36,7 @@ public sealed class CountryReportTests(SandboxFixture sandbox) : IClassFixture<S
     {
         using var w = Report();
         Assert.Equal("playerId=1001&countryId=-1", Queries(TaxPath)[0]);
-        Assert.Equal("USA", w.Text(W.CountryPicker));
+        Assert.Equal("USA", w.driver.Text(w.Hub.countryDropDown!));
         Assert.Equal(1, CountryIdRemainingWorkStaticUtility.instance.countryId);
         Assert.Equal(["TaxPanel"], w.Shown);
         Assert.True(w.Hub.PresidentPanel!.activeSelf);
@@ -56,7 +56,7 @@ public sealed class CountryReportTests(SandboxFixture sandbox) : IClassFixture<S
     public void with_no_current_country_the_panels_ask_for_country_0_and_the_president_for_minus_1()
     {
         using var w = Report(s => s.MarkCurrent = false);
-        Assert.Equal("USA", w.Text(W.CountryPicker));
+        Assert.Equal("USA", w.driver.Text(w.Hub.countryDropDown!));
         Assert.Equal(0, CountryIdRemainingWorkStaticUtility.instance.countryId);
         var queries = Queries(TaxPath);
         // The opening request and the president's ask for the default; the tax panel's two loads for 0.
@@ -139,7 +139,7 @@ public sealed class CountryReportTests(SandboxFixture sandbox) : IClassFixture<S
     public void choosing_a_product_type_lists_only_its_products_and_a_name_shows_for_2_seconds()
     {
         using var w = Report();
-        w.driver.Choose("Canvas/Body/Panels/TaxPanel/Filter/ProductTypeGroup/ProductType", "Food");
+        w.driver.Choose(w.Taxes.productTypeDropDown!, "Food");
         w.Settle();
         Assert.Equal(["playerId=1001&type=Food&countryId=1"], Queries(TaxFilterPath));
         var rows = W.Rows<RemainingTaxPrefabScript>(w.Taxes.ParentContentForTax);
@@ -180,7 +180,7 @@ public sealed class CountryReportTests(SandboxFixture sandbox) : IClassFixture<S
         var me = W.Rows<CitizenDetailsRemainingPrefabScript>(w.Citizens.ParentContentForCitizen).Single(r => r.t_citizen!.text == "Sandbox Player");
         Assert.Equal(["", "03", "00"], new[] { me.t_StrengthorTotDamageorTodayDamage!.text, me.t_strength!.text, me.t_damageToday!.text });
 
-        w.driver.Choose("Canvas/Body/Panels/CitizenPanel/Ranking/CriteriaGroup/Criteria", "Total Damage");
+        w.driver.Choose(w.Citizens.citizenshipDropdown!, "Total Damage");
         w.Settle();
         Assert.Equal("playerId=1001&criteria=Total%20Damage&countryId=1", Queries(FilterPlayersPath)[^1]);
         w.Citizens.getResponseAfterFilterCitizenShip(null!);

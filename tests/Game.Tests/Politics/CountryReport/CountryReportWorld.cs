@@ -1,5 +1,7 @@
 using Engine;
+using Engine.Testing;
 using Engine.UI;
+using Game.Core;
 using Game.Politics;
 using Game.Tests.Support;
 
@@ -11,9 +13,6 @@ public sealed class CountryReportWorld : SceneWorld
     public const string Token = "tok-report-5ecret";
     public const int PlayerId = 1001;
     public const string Scene = "Economy";
-    public const string CountryPicker = "Canvas/Body/Country/CountryDropdownGroup/CountryDropdown";
-    public const string Tabs = "Canvas/Body/Tabs/Tab";
-    public const string RestPanel = "Canvas/ErrorMessagePanel";
     public static readonly int TabLabelCount = EconomyScene.TabLabels.Length;
 
     public CountryReportWorld(string baseUrl) : base(baseUrl)
@@ -39,16 +38,19 @@ public sealed class CountryReportWorld : SceneWorld
     /// <summary>The panels shown now, by their names.</summary>
     public IReadOnlyList<string> Shown => Hub.listOfPanelsToOpen.Where(p => p.activeSelf).Select(p => p.name).ToList();
 
+    /// <summary>The report's tab at this place on its strip.</summary>
+    public GameObject TabButton(int index) => HeadlessDriver.Rows(Hub.taxButton!.parent!)[index];
+
     public CountryReportWorld Tab(int index)
     {
-        driver.Click(Tabs + index);
+        driver.Click(TabButton(index));
         Settle();
         return this;
     }
 
     public CountryReportWorld Choose(string country)
     {
-        driver.Choose(CountryPicker, country);
+        driver.Choose(Hub.countryDropDown!, country);
         Settle();
         return this;
     }
@@ -58,6 +60,6 @@ public sealed class CountryReportWorld : SceneWorld
     public static IReadOnlyList<T> Rows<T>(GameObject? container) where T : Component =>
         Rows(container).Select(r => r.GetComponent<T>()!).ToList();
 
-    public bool MessageShown => driver.Find(RestPanel).activeSelf;
-    public string Message => Text(RestPanel + "/Text");
+    public bool MessageShown => RestManager.instance!.ErrorMessagePanel!.activeSelf;
+    public string Message => RestManager.instance!.errorMessageInPanel!.text;
 }

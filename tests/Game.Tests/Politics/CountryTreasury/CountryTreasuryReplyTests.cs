@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core;
 using Game.Tests.Support;
 using W = Game.Tests.Politics.CountryTreasury.TreasuryWorld;
 
@@ -108,7 +109,7 @@ public sealed class CountryTreasuryReplyTests
         var row = w.Offers[0];
         w.Buy(row, "5").Settle();
         Assert.True(row.IsAlive());
-        Assert.Equal("Connection Timed Out", w.Text(W.RestPanel + "/Text"));
+        Assert.Equal("Connection Timed Out", RestManager.instance!.errorMessageInPanel!.text);
         Assert.Equal(["500 JPY"], w.HoldingTexts);
     }
 

@@ -1,5 +1,6 @@
-using Engine;
 using System.Text.Json;
+using Engine;
+using Engine.Testing;
 using Game.Tests.Support;
 using Sandbox.Hub;
 using Sandbox.Markets;
@@ -168,18 +169,18 @@ public sealed class CountryTreasuryTests(SandboxFixture sandbox) : IClassFixture
         w.Buy(row, typed).Settle();
         Assert.Empty(Sent(BuyPath));
         Assert.Equal("200", row.amount!.text);
-        Assert.False(w.driver.Find(W.RestPanel).activeSelf);
+        Assert.False(W.RestPanel.activeSelf);
     }
 
     [Fact]
     public void starting_a_campaign_sends_the_goal_and_name_and_the_scene_comes_back_with_its_progress()
     {
         using var w = President();
-        w.driver.Click("Canvas/Body/Scroll/Content/Campaign/RaiseFundButtonPanel/RaiseFundButton");
+        w.driver.Click(w.Treasury.RaiseFundButtonPanel!.Part("RaiseFundButton"));
         Assert.True(w.Shown(w.Treasury.RaiseFundsPanel));
         w.Treasury.programName!.text = "Grid";
         w.Treasury.goalAmount!.text = "5000.5";
-        w.driver.Click("Canvas/Body/Scroll/Content/Campaign/RaiseFundsPanel/Buttons/SubmitButton");
+        w.driver.Click(w.Treasury.RaiseFundsPanel!.Part("SubmitButton"));
         w.Settle();
 
         var sent = JsonDocument.Parse(Sent(SubmitPath).Single().BodyText).RootElement;
@@ -236,7 +237,7 @@ public sealed class CountryTreasuryTests(SandboxFixture sandbox) : IClassFixture
         using var w = President();
         w.Treasury.OnClickRaiseFundsButton();
         w.Settle();
-        w.driver.Click("Canvas/Body/Scroll/Content/Campaign/RaiseFundsPanel/Buttons/CloseButton");
+        w.driver.Click(w.Treasury.RaiseFundsPanel!.Part("CloseButton"));
         Assert.False(w.Shown(w.Treasury.RaiseFundsPanel));
         Assert.True(w.Shown(w.Treasury.RaiseFundButtonPanel));
     }

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.Core;
 using Game.Politics;
 using Game.Tests.Support;
 
@@ -11,7 +12,7 @@ public sealed class TreasuryWorld : SceneWorld
     public const string Token = PresidentToolsWorld.Token;
     public const int PlayerId = PresidentToolsWorld.PlayerId;
     public const string Scene = "CountryTreasureInitial";
-    public const string RestPanel = "Canvas/ErrorMessagePanel";
+    public static GameObject RestPanel => RestManager.instance!.ErrorMessagePanel!;
 
     public TreasuryWorld(string baseUrl) : base(baseUrl)
     {

@@ -46,7 +46,7 @@ public sealed class DonationTests(SandboxFixture sandbox) : IClassFixture<Sandbo
 
         var headers = Sent(HeaderPath).Count;
         var events = Sent(EventsPath).Count;
-        w.driver.Type(W.Popup + "/Card/Content/AmountGroup/Amount", "250.5");
+        w.driver.Type(W.Popup.newQuantityInputField!, "250.5");
         w.driver.Click(W.PopupDonate);
         w.Settle();
 
@@ -112,7 +112,7 @@ public sealed class DonationTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         w.Settle();
         Assert.Empty(Sent(DonatePath));
         Assert.True(w.IsOpen(W.Popup));
-        Assert.False(w.driver.Find(W.RestPanel).activeSelf);
+        Assert.False(W.RestPanel.activeSelf);
     }
 
     [Fact]
@@ -145,15 +145,15 @@ public sealed class DonationTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         scene.newQuantityInputField!.text = "";
         scene.OnClickDonateInsideThePanel();
         w.Settle();
-        Assert.False(w.driver.Find(W.RestPanel).activeSelf);
+        Assert.False(W.RestPanel.activeSelf);
 
         scene.newQuantityInputField.text = "1,000";
         scene.OnClickDonateInsideThePanel();
         w.driver.Frames();
-        Assert.Equal("Connection Timed Out", w.Text(W.RestPanel + "/Text"));
-        Assert.True(w.driver.Find(W.RestPanel).activeSelf);
+        Assert.Equal("Connection Timed Out", W.RestMessage);
+        Assert.True(W.RestPanel.activeSelf);
         w.Step(1.6);
-        Assert.False(w.driver.Find(W.RestPanel).activeSelf);
+        Assert.False(W.RestPanel.activeSelf);
         Assert.Empty(Sent(DonatePath));
         Assert.Equal("1,000", scene.newQuantityInputField.text);
     }
@@ -167,7 +167,7 @@ public sealed class DonationTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         scene.OnClickDonateInsideThePanel();
         w.Settle();
         Assert.Equal(-5, Body(Sent(DonatePath).Single()).GetProperty("amount").GetDouble());
-        Assert.Equal("Enter an amount above 0", w.Text(W.RestPanel + "/Text"));
+        Assert.Equal("Enter an amount above 0", W.RestMessage);
         Assert.Equal("-5", scene.newQuantityInputField.text);
         Assert.Equal("Total amount collected : USD 0", scene.totalRaisedText!.text);
     }
@@ -204,7 +204,7 @@ public sealed class DonationTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         w.PopupUi.OnClickDonateInsideThePanel();
         w.Settle();
         Assert.Equal(0, Body(Sent(DonatePath).Single()).GetProperty("eventId").GetInt64());
-        Assert.Equal("This campaign has ended", w.Text(W.RestPanel + "/Text"));
+        Assert.Equal("This campaign has ended", W.RestMessage);
         Assert.True(w.IsOpen(W.Popup));
     }
 

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Testing;
 using Game.Core;
 using Game.Politics;
 using Game.Startup;
@@ -11,11 +12,12 @@ public sealed class DonationWorld : SceneWorld
 {
     public const string Token = "tok-citizen-5ecret";
     public const int PlayerId = 1002;
-    public const string Banner = "Canvas/Popups/RaiseFundUI";
-    public const string BannerDonate = Banner + "/Card/Buttons/DonateButton";
-    public const string Popup = "Canvas/Popups/PlayerDashBoardDonationUIPrefabScript";
-    public const string PopupDonate = Popup + "/Card/Buttons/DonateButton";
-    public const string RestPanel = "Canvas/ErrorMessagePanel";
+    public static RaiseFundUI Banner => RaiseFundUI.instance!;
+    public static GameObject BannerDonate => Banner.Part("DonateButton");
+    public static PlayerDashBoardDonationUIPrefabScript Popup => PlayerDashBoardDonationUIPrefabScript.instance!;
+    public static GameObject PopupDonate => Popup.Part("DonateButton");
+    public static GameObject RestPanel => RestManager.instance!.ErrorMessagePanel!;
+    public static string RestMessage => RestManager.instance!.errorMessageInPanel!.text;
 
     public DonationWorld(string baseUrl) : base(baseUrl)
     {
@@ -34,9 +36,9 @@ public sealed class DonationWorld : SceneWorld
         return this;
     }
 
-    public PlayerDashBoardDonationUIPrefabScript PopupUi => PlayerDashBoardDonationUIPrefabScript.instance!;
+    public PlayerDashBoardDonationUIPrefabScript PopupUi => Popup;
 
     public DonationManager Scene => EngineObject.FindObjectOfType<DonationManager>()!;
 
-    public bool IsOpen(string panel) => driver.PanelOpen(panel);
+    public bool IsOpen(Component panel) => driver.PanelOpen(panel);
 }

@@ -1,3 +1,5 @@
+using Engine;
+using Engine.Testing;
 using Game.Politics;
 using Game.Tests.Politics.Party;
 using Game.Tests.Support;
@@ -20,16 +22,14 @@ public sealed class ElectionTests
     const string PlayerResult = Root + "presidential-election/latest-held-election-result-for-player";
     const string CountryVote = Root + "president-voting/vote-candidate";
 
-    const string Content = PartyWorld.Dashboard + "/Scroll/Content/";
-    const string PartyView = Content + "PartyElectionUI";
-    const string PartyTimer = PartyView + "/PartyElectionTimer";
-    const string PartyRows = PartyView + "/Rows";
-    const string PresidentView = Content + "PresidentElectionUI";
-    const string PresidentRows = PresidentView + "/Rows";
-    const string NormalView = PartyWorld.Panels + "PresidentElectionNormalUI";
-    const string NormalCard = NormalView + "/Scroll/Content/Election";
-    const string NoResult = PartyWorld.Popups + "ElectionNoResultUI";
-    const string Voted = PartyWorld.Popups + "VotedSuccessfullyUI";
+    static PartyElectionUI PartyView => PartyElectionUI.instance!;
+    static GameObject PartyRows => PartyView.prefabParent!;
+    static PresidentElectionUI PresidentView => PresidentElectionUI.instance!;
+    static GameObject PresidentRows => PresidentView.prefabParent!;
+    static PresidentElectionNormalUI NormalView => PresidentElectionNormalUI.instance!;
+    static GameObject NormalRows => NormalView.prefabParent!;
+    static ElectionNoResultUI NoResult => ElectionNoResultUI.instance!;
+    static VotedSuccessfullyUI Voted => VotedSuccessfullyUI.instance!;
 
     static string Status(bool active, bool voting) => $$"""{"hasActiveElection":{{(active ? "true" : "false")}},"voting":{{(voting ? "true" : "false")}}}""";
 
@@ -65,16 +65,16 @@ public sealed class ElectionTests
 
     static int Count(ScriptedServer server, string path) => server.Requests.Count(r => r.Path == path);
 
-    static Engine.UI.Button VoteButton(PartyWorld w, string rows, int i)
+    static Engine.UI.Button VoteButton(GameObject rows, int i)
     {
-        var row = w.driver.Rows(rows)[i];
+        var row = HeadlessDriver.Rows(rows)[i];
         return row.GetComponent<PartyLeadershipElectionTableRowPrefabScript>()?.voteButton
             ?? row.GetComponent<PresidentLeadershipElectionTableRowPrefabScript>()!.voteButton!;
     }
 
-    static void Vote(PartyWorld w, string rows, int i)
+    static void Vote(PartyWorld w, GameObject rows, int i)
     {
-        VoteButton(w, rows, i).onClick.Invoke();
+        VoteButton(rows, i).onClick.Invoke();
         w.Settle();
     }
 
@@ -87,11 +87,11 @@ public sealed class ElectionTests
 
         Assert.True(w.Open(PartyView));
         Assert.Equal("party-id=12", server.Requests.Single(r => r.Path == PartyCandidates).Query);
-        Assert.Equal("Election Starts In", w.Text(PartyTimer + "/TimerText"));
-        Assert.Equal(["Grace Holloway", "Marcus Reed"], w.driver.Rows(PartyRows).Select(r => r.GetComponent<PartyLeadershipElectionTableRowPrefabScript>()!.candidateName!.text));
-        Assert.All(w.driver.Rows(PartyRows), r => Assert.False(r.GetComponent<PartyLeadershipElectionTableRowPrefabScript>()!.voteButton!.gameObject.activeSelf));
+        Assert.Equal("Election Starts In", w.Text(PartyView.timerText!));
+        Assert.Equal(["Grace Holloway", "Marcus Reed"], HeadlessDriver.Rows(PartyRows).Select(r => r.GetComponent<PartyLeadershipElectionTableRowPrefabScript>()!.candidateName!.text));
+        Assert.All(HeadlessDriver.Rows(PartyRows), r => Assert.False(r.GetComponent<PartyLeadershipElectionTableRowPrefabScript>()!.voteButton!.gameObject.activeSelf));
         w.Step(0.5);
-        Assert.Equal("0:23:59:59", w.Text(PartyTimer + "/Timer"));
+        Assert.Equal("0:23:59:59", w.Text(PartyElectionTimer.instance!.timer!));
         Assert.True(PartyElectionTimer.instance!.TimerFlag);
     }
 
@@ -102,10 +102,10 @@ public sealed class ElectionTests
         server.Script(PartyCandidates, ScriptedReply.Json(200, Candidates("2027-01-01T00:00:00", "2027-01-01T03:04:05.5", "2027-01-01T00:00:00")));
         using var w = new PartyWorld(server.BaseUrl).Enter("PartyElection");
 
-        Assert.Equal("Election Ends In", w.Text(PartyTimer + "/TimerText"));
-        Assert.All(w.driver.Rows(PartyRows), r => Assert.True(r.GetComponent<PartyLeadershipElectionTableRowPrefabScript>()!.voteButton!.gameObject.activeInHierarchy));
+        Assert.Equal("Election Ends In", w.Text(PartyView.timerText!));
+        Assert.All(HeadlessDriver.Rows(PartyRows), r => Assert.True(r.GetComponent<PartyLeadershipElectionTableRowPrefabScript>()!.voteButton!.gameObject.activeInHierarchy));
         w.driver.Frames(1);
-        Assert.Equal("0:03:04:05", w.Text(PartyTimer + "/Timer"));
+        Assert.Equal("0:03:04:05", w.Text(PartyElectionTimer.instance!.timer!));
     }
 
     [Theory]
@@ -134,8 +134,8 @@ public sealed class ElectionTests
         Assert.True(w.Open(Voted));
         Assert.True(w.Open(PartyView));
         Assert.Equal(1, Count(server, PartyCandidates));
-        Assert.True(Engine.UI.FadeGroup.GetAlpha(VoteButton(w, PartyRows, 0).gameObject) > 0 && VoteButton(w, PartyRows, 0).gameObject.activeInHierarchy);
-        w.Click(Voted + "/Card/Buttons/AcceptButton");
+        Assert.True(Engine.UI.FadeGroup.GetAlpha(VoteButton(PartyRows, 0).gameObject) > 0 && VoteButton(PartyRows, 0).gameObject.activeInHierarchy);
+        w.Click(Voted.acceptButton!);
         Assert.False(w.Open(Voted));
     }
 
@@ -164,23 +164,23 @@ public sealed class ElectionTests
         using var w = new PartyWorld(server.BaseUrl).Enter("PartyElection");
 
         w.Step(2.1);
-        Assert.Equal("Finished", w.Text(PartyTimer + "/Timer"));
+        Assert.Equal("Finished", w.Text(PartyElectionTimer.instance!.timer!));
         Assert.False(PartyElectionTimer.instance!.TimerFlag);
         w.Step(2.5);
         Assert.Equal(1, Count(server, PartyStatus));
-        Assert.Equal("Finished", w.Text(PartyTimer + "/Timer"));
+        Assert.Equal("Finished", w.Text(PartyElectionTimer.instance!.timer!));
         w.Step(0.6);
         w.Settle();
 
         Assert.Equal(2, Count(server, PartyStatus));
         Assert.Equal("party-id=12", server.Requests.Single(r => r.Path == PartyResult).Query);
         Assert.True(w.Open(PartyView));
-        Assert.False(w.Open(PartyTimer));
-        Assert.True(w.Open(PartyView + "/ElectionResultWInnerUI"));
-        Assert.Equal("Grace Holloway", w.Text(PartyView + "/ElectionResultWInnerUI/WinnerTxt"));
-        Assert.Equal("Grace Holloway won with 7 votes", w.Text(PartyView + "/MsgTxt"));
-        Assert.Equal("VOTES", w.Text(PartyView + "/TableHeader/TableHeaderVoteText"));
-        Assert.Equal([("Grace Holloway", "7"), ("Marcus Reed", "0")], w.driver.Rows(PartyRows)
+        Assert.False(w.Open(PartyElectionTimer.instance!));
+        Assert.True(w.Open(ElectionResultWInnerUI.instance!));
+        Assert.Equal("Grace Holloway", w.Text(ElectionResultWInnerUI.instance!.winnerTxt!));
+        Assert.Equal("Grace Holloway won with 7 votes", w.Text(PartyView.msgTxt!));
+        Assert.Equal("VOTES", w.Text(PartyView.tableHeaderVoteText!));
+        Assert.Equal([("Grace Holloway", "7"), ("Marcus Reed", "0")], HeadlessDriver.Rows(PartyRows)
             .Select(r => r.GetComponent<PartyElectionResutlTableRowPrefabScript>()!).Select(r => (r.candidateName!.text, r.candidateVote!.text)));
     }
 
@@ -192,7 +192,7 @@ public sealed class ElectionTests
         using var w = new PartyWorld(server.BaseUrl).Enter("PartyElection");
 
         Assert.False(PartyElectionTimer.instance!.TimerFlag);
-        Assert.Equal("Finished", w.Text(PartyTimer + "/Timer"));
+        Assert.Equal("Finished", w.Text(PartyElectionTimer.instance!.timer!));
         w.Step(3.1);
         w.Settle();
         Assert.Equal(2, Count(server, PartyStatus));
@@ -206,8 +206,8 @@ public sealed class ElectionTests
         using var w = new PartyWorld(server.BaseUrl).Enter("PartyElection");
 
         Assert.True(w.Open(NoResult));
-        Assert.Equal("No election held", w.Text(NoResult + "/Card/Content/WinnerTxt"));
-        Assert.Equal("No election held yet", w.Text(NoResult + "/Card/Message"));
+        Assert.Equal("No election held", w.Text(NoResult.winnerTxt!));
+        Assert.Equal("No election held yet", w.Text(NoResult.msgTxt!));
         Assert.False(w.Open(PartyView));
     }
 
@@ -222,9 +222,9 @@ public sealed class ElectionTests
         Assert.Equal("country-id=3", server.Requests.Single(r => r.Path == CountryStatus).Query);
         Assert.Equal("country-id=3", server.Requests.Single(r => r.Path == CountryResult).Query);
         Assert.True(w.Open(PresidentView));
-        Assert.Equal("winner\nGrace Holloway", w.Text(PresidentView + "/WinnerText"));
-        Assert.Equal("China", w.Text(PresidentView + "/Country/CountryName"));
-        Assert.Equal([("Grace Holloway", "Liberty Union", "7"), ("Marcus Reed", "Liberty Union", "0")], w.driver.Rows(PresidentRows)
+        Assert.Equal("winner\nGrace Holloway", w.Text(PresidentView.winnerText!));
+        Assert.Equal("China", w.Text(PresidentView.countryName!));
+        Assert.Equal([("Grace Holloway", "Liberty Union", "7"), ("Marcus Reed", "Liberty Union", "0")], HeadlessDriver.Rows(PresidentRows)
             .Select(r => r.GetComponent<PresidentalElectionResutlTableRowPrefabScript>()!).Select(r => (r.candidateName!.text, r.partyName!.text, r.candidateVote!.text)));
     }
 
@@ -239,11 +239,11 @@ public sealed class ElectionTests
         Assert.True(w.Open(NormalView));
         Assert.False(w.Open(PartyWorld.Dashboard));
         Assert.Equal("", server.Requests.Single(r => r.Path == PlayerCandidates).Query);
-        Assert.Equal("Election Ends In", w.Text(NormalCard + "/PresidentElectionNormalTimer/TimerText"));
+        Assert.Equal("Election Ends In", w.Text(NormalView.timerText!));
         w.driver.Frames(1);
-        Assert.Equal("1:00:59:59", w.Text(NormalCard + "/PresidentElectionNormalTimer/Timer"));
+        Assert.Equal("1:00:59:59", w.Text(PresidentElectionNormalTimer.instance!.timer!));
 
-        Vote(w, NormalCard + "/Rows", 0);
+        Vote(w, NormalRows, 0);
 
         Assert.Equal("""{"candidateId":3001,"id":0,"votingPlayerId":1001}""", server.Requests.Single(r => r.Path == CountryVote).BodyText);
         Assert.Equal(0, Count(server, PartyVote));
@@ -257,11 +257,11 @@ public sealed class ElectionTests
         server.Script(PlayerCandidates, ScriptedReply.Json(200, Candidates("01 January 2027 00:10:00", "02 January 2027 01:00:00", "01 January 2027 00:00:00")));
         using var w = new PartyWorld(server.BaseUrl).Enter("PresidentElection");
 
-        var button = VoteButton(w, NormalCard + "/Rows", 0).gameObject;
+        var button = VoteButton(NormalRows, 0).gameObject;
         var fade = button.GetComponent<Engine.UI.FadeGroup>()!;
         Assert.True(button.activeInHierarchy);
         Assert.Equal((0f, false, false), (fade.alpha, fade.interactable, fade.blocksRaycasts));
-        Assert.Equal("Election Starts In", w.Text(NormalCard + "/PresidentElectionNormalTimer/TimerText"));
+        Assert.Equal("Election Starts In", w.Text(NormalView.timerText!));
     }
 
     [Fact]
@@ -277,9 +277,9 @@ public sealed class ElectionTests
         w.Step(4.2);
         w.Settle();
 
-        Assert.Equal("Election Ended", w.Text(NormalCard + "/PresidentElectionNormalTimer/TimerText"));
-        Assert.Equal("Finished", w.Text(NormalCard + "/PresidentElectionNormalTimer/Timer"));
-        Assert.All(w.driver.Rows(NormalCard + "/Rows"), r => Assert.NotNull(r.GetComponent<PresidentalElectionResutlTableRowPrefabScript>()));
-        Assert.Equal(2, w.driver.Rows(NormalCard + "/Rows").Count);
+        Assert.Equal("Election Ended", w.Text(NormalView.timerText!));
+        Assert.Equal("Finished", w.Text(PresidentElectionNormalTimer.instance!.timer!));
+        Assert.All(HeadlessDriver.Rows(NormalRows), r => Assert.NotNull(r.GetComponent<PresidentalElectionResutlTableRowPrefabScript>()));
+        Assert.Equal(2, HeadlessDriver.Rows(NormalRows).Count);
     }
 }

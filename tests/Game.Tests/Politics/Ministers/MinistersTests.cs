@@ -3,6 +3,7 @@ using Engine.UI;
 using Game.Core;
 using Game.Politics;
 using Game.Social;
+using Game.Tests.Politics.PresidentDashboard;
 using Game.Tests.Support;
 using Sandbox.Hub;
 using Sandbox.Politics.Ministers;
@@ -16,7 +17,6 @@ public sealed class MinistersTests(SandboxFixture sandbox) : IClassFixture<Sandb
     const string SavePath = "/" + MinistersModule.SavePath;
     const string FirePath = "/" + MinistersModule.FirePath;
     const string SearchPath = "/" + MinistersModule.SearchPath;
-    const string Tile = "Canvas/Body/Tools/Content/CountryTools/Tiles/MinistersButton";
 
     sealed class World : SceneWorld
     {
@@ -44,7 +44,7 @@ public sealed class MinistersTests(SandboxFixture sandbox) : IClassFixture<Sandb
 
         public void Open()
         {
-            driver.Find(Tile).GetComponent<Button>()!.Press();
+            PresidentWorld.Tool("CountryTools", "MinistersButton").GetComponent<Button>()!.Press();
             Settle();
         }
 
@@ -226,7 +226,7 @@ public sealed class MinistersTests(SandboxFixture sandbox) : IClassFixture<Sandb
         var foreigner = Assert.Single(w.Results);
         w.Press(foreigner.assignDefenceMinisterBtn);
         Assert.False(World.IsOpen(AssignMinisterSuccessUI.instance!.c));
-        Assert.Equal(MinistersModule.NotCitizen, w.Text("Canvas/ErrorMessagePanel/Text"));
+        Assert.Equal(MinistersModule.NotCitizen, RestManager.instance!.errorMessageInPanel!.text);
         Assert.Equal(DefenceMinsterUI.Vacant, w.Defence.ministerName!.text);
     }
 

@@ -88,21 +88,21 @@ public sealed class PartyDashboardTests
     }
 
     [Theory]
-    [InlineData("Party Leader", "Apply For President", PartyWorld.ApplyPresidentDialog)]
-    [InlineData("party leader", "Apply For Party Leader", PartyWorld.ApplyLeaderDialog)]
-    [InlineData(" Party Leader", "Apply For Party Leader", PartyWorld.ApplyLeaderDialog)]
-    [InlineData("Party Leader ", "Apply For Party Leader", PartyWorld.ApplyLeaderDialog)]
-    [InlineData("PARTY LEADER", "Apply For Party Leader", PartyWorld.ApplyLeaderDialog)]
-    [InlineData("Member", "Apply For Party Leader", PartyWorld.ApplyLeaderDialog)]
-    public async Task only_the_exact_leader_position_offers_the_presidency(string position, string label, string dialog)
+    [InlineData("Party Leader", "Apply For President", true)]
+    [InlineData("party leader", "Apply For Party Leader", false)]
+    [InlineData(" Party Leader", "Apply For Party Leader", false)]
+    [InlineData("Party Leader ", "Apply For Party Leader", false)]
+    [InlineData("PARTY LEADER", "Apply For Party Leader", false)]
+    [InlineData("Member", "Apply For Party Leader", false)]
+    public async Task only_the_exact_leader_position_offers_the_presidency(string position, string label, bool president)
     {
         await using var server = Member(Detail(position));
         using var w = new PartyWorld(server.BaseUrl).Enter("PoliticalParty");
 
         Assert.Equal(label, w.ApplyLabel);
         w.Click(PartyWorld.ApplyButton);
-        Assert.True(w.Open(dialog));
-        Assert.False(w.Open(dialog == PartyWorld.ApplyLeaderDialog ? PartyWorld.ApplyPresidentDialog : PartyWorld.ApplyLeaderDialog));
+        Assert.True(w.Open(president ? PartyWorld.ApplyPresidentDialog : PartyWorld.ApplyLeaderDialog));
+        Assert.False(w.Open(president ? PartyWorld.ApplyLeaderDialog : PartyWorld.ApplyPresidentDialog));
     }
 
     [Fact]
@@ -239,6 +239,6 @@ public sealed class PartyDashboardTests
         using var w = new PartyWorld(server.BaseUrl).Enter("PoliticalParty");
 
         Assert.False(w.Open(PartyWorld.Dashboard));
-        Assert.Equal("You are not a member of any party", w.Text("Canvas/ErrorMessagePanel/Text"));
+        Assert.Equal("You are not a member of any party", PartyWorld.RestMessage);
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Engine.Testing;
 using Game.Politics;
 using Game.Tests.Startup.EmailLogin;
 using Game.Tests.Support;
@@ -69,7 +70,7 @@ public sealed class PartySandboxTests : IClassFixture<SandboxFixture>
             w.Click(PartyWorld.MembersButton);
             Assert.Equal("Total Members : 1", w.Text(PartyWorld.MembersText));
             Assert.Equal(["Sandbox Player"], w.RowTexts(PartyWorld.MemberRows));
-            w.Click(PartyWorld.PartyInfo + "/Card/Buttons/CloseButton");
+            w.Click(PartyWorld.PartyInfoClose);
 
             // The leader is asked first; the party closes as its last member goes.
             w.Click(PartyWorld.LeaveButton);
@@ -80,9 +81,9 @@ public sealed class PartySandboxTests : IClassFixture<SandboxFixture>
             Assert.False(World.State.Read<PartiesState, bool>(s => s.Parties.Values.Any(p => p.Name == "Harbour Workers")));
 
             w.Click(PartyWorld.JoinPartyButton);
-            Assert.Equal(["Liberty Union", "Green Frontier"], w.driver.Rows(PartyWorld.JoinRows).Select(r => r.GetComponent<PlayersCountrySpecificPoliticalPartyTableRowPrefabScript>()!.partyName!.text));
-            Assert.Equal(["4", "3"], w.driver.Rows(PartyWorld.JoinRows).Select(r => r.GetComponent<PlayersCountrySpecificPoliticalPartyTableRowPrefabScript>()!.members!.text));
-            w.driver.Rows(PartyWorld.JoinRows)[1].GetComponent<PlayersCountrySpecificPoliticalPartyTableRowPrefabScript>()!.joinButton!.onClick.Invoke();
+            Assert.Equal(["Liberty Union", "Green Frontier"], HeadlessDriver.Rows(PartyWorld.JoinRows).Select(r => r.GetComponent<PlayersCountrySpecificPoliticalPartyTableRowPrefabScript>()!.partyName!.text));
+            Assert.Equal(["4", "3"], HeadlessDriver.Rows(PartyWorld.JoinRows).Select(r => r.GetComponent<PlayersCountrySpecificPoliticalPartyTableRowPrefabScript>()!.members!.text));
+            HeadlessDriver.Rows(PartyWorld.JoinRows)[1].GetComponent<PlayersCountrySpecificPoliticalPartyTableRowPrefabScript>()!.joinButton!.onClick.Invoke();
             w.Settle();
 
             Assert.True(w.Open(PartyWorld.Dashboard));
@@ -123,7 +124,7 @@ public sealed class PartySandboxTests : IClassFixture<SandboxFixture>
         Found(w, "liberty union", "Copycats");
         w.Click(PartyWorld.FoundButton);
 
-        Assert.Equal("A party of that name already exists in your country", w.Text("Canvas/ErrorMessagePanel/Text"));
+        Assert.Equal("A party of that name already exists in your country", PartyWorld.RestMessage);
         Assert.True(w.Open(PartyWorld.Create));
         Assert.False(w.Open(PartyWorld.Dashboard));
         Assert.Equal(128.5, sandbox.Read(PartyWorld.PlayerId, p => p.Gold));
@@ -135,7 +136,7 @@ public sealed class PartySandboxTests : IClassFixture<SandboxFixture>
         using var w = Enter("PartyElection");
         Assert.True(w.Open(PartyWorld.NoParty));
         w.Click(PartyWorld.JoinPartyButton);
-        w.driver.Rows(PartyWorld.JoinRows)[0].GetComponent<PlayersCountrySpecificPoliticalPartyTableRowPrefabScript>()!.joinButton!.onClick.Invoke();
+        HeadlessDriver.Rows(PartyWorld.JoinRows)[0].GetComponent<PlayersCountrySpecificPoliticalPartyTableRowPrefabScript>()!.joinButton!.onClick.Invoke();
         w.Settle();
 
         Assert.True(w.Open(PartyWorld.Dashboard));
@@ -157,9 +158,7 @@ public sealed class PartySandboxTests : IClassFixture<SandboxFixture>
 
         Assert.Equal("Total Members : 5", w.Text(PartyWorld.MembersText));
         Assert.Equal(["Grace Holloway", "Maria Lopez", "Marcus Reyes", "Dale Whitaker", "Sandbox Player"], w.RowTexts(PartyWorld.MemberRows));
-        var row = w.driver.Rows(PartyWorld.MemberRows)[1];
-        row.name = "Chosen";
-        w.driver.Click(PartyWorld.MemberRows + "/Chosen");
+        w.driver.Click(HeadlessDriver.Rows(PartyWorld.MemberRows)[1]);
         w.driver.Frames(2);
         Assert.Equal(2301, Game.Core.SearchStaticutility.Instance.PlayerIdSearched);
     }
@@ -171,20 +170,20 @@ public sealed class PartySandboxTests : IClassFixture<SandboxFixture>
         using var w = Enter("PoliticalParty");
         Assert.Equal("Apply For Party Leader", w.ApplyLabel);
 
-        w.Click(PartyWorld.ApplyButton).Click(PartyWorld.ApplyLeaderDialog + "/Card/Buttons/CancelButton");
+        w.Click(PartyWorld.ApplyButton).Click(PartyWorld.ApplyLeaderDialog.cancelButton!);
         Assert.False(w.Open(PartyWorld.ApplyLeaderDialog));
         Assert.Empty(To("/" + PartiesModule.ApplyForLeaderPath));
 
-        w.Click(PartyWorld.ApplyButton).Click(PartyWorld.ApplyLeaderDialog + "/Card/Buttons/AcceptButton");
+        w.Click(PartyWorld.ApplyButton).Click(PartyWorld.ApplyLeaderDialog.acceptButton!);
         Assert.False(w.Open(PartyWorld.ApplyLeaderDialog));
         Assert.True(w.Open(PartyWorld.AppliedDialog));
         Assert.Equal("""{"id":0,"partyId":1,"playerId":1001}""", Assert.Single(To("/" + PartiesModule.ApplyForLeaderPath)).BodyText);
         Assert.Contains(1001L, World.State.Read<PartiesState, HashSet<long>>(s => s.LeaderCandidates[1]));
-        w.Click(PartyWorld.AppliedDialog + "/Card/Buttons/AcceptButton");
+        w.Click(PartyWorld.AppliedDialog.acceptButton!);
         Assert.False(w.Open(PartyWorld.AppliedDialog));
 
-        w.Click(PartyWorld.ApplyButton).Click(PartyWorld.ApplyLeaderDialog + "/Card/Buttons/AcceptButton");
-        Assert.Equal("You have applied already", w.Text("Canvas/ErrorMessagePanel/Text"));
+        w.Click(PartyWorld.ApplyButton).Click(PartyWorld.ApplyLeaderDialog.acceptButton!);
+        Assert.Equal("You have applied already", PartyWorld.RestMessage);
         Assert.False(w.Open(PartyWorld.AppliedDialog));
     }
 

@@ -1,6 +1,9 @@
 using Engine;
 using Engine.Platform;
+using Engine.Testing;
+using Engine.UI;
 using Game.Core;
+using Game.Politics;
 using Game.Tests.Support;
 
 namespace Game.Tests.Politics.Party;
@@ -11,47 +14,49 @@ public sealed class PartyWorld : SceneWorld
     public const string Token = "tok-party-5ecret";
     public const int PlayerId = 1001;
 
-    public const string Panels = "Canvas/Body/Panels/";
-    public const string NoParty = Panels + "NoParty";
-    public const string FoundPartyButton = NoParty + "/Buttons/CreatePartyButton";
-    public const string JoinPartyButton = NoParty + "/Buttons/JoinPartyButton";
+    // The party screen's controls, through the panels' fields; a panel is its controller's object.
+    public static NoPartyFoundForm NoParty => NoPartyFoundForm.instance!;
+    public static Button FoundPartyButton => NoParty.createPartyButton!;
+    public static Button JoinPartyButton => NoParty.joinPartyButton!;
 
-    public const string Create = Panels + "CreateParty";
-    public const string CreateBack = Create + "/Top/BackButton";
-    public const string NameField = Create + "/Scroll/Content/Form/PartyNameGroup/PartyName";
-    public const string DescriptionField = Create + "/Scroll/Content/Form/PartyDescriptionGroup/PartyDescription";
-    public const string BrowseButton = Create + "/Scroll/Content/Form/Symbol/Side/BrowseButton";
-    public const string FoundButton = Create + "/Scroll/Content/FoundButton";
+    public static PartyCreationForm Create => PartyCreationForm.instance!;
+    public static GameObject CreateBack => Create.Part("BackButton");
+    public static InputField NameField => Create.partyName!;
+    public static InputField DescriptionField => Create.partyDescription!;
+    public static Button BrowseButton => Create.browsePartyIconButton!;
+    public static Button FoundButton => Create.createPartyButton!;
 
-    public const string Join = Panels + "JoinParty";
-    public const string JoinBack = Join + "/Top/BackButton";
-    public const string JoinRows = Join + "/List/Content";
+    public static JoinPartyMenu Join => JoinPartyMenu.instance!;
+    public static GameObject JoinBack => Join.Part("BackButton");
+    public static GameObject JoinRows => Join.tableRowParent!;
 
-    public const string Dashboard = Panels + "Dashboard";
-    const string Cards = Dashboard + "/Scroll/Content/";
-    public const string PartyName = Cards + "Party/Line/Words/PartyName";
-    public const string CountryName = Cards + "Party/Line/Words/Country/CountryName";
-    public const string PartyName2 = Cards + "Details/PartyLine/Value";
-    public const string Leader = Cards + "Details/LeaderLine/Value";
-    public const string PlayerName = Cards + "Details/PlayerLine/PlayerName";
-    public const string Position = Cards + "Details/PlayerLine/PartyPosition";
-    public const string Description = Cards + "Details/PartyDescription";
-    public const string Events = Cards + "Elections/Events";
-    public const string MembersButton = Cards + "Actions/MembersButton";
-    public const string ApplyButton = Cards + "Actions/ApplyButton";
-    public const string LeaveButton = Cards + "Actions/LeaveButton";
+    public static MyPartyDashboard Dashboard => MyPartyDashboard.instance!;
+    public static Text PartyName => Dashboard.partyName!;
+    public static Text CountryName => Dashboard.countryName!;
+    public static Text PartyName2 => Dashboard.partyName2!;
+    public static Text Leader => Dashboard.leaderName!;
+    public static Text PlayerName => Dashboard.playerName!;
+    public static Text Position => Dashboard.partyPosition!;
+    public static Text Description => Dashboard.partyDescription!;
+    public static GameObject Events => Dashboard.eventParent!;
+    public static GameObject MembersButton => Dashboard.Part("MembersButton");
+    public static Button ApplyButton => Dashboard.applyButton!;
+    public static GameObject LeaveButton => Dashboard.Part("LeaveButton");
 
-    public const string Popups = "Canvas/Popups/";
-    public const string PartyInfo = Popups + "PartyInfo";
-    public const string MemberTable = PartyInfo + "/Card/Content/PartyMemberTable";
-    public const string MemberRows = MemberTable + "/List/Content";
-    public const string MembersText = MemberTable + "/Members";
-    public const string LeaveDialog = Popups + "LeaveDialog";
-    public const string ConfirmLeave = LeaveDialog + "/Card/Buttons/ConfirmButton";
-    public const string CancelLeave = LeaveDialog + "/Card/Buttons/CancelButton";
-    public const string ApplyLeaderDialog = Popups + "ApplyForPartyLeaderDialog";
-    public const string ApplyPresidentDialog = Popups + "ApplyForPresidentDialog";
-    public const string AppliedDialog = Popups + "AppliedDialog";
+    public static PartyInfoUIParent PartyInfo => PartyInfoUIParent.instance!;
+    public static GameObject PartyInfoClose => PartyInfo.Part("CloseButton");
+    public static PartyMemberTable MemberTable => PartyMemberTable.instance!;
+    public static GameObject MemberRows => MemberTable.politicalPartyMemberListTableRowParent!;
+    public static Text MembersText => MemberTable.members!;
+    public static BeforePartyLeaveUI LeaveDialog => BeforePartyLeaveUI.instance!;
+    public static GameObject ConfirmLeave => LeaveDialog.Part("ConfirmButton");
+    public static GameObject CancelLeave => LeaveDialog.Part("CancelButton");
+    public static ApplyForPartyLeaderUI ApplyLeaderDialog => ApplyForPartyLeaderUI.instance!;
+    public static ApplyForPresidentUI ApplyPresidentDialog => ApplyForPresidentUI.instance!;
+    public static AppliedForElectionSuccessUI AppliedDialog => AppliedForElectionSuccessUI.instance!;
+
+    /// <summary>What the scene's REST client says of a refusal or a failure.</summary>
+    public static string RestMessage => RestManager.instance!.errorMessageInPanel!.text;
 
     public PartyWorld(string baseUrl, int playerId = PlayerId, string token = Token) : base(baseUrl)
     {
@@ -69,9 +74,11 @@ public sealed class PartyWorld : SceneWorld
         return this;
     }
 
-    public PartyWorld Click(string path)
+    public PartyWorld Click(Component control) => Click(control.gameObject);
+
+    public PartyWorld Click(GameObject target)
     {
-        driver.Click(path);
+        driver.Click(target);
         Settle();
         return this;
     }
@@ -87,10 +94,12 @@ public sealed class PartyWorld : SceneWorld
         return this;
     }
 
-    public bool Open(string panel) => driver.PanelOpen(panel);
+    public bool Open(Component panel) => driver.PanelOpen(panel);
 
-    public IReadOnlyList<string> RowTexts(string content) =>
-        driver.Rows(content).Select(r => r.GetComponentInChildren<Engine.UI.Text>()!.text).ToList();
+    public string Text(Component control) => driver.Text(control);
 
-    public string ApplyLabel => driver.Text(ApplyButton + "/Text");
+    public IReadOnlyList<string> RowTexts(GameObject content) =>
+        HeadlessDriver.Rows(content).Select(r => r.GetComponentInChildren<Text>()!.text).ToList();
+
+    public string ApplyLabel => driver.Text(ApplyButton);
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Testing;
 using Game.Core;
 using Game.Core.Layout;
 using Game.Politics;
@@ -56,20 +57,13 @@ public sealed class EventsPageTests : IAsyncLifetime
     {
         server.Script(PresidentWorld.EventsPath, ScriptedReply.Json(200, PresidentWorld.Events(("Tax", false, 0), ("Battle", true, 7))));
         w.host.Scenes.Load(Probe);
-        w.PumpUntil(() => page is not null && page.IsAlive() && w.driver.Rows(PathOf(page.Parent!)).Count == 2 && !w.OverlayOpen);
+        w.PumpUntil(() => page is not null && page.IsAlive() && HeadlessDriver.Rows(page.Parent!).Count == 2 && !w.OverlayOpen);
 
-        var rows = w.driver.Rows(PathOf(page.Parent!)).Select(r => r.GetComponent<PlayerDashboardEventPrefabScript>()!).ToList();
+        var rows = HeadlessDriver.Rows(page.Parent!).Select(r => r.GetComponent<PlayerDashboardEventPrefabScript>()!).ToList();
         Assert.Equal(["About Tax 0", "About Battle 7"], rows.Select(r => r.descriptionText!.text));
         Assert.Equal(7, rows[1].modelId);
         Assert.Equal($"playerId={PresidentWorld.PlayerId}", server.Requests.Single(r => r.Path == PresidentWorld.EventsPath).Query);
         Assert.Equal("images/Background_Work", page.ImageForEventBackGround!.sprite!.path);
         Assert.Equal(Probe, w.BackStack[^1]);
-    }
-
-    static string PathOf(GameObject go)
-    {
-        var names = new List<string>();
-        for (var at = go; at is not null; at = at.parent) names.Insert(0, at.name);
-        return string.Join('/', names);
     }
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Testing;
 using Game.Core;
 using Game.Politics;
 using Game.Tests.Support;
@@ -296,7 +297,7 @@ public sealed class PresidentDashboardTests : IAsyncLifetime
         ShowEvents(PresidentWorld.Events(("Battle Order", true, 7)));
         w.Tap(0);
         w.PumpUntil(() => w.Shown(PresidentWorld.RestMessage));
-        Assert.Equal(RestManager.ConnectionTimedOut, w.Text(PresidentWorld.RestMessage + "/Text"));
+        Assert.Equal(RestManager.ConnectionTimedOut, PresidentWorld.RestText.text);
         Assert.False(w.DialogOpen);
     }
 
@@ -304,12 +305,12 @@ public sealed class PresidentDashboardTests : IAsyncLifetime
     public void The_events_panel_enlarges_once_however_often_its_open_button_is_tapped_and_shrinks_back()
     {
         ShowEvents("[]");
-        var panel = w.driver.Find(PresidentWorld.EventsPanel).rectTransform;
+        var panel = PresidentWorld.EventsPanel.rectTransform;
         var small = PresidentDashBoardScene.EventsPanelSize;
         Assert.True(w.Controller.firstTime);
         Assert.True(w.Shown(PresidentWorld.CloseEvents));
         // The close button lies over the open button now; a second press of the open button only shows it again.
-        var open = w.driver.Find(PresidentWorld.OpenEvents);
+        var open = PresidentWorld.OpenEvents;
         Engine.UI.EventSystem.current!.SetSelectedGameObject(open);
         open.GetComponent<Engine.UI.Button>()!.Press();
         Assert.Equal(new Engine.UI.Vector2(small.x + 800, small.y + 800), panel.sizeDelta);
@@ -339,7 +340,7 @@ public sealed class PresidentDashboardTests : IAsyncLifetime
     {
         ShowEvents("[]");
         w.driver.Click(PresidentWorld.CloseEvents);
-        w.driver.Find($"Canvas/Body/Tools/Content/{grid}/Tiles/{button}").GetComponent<Engine.UI.Button>()!.Press();
+        PresidentWorld.Tool(grid, button).GetComponent<Engine.UI.Button>()!.Press();
         w.driver.Frames(2);
         Assert.Equal(scene, w.Went);
         if (w.host.Scenes.Contains(scene)) return;
@@ -351,7 +352,7 @@ public sealed class PresidentDashboardTests : IAsyncLifetime
     public void The_player_view_button_loads_the_player_dashboard()
     {
         ShowEvents("[]");
-        w.driver.Click("Canvas/Body/Profile/PlayerViewButton");
+        w.driver.Click(w.Controller.OnScreen("PlayerViewButton"));
         w.driver.Frames(1);
         Assert.Equal("PlayerDashBoard", w.Active);
     }
@@ -360,7 +361,7 @@ public sealed class PresidentDashboardTests : IAsyncLifetime
     public void The_tool_buttons_wear_their_pictures_and_the_war_tools_the_war_picture()
     {
         ShowEvents("[]");
-        string Art(string grid, string button) => w.driver.Find($"Canvas/Body/Tools/Content/{grid}/Tiles/{button}/Art").GetComponent<Engine.UI.Image>()!.sprite!.path!;
+        static string Art(string grid, string button) => PresidentWorld.Tool(grid, button).Part(PresidentDashboardMainScript.ToolArt).GetComponent<Engine.UI.Image>()!.sprite!.path!;
         Assert.Equal("images/Treasure_bg", Art("CountryTools", "TreasuryButton"));
         Assert.Equal("images/Tax_bg", Art("CountryTools", "TaxButton"));
         Assert.Equal("images/HireMercenary_bg", Art("WarTools", "HireMercenariesButton"));

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine;
+using Engine.Testing;
 using Engine.UI;
 using Game.Core;
 using Game.Politics;
@@ -24,17 +25,22 @@ public sealed class PresidentWorld : SceneWorld
     public const string JoinPath = "/mmorpg/president-dashboard/battle-order/join-battle-order";
 
     // Where the player reads things.
-    public const string EventsPanel = "Canvas/Body/EventsPanel";
-    public const string EventRows = EventsPanel + "/Events/Content";
-    public const string OpenEvents = EventsPanel + "/OpenEventsButton";
-    public const string CloseEvents = EventsPanel + "/buttonForClose";
-    public const string Dialog = "Canvas/Popups/PresidentDashBoardEventSceneChange";
-    public const string Join = Dialog + "/Card/Buttons/join_btn";
-    public const string Travel = Dialog + "/Card/Buttons/travel_btn";
-    public const string Donate = Dialog + "/Card/Buttons/donate_btn";
-    public const string Cancel = Dialog + "/Card/Buttons/CancelButton";
-    public const string Message = Dialog + "/Card/Message";
-    public const string RestMessage = "Canvas/ErrorMessagePanel";
+    static PresidentDashboardMainScript Dashboard => EngineObject.FindObjectOfType<PresidentDashboardMainScript>()!;
+    public static GameObject EventsPanel => Dashboard.OnScreen("EventsPanel");
+    public static GameObject EventRows => Dashboard.Parent!;
+    public static GameObject OpenEvents => EventsPanel.Part("OpenEventsButton");
+    public static GameObject CloseEvents => Dashboard.buttonForClose!;
+    public static PresidentDashBoardEventSceneChange Dialog => PresidentDashBoardEventSceneChange.instance!;
+    public static Button Join => Dialog.join_btn!;
+    public static Button Travel => Dialog.travel_btn!;
+    public static Button Donate => Dialog.donate_btn!;
+    public static GameObject Cancel => Dialog.Part("CancelButton");
+    public static Text Message => Dialog.descriptionText!;
+    public static GameObject RestMessage => RestManager.instance!.ErrorMessagePanel!;
+    public static Text RestText => RestManager.instance!.errorMessageInPanel!;
+
+    /// <summary>A tool's tile on the dashboard, by its grid and its name.</summary>
+    public static GameObject Tool(string grid, string button) => Dashboard.OnScreen(grid).Part(button);
 
     /// <summary>Every scene the screens asked for, loaded or refused, in order.</summary>
     public readonly List<string> asked = new();
@@ -49,9 +55,11 @@ public sealed class PresidentWorld : SceneWorld
         MakeBackStack();
     }
 
-    public PresidentDashboardMainScript Controller => driver.Find("Canvas/PresidentDashboardMainScript").GetComponent<PresidentDashboardMainScript>()!;
+    public PresidentDashboardMainScript Controller => Dashboard;
 
-    public PresidentDashBoardEventSceneChange EventDialog => PresidentDashBoardEventSceneChange.instance!;
+    public PresidentDashBoardEventSceneChange EventDialog => Dialog;
+
+    public string Text(Component control) => driver.Text(control);
 
     public IReadOnlyList<string> BackStack => ListForBackButton.Instance!.SceneListForBackButton;
 
@@ -65,23 +73,16 @@ public sealed class PresidentWorld : SceneWorld
         host.Tick(0);
     }
 
-    public bool Shown(string path) => driver.Exists(path) && driver.Find(path).activeInHierarchy;
+    public bool Shown(GameObject? part) => part.IsAlive() && part.activeInHierarchy;
 
     public bool DialogOpen => driver.PanelOpen(Dialog);
 
+    /// <summary>The dialog's buttons on show, by their names.</summary>
     public IReadOnlyList<string> DialogButtons =>
-        new[] { Join, Travel, Donate }.Where(Shown).Select(p => p[(p.LastIndexOf('/') + 1)..]).ToList();
+        new[] { Join, Travel, Donate }.Where(b => Shown(b.gameObject)).Select(b => b.gameObject.name).ToList();
 
     public IReadOnlyList<EventForPresidentDashboardPrefabScript> Rows =>
-        driver.Rows(EventRows).Select(r => r.GetComponent<EventForPresidentDashboardPrefabScript>()!).ToList();
-
-    /// <summary>The path of a row; rows are copies of one template, so each gets a name of its own first.</summary>
-    public string Row(int index)
-    {
-        var rows = driver.Rows(EventRows);
-        for (var i = 0; i < rows.Count; i++) rows[i].name = "EventRow" + i;
-        return EventRows + "/EventRow" + index;
-    }
+        HeadlessDriver.Rows(EventRows).Select(r => r.GetComponent<EventForPresidentDashboardPrefabScript>()!).ToList();
 
     /// <summary>Enlarges the events panel so its rows can be tapped.</summary>
     public void ShowEventRows()
@@ -92,7 +93,7 @@ public sealed class PresidentWorld : SceneWorld
 
     public void Tap(int row)
     {
-        driver.Click(Row(row));
+        driver.Click(Rows[row]);
         Settle();
         driver.Frames(1);
     }
