@@ -31,7 +31,22 @@ public static partial class Kit
             quantity = Figure(figures, "QTY", "Quantity");
             price = Figure(figures, "PRICE", "Price", ink);
         }
+        var (caption, field, action) = BuyControls(row, layout);
+        var popUp = picture is null ? (KitNamePopUp?)null : NamePopUp(row, OfferTagPosition, TextAnchor.UpperLeft);
+        return new KitMarketRow
+        {
+            Root = row, Number = number, PictureButton = picture, Picture = (Image?)picture?.targetGraphic, Name = nameText, Words = words,
+            Quantity = quantity, Price = price, QuantityCaption = caption, QuantityField = field, Action = action,
+            NamePopUp = popUp?.Panel, NamePopUpText = popUp?.Text,
+        };
+    }
 
+    /// <summary>Where an offer row's name tag hangs from its top left corner: over the item's picture.</summary>
+    static readonly Vector2 OfferTagPosition = new(20, -8);
+
+    /// <summary>The quantity field and the action button a market row asks for, under the quantity's caption where it asks for one.</summary>
+    static (Text? caption, InputField? field, Button? action) BuyControls(GameObject row, MarketRowLayout layout)
+    {
         var controls = row;
         Text? caption = null;
         if (layout.QuantityCaption)
@@ -43,13 +58,7 @@ public static partial class Kit
         }
         var field = layout.Quantity ? RowQuantityField(controls) : null;
         var action = layout.Action is null ? null : RowButton(controls, layout.Action, layout.ActionName, Theme.Rows.OfferButtonWidth, primary: true);
-        var popUp = picture is null ? (KitNamePopUp?)null : NamePopUp(row, new Vector2(20, -8), TextAnchor.UpperLeft);
-        return new KitMarketRow
-        {
-            Root = row, Number = number, PictureButton = picture, Picture = (Image?)picture?.targetGraphic, Name = nameText, Words = words,
-            Quantity = quantity, Price = price, QuantityCaption = caption, QuantityField = field, Action = action,
-            NamePopUp = popUp?.Panel, NamePopUpText = popUp?.Text,
-        };
+        return (caption, field, action);
     }
 
     /// <summary>
@@ -71,7 +80,7 @@ public static partial class Kit
         var buttons = Stack(row, "Buttons", Theme.Spacing.Stack, width: Theme.Rows.OfferButtonWidth, flexible: false);
         var edit = RowButton(buttons, "Edit", "EditButton", Theme.Rows.OfferButtonWidth);
         var cancel = RowButton(buttons, "Cancel", "CancelButton", Theme.Rows.OfferButtonWidth);
-        var popUp = NamePopUp(row, new Vector2(20, -8), TextAnchor.UpperLeft);
+        var popUp = NamePopUp(row, OfferTagPosition, TextAnchor.UpperLeft);
         return new KitOfferRow
         {
             Root = row, IconButton = icon, Icon = (Image)icon.targetGraphic!, Quantity = quantity, Price = price, Vat = vat, ImportTax = import,

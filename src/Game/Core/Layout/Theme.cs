@@ -110,7 +110,6 @@ public static class Theme
         public const int OfferButtonWidth = 170;
         public const int ItemPicture = 88;
         public const int NumberWidth = 56;
-        public const int BuyButtonWidth = 150;
 
         /// <summary>The votes column of an election table and its vote buttons.</summary>
         public const int VoteColumnWidth = 190;
