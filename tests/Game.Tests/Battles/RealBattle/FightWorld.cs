@@ -57,8 +57,6 @@ public abstract class FightWorld : SceneWorld
 
     public bool Usable(Button button) => button.interactable;
 
-    public string Text(Component control) => driver.Text(control);
-
     public T Await<T>(Task<T> task)
     {
         PumpUntil(() => task.IsCompleted);

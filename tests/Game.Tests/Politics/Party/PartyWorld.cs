@@ -74,15 +74,6 @@ public sealed class PartyWorld : SceneWorld
         return this;
     }
 
-    public PartyWorld Click(Component control) => Click(control.gameObject);
-
-    public PartyWorld Click(GameObject target)
-    {
-        driver.Click(target);
-        Settle();
-        return this;
-    }
-
     /// <summary>The app goes to the background and comes back.</summary>
     public PartyWorld Resume()
     {
@@ -95,8 +86,6 @@ public sealed class PartyWorld : SceneWorld
     }
 
     public bool Open(Component panel) => driver.PanelOpen(panel);
-
-    public string Text(Component control) => driver.Text(control);
 
     public IReadOnlyList<string> RowTexts(GameObject content) =>
         HeadlessDriver.Rows(content).Select(r => r.GetComponentInChildren<Text>()!.text).ToList();

@@ -59,8 +59,6 @@ public sealed class PresidentWorld : SceneWorld
 
     public PresidentDashBoardEventSceneChange EventDialog => Dialog;
 
-    public string Text(Component control) => driver.Text(control);
-
     public IReadOnlyList<string> BackStack => ListForBackButton.Instance!.SceneListForBackButton;
 
     /// <summary>The last scene asked for after the dashboard itself.</summary>
