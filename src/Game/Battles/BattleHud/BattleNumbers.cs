@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -15,6 +16,6 @@ public static class BattleNumbers
     {
         if (!button.IsAlive()) return;
         var label = button.gameObject.GetComponentInChildren<Text>();
-        if (label.IsAlive()) label.text = text;
+        SetText(label, text);
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -15,7 +16,7 @@ public sealed class BattleWarningUI : SingletonUi<BattleWarningUI>
 
     public void LoadUI(string? warning)
     {
-        if (warningText.IsAlive()) warningText.text = warning ?? "";
+        SetText(warningText, warning);
         Open();
         StartRoutine(CloseLater());
     }

@@ -1,27 +1,9 @@
-using System.Collections;
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
-
-/// <summary>What a fight screen does with each kind of fight message; the screens differ only in these.</summary>
-public interface IFightMessageTarget
-{
-    /// <summary>The server answered the hit with an error (already shown): the buttons come back.</summary>
-    void HitAnswered();
-
-    void Broadcast(CommonDataBattleDTO data);
-
-    /// <summary>The player's HP was restored.</summary>
-    void Restored();
-
-    void Nuke(NukeDamageSocketDTO? strike);
-
-    void InitialState(PracticeBattleInit init);
-
-    void OwnHit(PracticeBattleInit hit);
-}
 
 /// <summary>What the practice and the real fight screens share: message dispatch, the hit's message and the entry steps.</summary>
 public static class FightScreen
@@ -101,7 +83,7 @@ public static class FightScreen
     /// <summary>The device login's address for a battle visit.</summary>
     public static string DeviceIdUrl()
     {
-        var url = UrlsForWholeGame.Instance.urlForDeviceId;
+        var url = Urls.urlForDeviceId;
         url = UrlBuilder.Query(url, "email", PlayerStaticUtilitty.Instance.email);
         url = UrlBuilder.Query(url, "deviceUniqueId", PlayerSession.Instance.deviceId);
         return UrlBuilder.Query(url, "key", "battle");
@@ -111,77 +93,5 @@ public static class FightScreen
     {
         if (breadImg.IsAlive()) IconManager.instance.PutIcons(breadImg, RealBattleManager.BreadPicture);
         if (protienImg.IsAlive()) IconManager.instance.PutIcons(protienImg, RealBattleManager.ProteinShakePicture);
-    }
-
-    public static void SetUsable(Button? button, bool usable)
-    {
-        if (button.IsAlive()) button.interactable = usable;
-    }
-
-    /// <summary>Runs a handler's step; a failure goes to the one global handler and the screen carries on.</summary>
-    public static void Guard(Action action)
-    {
-        try
-        {
-            ArgumentNullException.ThrowIfNull(action);
-            action();
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
-}
-
-/// <summary>
-/// The fight buttons around one hit: locked when it goes out, back 2 s after its answer, and back anyway when no
-/// answer comes in time, so they are never locked for good.
-/// </summary>
-public sealed class FightHitLock(Behaviour owner, string screen, Action unlock)
-{
-    /// <summary>How long after a hit without an answer the buttons come back.</summary>
-    public const float UnansweredHitSeconds = 10f;
-
-    /// <summary>A hit went out and its answer has not come.</summary>
-    public bool pending;
-
-    Routine? unanswered;
-
-    public void Sent()
-    {
-        pending = true;
-        if (unanswered is not null) owner.StopRoutine(unanswered);
-        unanswered = owner.StartRoutine(UnlockUnanswered());
-    }
-
-    IEnumerator UnlockUnanswered()
-    {
-        yield return Wait.Seconds(UnansweredHitSeconds);
-        unanswered = null;
-        if (!pending) yield break;
-        pending = false;
-        Log.Info(screen + ": no answer to the hit; buttons back");
-        owner.StartRoutine(EnableButton());
-    }
-
-    public void Answered()
-    {
-        End();
-        owner.StartRoutine(EnableButton());
-    }
-
-    /// <summary>The hit is no longer waited for; the buttons are left as they are.</summary>
-    public void End()
-    {
-        pending = false;
-        if (unanswered is null) return;
-        owner.StopRoutine(unanswered);
-        unanswered = null;
-    }
-
-    public IEnumerator EnableButton()
-    {
-        yield return Wait.Seconds(2);
-        unlock();
     }
 }

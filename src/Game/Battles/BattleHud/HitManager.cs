@@ -3,6 +3,7 @@ using Engine;
 using Engine.Platform;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -70,9 +71,9 @@ public sealed class HitManager : SingletonUi<HitManager>
         }
         else if (brokenWeaponImg.IsAlive()) brokenWeaponImg.gameObject.SetActive(false);
 
-        if (yourDamage.IsAlive()) yourDamage.text = DamageLines(damage, armyBoost, orderBoost);
-        if (yourDamageTotal.IsAlive()) yourDamageTotal.text = Numbers.Format(damage + orderBoost + armyBoost, "00");
-        if (yourDamageType.IsAlive()) yourDamageType.text = damageType ?? "";
+        SetText(yourDamage, DamageLines(damage, armyBoost, orderBoost));
+        SetText(yourDamageTotal, Numbers.Format(damage + orderBoost + armyBoost, "00"));
+        SetText(yourDamageType, damageType);
     }
 
     /// <summary>With both boosts the base damage shows no leading zero; otherwise at least two digits.</summary>

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -26,8 +27,5 @@ public sealed class LHSTotalDamage : Singleton<LHSTotalDamage>
         Show();
     }
 
-    void Show()
-    {
-        if (totalDamage.IsAlive()) totalDamage.text = Caption + Numbers.Format(totalDmg, "0");
-    }
+    void Show() => SetText(totalDamage, Caption + Numbers.Format(totalDmg, "0"));
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -26,8 +27,8 @@ public sealed class PracticeBattleSlider : Singleton<PracticeBattleSlider>
         totalDamage = attacking + defending;
         if (totalDamage == 0)
         {
-            if (teamAWinPercent.IsAlive()) teamAWinPercent.text = NoShare;
-            if (teamBWinPercent.IsAlive()) teamBWinPercent.text = NoShare;
+            SetText(teamAWinPercent, NoShare);
+            SetText(teamBWinPercent, NoShare);
             return;
         }
         teamADmg = attacking;
@@ -60,8 +61,8 @@ public sealed class PracticeBattleSlider : Singleton<PracticeBattleSlider>
             battleSlider.maxValue = (float)totalDamage;
             battleSlider.SetValueWithoutNotify((float)teamADmg);
         }
-        if (teamAWinPercent.IsAlive()) teamAWinPercent.text = Percent(teamADmg);
-        if (teamBWinPercent.IsAlive()) teamBWinPercent.text = Percent(teamBDmg);
+        SetText(teamAWinPercent, Percent(teamADmg));
+        SetText(teamBWinPercent, Percent(teamBDmg));
     }
 
     string Percent(double part) => Numbers.Format(part / totalDamage * 100, "f2") + "%";

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -17,9 +18,9 @@ public sealed class PracticeBattleTeamsManager : Singleton<PracticeBattleTeamsMa
 
     public void LoadTeamsAllData(string? attacker, string? defender, string? state)
     {
-        if (teamAName.IsAlive()) teamAName.text = attacker ?? "";
-        if (teamBName.IsAlive()) teamBName.text = defender ?? "";
-        if (onGoingBattleStateName.IsAlive()) onGoingBattleStateName.text = state ?? "";
+        SetText(teamAName, attacker);
+        SetText(teamBName, defender);
+        SetText(onGoingBattleStateName, state);
         if (teamAFlag.IsAlive()) IconManager.instance.DisplayFlagIcons(attacker, teamAFlag);
         if (teambFlag.IsAlive()) IconManager.instance.DisplayFlagIcons(defender, teambFlag);
     }

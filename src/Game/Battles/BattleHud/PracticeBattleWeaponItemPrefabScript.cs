@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -24,9 +25,9 @@ public sealed class PracticeBattleWeaponItemPrefabScript : Behaviour
     {
         ArgumentNullException.ThrowIfNull(entry);
         selectedBulletData = entry;
-        if (weaponName.IsAlive()) weaponName.text = entry.armsName ?? "";
-        if (ammoCount.IsAlive()) ammoCount.text = Numbers.General(entry.bulletAvlQty);
-        if (weaponCount.IsAlive()) weaponCount.text = Numbers.General(entry.armsAvlQty);
+        SetText(weaponName, entry.armsName);
+        SetText(ammoCount, Numbers.General(entry.bulletAvlQty));
+        SetText(weaponCount, Numbers.General(entry.armsAvlQty));
         if (entry.armsId == 0)
         {
             // The bare hand has no count and no ammunition.
@@ -40,7 +41,7 @@ public sealed class PracticeBattleWeaponItemPrefabScript : Behaviour
 
     public void FillRowDataWithDisabledWeapons(string name)
     {
-        if (weaponName.IsAlive()) weaponName.text = name;
+        SetText(weaponName, name);
         if (fade.IsAlive()) fade.alpha = Greyed;
         Pictures(name);
     }

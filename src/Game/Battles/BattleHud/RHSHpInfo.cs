@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -25,9 +26,17 @@ public sealed class RHSHpInfo : Singleton<RHSHpInfo>
         Show();
     }
 
+    /// <summary>The kept health after a hit that cost the HP: the figure's own when it is there, else the kept one lowered.</summary>
+    public static double Lowered(RHSHpInfo? info, double health, int hpReducedBy)
+    {
+        if (!info.IsAlive()) return health - hpReducedBy;
+        info.DecreaseHp(hpReducedBy);
+        return info.health;
+    }
+
     void Show()
     {
-        if (currentHpInfo.IsAlive()) currentHpInfo.text = Numbers.General(health);
+        SetText(currentHpInfo, Numbers.General(health));
         if (hpSlider.IsAlive()) hpSlider.SetValueWithoutNotify((float)health);
     }
 }

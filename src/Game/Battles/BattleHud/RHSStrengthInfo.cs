@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -18,7 +19,7 @@ public sealed class RHSStrengthInfo : Singleton<RHSStrengthInfo>
 
     public void LoadStrength(double strength)
     {
-        if (currentStrengthInfo.IsAlive()) currentStrengthInfo.text = Numbers.Format(strength, "#.##");
+        SetText(currentStrengthInfo, Numbers.Format(strength, "#.##"));
         if (strengthSlider.IsAlive()) strengthSlider.SetValueWithoutNotify((float)strength);
     }
 }

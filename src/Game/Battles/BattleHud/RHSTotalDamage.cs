@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -10,8 +11,5 @@ public sealed class RHSTotalDamage : Singleton<RHSTotalDamage>
     // Set in the scene.
     public Text? totalDamage;
 
-    public void LoadRHSTotalDamage(double total)
-    {
-        if (totalDamage.IsAlive()) totalDamage.text = LHSTotalDamage.Caption + Numbers.Format(total, "#");
-    }
+    public void LoadRHSTotalDamage(double total) => SetText(totalDamage, LHSTotalDamage.Caption + Numbers.Format(total, "#"));
 }

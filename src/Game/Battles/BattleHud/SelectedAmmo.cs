@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -25,8 +26,5 @@ public sealed class SelectedAmmo : Singleton<SelectedAmmo>
         return ammoCount;
     }
 
-    void Show()
-    {
-        if (selectedAmmoQty.IsAlive()) selectedAmmoQty.text = Numbers.General(ammoCount);
-    }
+    void Show() => SetText(selectedAmmoQty, Numbers.General(ammoCount));
 }

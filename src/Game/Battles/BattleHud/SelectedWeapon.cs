@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -28,8 +29,5 @@ public sealed class SelectedWeapon : Singleton<SelectedWeapon>
         return weaponCount;
     }
 
-    void Show()
-    {
-        if (selectedWeaponName.IsAlive()) selectedWeaponName.text = weaponName + " : " + Numbers.General(weaponCount);
-    }
+    void Show() => SetText(selectedWeaponName, weaponName + " : " + Numbers.General(weaponCount));
 }

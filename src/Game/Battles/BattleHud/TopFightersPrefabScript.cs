@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -24,7 +25,7 @@ public sealed class TopFightersPrefabScript : Behaviour
     {
         FillRowData(fighter);
         if (keyParent.IsAlive()) keyParent.SetActive(true);
-        if (keyText.IsAlive()) keyText.text = Numbers.General(keys);
+        SetText(keyText, Numbers.General(keys));
     }
 
     public void FillRowData(TopFighters fighter)
@@ -41,8 +42,8 @@ public sealed class TopFightersPrefabScript : Behaviour
 
     void Fill(string? name, double damage, string? picture)
     {
-        if (playerName.IsAlive()) playerName.text = name ?? "";
-        if (playerDamage.IsAlive()) playerDamage.text = Numbers.Format(damage, "#");
+        SetText(playerName, name);
+        SetText(playerDamage, Numbers.Format(damage, "#"));
         StartRoutine(FighterPicture.Into(pp, picture));
     }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -35,21 +36,12 @@ public abstract class TopFightersTable : Behaviour
     void Rows<T>(List<T>? fighters, Action<TopFightersPrefabScript, T> fill) where T : class
     {
         if (!tableRowParent.IsAlive() || !tableRowPrefab.IsAlive()) return;
-        foreach (var row in tableRowParent.children.ToArray()) Destroy(row);
+        DestroyRows(tableRowParent);
         if (fighters is null) return;
-        foreach (var fighter in fighters)
-        {
-            if (fighter is null) continue;
-            var row = Instantiate(tableRowPrefab, tableRowParent);
-            row.SetActive(true);
-            fill(row.GetComponent<TopFightersPrefabScript>()!, fighter);
-        }
+        AddPlacedRows(tableRowPrefab, tableRowParent, fighters, (row, fighter, _) => fill(row.GetComponent<TopFightersPrefabScript>()!, fighter));
     }
 
     static string Line(string? name, double damage) => name + " : " + Numbers.Format(damage, "#");
 
-    void Show(string text)
-    {
-        if (Recent.IsAlive()) Recent.text = text;
-    }
+    void Show(string text) => SetText(Recent, text);
 }

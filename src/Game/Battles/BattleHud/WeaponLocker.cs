@@ -1,5 +1,6 @@
 using Engine;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -39,7 +40,7 @@ public sealed class WeaponLocker : SingletonUi<WeaponLocker>
     void Rows()
     {
         if (!tableRowParent.IsAlive() || !tableRowPrefab.IsAlive()) return;
-        foreach (var row in tableRowParent.children.ToArray()) Destroy(row);
+        DestroyRows(tableRowParent);
         foreach (var entry in initWeaponsList) NewRow(entry.armsName).FillRowData(entry);
         weaponsOfGame.RemoveAll(name => initWeaponsList.Any(e => e.armsName == name));
         foreach (var name in weaponsOfGame) NewRow(name).FillRowDataWithDisabledWeapons(name);

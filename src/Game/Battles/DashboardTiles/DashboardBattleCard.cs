@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -32,22 +33,7 @@ public abstract class DashboardBattleCard : Behaviour
     /// <summary>The card's own button runs the tap handler once per tap, however often the card is refilled.</summary>
     protected void AttachTap()
     {
-        var button = GetComponent<Button>();
-        if (!button.IsAlive()) return;
-        button.onClick.RemoveAllListeners();
-        button.onClick.AddListener(Tap);
-    }
-
-    void Tap()
-    {
-        try
-        {
-            onclickTravel();
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
+        SetClick(GetComponent<Button>(), () => Guard(onclickTravel));
     }
 
     /// <summary>One countdown per card: a refill goes on from the new message's times.</summary>
@@ -57,19 +43,8 @@ public abstract class DashboardBattleCard : Behaviour
         if (row.IsAlive()) row.SetTimerForSocket(serverTime!, endTime!, gameObject, feedName);
     }
 
-    protected static void Show(Text? text, string value)
-    {
-        if (text.IsAlive()) text.text = value;
-    }
-
     protected static void Flag(string? country, Image? image)
     {
         if (image.IsAlive()) IconManager.instance.DisplayFlagIcons(country, image);
-    }
-
-    protected static void OpenOverlay()
-    {
-        var overlay = LoadingUI.instance;
-        if (overlay.IsAlive()) overlay.Open();
     }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Json;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -39,25 +40,23 @@ public abstract class DashboardBattleTile : Behaviour, IBattleTileFeedOwner
             Log.Info(GetType().Name + ": unreadable message dropped");
             return;
         }
-        try
+        Guard(() => Fill(message));
+    }
+
+    void Fill(ResponseFromPracBattleDashBoardSocket message)
+    {
+        if (!Accepts(message)) return;
+        // A message without a battle has nothing for a card to show.
+        if (message.commonData is null) return;
+        if (AlreadyInstantiated && Card is { } card)
         {
-            if (!Accepts(message)) return;
-            // A message without a battle has nothing for a card to show.
-            if (message.commonData is null) return;
-            if (AlreadyInstantiated && Card is { } card)
-            {
-                card.fillData(message);
-                return;
-            }
-            BeforeFirstCard();
-            var made = Instantiate(cardTemplate!, gameObject);
-            AlreadyInstantiated = true;
-            made.GetComponent<DashboardBattleCard>()!.fillData(message);
+            card.fillData(message);
+            return;
         }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
+        BeforeFirstCard();
+        var made = Instantiate(cardTemplate!, gameObject);
+        AlreadyInstantiated = true;
+        made.GetComponent<DashboardBattleCard>()!.fillData(message);
     }
 
     /// <summary>Whether the message's status lets it reach the card; the server's failures are dropped here.</summary>
@@ -69,7 +68,7 @@ public abstract class DashboardBattleTile : Behaviour, IBattleTileFeedOwner
     /// <summary>Removes the card and its countdown with it.</summary>
     public void StopSocketTimer()
     {
-        foreach (var child in gameObject.children.ToArray()) Destroy(child);
+        DestroyRows(gameObject);
         AlreadyInstantiated = false;
     }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -14,13 +15,7 @@ public sealed class PractiseBattleDashBoardScript : DashboardBattleTile
     /// <summary>Not read.</summary>
     public Slider? sliderForDamage;
 
-    protected override void Start()
-    {
-        var feed = PractiseBattleDashBoardWebSocket.instance;
-        if (!feed.IsAlive()) return;
-        feed.owner = this;
-        feed.EstablishConnection("dashboard", PlayerSession.Instance.playerId, PlayerSession.Instance.token ?? "");
-    }
+    protected override void Start() => PractiseBattleDashBoardWebSocket.instance?.OpenFor(this);
 
     protected override bool Accepts(ResponseFromPracBattleDashBoardSocket message)
     {
@@ -33,8 +28,5 @@ public sealed class PractiseBattleDashBoardScript : DashboardBattleTile
     }
 
     /// <summary>Whatever the tile holds goes before its first card, so the card is its only child.</summary>
-    protected override void BeforeFirstCard()
-    {
-        foreach (var child in gameObject.children.ToArray()) Destroy(child);
-    }
+    protected override void BeforeFirstCard() => DestroyRows(gameObject);
 }

@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.Economy;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -40,20 +41,20 @@ public sealed class PrefabScriptForPractiseBattle : DashboardBattleCard
     {
         if (first == 0 && second == 0)
         {
-            Show(firstTeamDamage, "0%");
-            Show(SecondTeamDamage, "0%");
+            SetText(firstTeamDamage, "0%");
+            SetText(SecondTeamDamage, "0%");
             if (warProgressBar.IsAlive()) warProgressBar.fillAmount = 0.5f;
             return;
         }
         var total = first + second;
-        Show(firstTeamDamage, LiveBattleFigures.Percent(first, total));
-        Show(SecondTeamDamage, LiveBattleFigures.Percent(second, total));
+        SetText(firstTeamDamage, LiveBattleFigures.Percent(first, total));
+        SetText(SecondTeamDamage, LiveBattleFigures.Percent(second, total));
         if (warProgressBar.IsAlive()) warProgressBar.fillAmount = (float)first / total;
     }
 
     public override void onclickTravel()
     {
-        OpenOverlay();
+        RestManager.OpenOverlay();
         var handOver = SceneSwitchData.Instance;
         if (!checkNeedTravel)
         {

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -17,8 +18,8 @@ public sealed class PrefabScriptForPresidentDashBoardRealBattle : RealBattleDash
     {
         if (first == 0 && second == 0)
         {
-            Show(firstTeamDamage, "0");
-            Show(SecondTeamDamage, "0");
+            SetText(firstTeamDamage, "0");
+            SetText(SecondTeamDamage, "0");
             // The maximum stays as it was.
             if (sliderForDamage.IsAlive()) sliderForDamage.value = 0.5f;
             return;
@@ -29,14 +30,14 @@ public sealed class PrefabScriptForPresidentDashBoardRealBattle : RealBattleDash
             sliderForDamage.maxValue = total;
             sliderForDamage.value = first;
         }
-        Show(firstTeamDamage, LiveBattleFigures.Percent(first, total));
-        Show(SecondTeamDamage, LiveBattleFigures.Percent(second, total));
+        SetText(firstTeamDamage, LiveBattleFigures.Percent(first, total));
+        SetText(SecondTeamDamage, LiveBattleFigures.Percent(second, total));
     }
 
     protected override void ShowNames(string state, string? attacker, string? defender)
     {
-        Show(battleNameText, state);
-        Show(country1, attacker ?? "");
-        Show(country2, defender ?? "");
+        SetText(battleNameText, state);
+        SetText(country1, attacker);
+        SetText(country2, defender);
     }
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -14,14 +15,14 @@ public sealed class PrefabScriptForRealBattleSocketInDashboard : RealBattleDashb
     {
         if (first == 0 && second == 0)
         {
-            Show(firstTeamDamage, "0");
-            Show(SecondTeamDamage, "0");
+            SetText(firstTeamDamage, "0");
+            SetText(SecondTeamDamage, "0");
             if (warProgressBar.IsAlive()) warProgressBar.fillAmount = 0.5f;
             return;
         }
         var total = first + second;
-        Show(firstTeamDamage, LiveBattleFigures.Percent(first, total));
-        Show(SecondTeamDamage, LiveBattleFigures.Percent(second, total));
+        SetText(firstTeamDamage, LiveBattleFigures.Percent(first, total));
+        SetText(SecondTeamDamage, LiveBattleFigures.Percent(second, total));
         if (warProgressBar.IsAlive()) warProgressBar.fillAmount = (float)first / total;
     }
 }

@@ -8,11 +8,5 @@ public sealed class PresidentDashboardRealBattleObjectScript : DashboardBattleTi
 {
     public GameObject? prefabObjectforRealBattleInPresidentDashboard { get => cardTemplate; set => cardTemplate = value; }
 
-    protected override void Start()
-    {
-        var feed = PresidentDashboardRealBattleSocket.instance;
-        if (!feed.IsAlive()) return;
-        feed.owner = this;
-        feed.EstablishConnection("president_dashboard", PlayerSession.Instance.playerId, PlayerSession.Instance.token ?? "");
-    }
+    protected override void Start() => PresidentDashboardRealBattleSocket.instance?.OpenFor(this);
 }

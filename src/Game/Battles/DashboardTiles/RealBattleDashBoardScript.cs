@@ -8,11 +8,5 @@ public sealed class RealBattleDashBoardScript : DashboardBattleTile
 {
     public GameObject? prefabObjectforRealBattleInDashboard { get => cardTemplate; set => cardTemplate = value; }
 
-    protected override void Start()
-    {
-        var feed = RealBattleDashBoardSocket.instance;
-        if (!feed.IsAlive()) return;
-        feed.owner = this;
-        feed.EstablishConnection("dashboard", PlayerSession.Instance.playerId, PlayerSession.Instance.token ?? "");
-    }
+    protected override void Start() => RealBattleDashBoardSocket.instance?.OpenFor(this);
 }

@@ -48,7 +48,7 @@ public abstract class RealBattleDashboardCard : DashboardBattleCard
 
     public override void onclickTravel()
     {
-        OpenOverlay();
+        RestManager.OpenOverlay();
         var handOver = SceneSwitchData.Instance;
         handOver.sceneName = SceneManager.GetActiveScene().name;
         handOver.battleId = battleIdG;

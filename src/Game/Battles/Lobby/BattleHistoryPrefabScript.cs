@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -19,14 +20,10 @@ public sealed class BattleHistoryPrefabScript : Behaviour
     {
         ArgumentNullException.ThrowIfNull(battle);
         record = battle;
-        if (view.IsAlive())
-        {
-            view.onClick.RemoveAllListeners();
-            var id = battle.battleId;
-            view.onClick.AddListener(() => RealBattleLobbyManager.instance.ViewSelectHistory(id));
-        }
+        var id = battle.battleId;
+        SetClick(view, () => RealBattleLobbyManager.instance.ViewSelectHistory(id));
         if (Countries(battle.battleName) is not var (attacker, defender)) return;
-        if (c.IsAlive()) c.text = " " + attacker + " VS " + defender;
+        SetText(c, " " + attacker + " VS " + defender);
         if (c1Img.IsAlive()) IconManager.instance.DisplayFlagIcons(attacker, c1Img);
         if (c2Img.IsAlive()) IconManager.instance.DisplayFlagIcons(defender, c2Img);
     }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -31,10 +32,10 @@ public abstract class BattleListRow : Behaviour
     {
         ArgumentNullException.ThrowIfNull(battle);
         selectedBattleId = battle.battleId;
-        if (c.IsAlive()) c.text = " " + battle.attackerCountryName + " VS " + battle.defenderCountryName;
+        SetText(c, " " + battle.attackerCountryName + " VS " + battle.defenderCountryName);
         if (c1Img.IsAlive()) IconManager.instance.DisplayFlagIcons(battle.attackerCountryName, c1Img);
         if (c2Img.IsAlive()) IconManager.instance.DisplayFlagIcons(battle.defenderCountryName, c2Img);
-        if (battleTakingPlace.IsAlive()) battleTakingPlace.text = battle.stateName ?? "";
+        SetText(battleTakingPlace, battle.stateName);
         StartTimer(battle.battleEndTime, battle.systemTime);
     }
 
@@ -65,7 +66,7 @@ public abstract class BattleListRow : Behaviour
             return;
         }
         TimerFlag = false;
-        if (timer.IsAlive()) timer.text = Finished;
+        SetText(timer, Finished);
         Destroy(gameObject);
     }
 

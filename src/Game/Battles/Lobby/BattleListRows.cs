@@ -42,6 +42,13 @@ internal static class BattleListRows
         return row;
     }
 
+    /// <summary>Names a list's row after its battle, so each row can be told apart.</summary>
+    public static GameObject Named(GameObject row, long battleId)
+    {
+        row.name = "Battle" + Numbers.General(battleId);
+        return row;
+    }
+
     static void Sides(GameObject row, BattleListRow script)
     {
         script.c1Img = Kit.Flag(row, "c1Img");

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -10,27 +11,17 @@ public sealed class OngoingBattleUI : SingletonUi<OngoingBattleUI>
     public GameObject? tableRowPrefab;
     public GameObject? tableRowParent;
 
-    public void LoadData() => LobbyHandlers.Guard(() =>
-        StartRoutine(LobbyHandlers.Rest.GetWebRequestWithTokenWithErrorHandling<List<OnGoingRealBattle>?>(
-            LobbyHandlers.Urls.urlForGetOnGoingRealBattleList, GetRealBattleInitialData)));
+    public void LoadData() => Guard(() =>
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<OnGoingRealBattle>?>(
+            Urls.urlForGetOnGoingRealBattleList, GetRealBattleInitialData)));
 
     public void GetRealBattleInitialData(List<OnGoingRealBattle>? battles)
     {
-        if (tableRowParent.IsAlive())
-            foreach (var child in tableRowParent.children.ToArray()) Destroy(child);
-        if (tableRowPrefab.IsAlive() && tableRowParent.IsAlive())
-            foreach (var battle in battles ?? [])
-                if (battle is not null) Row(battle.battleId).GetComponent<RealOngoingBattleListPrefabScript>()?.FillRowData(battle);
+        DestroyRows(tableRowParent);
+        AddRows(tableRowPrefab, tableRowParent, battles ?? [],
+            (row, battle) => BattleListRows.Named(row, battle.battleId).GetComponent<RealOngoingBattleListPrefabScript>()?.FillRowData(battle));
         // A reply that comes after the player turned to the history never covers it.
         if (RealBattleLobbyManager.registered is { showingHistory: true }) return;
         Open();
-    }
-
-    /// <summary>A row named after its battle, so each row can be told apart.</summary>
-    GameObject Row(long battleId)
-    {
-        var row = Instantiate(tableRowPrefab!, tableRowParent!);
-        row.name = "Battle" + Numbers.General(battleId);
-        return row;
     }
 }

@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.Economy;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -21,16 +22,16 @@ public sealed class RealBattleLobbyManager : Singleton<RealBattleLobbyManager>
     /// <summary>The history tab is the one chosen; a late reply of the other list then fills it without showing it.</summary>
     public bool showingHistory;
 
-    protected override void Start() => LobbyHandlers.Guard(() =>
+    protected override void Start() => Guard(() =>
     {
         if (bgForRealBattleLobbyManager.IsAlive()) IconManager.instance.DisplayBackGroundImage(Background, bgForRealBattleLobbyManager);
         BackButtonScript.instance.ForBackButton(SceneManager.GetActiveScene().name);
         OngoingBattleUI.instance?.LoadData();
-        ScreenView.Send();
+        SendScreenView();
     });
 
     /// <summary>The battles tab.</summary>
-    public void ViewBattles() => LobbyHandlers.Guard(() =>
+    public void ViewBattles() => Guard(() =>
     {
         showingHistory = false;
         OngoingBattleUI.instance?.LoadData();
@@ -38,26 +39,26 @@ public sealed class RealBattleLobbyManager : Singleton<RealBattleLobbyManager>
     });
 
     /// <summary>The history tab.</summary>
-    public void ViewHistory() => LobbyHandlers.Guard(() =>
+    public void ViewHistory() => Guard(() =>
     {
         showingHistory = true;
         ViewBattlleHistoryUI.instance?.LoadData();
         OngoingBattleUI.instance?.Close();
     });
 
-    public void JoinRealOngoingBattle(long battleId) => LobbyHandlers.Guard(() =>
+    public void JoinRealOngoingBattle(long battleId) => Guard(() =>
     {
         HandOver(battleId);
         SceneManager.LoadScene("RealBattle");
     });
 
-    public void TravelToJoinRealBattle(long battleId, long stateId, long defenderId, string? stateName, string? defenderCountryName) => LobbyHandlers.Guard(() =>
+    public void TravelToJoinRealBattle(long battleId, long stateId, long defenderId, string? stateName, string? defenderCountryName) => Guard(() =>
     {
         TravelJobMarketStaticUtility.SetDestination(SceneManager.GetActiveScene().name, defenderId, stateId, defenderCountryName, stateName, battleId);
         SceneManager.LoadScene("TravelFormJobMarketScene");
     });
 
-    public void ViewSelectHistory(long battleId) => LobbyHandlers.Guard(() =>
+    public void ViewSelectHistory(long battleId) => Guard(() =>
     {
         HandOver(battleId);
         SceneManager.LoadScene("RealBattleReport");

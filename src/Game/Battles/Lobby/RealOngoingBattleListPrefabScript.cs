@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -16,19 +17,18 @@ public sealed class RealOngoingBattleListPrefabScript : BattleListRow
     {
         base.FillRowData(battle);
         if (!join.IsAlive()) return;
-        join.onClick.RemoveAllListeners();
         var label = join.label;
         if (battle.travel)
         {
-            if (label.IsAlive()) label.text = TravelLabel;
+            SetText(label, TravelLabel);
             var (id, state, country, stateName, countryName) = (selectedBattleId, battle.stateId, battle.defenderId, battle.stateName, battle.defenderCountryName);
-            join.onClick.AddListener(() => RealBattleLobbyManager.instance.TravelToJoinRealBattle(id, state, country, stateName, countryName));
+            SetClick(join, () => RealBattleLobbyManager.instance.TravelToJoinRealBattle(id, state, country, stateName, countryName));
         }
         else
         {
-            if (label.IsAlive()) label.text = FightLabel;
+            SetText(label, FightLabel);
             var id = selectedBattleId;
-            join.onClick.AddListener(() => RealBattleLobbyManager.instance.JoinRealOngoingBattle(id));
+            SetClick(join, () => RealBattleLobbyManager.instance.JoinRealOngoingBattle(id));
         }
     }
 }

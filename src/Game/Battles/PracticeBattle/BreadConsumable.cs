@@ -1,29 +1,26 @@
 using Engine.UI;
-using Game.Core;
 
 namespace Game.Battles;
 
 /// <summary>The practice bread counter: breads in the inventory, the battle's allowance, and the eat button.</summary>
-public sealed class BreadConsumable : Singleton<BreadConsumable>
+public sealed class BreadConsumable : FoodCounter<BreadConsumable>
 {
     // Set in the scene.
     public Text? breadQty;
     public Text? maxBreadQty;
     public Button? eatButton;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        FoodCounterTexts.Bind(eatButton, () => AttackLHDManager.instance.ConsumeBread());
-    }
+    protected override Text? CountText => breadQty;
 
-    public void LoadBreadConsumable(double maxQty, double remBread)
-    {
-        ReloadRemBreadData(remBread);
-        ReloadMaxBreadData(maxQty);
-    }
+    protected override Text? AllowanceText => maxBreadQty;
 
-    public void ReloadRemBreadData(double count) => FoodCounterTexts.Count(breadQty, count);
+    protected override Button? EatButton => eatButton;
 
-    public void ReloadMaxBreadData(double allowance) => FoodCounterTexts.Max(maxBreadQty, allowance);
+    protected override void Eat() => AttackLHDManager.instance.ConsumeBread();
+
+    public void LoadBreadConsumable(double maxQty, double remBread) => Show(maxQty, remBread);
+
+    public void ReloadRemBreadData(double count) => ShowCount(count);
+
+    public void ReloadMaxBreadData(double allowance) => ShowAllowance(allowance);
 }

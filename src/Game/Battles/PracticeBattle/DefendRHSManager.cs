@@ -43,12 +43,7 @@ public sealed class DefendRHSManager : Singleton<DefendRHSManager>
     public void LoadAttackRHSDataWithDecreasedHp(double secTeamTotDamage, int hpReducedBy)
     {
         ReloadSecTeamTotDamage(secTeamTotDamage);
-        if (hpInfo.IsAlive())
-        {
-            hpInfo.DecreaseHp(hpReducedBy);
-            health = hpInfo.health;
-        }
-        else health -= hpReducedBy;
+        health = RHSHpInfo.Lowered(hpInfo, health, hpReducedBy);
     }
 
     public void LoadMaxStrengthData(double maxStrength)

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -36,10 +37,5 @@ public sealed class LHSAttack : Singleton<LHSAttack>
         Form(() => AttackLHDManager.instance.TravelTutorial());
     }
 
-    void Form(Action onClick)
-    {
-        if (!attackButton.IsAlive()) return;
-        attackButton.onClick.RemoveAllListeners();
-        attackButton.onClick.AddListener(onClick);
-    }
+    void Form(Action onClick) => SetClick(attackButton, onClick);
 }

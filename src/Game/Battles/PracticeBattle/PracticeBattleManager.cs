@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.Economy;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -68,8 +69,6 @@ public sealed class PracticeBattleManager : Singleton<PracticeBattleManager>, IP
 
     public PracticeBattleManager() => hitLock = new FightHitLock(this, "PractiseBattle", UnlockButtons);
 
-    static RestManager Rest => RestManager.Live ?? throw new InvalidOperationException("the practice battle scene has no REST client");
-
     protected override void Awake()
     {
         base.Awake();
@@ -84,7 +83,7 @@ public sealed class PracticeBattleManager : Singleton<PracticeBattleManager>, IP
         Guard(FirstStep);
         Guard(SendDeviceId);
         Guard(FoodPictures);
-        ScreenView.Send();
+        SendScreenView();
     });
 
     void FirstStep()
@@ -92,7 +91,7 @@ public sealed class PracticeBattleManager : Singleton<PracticeBattleManager>, IP
         if (GameSetup.Platform.Settings.GetString(FirstTimeBattleKey, "false") == "false")
         {
             redirected = true;
-            if (teams.IsAlive() && teams.onGoingBattleStateName.IsAlive()) teams.onGoingBattleStateName.text = "";
+            if (teams.IsAlive()) SetText(teams.onGoingBattleStateName, "");
             SceneManager.LoadScene(TutorialScene);
             return;
         }
@@ -202,7 +201,7 @@ public sealed class PracticeBattleManager : Singleton<PracticeBattleManager>, IP
         if (info.IsAlive()) info.LoadBattleInfoData(init.roundEndDate, init.curDate, init.curRound, init.noOfRound);
         minBullet = FightScreen.MinBullet(init.validationFactors);
         totalDamageInGame = init.myTotalDamage;
-        Show(totalDamage, Numbers.Format(totalDamageInGame, "0"));
+        SetText(totalDamage, Numbers.Format(totalDamageInGame, "0"));
 
         // A new state ends a hit still waiting for its answer: its answer will not come on this connection.
         hitLock.End();
@@ -228,7 +227,7 @@ public sealed class PracticeBattleManager : Singleton<PracticeBattleManager>, IP
         }
         // The screen's own sum: the hit's base damage, shown as it adds up.
         totalDamageInGame += hit.damage;
-        Show(totalDamage, Numbers.General(totalDamageInGame));
+        SetText(totalDamage, Numbers.General(totalDamageInGame));
         hitLock.Answered();
     }
 
@@ -269,8 +268,6 @@ public sealed class PracticeBattleManager : Singleton<PracticeBattleManager>, IP
         SetUsable(defendButton, true);
     }
 
-    static void SetUsable(Button? button, bool usable) => FightScreen.SetUsable(button, usable);
-
     // Travel.
 
     public void Travel() => Guard(() =>
@@ -282,7 +279,7 @@ public sealed class PracticeBattleManager : Singleton<PracticeBattleManager>, IP
 
     // Reports.
 
-    string ReportUrl(long id) => UrlBuilder.Append(UrlsForWholeGame.Instance.urlForPracticeBattleReport, id);
+    string ReportUrl(long id) => UrlBuilder.Append(Urls.urlForPracticeBattleReport, id);
 
     /// <summary>The session's time is up: the channel closes and the finished report takes the fight panel's place.</summary>
     public void GetPracticeBattleReport() => Guard(() =>
@@ -338,7 +335,7 @@ public sealed class PracticeBattleManager : Singleton<PracticeBattleManager>, IP
 
     public void BackToDashboard() => Guard(() =>
     {
-        if (LoadingUI.instance.IsAlive()) LoadingUI.instance.Open();
+        RestManager.OpenOverlay();
         CloseFeed();
         SceneManager.LoadScene("PlayerDashBoard");
     });
@@ -353,11 +350,4 @@ public sealed class PracticeBattleManager : Singleton<PracticeBattleManager>, IP
         TimerFlag = false;
         CloseFeed();
     }
-
-    static void Show(Text? text, string value)
-    {
-        if (text.IsAlive()) text.text = value;
-    }
-
-    static void Guard(Action action) => FightScreen.Guard(action);
 }

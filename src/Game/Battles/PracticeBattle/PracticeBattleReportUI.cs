@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -115,21 +116,9 @@ public sealed class PracticeBattleReportUI : SingletonUi<PracticeBattleReportUI>
         return made.GetComponent<PraticeBattleHistoryPrefabScript>()!;
     }
 
-    void ClearButtons()
-    {
-        if (!historyButtonParent.IsAlive()) return;
-        foreach (var b in historyButtonParent.children.ToArray()) Destroy(b);
-    }
+    void ClearButtons() => DestroyRows(historyButtonParent);
 
-    void Outcome(string text) => Set(winnerWinnerChickenDinner, text);
+    void Outcome(string text) => SetText(winnerWinnerChickenDinner, text);
 
-    static void Show(GameObject? go, bool shown)
-    {
-        if (go.IsAlive()) go.SetActive(shown);
-    }
-
-    static void Set(Text? text, string value)
-    {
-        if (text.IsAlive()) text.text = value;
-    }
+    static void Show(GameObject? way, bool shown) => BattleReportBody.Show(way, shown);
 }

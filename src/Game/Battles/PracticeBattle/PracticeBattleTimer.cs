@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -44,8 +45,5 @@ public sealed class PracticeBattleTimer : Singleton<PracticeBattleTimer>
         PracticeBattleManager.registered?.GetPracticeBattleReport();
     }
 
-    void Show(string text)
-    {
-        if (timer.IsAlive()) timer.text = text;
-    }
+    void Show(string text) => SetText(timer, text);
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -29,8 +30,6 @@ public sealed class PraticeBattleHistoryPrefabScript : Behaviour
         selectedPraticeBattleId = id;
         button ??= GetComponent<Button>();
         BattleNumbers.Label(button, LabelStart + Numbers.General(label));
-        if (!button.IsAlive()) return;
-        button.onClick.RemoveAllListeners();
-        button.onClick.AddListener(onClick);
+        SetClick(button, onClick);
     }
 }

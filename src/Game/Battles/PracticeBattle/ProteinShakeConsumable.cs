@@ -1,29 +1,26 @@
 using Engine.UI;
-using Game.Core;
 
 namespace Game.Battles;
 
 /// <summary>The practice protein-shake counter: shakes in the inventory, the battle's allowance, and the drink button.</summary>
-public sealed class ProteinShakeConsumable : Singleton<ProteinShakeConsumable>
+public sealed class ProteinShakeConsumable : FoodCounter<ProteinShakeConsumable>
 {
     // Set in the scene.
     public Text? proteinShakeQty;
     public Text? maxProteinShakeQty;
     public Button? drinkButton;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        FoodCounterTexts.Bind(drinkButton, () => AttackLHDManager.instance.ConsumeProteinShake());
-    }
+    protected override Text? CountText => proteinShakeQty;
 
-    public void LoadProteinShakeConsumable(double maxQty, double remProteiShake)
-    {
-        ReloadRemProteinShakeData(remProteiShake);
-        ReloadMaxProtienData(maxQty);
-    }
+    protected override Text? AllowanceText => maxProteinShakeQty;
 
-    public void ReloadRemProteinShakeData(double count) => FoodCounterTexts.Count(proteinShakeQty, count);
+    protected override Button? EatButton => drinkButton;
 
-    public void ReloadMaxProtienData(double allowance) => FoodCounterTexts.Max(maxProteinShakeQty, allowance);
+    protected override void Eat() => AttackLHDManager.instance.ConsumeProteinShake();
+
+    public void LoadProteinShakeConsumable(double maxQty, double remProteiShake) => Show(maxQty, remProteiShake);
+
+    public void ReloadRemProteinShakeData(double count) => ShowCount(count);
+
+    public void ReloadMaxProtienData(double allowance) => ShowAllowance(allowance);
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -36,10 +37,5 @@ public sealed class RHSDefend : Singleton<RHSDefend>
         Form(() => DefendRHSManager.instance.TravelTutorial());
     }
 
-    void Form(Action onClick)
-    {
-        if (!defendButton.IsAlive()) return;
-        defendButton.onClick.RemoveAllListeners();
-        defendButton.onClick.AddListener(onClick);
-    }
+    void Form(Action onClick) => SetClick(defendButton, onClick);
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -10,8 +11,5 @@ public sealed class PracticeBattleRoundInfo : Singleton<PracticeBattleRoundInfo>
     // Set in the scene.
     public Text? battleRoundInfo;
 
-    public void LoadBattleRoundData(int currRound, int totRound)
-    {
-        if (battleRoundInfo.IsAlive()) battleRoundInfo.text = Numbers.General(currRound) + "/" + Numbers.General(totRound);
-    }
+    public void LoadBattleRoundData(int currRound, int totRound) => SetText(battleRoundInfo, Numbers.General(currRound) + "/" + Numbers.General(totRound));
 }

@@ -54,40 +54,20 @@ public sealed class RealBattleAttackLHDManager : Singleton<RealBattleAttackLHDMa
 
     // Food. Neither the allowance nor the inventory is checked here: the server refuses what it must.
 
-    public void ConsumeBread() => Guard(() => StartRoutine(BattleMeal.Eat(BattleMeal.Bread, PlayerId, GetAfterConsumeBreadData)));
+    public void ConsumeBread() => BattleMeal.Eat(this, BattleMeal.Bread, PlayerId, GetAfterConsumeBreadData);
 
-    public void ConsumeProteinShake() => Guard(() => StartRoutine(BattleMeal.Eat(BattleMeal.ProteinShakes, PlayerId, GetAfterConsumeProteinShakeData)));
+    public void ConsumeProteinShake() => BattleMeal.Eat(this, BattleMeal.ProteinShakes, PlayerId, GetAfterConsumeProteinShakeData);
 
-    public void GetAfterConsumeBreadData(AfterConsumeFood? reply)
-    {
-        DecreasebBreadMaxLimit();
-        if (reply is null) return;
-        if (bread.IsAlive()) bread.ReloadRemBreadData(reply.remBread);
-        RealBattleDefendRHSManager.instance.ReloadHpData(reply.hp);
-    }
+    public void GetAfterConsumeBreadData(AfterConsumeFood? reply) => BattleMeal.Answered(reply, DecreasebBreadMaxLimit, bread, Hp);
 
-    /// <summary>The reply's count is under "remBread" for a shake too.</summary>
-    public void GetAfterConsumeProteinShakeData(AfterConsumeFood? reply)
-    {
-        DecreasebProtienMaxLimit();
-        if (reply is null) return;
-        if (proteinShake.IsAlive()) proteinShake.ReloadRemProteinShakeData(reply.remBread);
-        RealBattleDefendRHSManager.instance.ReloadHpData(reply.hp);
-    }
+    public void GetAfterConsumeProteinShakeData(AfterConsumeFood? reply) => BattleMeal.Answered(reply, DecreasebProtienMaxLimit, proteinShake, Hp);
 
-    public void DecreasebBreadMaxLimit()
-    {
-        maxBread -= 1;
-        if (bread.IsAlive()) bread.ReloadMaxBreadData(maxBread);
-    }
+    public void DecreasebBreadMaxLimit() => maxBread = BattleMeal.Lowered(maxBread, bread);
 
-    public void DecreasebProtienMaxLimit()
-    {
-        maxProteinShake -= 1;
-        if (proteinShake.IsAlive()) proteinShake.ReloadMaxProtienData(maxProteinShake);
-    }
+    public void DecreasebProtienMaxLimit() => maxProteinShake = BattleMeal.Lowered(maxProteinShake, proteinShake);
+
+    /// <summary>A meal's HP goes to the right panel, taken when the answer comes.</summary>
+    static void Hp(double hp) => RealBattleDefendRHSManager.instance.ReloadHpData(hp);
 
     static long PlayerId => RealBattleManager.registered is { } screen ? screen.playerId : PlayerSession.Instance.playerId;
-
-    static void Guard(Action action) => FightScreen.Guard(action);
 }

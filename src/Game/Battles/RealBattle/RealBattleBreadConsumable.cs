@@ -1,29 +1,26 @@
 using Engine.UI;
-using Game.Core;
 
 namespace Game.Battles;
 
 /// <summary>The real battle's bread counter: breads in the inventory, the battle's allowance, and the eat button.</summary>
-public sealed class RealBattleBreadConsumable : Singleton<RealBattleBreadConsumable>
+public sealed class RealBattleBreadConsumable : FoodCounter<RealBattleBreadConsumable>
 {
     // Set in the scene.
     public Text? breadQty;
     public Text? maxBreadQty;
     public Button? eatButton;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        FoodCounterTexts.Bind(eatButton, () => RealBattleAttackLHDManager.instance.ConsumeBread());
-    }
+    protected override Text? CountText => breadQty;
 
-    public void LoadBreadConsumable(double maxQty, double remBread)
-    {
-        ReloadRemBreadData(remBread);
-        ReloadMaxBreadData(maxQty);
-    }
+    protected override Text? AllowanceText => maxBreadQty;
 
-    public void ReloadRemBreadData(double count) => FoodCounterTexts.Count(breadQty, count);
+    protected override Button? EatButton => eatButton;
 
-    public void ReloadMaxBreadData(double allowance) => FoodCounterTexts.Max(maxBreadQty, allowance);
+    protected override void Eat() => RealBattleAttackLHDManager.instance.ConsumeBread();
+
+    public void LoadBreadConsumable(double maxQty, double remBread) => Show(maxQty, remBread);
+
+    public void ReloadRemBreadData(double count) => ShowCount(count);
+
+    public void ReloadMaxBreadData(double allowance) => ShowAllowance(allowance);
 }

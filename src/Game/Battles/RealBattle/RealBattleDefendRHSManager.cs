@@ -35,12 +35,7 @@ public sealed class RealBattleDefendRHSManager : Singleton<RealBattleDefendRHSMa
     public void ReloadAttackRHSData(double secTeamTotDamage, int hpReducedBy, double strength)
     {
         ReLoadSecTotDamage(secTeamTotDamage);
-        if (hpInfo.IsAlive())
-        {
-            hpInfo.DecreaseHp(hpReducedBy);
-            health = hpInfo.health;
-        }
-        else health -= hpReducedBy;
+        health = RHSHpInfo.Lowered(hpInfo, health, hpReducedBy);
         if (strengthInfo.IsAlive()) strengthInfo.LoadStrength(strength);
     }
 

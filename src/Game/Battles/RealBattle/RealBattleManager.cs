@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -73,10 +74,6 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
 
     public RealBattleManager() => hitLock = new FightHitLock(this, "RealBattle", UnlockButtons);
 
-    static RestManager Rest => RestManager.Live ?? throw new InvalidOperationException("the real battle scene has no REST client");
-
-    static UrlsForWholeGame Urls => UrlsForWholeGame.Instance;
-
     protected override void Start() => Guard(() =>
     {
         if (GameObject.Find("AudioController") is { } music) Destroy(music);
@@ -87,7 +84,7 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
         FightScreen.FoodPictures(breadImg, protienImg);
         if (socket.IsAlive()) socket.owner = this;
         JoinRealOngoingBattle(realBattleId);
-        ScreenView.Send();
+        SendScreenView();
     });
 
     protected override void Update()
@@ -240,10 +237,7 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
         hitLock.Answered();
     }
 
-    void ShowTotalDamage(double myTotalDamage)
-    {
-        if (totalDamage.IsAlive()) totalDamage.text = Numbers.Format(myTotalDamage, "0");
-    }
+    void ShowTotalDamage(double myTotalDamage) => SetText(totalDamage, Numbers.Format(myTotalDamage, "0"));
 
     // Hits.
 
@@ -278,8 +272,6 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
         SetUsable(cosumeBtn1, true);
         SetUsable(cosumeBtn2, true);
     }
-
-    static void SetUsable(Button? button, bool usable) => FightScreen.SetUsable(button, usable);
 
     // Reports and leaving.
 
@@ -346,7 +338,7 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
 
     public void GoToPlayerDashBoard() => Guard(() =>
     {
-        if (LoadingUI.instance.IsAlive()) LoadingUI.instance.Open();
+        RestManager.OpenOverlay();
         CloseFeed();
         SceneManager.LoadScene("PlayerDashboard");
     });
@@ -361,6 +353,4 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
         TimerFlag = false;
         CloseFeed();
     }
-
-    static void Guard(Action action) => FightScreen.Guard(action);
 }

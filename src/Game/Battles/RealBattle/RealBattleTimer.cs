@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -48,8 +49,5 @@ public sealed class RealBattleTimer : Singleton<RealBattleTimer>
         RealBattleManager.registered?.EndRound();
     }
 
-    void Show(string text)
-    {
-        if (timer.IsAlive()) timer.text = text;
-    }
+    void Show(string text) => SetText(timer, text);
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -39,7 +40,7 @@ public sealed class RealBattleReportManager : Behaviour
     public GameObject? backToGameBtnObj;
     public GameObject? finalReportBtnObj;
 
-    protected override void Start() => LobbyHandlers.Guard(() =>
+    protected override void Start() => Guard(() =>
     {
         battleId = SceneSwitchData.Instance.battleId;
         BackButtonScript.instance.ForBackButton(SceneManager.GetActiveScene().name);
@@ -48,9 +49,9 @@ public sealed class RealBattleReportManager : Behaviour
 
     public void ViewFinalReport() => ViewRoundReport(0);
 
-    public void ViewRoundReport(int round) => LobbyHandlers.Guard(() =>
-        StartRoutine(LobbyHandlers.Rest.GetWebRequestWithTokenWithErrorHandling<RealBattleHistoryPOJO>(
-            UrlBuilder.Query(UrlBuilder.Append(LobbyHandlers.Urls.urlForRealBattleReport, battleId), "round_", round), LoadHistory)));
+    public void ViewRoundReport(int round) => Guard(() =>
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<RealBattleHistoryPOJO>(
+            UrlBuilder.Query(UrlBuilder.Append(Urls.urlForRealBattleReport, battleId), "round_", round), LoadHistory)));
 
     public void OnClickRound1() => ViewRoundReport(1);
 
@@ -58,7 +59,7 @@ public sealed class RealBattleReportManager : Behaviour
 
     public void OnClickRound3() => ViewRoundReport(3);
 
-    public void BackToLobby() => LobbyHandlers.Guard(() => SceneManager.LoadScene(RealBattleLobbyManager.SceneName));
+    public void BackToLobby() => Guard(() => SceneManager.LoadScene(RealBattleLobbyManager.SceneName));
 
     public void LoadHistory(RealBattleHistoryPOJO? report)
     {

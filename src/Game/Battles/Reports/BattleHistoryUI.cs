@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -46,10 +47,6 @@ public sealed class BattleHistoryUI : SingletonUi<BattleHistoryUI>
     public long selectedBattleId;
     public DateTime latestRoundEndDate = DateTime.MinValue;
     public int currentRound;
-
-    static RestManager Rest => RestManager.Live ?? throw new InvalidOperationException("the battle scene has no REST client");
-
-    static UrlsForWholeGame Urls => UrlsForWholeGame.Instance;
 
     // The report of the round that has just ended.
 
@@ -209,9 +206,8 @@ public sealed class BattleHistoryUI : SingletonUi<BattleHistoryUI>
 
     void RoundButtons(int rounds)
     {
-        if (!histroyButtonParent.IsAlive()) return;
-        foreach (var button in histroyButtonParent.children.ToArray()) Destroy(button);
-        if (!historyButtonPrefab.IsAlive()) return;
+        DestroyRows(histroyButtonParent);
+        if (!historyButtonPrefab.IsAlive() || !histroyButtonParent.IsAlive()) return;
         for (var k = 1; k <= rounds; k++)
         {
             var button = Instantiate(historyButtonPrefab, histroyButtonParent);
@@ -226,15 +222,7 @@ public sealed class BattleHistoryUI : SingletonUi<BattleHistoryUI>
             if (reply is not null) draw(reply);
         })));
 
-    void Outcome(string text)
-    {
-        if (winnerWinnerChickenDinner.IsAlive()) winnerWinnerChickenDinner.text = text;
-    }
+    void Outcome(string text) => SetText(winnerWinnerChickenDinner, text);
 
-    static void Show(GameObject? go, bool shown)
-    {
-        if (go.IsAlive()) go.SetActive(shown);
-    }
-
-    static void Guard(Action action) => FightScreen.Guard(action);
+    static void Show(GameObject? way, bool shown) => BattleReportBody.Show(way, shown);
 }

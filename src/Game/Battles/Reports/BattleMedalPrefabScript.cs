@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -18,8 +19,8 @@ public sealed class BattleMedalPrefabScript : Behaviour
     {
         ArgumentNullException.ThrowIfNull(medal);
         StartRoutine(DownloadImage(medal.imageUri));
-        if (playerName.IsAlive()) playerName.text = medal.playerName ?? "";
-        if (medalName.IsAlive()) medalName.text = medal.medalName ?? "";
+        SetText(playerName, medal.playerName);
+        SetText(medalName, medal.medalName);
         SwitchCaseForIconOfMedals(medalImg, medal.medalName);
     }
 

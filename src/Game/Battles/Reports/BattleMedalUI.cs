@@ -1,5 +1,6 @@
 using Engine;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -13,11 +14,8 @@ public sealed class BattleMedalUI : SingletonUi<BattleMedalUI>
     public void LoadData(List<BattleMedalDTO>? medals)
     {
         // Cleared first: a second load (the report asked again) never lists a medal twice.
-        if (medalPrefabParent.IsAlive())
-            foreach (var child in medalPrefabParent.children.ToArray()) Destroy(child);
-        if (medalPrefab.IsAlive() && medalPrefabParent.IsAlive())
-            foreach (var medal in medals ?? [])
-                if (medal is not null) Instantiate(medalPrefab, medalPrefabParent).GetComponent<BattleMedalPrefabScript>()?.FillData(medal);
+        DestroyRows(medalPrefabParent);
+        AddRows(medalPrefab, medalPrefabParent, medals ?? [], (row, medal) => row.GetComponent<BattleMedalPrefabScript>()?.FillData(medal));
         Open();
     }
 

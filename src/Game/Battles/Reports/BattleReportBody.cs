@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -16,9 +17,9 @@ public static class BattleReportBody
     public static void Names(Text? teamAName, Text? teamBName, Text? stateName, RealBattleHistoryPOJO r)
     {
         ArgumentNullException.ThrowIfNull(r);
-        Set(teamAName, r.attackerName ?? "");
-        Set(teamBName, r.defenderName ?? "");
-        Set(stateName, r.stateName ?? "");
+        SetText(teamAName, r.attackerName);
+        SetText(teamBName, r.defenderName);
+        SetText(stateName, r.stateName);
     }
 
     /// <summary>Each side's share with two decimals; with no damage at all both read "0 %" and the bar stands halfway.</summary>
@@ -28,21 +29,21 @@ public static class BattleReportBody
         var total = r.firstTeamTotDamage + r.secTeamTotDamage;
         if (total == 0)
         {
-            Set(teamAWinPercent, NoShare);
-            Set(teamBWinPercent, NoShare);
+            SetText(teamAWinPercent, NoShare);
+            SetText(teamBWinPercent, NoShare);
             Bar(battleSlider, 1, 0.5f);
             return;
         }
         Bar(battleSlider, (float)total, (float)r.firstTeamTotDamage);
-        Set(teamAWinPercent, Numbers.Format(r.firstTeamTotDamage / total * 100, "f2") + "%");
-        Set(teamBWinPercent, Numbers.Format(r.secTeamTotDamage / total * 100, "f2") + "%");
+        SetText(teamAWinPercent, Numbers.Format(r.firstTeamTotDamage / total * 100, "f2") + "%");
+        SetText(teamBWinPercent, Numbers.Format(r.secTeamTotDamage / total * 100, "f2") + "%");
     }
 
     public static void Totals(Text? totalAttackDamage, Text? totalDefendDamage, RealBattleHistoryPOJO r)
     {
         ArgumentNullException.ThrowIfNull(r);
-        Set(totalAttackDamage, Numbers.Format(r.firstTeamTotDamage, "#"));
-        Set(totalDefendDamage, Numbers.Format(r.secTeamTotDamage, "#"));
+        SetText(totalAttackDamage, Numbers.Format(r.firstTeamTotDamage, "#"));
+        SetText(totalDefendDamage, Numbers.Format(r.secTeamTotDamage, "#"));
     }
 
     /// <summary>
@@ -51,23 +52,19 @@ public static class BattleReportBody
     /// </summary>
     public static void Fighters(GameObject? template, GameObject? parent, List<TopFighters>? fighters, List<int>? keys)
     {
-        if (!parent.IsAlive()) return;
-        foreach (var row in parent.children.ToArray()) EngineObject.Destroy(row);
-        if (!template.IsAlive() || fighters is null) return;
-        for (var place = 0; place < fighters.Count; place++)
+        DestroyRows(parent);
+        if (fighters is null) return;
+        AddPlacedRows(template, parent, fighters, (row, fighter, place) =>
         {
-            if (fighters[place] is not { } fighter) continue;
-            var row = EngineObject.Instantiate(template, parent);
-            row.SetActive(true);
             var script = row.GetComponent<TopFightersPrefabScript>()!;
-            if (keys is not null && place < keys.Count) script.FillRowDataWithKeyInformation(fighter, keys[place]);
+            if (keys is not null && place <= keys.Count) script.FillRowDataWithKeyInformation(fighter, keys[place - 1]);
             else script.FillRowData(fighter);
-        }
+        });
     }
 
     /// <summary>The latest fighter's line: name and damage, or "TBD" when nobody has fought on that side.</summary>
     public static void Latest(Text? line, TopFighters? fighter) =>
-        Set(line, fighter is null ? TopFightersTable.Nobody : fighter.playerName + " : " + Numbers.Format(fighter.playerDamage, "#"));
+        SetText(line, fighter is null ? TopFightersTable.Nobody : fighter.playerName + " : " + Numbers.Format(fighter.playerDamage, "#"));
 
     /// <summary>Each country's flag; a name the lookup does not know leaves the picture.</summary>
     public static void Flags(Image? teamAFlag, Image? teamBFlag, RealBattleHistoryPOJO r)
@@ -102,8 +99,9 @@ public static class BattleReportBody
         slider.SetValueWithoutNotify(value);
     }
 
-    static void Set(Text? text, string value)
+    /// <summary>Shows or hides one of the report's ways on, where it is there.</summary>
+    public static void Show(GameObject? way, bool shown)
     {
-        if (text.IsAlive()) text.text = value;
+        if (way.IsAlive()) way.SetActive(shown);
     }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -12,9 +13,7 @@ public sealed class HistoryButtonPrefabScript : Behaviour
     public void LoadData(int round)
     {
         this.round = round;
-        if (gameObject.childCount > 0 && gameObject.GetChild(0).GetComponent<Text>() is { } label) label.text = "round " + Numbers.General(round);
-        if (GetComponent<Button>() is not { } button) return;
-        button.onClick.RemoveAllListeners();
-        button.onClick.AddListener(() => BattleHistoryUI.instance?.GetRoundReport(this.round));
+        if (gameObject.childCount > 0) SetText(gameObject.GetChild(0).GetComponent<Text>(), "round " + Numbers.General(round));
+        SetClick(GetComponent<Button>(), () => BattleHistoryUI.instance?.GetRoundReport(this.round));
     }
 }

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Json;
 using Engine.Platform;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -24,7 +25,7 @@ public abstract class BattleFeedSocket<TSelf> : Singleton<TSelf> where TSelf : B
     public bool CheckActiveSocket() => feed.IsAlive();
 
     /// <summary>The world's socket address followed by a feed's fixed path.</summary>
-    protected static string FeedBase(string path) => UrlsForWholeGame.Instance.socketUrl + path;
+    protected static string FeedBase(string path) => Urls.socketUrl + path;
 
     /// <summary>The practice feeds' path: the choice key, the player and the token, in that order.</summary>
     protected static string ChoicePath(string feedBase, string choiceKey, long playerId, string token)

@@ -23,10 +23,22 @@ public abstract class BattleTileFeedSocket<TSelf> : BattleFeedSocket<TSelf>, ITi
 
     public abstract void EstablishConnection(string choiceKey, long playerId, string token);
 
+    /// <summary>Makes the tile the owner and opens the feed with the tile's choice key, the player and the token.</summary>
+    public void OpenFor(IBattleTileFeedOwner tile)
+    {
+        owner = tile;
+        OpenWithSession();
+    }
+
     public void ReopenAtCountdownEnd()
     {
         CloseConnection();
         if (owner is not null && (owner is not EngineObject o || o.IsAlive())) owner.AlreadyInstantiated = true;
+        OpenWithSession();
+    }
+
+    void OpenWithSession()
+    {
         var session = PlayerSession.Instance;
         EstablishConnection(ChoiceKey, session.playerId, session.token ?? "");
     }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -43,9 +44,9 @@ public abstract class OnGoingBattleCard : Behaviour
         this.stateId = stateId;
         this.countryId = countryId;
         var state = LiveBattleFigures.StateName(battleName!);
-        Show(battleNameText, state);
-        Show(country1, attacker ?? "");
-        Show(country2, defender ?? "");
+        SetText(battleNameText, state);
+        SetText(country1, attacker);
+        SetText(country2, defender);
         stateName = state;
         countryName = defender;
         if (flag1.IsAlive()) IconManager.instance.DisplayFlagIcons(attacker, flag1);
@@ -67,12 +68,12 @@ public abstract class OnGoingBattleCard : Behaviour
                 battleBar.maxValue = (float)total;
                 battleBar.value = (float)firstTeamDamage;
             }
-            Show(country1Percent, LiveBattleFigures.Percent(firstTeamDamage, total));
-            Show(country2Percent, LiveBattleFigures.Percent(secondTeamDamage, total));
+            SetText(country1Percent, LiveBattleFigures.Percent(firstTeamDamage, total));
+            SetText(country2Percent, LiveBattleFigures.Percent(secondTeamDamage, total));
             return;
         }
-        Show(country1Percent, "0 %");
-        Show(country2Percent, "0 %");
+        SetText(country1Percent, "0 %");
+        SetText(country2Percent, "0 %");
         if (battleBar.IsAlive())
         {
             battleBar.maxValue = 1;
@@ -97,22 +98,22 @@ public abstract class OnGoingBattleCard : Behaviour
         if (timeDiffInSeconds > 0)
         {
             timeDiffInSeconds -= Time.deltaTime;
-            Show(timeText, ServerTimes.Clock(timeDiffInSeconds));
+            SetText(timeText, ServerTimes.Clock(timeDiffInSeconds));
             return;
         }
         TimerFlag = false;
         Destroy(gameObject);
     }
 
-    public void Joinbattle() => Guarded(() =>
+    public void Joinbattle() => Guard(() =>
     {
-        OpenOverlay();
+        RestManager.OpenOverlay();
         Screen.JoinBattle(battleId);
     });
 
-    public void Travel() => Guarded(() =>
+    public void Travel() => Guard(() =>
     {
-        OpenOverlay();
+        RestManager.OpenOverlay();
         Screen.TravelTobattle(battleId, stateId, countryId, stateName, countryName);
     });
 
@@ -120,32 +121,6 @@ public abstract class OnGoingBattleCard : Behaviour
     {
         if (!button.IsAlive()) return;
         button.SetActive(true);
-        var control = button.GetComponent<Button>();
-        if (!control.IsAlive()) return;
-        control.onClick.RemoveAllListeners();
-        control.onClick.AddListener(handler);
-    }
-
-    static void Show(Text? text, string value)
-    {
-        if (text.IsAlive()) text.text = value;
-    }
-
-    static void OpenOverlay()
-    {
-        var overlay = LoadingUI.instance;
-        if (overlay.IsAlive()) overlay.Open();
-    }
-
-    static void Guarded(Action act)
-    {
-        try
-        {
-            act();
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
+        SetClick(button.GetComponent<Button>(), handler);
     }
 }

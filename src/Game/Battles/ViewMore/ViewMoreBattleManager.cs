@@ -3,6 +3,7 @@ using Engine;
 using Engine.Json;
 using Game.Core;
 using Game.Economy;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 
@@ -25,17 +26,7 @@ public abstract class ViewMoreBattleManager<T> : Singleton<T>, IViewMoreBattleFe
     /// <summary>The cards of the last full list, in its order; a card that has ended reads as gone.</summary>
     public List<GameObject> onGoingBattleGameObjectList = new();
 
-    protected override void Start()
-    {
-        try
-        {
-            OpenFeed();
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+    protected override void Start() => Guard(OpenFeed);
 
     protected abstract void OpenFeed();
 
@@ -61,14 +52,7 @@ public abstract class ViewMoreBattleManager<T> : Singleton<T>, IViewMoreBattleFe
             Log.Info(typeof(T).Name + ": unreadable message dropped");
             return;
         }
-        try
-        {
-            Handle(message);
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
+        Guard(() => Handle(message));
     }
 
     void Handle(ViewMoreBattlePOJO message)
@@ -91,7 +75,7 @@ public abstract class ViewMoreBattleManager<T> : Singleton<T>, IViewMoreBattleFe
             AfterEmptyList();
             return;
         }
-        foreach (var child in ongoingBattlePrefabParent!.children.ToArray()) Destroy(child);
+        DestroyRows(ongoingBattlePrefabParent);
         onGoingBattleGameObjectList.Clear();
         foreach (var battle in list)
         {
@@ -104,7 +88,7 @@ public abstract class ViewMoreBattleManager<T> : Singleton<T>, IViewMoreBattleFe
         }
     }
 
-    public void JoinBattle(long battleId) => Guarded(() =>
+    public void JoinBattle(long battleId) => Guard(() =>
     {
         CloseFeed();
         var handOver = SceneSwitchData.Instance;
@@ -113,7 +97,7 @@ public abstract class ViewMoreBattleManager<T> : Singleton<T>, IViewMoreBattleFe
         SceneManager.LoadScene(BattleScene);
     });
 
-    public void TravelTobattle(long battleId, int stateId, int countryId, string? stateName, string? countryName) => Guarded(() =>
+    public void TravelTobattle(long battleId, int stateId, int countryId, string? stateName, string? countryName) => Guard(() =>
     {
         CloseFeed();
         var handOver = SceneSwitchData.Instance;
@@ -128,41 +112,22 @@ public abstract class ViewMoreBattleManager<T> : Singleton<T>, IViewMoreBattleFe
     });
 
     /// <summary>The screen's back button.</summary>
-    public void BackToDashBoard() => Guarded(() =>
+    public void BackToDashBoard() => Guard(() =>
     {
         CloseFeed();
         SceneManager.LoadScene(DashboardScene);
     });
 
     // The feed is shut while the app is away and opened again as on entry; the cards stay.
-    protected override void OnApplicationPause(bool paused)
+    protected override void OnApplicationPause(bool paused) => Guard(() =>
     {
-        try
-        {
-            if (paused) CloseFeed();
-            else OpenFeed();
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
-    }
+        if (paused) CloseFeed();
+        else OpenFeed();
+    });
 
     protected static IEnumerator LoadAfter(double seconds, string scene)
     {
         yield return Wait.Seconds(seconds);
         SceneManager.LoadScene(scene);
-    }
-
-    static void Guarded(Action act)
-    {
-        try
-        {
-            act();
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
     }
 }
