@@ -135,6 +135,19 @@ public static class ScriptParser
         return (key, mods);
     }
 
+    /// <summary>The values of a text as a step reads them: quoted where they hold spaces, up to a comment.</summary>
+    public static IReadOnlyList<string> Values(string text)
+    {
+        try
+        {
+            return Tokenize(text, out _).Select(t => t.Text).ToList();
+        }
+        catch (FormatException e)
+        {
+            throw new ScriptParseException(e.Message);
+        }
+    }
+
     readonly record struct Token(string Text, bool Quoted);
 
     /// <summary>The values of a line; <paramref name="end"/> is where its comment starts (or its length).</summary>

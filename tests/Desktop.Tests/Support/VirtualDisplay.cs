@@ -4,16 +4,29 @@ using System.Runtime.InteropServices;
 namespace Desktop.Tests.Support;
 
 /// <summary>
-/// A display for the real window: the one in DISPLAY, or an Xvfb started here on a free display number.
-/// The native environment is set too, because the windowing library reads DISPLAY from libc, not from .NET.
+/// A display for the real window: the one in DISPLAY, or an Xvfb started here. Xvfb picks its own free number and
+/// says it (-displayfd), so windows of several runs at once, and of other test processes, never share a server.
 /// </summary>
 sealed class VirtualDisplay : IDisposable
 {
     Process? _xvfb;
+    bool _setForProcess;
 
     public string? Display { get; private set; }
     public string? Problem { get; private set; }
 
+    /// <summary>Why no display can be had here; null when one can.</summary>
+    public static string? Unavailable()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
+        if (!OperatingSystem.IsLinux()) return "no display: DISPLAY is not set";
+        return FindOnPath("Xvfb") is null ? "no display: DISPLAY is not set and Xvfb is not installed" : null;
+    }
+
+    /// <summary>
+    /// A display for a window of this process: the one in DISPLAY, or an Xvfb of its own named in DISPLAY while it lasts.
+    /// The native environment is set too, because the windowing library reads DISPLAY from libc, not from .NET.
+    /// </summary>
     public static VirtualDisplay Acquire()
     {
         var display = new VirtualDisplay();
@@ -23,83 +36,58 @@ sealed class VirtualDisplay : IDisposable
             display.Display = existing;
             return display;
         }
-        if (!OperatingSystem.IsLinux())
-        {
-            display.Problem = "no DISPLAY and no Xvfb on this system";
-            return display;
-        }
         display.StartXvfb();
+        if (display.Display is null) return display;
+        display._setForProcess = true;
+        Environment.SetEnvironmentVariable("DISPLAY", display.Display);
+        if (setenv("DISPLAY", display.Display, 1) != 0) display.Problem = "could not set DISPLAY for the native side";
+        return display;
+    }
+
+    /// <summary>A display for a client process of its own: an Xvfb of its own where one can start, else the one in DISPLAY.</summary>
+    public static VirtualDisplay ForChild()
+    {
+        var display = new VirtualDisplay();
+        display.StartXvfb();
+        var existing = Environment.GetEnvironmentVariable("DISPLAY");
+        if (display.Display is null && !string.IsNullOrEmpty(existing)) (display.Display, display.Problem) = (existing, null);
         return display;
     }
 
     void StartXvfb()
     {
-        var xvfb = FindOnPath("Xvfb");
+        var xvfb = OperatingSystem.IsLinux() ? FindOnPath("Xvfb") : null;
         if (xvfb is null)
         {
             Problem = "no DISPLAY and Xvfb is not installed";
             return;
         }
-        for (var n = 90; n < 140; n++)
+        var start = new ProcessStartInfo(xvfb)
         {
-            if (Taken(n)) continue;
-            var start = new ProcessStartInfo(xvfb)
-            {
-                UseShellExecute = false,
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-            };
-            foreach (var a in new[] { $":{n}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
-            Process process;
-            try { process = Process.Start(start)!; }
-            catch (Exception e)
-            {
-                Problem = $"Xvfb could not start: {e.Message}";
-                return;
-            }
-            process.OutputDataReceived += (_, _) => { };
-            process.ErrorDataReceived += (_, _) => { };
-            process.BeginOutputReadLine();
-            process.BeginErrorReadLine();
-            // The server is ready once its socket exists; a taken number makes it exit at once.
-            var deadline = DateTime.UtcNow.AddSeconds(10);
-            while (DateTime.UtcNow < deadline && !process.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}"))
-                Thread.Sleep(50);
-            if (process.HasExited || !File.Exists($"/tmp/.X11-unix/X{n}"))
-            {
-                if (!process.HasExited) process.Kill();
-                process.Dispose();
-                continue;
-            }
-            _xvfb = process;
-            Display = $":{n}";
-            Environment.SetEnvironmentVariable("DISPLAY", Display);
-            if (setenv("DISPLAY", Display, 1) != 0) Problem = "could not set DISPLAY for the native side";
+            UseShellExecute = false,
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
+        Process process;
+        try { process = Process.Start(start)!; }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            Problem = $"Xvfb could not start: {e.Message}";
             return;
         }
-        Problem = "Xvfb did not start on any free display number";
-    }
-
-    /// <summary>
-    /// Whether a display number is in use. A lock naming a process that is gone was left by a server killed
-    /// outright; its lock and socket are cleared, so runs do not use up the numbers one by one.
-    /// </summary>
-    static bool Taken(int n)
-    {
-        var lockFile = $"/tmp/.X{n}-lock";
-        var socket = $"/tmp/.X11-unix/X{n}";
-        if (!File.Exists(lockFile)) return File.Exists(socket);
-        try
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        // The server writes its number once it is ready for clients.
+        var number = process.StandardOutput.ReadLineAsync();
+        if (!number.Wait(TimeSpan.FromSeconds(20)) || !int.TryParse(number.Result, out var n))
         {
-            if (int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) && pid > 0 && !Directory.Exists($"/proc/{pid}"))
-            {
-                File.Delete(lockFile);
-                File.Delete(socket);
-                return false;
-            }
+            Stop(process);
+            Problem = "Xvfb did not say its display within 20 s";
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-        return true;
+        _xvfb = process;
+        Display = $":{n}";
     }
 
     static string? FindOnPath(string name)
@@ -126,19 +114,25 @@ sealed class VirtualDisplay : IDisposable
     [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
     static extern int kill(int pid, int signal);
 
+    /// <summary>Asked to end, the server removes its lock and socket; killed outright it would leave both behind.</summary>
+    static void Stop(Process xvfb)
+    {
+        try
+        {
+            if (!xvfb.HasExited) kill(xvfb.Id, SigTerm);
+            if (!xvfb.WaitForExit(5000)) xvfb.Kill();
+            xvfb.WaitForExit(5000);
+        }
+        catch (InvalidOperationException) { }
+        xvfb.Dispose();
+    }
+
     public void Dispose()
     {
         if (_xvfb is null) return;
-        try
-        {
-            // Asked to end, the server removes its lock and socket; killed outright it would leave both behind.
-            if (!_xvfb.HasExited) kill(_xvfb.Id, SigTerm);
-            if (!_xvfb.WaitForExit(5000)) _xvfb.Kill();
-            _xvfb.WaitForExit(5000);
-        }
-        catch (InvalidOperationException) { }
-        _xvfb.Dispose();
+        Stop(_xvfb);
         _xvfb = null;
+        if (!_setForProcess) return;
         // The server is gone: a later window test must not find its number and open a window on nothing.
         Environment.SetEnvironmentVariable("DISPLAY", null);
         unsetenv("DISPLAY");

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
@@ -14,13 +13,11 @@ namespace Desktop.Tests.Window;
 /// </summary>
 public sealed partial class DesktopQuickClickTests
 {
-    static readonly string Desktop = Path.Combine(AppContext.BaseDirectory, "Desktop.dll");
-
     [WindowFact]
     public async Task a_press_and_release_within_one_frame_click_the_dashboard_s_work_button()
     {
-        using var display = VirtualDisplay.Acquire();
-        Assert.True(display.Display is not null && display.Problem is null, $"no display server: {display.Problem}");
+        using var display = VirtualDisplay.ForChild();
+        Assert.True(display.Display is not null, $"no display server: {display.Problem}");
         var folder = Directory.CreateTempSubdirectory("desktop-quick-").FullName;
         try
         {
@@ -37,41 +34,37 @@ public sealed partial class DesktopQuickClickTests
                 scene WorkNewTutorial
                 """);
             var log = Path.Combine(folder, "quick.log");
-            var start = new ProcessStartInfo("dotnet") { WorkingDirectory = folder, UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            start.Environment["DISPLAY"] = display.Display;
-            // With a season event on, the day's first dashboard opens its popup over Work or not, by which reply comes first.
-            start.Environment[Sandbox.Hub.HubModule.SwitchVariable] = "noseason";
-            // The tiles' cards keep their figures, so no refill redraws the dashboard near the press.
-            start.Environment[Sandbox.Feeds.FeedSettings.SwitchVariable] = "updates=0";
-            foreach (var a in new[] { Desktop, "--script", script, "--log", log, "--data-dir", Path.Combine(folder, "data") }) start.ArgumentList.Add(a);
-            using var client = Process.Start(start)!;
-            var stdout = client.StandardOutput.ReadToEndAsync();
-            var stderr = client.StandardError.ReadToEndAsync();
+            var environment = new Dictionary<string, string>
+            {
+                // With a season event on, the day's first dashboard opens its popup over Work or not, by which reply comes first.
+                [Sandbox.Hub.HubModule.SwitchVariable] = "noseason",
+                // The tiles' cards keep their figures, so no refill redraws the dashboard near the press.
+                [Sandbox.Feeds.FeedSettings.SwitchVariable] = "updates=0",
+            };
+            using var client = ClientProcess.Start(folder, display.Display, environment, ["--script", script, "--log", log, "--data-dir", Path.Combine(folder, "data")]);
+            var ending = client.Ended(TimeSpan.FromMinutes(2));
             using var limit = new CancellationTokenSource(TimeSpan.FromMinutes(2));
 
             using var server = XServer.Open(display.Display!);
-            if (server is null) client.Kill(entireProcessTree: true);
             // Xvfb carries the test extension; a display without it cannot be driven.
             Assert.True(server is not null, "the X server offers its test extension (libXtst)");
 
             // The pointer enters the window early: the focus it brings redraws the window, and a press and release
             // that both come during a frame's work fold into none.
-            while (!ReadLog(log).Contains("script: playing", StringComparison.Ordinal) && !client.HasExited) await Task.Delay(50, limit.Token);
-            if (client.HasExited) Assert.Fail($"the client opens its window:\n{await stderr}\n{Tail(ReadLog(log))}");
+            while (!ClientProcess.ReadLog(log).Contains("script: playing", StringComparison.Ordinal) && !client.HasExited) await Task.Delay(50, limit.Token);
+            if (client.HasExited) Assert.Fail($"the client opens its window:\n{(await ending).Err}\n{Tail(ClientProcess.ReadLog(log))}");
             server.MoveTo("Game Client", DesktopWindow.DefaultWidth / 2, DesktopWindow.DefaultHeight / 2);
 
             // The press needs the dashboard drawn with Work where it stays, and the frame loop reading input steadily
             // again after the tidying that follows the scene change.
-            while (!(File.Exists(ready) && Settled(ReadLog(log))) && !client.HasExited) await Task.Delay(50, limit.Token);
-            if (client.HasExited) Assert.Fail($"the client waits for the click:\n{await stderr}\n{Tail(ReadLog(log))}");
-            var work = WheelPoint(ReadLog(log));
+            while (!(File.Exists(ready) && Settled(ClientProcess.ReadLog(log))) && !client.HasExited) await Task.Delay(50, limit.Token);
+            if (client.HasExited) Assert.Fail($"the client waits for the click:\n{(await ending).Err}\n{Tail(ClientProcess.ReadLog(log))}");
+            var work = WheelPoint(ClientProcess.ReadLog(log));
             var inWindow = Letterbox.Fit(DesktopWindow.DefaultWidth, DesktopWindow.DefaultHeight).ToWindow(work);
             server.QuickClick("Game Client", (int)inWindow.X, (int)inWindow.Y, TimeSpan.FromMilliseconds(4));
 
-            try { await client.WaitForExitAsync(limit.Token); }
-            catch (OperationCanceledException) { client.Kill(entireProcessTree: true); throw; }
-            Assert.True(client.ExitCode == 0, $"the quick click opened Work's first screen (status {client.ExitCode}):\n{await stderr}\n{Tail(ReadLog(log))}");
-            await stdout;
+            var run = await ending;
+            Assert.True(run.Status == 0, $"the quick click opened Work's first screen (status {run.Status}):\n{run.Err}\n{Tail(ClientProcess.ReadLog(log))}");
         }
         finally
         {
@@ -79,15 +72,7 @@ public sealed partial class DesktopQuickClickTests
         }
     }
 
-    static string Tail(string log) => string.Join('\n', log.Split('\n').TakeLast(12));
-
-    static string ReadLog(string path)
-    {
-        if (!File.Exists(path)) return "";
-        // The client still writes it.
-        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        return reader.ReadToEnd();
-    }
+    static string Tail(string log) => ClientProcess.Tail(log, 12);
 
     /// <summary>The dashboard has loaded and the tidying that follows a scene change is over.</summary>
     static bool Settled(string log)
