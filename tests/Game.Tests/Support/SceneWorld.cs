@@ -68,6 +68,10 @@ public abstract class SceneWorld : IDisposable
         public override void Build() => new GameObject("Elsewhere");
     }
 
+    /// <summary>The panel the scene's REST client shows a refusal or a failure in, and its words.</summary>
+    public static GameObject ErrorPanel => RestManager.instance!.ErrorMessagePanel!;
+    public static Text ErrorText => RestManager.instance!.errorMessageInPanel!;
+
     /// <summary>The scene the host shows now.</summary>
     public string Active => host.Scenes.Active.name;
 

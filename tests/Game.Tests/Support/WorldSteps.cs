@@ -52,6 +52,20 @@ public static class WorldSteps
         return w.driver.Text(control);
     }
 
+    /// <summary>The text a player reads on the object, as for a control: its own text or the first one inside.</summary>
+    public static string Text(this SceneWorld w, GameObject target)
+    {
+        ArgumentNullException.ThrowIfNull(w);
+        return w.driver.Text(target);
+    }
+
+    /// <summary>The panel is open: active, fully opaque and taking touches.</summary>
+    public static bool PanelOpen(this SceneWorld w, Component panel)
+    {
+        ArgumentNullException.ThrowIfNull(w);
+        return w.driver.PanelOpen(panel);
+    }
+
     /// <summary>Active and not faded out; a destroyed or missing object is not shown.</summary>
     public static bool Shown(this SceneWorld w, GameObject? target) => target.IsAlive() && HeadlessDriver.IsVisible(target);
 

@@ -1,8 +1,11 @@
 using System.Text.Json;
+using Engine;
+using Engine.Testing;
 using Engine.UI;
 using Game.Core;
 using Game.Economy;
 using Game.Tests.Support;
+using static Game.Tests.EconomyTests.Careers.CareerScreen;
 
 namespace Game.Tests.EconomyTests.Careers;
 
@@ -11,17 +14,6 @@ public sealed class CareerTests : IAsyncLifetime
     const string Now = "2024-05-01 10:00:00";
     const string ViewPath = "/mmorpg/career/player-careers/init/";
     const string SavePath = "/mmorpg/career/player-careers/save";
-
-    const string Body = "Canvas/Body";
-    const string NoCareer = Body + "/NoCareerMessage";
-    const string Card = Body + "/MyCareerPanel/MyCareer";
-    const string CardText = Card + "/TextArea";
-    const string Rows = Body + "/Careers/Content";
-    const string Confirm = "Canvas/Popups/AreYouSurePanel";
-    const string ConfirmMessage = Confirm + "/Card/Message";
-    const string Agree = Confirm + "/Card/Buttons/AgreeButton";
-    const string Message = "Canvas/SuccesOrErrorPanel";
-    const string ErrorPanel = "Canvas/ErrorMessagePanel";
 
     readonly ScriptedServer server = new();
     EconomyWorld w = null!;
@@ -61,19 +53,14 @@ public sealed class CareerTests : IAsyncLifetime
         server.Script(ViewPath, ScriptedReply.Json(200, view), times: 1);
         if (then is not null) server.Script(ViewPath, ScriptedReply.Json(200, then));
         w.Load("ChooseCareer");
-        w.PumpUntil(() => w.driver.Rows(Rows).Count == 3);
+        w.PumpUntil(() => HeadlessDriver.Rows(Rows).Count == 3);
         w.Settle();
     }
 
-    /// <summary>Rows share their template's name; the tapped one gets a name of its own first.</summary>
-    void Tap(Engine.GameObject row)
-    {
-        row.name = "Tapped";
-        w.driver.Click(Rows + "/Tapped");
-    }
+    void Tap(GameObject row) => w.driver.Click(row);
 
-    IReadOnlyList<string> Lines(string parent) =>
-        w.driver.Rows(parent).Where(r => r.name is "DescriptionLine" or "TimerRow" or "CareerCountdown")
+    static IReadOnlyList<string> Lines(GameObject parent) =>
+        HeadlessDriver.Rows(parent).Where(r => r.name is "DescriptionLine" or "TimerRow" or "CareerCountdown")
             .Select(r => r.GetComponent<Text>()!.text).ToList();
 
     [Fact]
@@ -81,14 +68,14 @@ public sealed class CareerTests : IAsyncLifetime
     {
         Open(View());
         Assert.True(w.Shown(NoCareer));
-        Assert.False(w.driver.Exists(Card));
-        var rows = w.driver.Rows(Rows);
+        Assert.Null(Card);
+        var rows = HeadlessDriver.Rows(Rows);
         Assert.Equal(["Business", "Politician", "Farmer"], rows.Select(r => r.Find("Words/CareerName")!.GetComponent<Text>()!.text));
-        Assert.Equal(["Business man boost", "Lower taxes"], Lines(rows[0].path + "/Words"));
+        Assert.Equal(["Business man boost", "Lower taxes"], Lines(rows[0].Find("Words")!));
 
         Tap(rows[1]);
         Assert.True(w.Shown(Confirm));
-        Assert.Equal(CareerInitial.AgreeMessage, w.Text(ConfirmMessage));
+        Assert.Equal(CareerInitial.AgreeMessage, w.Text(Screen.areYouSureMessage!));
     }
 
     [Fact]
@@ -96,13 +83,13 @@ public sealed class CareerTests : IAsyncLifetime
     {
         Open(View(mine: "Business", end: "2024-05-03 13:00:00"));
         Assert.False(w.Shown(NoCareer));
-        Assert.Equal("Your current career is Business", w.Text(CardText + "/CareerTitle"));
+        Assert.Equal("Your current career is Business", w.Text(Card!.title!));
         Assert.Equal(["Business man boost", "Lower taxes", "You can change your career after", "2 days 03:00:00"], Lines(CardText));
 
         w.Step(1.05);
-        Assert.Equal("2 days 02:59:59", w.Text(CardText + "/CareerCountdown"));
+        Assert.Equal("2 days 02:59:59", w.Text(CardText.Part("CareerCountdown")));
 
-        Tap(w.driver.Rows(Rows)[1]);
+        Tap(HeadlessDriver.Rows(Rows)[1]);
         Assert.False(w.Shown(Confirm));
         Assert.True(w.Shown(Message));
         Assert.Equal(CareerInitial.LockedMessage, w.Text(Message));
@@ -114,13 +101,13 @@ public sealed class CareerTests : IAsyncLifetime
     public void the_lock_reaching_zero_fetches_the_view_again_and_a_choice_is_allowed()
     {
         Open(View(mine: "Business", end: "2024-05-01 10:00:02"), then: View(mine: "Business", end: Now));
-        Assert.Equal("00:00:02", w.Text(CardText + "/CareerCountdown"));
+        Assert.Equal("00:00:02", w.Text(CardText.Part("CareerCountdown")));
         w.Step(2.1);
-        w.PumpUntil(() => Requests(ViewPath) == 2 && w.driver.Rows(Rows).Count == 3);
+        w.PumpUntil(() => Requests(ViewPath) == 2 && HeadlessDriver.Rows(Rows).Count == 3);
         w.Settle();
         Assert.Equal(["Business man boost", "Lower taxes"], Lines(CardText));
 
-        Tap(w.driver.Rows(Rows)[0]);
+        Tap(HeadlessDriver.Rows(Rows)[0]);
         Assert.True(w.Shown(Confirm));
     }
 
@@ -129,7 +116,7 @@ public sealed class CareerTests : IAsyncLifetime
     {
         Open(View(mine: "Business", end: Now));
         Assert.Equal(["Business man boost", "Lower taxes"], Lines(CardText));
-        Tap(w.driver.Rows(Rows)[2]);
+        Tap(HeadlessDriver.Rows(Rows)[2]);
         Assert.True(w.Shown(Confirm));
     }
 
@@ -138,8 +125,8 @@ public sealed class CareerTests : IAsyncLifetime
     {
         PlayerStaticUtilitty.Instance.gender = "Male";
         Open(View(mine: "Business"));
-        Assert.Equal("CareerPics/Men Business", w.driver.Find(Card + "/Picture").GetComponent<Image>()!.sprite?.path);
-        var rows = w.driver.Rows(Rows);
+        Assert.Equal("CareerPics/Men Business", Card!.Part("Picture").GetComponent<Image>()!.sprite?.path);
+        var rows = HeadlessDriver.Rows(Rows);
         Assert.Equal("CareerPics/Men Politician", rows[1].Find("Picture")!.GetComponent<Image>()!.sprite?.path);
         Assert.Null(rows[2].Find("Picture")!.GetComponent<Image>()!.sprite);
     }
@@ -158,7 +145,7 @@ public sealed class CareerTests : IAsyncLifetime
     {
         server.Script(SavePath, ScriptedReply.Json(200, """{"id":2,"careerId":2,"playerId":1001}"""));
         Open(View());
-        Tap(w.driver.Rows(Rows)[1]);
+        Tap(HeadlessDriver.Rows(Rows)[1]);
         w.driver.Click(Agree);
         Assert.False(w.Shown(Confirm));
         w.PumpUntil(() => w.Shown(Message));
@@ -179,10 +166,10 @@ public sealed class CareerTests : IAsyncLifetime
     {
         server.Script(SavePath, ScriptedReply.Json(400, """{"status":"400","message":"You cannot change your career yet"}"""));
         Open(View());
-        Tap(w.driver.Rows(Rows)[0]);
+        Tap(HeadlessDriver.Rows(Rows)[0]);
         w.driver.Click(Agree);
-        w.PumpUntil(() => w.Shown(ErrorPanel));
-        Assert.Equal("You cannot change your career yet", w.Text(ErrorPanel + "/Text"));
+        w.PumpUntil(() => w.Shown(EconomyWorld.ErrorPanel));
+        Assert.Equal("You cannot change your career yet", w.Text(EconomyWorld.ErrorText));
         Assert.False(w.Shown(Message));
         Assert.True(w.Shown(NoCareer));
     }

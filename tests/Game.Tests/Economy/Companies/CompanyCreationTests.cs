@@ -68,8 +68,8 @@ public sealed class CompanyCreationTests
         w.ClickInRow(w.Rows(CompanyWorld.OfferList)[row], "ActionButton");
 
         Assert.True(w.PanelOpen(CompanyWorld.CreateDialog));
-        Assert.Equal(total, w.Text(CompanyWorld.CreateDialog + "/Card/Content/Price/ReqGold"));
-        Assert.Equal(business, w.Text(CompanyWorld.CreateDialog + "/Card/Content/BusinessReqGold"));
+        Assert.Equal(total, w.Text(CompanyWorld.CreateDialog.reqGoldText!));
+        Assert.Equal(business, w.Text(CompanyWorld.CreateDialog.businessClassReqGoldText!));
     }
 
     [Fact]
@@ -125,8 +125,8 @@ public sealed class CompanyCreationTests
         var headers = server.To(HeaderPath).Count;
 
         w.ClickInRow(w.Rows(CompanyWorld.OfferList)[0], "ActionButton");
-        Assert.Equal("Your company is going to be created in Texas,USA", w.Text(CompanyWorld.CreateDialog + "/Card/Content/Location"));
-        w.Type(CompanyWorld.NameField, "Gulf Oil").Click(CompanyWorld.CreateDialog + "/Card/Buttons/CreateButton");
+        Assert.Equal("Your company is going to be created in Texas,USA", w.Text(CompanyWorld.CreateDialog.locationText!));
+        w.Type(CompanyWorld.NameField, "Gulf Oil").Click(CompanyWorld.CreateButton);
 
         Assert.Equal("""{"id":0,"name":"Gulf Oil","ownerPlayerId":1001,"productId":7,"productType":"RAW_MATERIAL"}""", Assert.Single(server.To(RegisterPath)).BodyText);
         Assert.Equal("id=5", Assert.Single(server.To(DetailPath)).Query);
@@ -143,7 +143,7 @@ public sealed class CompanyCreationTests
         server.Script(RegisterPath, Refused("Give your company a name"));
         using var w = OpenCreation(server);
 
-        w.ClickInRow(w.Rows(CompanyWorld.OfferList)[0], "ActionButton").Click(CompanyWorld.CreateDialog + "/Card/Buttons/CreateButton");
+        w.ClickInRow(w.Rows(CompanyWorld.OfferList)[0], "ActionButton").Click(CompanyWorld.CreateButton);
 
         Assert.Contains("\"name\":\"\"", Assert.Single(server.To(RegisterPath)).BodyText, StringComparison.Ordinal);
         Assert.True(w.PanelOpen(CompanyWorld.CreateDialog));

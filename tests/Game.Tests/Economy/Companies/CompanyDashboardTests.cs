@@ -149,8 +149,8 @@ public sealed class CompanyDashboardTests
 
         Assert.True(w.PanelOpen(CompanyWorld.DoubleItem));
         Assert.False(w.PanelOpen(CompanyWorld.SingleItem));
-        Assert.True(w.driver.Find(CompanyWorld.CurrentToggle).GetComponent<Toggle>()!.isOn);
-        Assert.False(w.driver.Find(CompanyWorld.AltToggle).GetComponent<Toggle>()!.isOn);
+        Assert.True(CompanyWorld.CurrentToggle.isOn);
+        Assert.False(CompanyWorld.AltToggle.isOn);
         Assert.Equal("65.5 %", w.Text(CompanyWorld.CurrentProgress));
         Assert.Equal("18 %", w.Text(CompanyWorld.AltProgress));
         Assert.Empty(server.To(SwitchPath));
@@ -171,8 +171,8 @@ public sealed class CompanyDashboardTests
         Assert.Equal(2, server.To(DetailPath).Count);
         Assert.Equal("Acme Arms Ltd", w.Text(CompanyWorld.CompanyName));
         Assert.Equal("65.5 %", w.Text(CompanyWorld.CurrentProgress));
-        Assert.True(w.driver.Find(CompanyWorld.AltToggle).GetComponent<Toggle>()!.isOn);
-        Assert.False(w.driver.Find(CompanyWorld.CurrentToggle).GetComponent<Toggle>()!.isOn);
+        Assert.True(CompanyWorld.AltToggle.isOn);
+        Assert.False(CompanyWorld.CurrentToggle.isOn);
     }
 
     [Fact]
@@ -186,7 +186,7 @@ public sealed class CompanyDashboardTests
 
         Assert.Single(server.To(DetailPath));
         Assert.Equal("Not now", w.Text(CompanyWorld.ErrorPanel));
-        Assert.True(w.driver.Find(CompanyWorld.AltToggle).GetComponent<Toggle>()!.isOn);
+        Assert.True(CompanyWorld.AltToggle.isOn);
     }
 
     static void Arms(CompanyDetail c)
@@ -211,12 +211,12 @@ public sealed class CompanyDashboardTests
         w.Click(CompanyWorld.UpgradeButton);
         Assert.Equal("id=5", Assert.Single(server.To(BeforeUpgradePath)).Query);
         Assert.True(w.PanelOpen(CompanyWorld.UpgradeDialog));
-        Assert.Equal("Upgrade company level to 5", w.Text(CompanyWorld.UpgradeDialog + "/Card/Content/LevelPlus"));
-        Assert.Equal("Max number of employees increased to unlimited", w.Text(CompanyWorld.UpgradeDialog + "/Card/Content/EmployeePlus"));
-        Assert.Equal("40", w.Text(CompanyWorld.UpgradeDialog + "/Card/Content/Price/GoldReq"));
+        Assert.Equal("Upgrade company level to 5", w.Text(CompanyWorld.UpgradeDialog.levelPlus!));
+        Assert.Equal("Max number of employees increased to unlimited", w.Text(CompanyWorld.UpgradeDialog.employeePlus!));
+        Assert.Equal("40", w.Text(CompanyWorld.UpgradeDialog.goldReq!));
         var headers = server.To(HeaderPath).Count;
 
-        w.Click(CompanyWorld.UpgradeDialog + "/Card/Buttons/ConfirmButton");
+        w.Click(CompanyWorld.UpgradeConfirm);
 
         Assert.Equal("id=5", Assert.Single(server.To(UpgradePath)).Query);
         Assert.False(w.Shown(CompanyWorld.UpgradeButton));
@@ -234,7 +234,7 @@ public sealed class CompanyDashboardTests
         server.Script(BeforeUpgradePath, ScriptedReply.Json(200, """{"id":5,"stage":5,"maxNoOfEmp":0,"reqGold":40}"""));
         server.Script(UpgradePath, Refused("Not enough gold"));
 
-        w.Click(CompanyWorld.UpgradeButton).Click(CompanyWorld.UpgradeDialog + "/Card/Buttons/ConfirmButton");
+        w.Click(CompanyWorld.UpgradeButton).Click(CompanyWorld.UpgradeConfirm);
 
         Assert.True(w.PanelOpen(CompanyWorld.UpgradeDialog));
         Assert.True(w.Shown(CompanyWorld.UpgradeButton));
@@ -252,7 +252,7 @@ public sealed class CompanyDashboardTests
 
         w.Click(CompanyWorld.AuctionButton);
         Assert.True(w.PanelOpen(CompanyWorld.AuctionDialog));
-        w.Click(CompanyWorld.AuctionDialog + "/Card/Buttons/ConfirmButton");
+        w.Click(CompanyWorld.AuctionConfirm);
 
         Assert.Equal("""{"auctionPrice":1,"companyId":5,"playerId":1001}""", Assert.Single(server.To(AuctionPath)).BodyText);
         Assert.False(w.PanelOpen(CompanyWorld.AuctionDialog));
@@ -273,7 +273,7 @@ public sealed class CompanyDashboardTests
         w.Click(CompanyWorld.RenameButton);
         Assert.Equal("", w.Text(CompanyWorld.NewName));
         if (typed.Length > 0) w.Type(CompanyWorld.NewName, typed);
-        w.Click(CompanyWorld.RenameDialog + "/Card/Buttons/SubmitButton");
+        w.Click(CompanyWorld.RenameDialog.submitButton!);
 
         Assert.Equal("{\"id\":5,\"name\":\"" + typed + "\"}", Assert.Single(server.To(RenamePath)).BodyText);
         Assert.Equal(shown, w.Text(CompanyWorld.CompanyName));

@@ -18,7 +18,7 @@ public sealed class CompanyDialogKeysTests
 
         w.Click(CompanyWorld.RenameButton);
         w.driver.Frames();
-        var field = w.driver.Find(CompanyWorld.NewName).GetComponent<InputField>()!;
+        var field = CompanyWorld.NewName;
         Assert.True(field.isFocused);
 
         // No click on the field: the player just types and presses Enter.

@@ -70,9 +70,9 @@ public sealed class CompanySandboxTests : IClassFixture<SandboxFixture>, IDispos
         Assert.Equal("You are currently located in Texas,USA", w.Text(CompanyWorld.Location));
         var oil = w.Rows(CompanyWorld.OfferList).First(r => CompanyWorld.TextIn(r, "Words/State") == "Texas");
         w.ClickInRow(oil, "ActionButton");
-        Assert.Equal("Total Gold Required : 35", w.Text(CompanyWorld.CreateDialog + "/Card/Content/Price/ReqGold"));
+        Assert.Equal("Total Gold Required : 35", w.Text(CompanyWorld.CreateDialog.reqGoldText!));
 
-        w.Type(CompanyWorld.NameField, "Panhandle Oil").Click(CompanyWorld.CreateDialog + "/Card/Buttons/CreateButton");
+        w.Type(CompanyWorld.NameField, "Panhandle Oil").Click(CompanyWorld.CreateButton);
 
         Assert.True(w.PanelOpen(CompanyWorld.Dashboard));
         Assert.Equal("Panhandle Oil", w.Text(CompanyWorld.CompanyName));
@@ -109,10 +109,10 @@ public sealed class CompanySandboxTests : IClassFixture<SandboxFixture>, IDispos
     public void renaming_is_kept_by_the_world_and_an_empty_name_is_refused()
     {
         OpenCompany("Sunshine Oil");
-        w.Click(CompanyWorld.RenameButton).Type(CompanyWorld.NewName, "Sunshine Petroleum").Click(CompanyWorld.RenameDialog + "/Card/Buttons/SubmitButton");
+        w.Click(CompanyWorld.RenameButton).Type(CompanyWorld.NewName, "Sunshine Petroleum").Click(CompanyWorld.RenameDialog.submitButton!);
         Assert.Equal("Sunshine Petroleum", w.Text(CompanyWorld.CompanyName));
 
-        w.Click(CompanyWorld.RenameButton).Click(CompanyWorld.RenameDialog + "/Card/Buttons/SubmitButton");
+        w.Click(CompanyWorld.RenameButton).Click(CompanyWorld.RenameDialog.submitButton!);
         Assert.Equal("Sunshine Petroleum", w.Text(CompanyWorld.CompanyName));
 
         w.Click(CompanyWorld.DashboardBack);
@@ -129,24 +129,24 @@ public sealed class CompanySandboxTests : IClassFixture<SandboxFixture>, IDispos
         var offer = w.Rows(CompanyWorld.OfferRows)[1];
         Assert.Equal("3 - 6", CompanyWorld.TextIn(offer, "Words/SkillLine/Skill"));
 
-        w.ClickInRow(offer, "EditButton").Type(CompanyWorld.UpdateOfferDialog + "/Card/Content/SalaryGroup/Salary", "7")
-            .Click(CompanyWorld.UpdateOfferDialog + "/Card/Buttons/SubmitButton");
+        w.ClickInRow(offer, "EditButton").Type(CompanyWorld.UpdateOfferDialog.salery!, "7")
+            .Click(CompanyWorld.UpdateOfferDialog.submitButton!);
         Assert.Equal("USD 9", CompanyWorld.TextIn(offer, "Salary"));
         Assert.Equal("The salary cannot be less than the minimum salary of its skill range", w.Text(CompanyWorld.ErrorPanel));
         w.Step(1.6);
 
-        w.ClickInRow(offer, "EditButton").Type(CompanyWorld.UpdateOfferDialog + "/Card/Content/SalaryGroup/Salary", "10.5")
-            .Click(CompanyWorld.UpdateOfferDialog + "/Card/Buttons/SubmitButton");
+        w.ClickInRow(offer, "EditButton").Type(CompanyWorld.UpdateOfferDialog.salery!, "10.5")
+            .Click(CompanyWorld.UpdateOfferDialog.submitButton!);
         Assert.Equal("USD 10.5", CompanyWorld.TextIn(offer, "Salary"));
 
-        w.ClickInRow(w.Rows(CompanyWorld.OfferRows)[0], "CancelButton").Click(CompanyWorld.DeleteOfferDialog + "/Card/Buttons/SubmitButton");
+        w.ClickInRow(w.Rows(CompanyWorld.OfferRows)[0], "CancelButton").Click(CompanyWorld.DeleteOfferDialog.submitButton!);
         Assert.Equal(["USD 10.5"], w.Rows(CompanyWorld.OfferRows).Select(r => CompanyWorld.TextIn(r, "Salary")));
 
-        w.ClickInRow(w.Rows(CompanyWorld.EmployeeRows)[0], "EditButton").Type(CompanyWorld.UpdateEmployeeDialog + "/Card/Content/SalaryGroup/Salary", "11")
-            .Click(CompanyWorld.UpdateEmployeeDialog + "/Card/Buttons/SubmitButton");
+        w.ClickInRow(w.Rows(CompanyWorld.EmployeeRows)[0], "EditButton").Type(CompanyWorld.UpdateEmployeeDialog.salery!, "11")
+            .Click(CompanyWorld.UpdateEmployeeDialog.submitButton!);
         Assert.Equal("USD 11", CompanyWorld.TextIn(w.Rows(CompanyWorld.EmployeeRows)[0], "Salary"));
 
-        w.ClickInRow(w.Rows(CompanyWorld.EmployeeRows)[1], "CancelButton").Click(CompanyWorld.DeleteEmployeeDialog + "/Card/Buttons/SubmitButton");
+        w.ClickInRow(w.Rows(CompanyWorld.EmployeeRows)[1], "CancelButton").Click(CompanyWorld.DeleteEmployeeDialog.submitButton!);
         Assert.Equal(["Diego Ortega", "Lars Brandt"], w.Rows(CompanyWorld.EmployeeRows).Select(r => CompanyWorld.TextIn(r, "Words/PlayerName")));
 
         var bakery = Companies.Companies.Single(c => c.Name == "Lone Star Bakery");
@@ -177,7 +177,7 @@ public sealed class CompanySandboxTests : IClassFixture<SandboxFixture>, IDispos
 
         var today = sandbox.World.State.Clock.GetUtcNow().UtcDateTime.Date;
         var days = Enumerable.Range(0, 5).Select(i => today.AddDays(i - 4).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
-        Assert.Equal(days, Enumerable.Range(0, 5).Select(i => w.Text(CompanyWorld.ReportHeader + i)));
+        Assert.Equal(days, Enumerable.Range(0, 5).Select(i => w.Text(CompanyWorld.Report.dateList[i])));
         var omar = w.Row(CompanyWorld.ReportRows, "Name", "Omar Haddad");
         Assert.Equal(["22", " - ", "23.5", "24", " - "], Enumerable.Range(0, 5).Select(i => CompanyWorld.TextIn(omar, "Cells/Cell" + i)));
         Assert.Equal(4, w.Rows(CompanyWorld.ReportRows).Count);
@@ -187,16 +187,16 @@ public sealed class CompanySandboxTests : IClassFixture<SandboxFixture>, IDispos
     public void a_player_upgrades_to_the_top_level_and_then_puts_the_company_up_for_auction()
     {
         OpenCompany("Red River Arms").Click(CompanyWorld.UpgradeButton);
-        Assert.Equal("Upgrade company level to 5", w.Text(CompanyWorld.UpgradeDialog + "/Card/Content/LevelPlus"));
-        Assert.Equal("Max number of employees increased to unlimited", w.Text(CompanyWorld.UpgradeDialog + "/Card/Content/EmployeePlus"));
+        Assert.Equal("Upgrade company level to 5", w.Text(CompanyWorld.UpgradeDialog.levelPlus!));
+        Assert.Equal("Max number of employees increased to unlimited", w.Text(CompanyWorld.UpgradeDialog.employeePlus!));
 
-        w.Click(CompanyWorld.UpgradeDialog + "/Card/Buttons/ConfirmButton");
+        w.Click(CompanyWorld.UpgradeConfirm);
 
         Assert.False(w.Shown(CompanyWorld.UpgradeButton));
         Assert.Equal("Company Level:  5 (Max Employees : Unlimited)", w.Text(CompanyWorld.Level));
         Assert.Equal(88.5, Gold);
 
-        w.Click(CompanyWorld.AuctionButton).Click(CompanyWorld.AuctionDialog + "/Card/Buttons/ConfirmButton");
+        w.Click(CompanyWorld.AuctionButton).Click(CompanyWorld.AuctionConfirm);
 
         Assert.False(w.PanelOpen(CompanyWorld.AuctionDialog));
         var placed = Assert.Single(Companies.Auctions);

@@ -107,15 +107,15 @@ public sealed class CompanyStaffTests
         server.Script(UpdateOfferPath, Refused("Below the minimum salary"), times: 1);
         server.Script(UpdateOfferPath, ScriptedReply.Json(200, """{"id":82,"offerSalary":12.25}"""));
 
-        w.ClickInRow(second, "EditButton").Type(CompanyWorld.UpdateOfferDialog + "/Card/Content/SalaryGroup/Salary", "3");
-        w.Click(CompanyWorld.UpdateOfferDialog + "/Card/Buttons/SubmitButton");
+        w.ClickInRow(second, "EditButton").Type(CompanyWorld.UpdateOfferDialog.salery!, "3");
+        w.Click(CompanyWorld.UpdateOfferDialog.submitButton!);
 
         Assert.Equal("""{"id":82,"offerSalary":3}""", server.To(UpdateOfferPath)[0].BodyText);
         Assert.Equal("USD 9", CompanyWorld.TextIn(second, "Salary"));
         Assert.Equal(9, MyCompanyJobOfferUI.instance.selectedJobOffer!.salary);
 
-        w.ClickInRow(second, "EditButton").Type(CompanyWorld.UpdateOfferDialog + "/Card/Content/SalaryGroup/Salary", "12");
-        w.Click(CompanyWorld.UpdateOfferDialog + "/Card/Buttons/SubmitButton");
+        w.ClickInRow(second, "EditButton").Type(CompanyWorld.UpdateOfferDialog.salery!, "12");
+        w.Click(CompanyWorld.UpdateOfferDialog.submitButton!);
 
         Assert.Equal("USD 12.25", CompanyWorld.TextIn(second, "Salary"));
         Assert.Equal("USD 6", CompanyWorld.TextIn(w.Rows(CompanyWorld.OfferRows)[0], "Salary"));
@@ -130,8 +130,8 @@ public sealed class CompanyStaffTests
         using var w = OpenDashboard(server);
 
         w.ClickInRow(w.Rows(CompanyWorld.EmployeeRows)[0], "EditButton");
-        if (typed.Length > 0) w.Type(CompanyWorld.UpdateEmployeeDialog + "/Card/Content/SalaryGroup/Salary", typed);
-        w.Click(CompanyWorld.UpdateEmployeeDialog + "/Card/Buttons/SubmitButton");
+        if (typed.Length > 0) w.Type(CompanyWorld.UpdateEmployeeDialog.salery!, typed);
+        w.Click(CompanyWorld.UpdateEmployeeDialog.submitButton!);
 
         Assert.Empty(server.To(MemberSalaryPath));
         Assert.True(w.PanelOpen(CompanyWorld.UpdateEmployeeDialog));
@@ -145,10 +145,10 @@ public sealed class CompanyStaffTests
         server.Script(CancelOfferPath, Refused("Job offer not found", 404), times: 1);
         server.Script(CancelOfferPath, ScriptedReply.Empty(200));
 
-        w.ClickInRow(w.Rows(CompanyWorld.OfferRows)[0], "CancelButton").Click(CompanyWorld.DeleteOfferDialog + "/Card/Buttons/SubmitButton");
+        w.ClickInRow(w.Rows(CompanyWorld.OfferRows)[0], "CancelButton").Click(CompanyWorld.DeleteOfferDialog.submitButton!);
         Assert.Equal(2, w.Rows(CompanyWorld.OfferRows).Count);
 
-        w.ClickInRow(w.Rows(CompanyWorld.OfferRows)[0], "CancelButton").Click(CompanyWorld.DeleteOfferDialog + "/Card/Buttons/SubmitButton");
+        w.ClickInRow(w.Rows(CompanyWorld.OfferRows)[0], "CancelButton").Click(CompanyWorld.DeleteOfferDialog.submitButton!);
 
         Assert.Equal(["job-market-id=81", "job-market-id=81"], server.To(CancelOfferPath).Select(r => r.Query));
         Assert.Equal(["USD 9"], w.Rows(CompanyWorld.OfferRows).Select(r => CompanyWorld.TextIn(r, "Salary")));
@@ -161,12 +161,12 @@ public sealed class CompanyStaffTests
         using var w = OpenDashboard(server);
         server.Script(FirePath, ScriptedReply.Empty(200));
 
-        w.ClickInRow(w.Rows(CompanyWorld.EmployeeRows)[1], "CancelButton").Click(CompanyWorld.DeleteEmployeeDialog + "/Card/Buttons/SubmitButton");
+        w.ClickInRow(w.Rows(CompanyWorld.EmployeeRows)[1], "CancelButton").Click(CompanyWorld.DeleteEmployeeDialog.submitButton!);
 
         Assert.Equal(["Ann", "Cy"], Names(w));
         Assert.Equal("No Of Employees 3", w.Text(CompanyWorld.Employees));
 
-        w.ClickInRow(w.Rows(CompanyWorld.EmployeeRows)[1], "CancelButton").Click(CompanyWorld.DeleteEmployeeDialog + "/Card/Buttons/SubmitButton");
+        w.ClickInRow(w.Rows(CompanyWorld.EmployeeRows)[1], "CancelButton").Click(CompanyWorld.DeleteEmployeeDialog.submitButton!);
 
         Assert.Equal(["member-id=72", "member-id=73"], server.To(FirePath).Select(r => r.Query));
         Assert.Equal(["Ann"], Names(w));
@@ -179,8 +179,8 @@ public sealed class CompanyStaffTests
         using var w = OpenDashboard(server);
         server.Script(MemberSalaryPath, ScriptedReply.Json(200, """{"playerName":"Bob","skill":"3-6","salary":14.5,"memberId":72,"currency":"USD"}"""));
 
-        w.ClickInRow(w.Rows(CompanyWorld.EmployeeRows)[1], "EditButton").Type(CompanyWorld.UpdateEmployeeDialog + "/Card/Content/SalaryGroup/Salary", "14");
-        w.Click(CompanyWorld.UpdateEmployeeDialog + "/Card/Buttons/SubmitButton");
+        w.ClickInRow(w.Rows(CompanyWorld.EmployeeRows)[1], "EditButton").Type(CompanyWorld.UpdateEmployeeDialog.salery!, "14");
+        w.Click(CompanyWorld.UpdateEmployeeDialog.submitButton!);
 
         Assert.Equal("""{"playerName":"Bob","skill":"3-6","salary":14,"memberId":72,"currency":null}""", Assert.Single(server.To(MemberSalaryPath)).BodyText);
         Assert.Equal("USD 14.5", CompanyWorld.TextIn(w.Rows(CompanyWorld.EmployeeRows)[1], "Salary"));
@@ -194,8 +194,8 @@ public sealed class CompanyStaffTests
         using var w = OpenDashboard(server);
         server.Script(MemberSalaryPath, Refused("The salary must be more than 0"));
 
-        w.ClickInRow(w.Rows(CompanyWorld.EmployeeRows)[0], "EditButton").Type(CompanyWorld.UpdateEmployeeDialog + "/Card/Content/SalaryGroup/Salary", "0");
-        w.Click(CompanyWorld.UpdateEmployeeDialog + "/Card/Buttons/SubmitButton");
+        w.ClickInRow(w.Rows(CompanyWorld.EmployeeRows)[0], "EditButton").Type(CompanyWorld.UpdateEmployeeDialog.salery!, "0");
+        w.Click(CompanyWorld.UpdateEmployeeDialog.submitButton!);
 
         Assert.Equal("USD 10", CompanyWorld.TextIn(w.Rows(CompanyWorld.EmployeeRows)[0], "Salary"));
         Assert.Equal(10, MyCompanyEmployeeUI.instance.selectedEmployee!.salary);

@@ -18,7 +18,7 @@ public sealed class CompanyWorkReportTests
         return w;
     }
 
-    static string[] Headers(CompanyWorld w) => Enumerable.Range(0, 5).Select(i => w.Text(CompanyWorld.ReportHeader + i)).ToArray();
+    static string[] Headers(CompanyWorld w) => Enumerable.Range(0, 5).Select(i => w.Text(CompanyWorld.Report.dateList[i])).ToArray();
 
     static string[] Cells(CompanyWorld w, int row) =>
         Enumerable.Range(0, 5).Select(i => CompanyWorld.TextIn(w.Rows(CompanyWorld.ReportRows)[row], "Cells/Cell" + i)).ToArray();

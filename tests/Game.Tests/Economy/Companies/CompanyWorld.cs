@@ -3,6 +3,7 @@ using Engine.Platform;
 using Engine.Testing;
 using Engine.UI;
 using Game.Economy;
+using Game.Core;
 using Game.Tests.Support;
 
 namespace Game.Tests.Economy.Companies;
@@ -16,66 +17,68 @@ public sealed class CompanyWorld : SceneWorld
     public const string Token = "tok-companies-5ecret";
     public const int PlayerId = 1001;
 
-    public const string Panels = "Canvas/Body/Panels/";
-    public const string List = Panels + "CompanyList";
-    public const string ListRows = List + "/List/Content";
-    public const string FoundButton = List + "/Top/FoundButton";
+    // The four panels below the header, one in front at a time.
+    public static MyCompanyListUI List => MyCompanyListUI.instance!;
+    public static GameObject ListRows => List.companyDetailsTable!;
+    public static GameObject FoundButton => List.Part("FoundButton");
 
-    public const string Dashboard = Panels + "Dashboard";
-    public const string DashboardBack = Dashboard + "/Top/BackButton";
-    public const string Cards = Dashboard + "/Scroll/Content/";
-    public const string CompanyName = Cards + "Info/NameLine/CompanyName";
-    public const string RenameButton = Cards + "Info/NameLine/RenameButton";
-    public const string Country = Cards + "Info/Place/Country";
-    public const string State = Cards + "Info/Place/State";
-    public const string Level = Cards + "Info/Level";
-    public const string Employees = Cards + "Info/Employees";
-    public const string RawMaterial = Cards + "Info/Inputs/RawMaterial";
-    public const string ProcessedGood = Cards + "Info/Inputs/ProcessedGood";
-    public const string UpgradeButton = Cards + "Future/Actions/UpgradeButton";
-    public const string AuctionButton = Cards + "Future/Actions/AuctionButton";
-    public const string WorkReportButton = Cards + "Future/Actions/WorkReportButton";
-    public const string SingleItem = Cards + "Production/Slots/SingleItem";
-    public const string SingleProgress = SingleItem + "/Line/Progress/ProgressText";
-    public const string DoubleItem = Cards + "Production/Slots/DoubleItem";
-    public const string CurrentToggle = DoubleItem + "/CurrentItem/Toggle";
-    public const string AltToggle = DoubleItem + "/AltItem/Toggle";
-    public const string CurrentProgress = DoubleItem + "/CurrentItem/Progress/ProgressText";
-    public const string AltProgress = DoubleItem + "/AltItem/Progress/ProgressText";
-    public const string SkillDropdown = Cards + "Hire/SkillLine/SkillRangeGroup/SkillRange";
-    public const string MinSalary = Cards + "Hire/SkillLine/MinSalary";
-    public const string Quantity = Cards + "Hire/Fields/QuantityGroup/Quantity";
-    public const string Salary = Cards + "Hire/Fields/SalaryGroup/Salary";
-    public const string PostButton = Cards + "Hire/PostButton";
-    public const string OfferRows = Cards + "JobOffers/Rows";
-    public const string EmployeeRows = Cards + "Employees/Rows";
+    public static MyCompanyDashBoardUI Dashboard => MyCompanyDashBoardUI.instance!;
+    public static Button DashboardBack => ComapanyManager.instance.CancelBtn!;
+    static MyCompanyInfoUI Info => MyCompanyInfoUI.instance;
+    public static Text CompanyName => Info.companyDetailsCompanyNameText!;
+    public static GameObject RenameButton => Info.Part("RenameButton");
+    public static Text Country => Info.companyDetailsCounrtyNameText!;
+    public static Text State => Info.companyDetailsStateNameText!;
+    public static Text Level => Info.companyDetailsLevelText!;
+    public static Text Employees => Info.employees!;
+    public static GameObject RawMaterial => Info.rawMaterialObj!;
+    public static GameObject ProcessedGood => Info.processedGoodObj!;
+    public static Button UpgradeButton => MyCompanyFutureUI.instance.upgradeCompanyButton!;
+    public static GameObject AuctionButton => MyCompanyFutureUI.instance.Part("AuctionButton");
+    public static GameObject WorkReportButton => MyCompanyFutureUI.instance.Part("WorkReportButton");
+    public static MyCompanyCraftSingleItem SingleItem => MyCompanyCraftSingleItem.instance!;
+    public static Text SingleProgress => SingleItem.craftProgressText!;
+    public static MyCompanyCraftDoubleItem DoubleItem => MyCompanyCraftDoubleItem.instance!;
+    public static Toggle CurrentToggle => DoubleItem.currentItem!;
+    public static Toggle AltToggle => DoubleItem.altItem!;
+    public static Text CurrentProgress => DoubleItem.craftCurrentItemProgressText!;
+    public static Text AltProgress => DoubleItem.craftAltItemProgressText!;
+    static MyCompanyHireEmpolyeeUI Hire => MyCompanyHireEmpolyeeUI.instance;
+    public static Dropdown SkillDropdown => Hire.dropdownEmployeeSkillRequired!;
+    public static Text MinSalary => Hire.minSaleryText!;
+    public static InputField Quantity => Hire.employeeQuantityRequiredInputField!;
+    public static InputField Salary => Hire.employeeSaleryOfferedInputField!;
+    public static GameObject PostButton => Hire.Part("PostButton");
+    public static GameObject OfferRows => MyCompanyJobOfferUI.instance.rowParent!;
+    public static GameObject EmployeeRows => MyCompanyEmployeeUI.instance.rowParent!;
 
-    public const string Create = Panels + "CreateCompany";
-    public const string CreateBack = Create + "/Top/BackButton";
-    public const string ProductDropdown = Create + "/Filters/ProductDropdownGroup/ProductDropdown";
-    public const string CountryDropdown = Create + "/Filters/Place/CountryDropdownGroup/CountryDropdown";
-    public const string StateDropdown = Create + "/Filters/Place/StateDropdownGroup/StateDropdown";
-    public const string SearchButton = Create + "/Filters/SearchButton";
-    public const string Location = Create + "/Location";
-    public const string OfferList = Create + "/List/Content";
+    public static MyCompanyCreateUI Create => MyCompanyCreateUI.instance!;
+    public static GameObject CreateBack => Create.Part("BackButton");
+    public static Dropdown ProductDropdown => CompanyDropdownFilterMaterial.instance.dropdown!;
+    public static Dropdown CountryDropdown => CompanyDropdownFilterCountry.instance.dropdown!;
+    public static Dropdown StateDropdown => CompanyDropownFilterState.instance.dropdown!;
+    public static GameObject SearchButton => Create.Part("SearchButton");
+    public static Text Location => Create.locationText!;
+    public static GameObject OfferList => Create.materialTableParrent!;
 
-    public const string Report = Panels + "WorkReport";
-    public const string ReportBack = Report + "/Top/BackButton";
-    public const string ReportHeader = Report + "/Table/Header/Dates/Date";
-    public const string ReportRows = Report + "/Table/Rows/Content";
+    public static MyCompanyEmployeeWorkReport Report => MyCompanyEmployeeWorkReport.instance!;
+    public static GameObject ReportBack => Report.Part("BackButton");
+    public static GameObject ReportRows => Report.tableRowParent!;
 
-    public const string Popups = "Canvas/Popups/";
-    public const string RenameDialog = Popups + "RenameDialog";
-    public const string NewName = RenameDialog + "/Card/Content/NewNameGroup/NewName";
-    public const string CreateDialog = Popups + "CreateDialog";
-    public const string NameField = CreateDialog + "/Card/Content/CompanyNameGroup/CompanyName";
-    public const string UpdateOfferDialog = Popups + "UpdateJobOfferDialog";
-    public const string DeleteOfferDialog = Popups + "DeleteJobOfferDialog";
-    public const string UpdateEmployeeDialog = Popups + "UpdateEmployeeDialog";
-    public const string DeleteEmployeeDialog = Popups + "DeleteEmployeeDialog";
-    public const string UpgradeDialog = Popups + "UpgradeDialog";
-    public const string AuctionDialog = Popups + "AuctionDialog";
-    public const string ErrorPanel = "Canvas/ErrorMessagePanel";
+    // The dialogs above the panels.
+    public static UpdateCompanyNameUI RenameDialog => UpdateCompanyNameUI.instance!;
+    public static InputField NewName => RenameDialog.newCompanyName!;
+    public static CreateCompanyUI CreateDialog => CreateCompanyUI.instance!;
+    public static InputField NameField => CreateDialog.comapnayName!;
+    public static GameObject CreateButton => CreateDialog.Part("CreateButton");
+    public static MyCompnayUpdateJobOfferUI UpdateOfferDialog => MyCompnayUpdateJobOfferUI.instance!;
+    public static MyCompnayDeleteJobOffeUI DeleteOfferDialog => MyCompnayDeleteJobOffeUI.instance!;
+    public static MyCompnayUpdateEmployeeUI UpdateEmployeeDialog => MyCompnayUpdateEmployeeUI.instance!;
+    public static MyCompanyDeleteEmployeeUI DeleteEmployeeDialog => MyCompanyDeleteEmployeeUI.instance!;
+    public static MyCompanyUpgradeUI UpgradeDialog => MyCompanyUpgradeUI.instance!;
+    public static GameObject UpgradeConfirm => UpgradeDialog.Part("ConfirmButton");
+    public static MyCompanyAuctionUI AuctionDialog => MyCompanyAuctionUI.instance!;
+    public static GameObject AuctionConfirm => AuctionDialog.Part("ConfirmButton");
 
     public CompanyWorld(string baseUrl, string token = Token) : base(baseUrl)
     {
@@ -90,56 +93,17 @@ public sealed class CompanyWorld : SceneWorld
         return this;
     }
 
-    public bool PanelOpen(string path) => driver.PanelOpen(path);
+    public IReadOnlyList<GameObject> Rows(GameObject content) => HeadlessDriver.Rows(content);
 
-    /// <summary>Active, not faded out, and its own switch on.</summary>
-    public bool Shown(string path) => driver.Exists(path) && driver.IsVisible(path);
-
-    public IReadOnlyList<GameObject> Rows(string contentPath) => driver.Rows(contentPath);
-
-    public CompanyWorld Click(string path)
-    {
-        driver.Click(path);
-        Settle();
-        return this;
-    }
-
-    public CompanyWorld Type(string path, string text)
-    {
-        driver.Type(path, text);
-        return this;
-    }
-
-    public CompanyWorld Choose(string dropdown, string option)
-    {
-        driver.Choose(dropdown, option);
-        Settle();
-        return this;
-    }
-
-    /// <summary>Clicks a part of one row among rows of the same name.</summary>
-    public CompanyWorld ClickInRow(GameObject row, string part)
-    {
-        var name = row.name;
-        row.name = "RowUnderTest";
-        try
-        {
-            driver.Click(row.parent!.path + "/RowUnderTest/" + part);
-        }
-        finally
-        {
-            row.name = name;
-        }
-        Settle();
-        return this;
-    }
+    /// <summary>Clicks a part of one row, found inside the row itself.</summary>
+    public CompanyWorld ClickInRow(GameObject row, string part) =>
+        this.Click(row.Find(part) ?? throw new InvalidOperationException($"\"{row.path}\" holds no {part}"));
 
     /// <summary>The text of a part of a row.</summary>
     public static string TextIn(GameObject row, string part) =>
         row.Find(part)?.GetComponent<Text>()?.text ?? throw new InvalidOperationException($"no text at {part}");
 
     /// <summary>The row of a list whose part shows the text.</summary>
-    public GameObject Row(string contentPath, string part, string text) =>
-        Rows(contentPath).Single(r => TextIn(r, part) == text);
-
+    public GameObject Row(GameObject content, string part, string text) =>
+        Rows(content).Single(r => TextIn(r, part) == text);
 }

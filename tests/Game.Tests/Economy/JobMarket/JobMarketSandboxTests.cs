@@ -42,7 +42,7 @@ public sealed class JobMarketSandboxTests : IClassFixture<SandboxFixture>, IDisp
     void Open()
     {
         w.Open("JobMarket");
-        w.PumpUntil(() => w.Options(StateChoice).Count > 0);
+        w.PumpUntil(() => StateChoice.Options().Count > 0);
         w.Settle();
     }
 
@@ -59,16 +59,16 @@ public sealed class JobMarketSandboxTests : IClassFixture<SandboxFixture>, IDisp
         Assert.True(total > 30);
 
         Assert.Equal(30, w.RowsOf(Rows).Count);
-        Assert.True(w.Interactable(NextButton));
-        Assert.False(w.Interactable(PrevButton));
+        Assert.True(NextButton.interactable);
+        Assert.False(PrevButton.interactable);
         Assert.Equal("USA", w.Text(CountryChoice));
         Assert.Equal("Texas", w.Text(StateChoice));
         Assert.Equal("3-6", w.Text(SkillChoice));
 
         w.Click(NextButton);
         Assert.Equal(total - 30, w.RowsOf(Rows).Count);
-        Assert.False(w.Interactable(NextButton));
-        Assert.True(w.Interactable(PrevButton));
+        Assert.False(NextButton.interactable);
+        Assert.True(PrevButton.interactable);
         // A page of the set-up: the filters stay as they were.
         Assert.Equal("Texas", w.Text(StateChoice));
 
@@ -99,7 +99,7 @@ public sealed class JobMarketSandboxTests : IClassFixture<SandboxFixture>, IDisp
     {
         Open();
         w.Choose(CountryChoice, "Japan");
-        w.PumpUntil(() => w.Options(StateChoice).Contains("Tokyo"));
+        w.PumpUntil(() => StateChoice.Options().Contains("Tokyo"));
         Search("Any", "0-3");
 
         var rows = w.RowsOf(Rows);
@@ -124,7 +124,7 @@ public sealed class JobMarketSandboxTests : IClassFixture<SandboxFixture>, IDisp
 
         Assert.Equal("CompanyMemberJoined", w.Active);
         w.Settle();
-        Assert.Equal(company, w.Text("Canvas/Body/JoinedCard/Heading/Words/CompanyNameBold"));
+        Assert.Equal(company, w.Text(Joined.companyNameBold!));
         var memberId = JobMarketStaticUtility.Instance.memberId;
         Assert.NotEqual(0, memberId);
         var job = sandbox.Read(PlayerId, p => p.Job);
@@ -141,7 +141,7 @@ public sealed class JobMarketSandboxTests : IClassFixture<SandboxFixture>, IDisp
         Open();
         Search("Texas", "6-10");
         w.ClickInRow(w.RowsOf(Rows)[0], "Pay/ApplyButton");
-        Assert.Equal("Your work skill is too low for this job", w.Text(ErrorPanel + "/Text"));
+        Assert.Equal("Your work skill is too low for this job", w.Text(JobMarketWorld.ErrorText));
         Assert.Equal("JobMarket", w.Active);
 
         // Once he stands elsewhere, the same offers need a trip first.

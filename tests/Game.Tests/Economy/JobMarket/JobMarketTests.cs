@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Testing;
 using Engine.UI;
 using Game.Core;
 using Game.Economy;
@@ -28,7 +29,6 @@ public sealed class JobMarketTests : IAsyncLifetime
 
     List<ScriptedRequest> To(string path) => server.Requests.Where(r => r.Path == path).ToList();
 
-    JobMarketMAnager Market => w.driver.Find("Canvas/JobMarketMAnager").GetComponent<JobMarketMAnager>()!;
 
     /// <summary>Opens the job market on a set-up reply; the country's states, when asked for, are Washington DC and Texas.</summary>
     void Open(string setUp, bool waitForStates = true)
@@ -36,7 +36,7 @@ public sealed class JobMarketTests : IAsyncLifetime
         server.Script(SetUpPath, ScriptedReply.Json(200, setUp));
         server.Script(StatesPath, ScriptedReply.Json(200, States((1, "Washington DC"), (3, "Texas"))));
         w.Open("JobMarket");
-        if (waitForStates) w.PumpUntil(() => w.Options(StateChoice).Count > 0);
+        if (waitForStates) w.PumpUntil(() => StateChoice.Options().Count > 0);
         w.Settle();
     }
 
@@ -68,14 +68,14 @@ public sealed class JobMarketTests : IAsyncLifetime
         Assert.True(ShownIn(rows[1], "Pay/TravelButton"));
         Assert.False(w.Shown(EmptyText));
 
-        Assert.Equal(["Any", "USA", "Japan"], w.Options(CountryChoice));
+        Assert.Equal(["Any", "USA", "Japan"], CountryChoice.Options());
         Assert.Equal("USA", w.Text(CountryChoice));
         var states = Assert.Single(To(StatesPath));
         Assert.Equal("id=1", states.Query);
         Assert.Null(states.Header("AUTHORIZATION"));
-        Assert.Equal(["Any", "Washington DC", "Texas"], w.Options(StateChoice));
+        Assert.Equal(["Any", "Washington DC", "Texas"], StateChoice.Options());
         Assert.Equal("Texas", w.Text(StateChoice));
-        Assert.Equal(["0-3", "3-6", "6-10"], w.Options(SkillChoice));
+        Assert.Equal(["0-3", "3-6", "6-10"], SkillChoice.Options());
         Assert.Equal("3-6", w.Text(SkillChoice));
 
         var holder = JobMarketStaticUtility.Instance;
@@ -89,8 +89,8 @@ public sealed class JobMarketTests : IAsyncLifetime
         var view = Assert.Single(w.Analytics.Events);
         Assert.Contains(view.Parameters, p => p.Name == "scene_name" && (string)p.Value == "JobMarket");
         // No next or previous page: the paging buttons are off.
-        Assert.False(w.Interactable(NextButton));
-        Assert.False(w.Interactable(PrevButton));
+        Assert.False(NextButton.interactable);
+        Assert.False(PrevButton.interactable);
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public sealed class JobMarketTests : IAsyncLifetime
 
         Assert.Equal("USA", w.Text(CountryChoice));
         Assert.Empty(To(StatesPath));
-        Assert.Empty(w.Options(StateChoice));
+        Assert.Empty(StateChoice.Options());
 
         server.Script(SearchPath, ScriptedReply.Json(200, Page([])));
         w.Click(SearchButton);
@@ -128,8 +128,8 @@ public sealed class JobMarketTests : IAsyncLifetime
         ScriptHeader(server);
         server.Script(StatesPath, ScriptedReply.Json(200, States((6, "Tokyo"), (7, "Osaka"))));
         w.Choose(CountryChoice, "Japan");
-        w.PumpUntil(() => w.Options(StateChoice).Contains("Osaka"));
-        Assert.Equal(["Any", "Tokyo", "Osaka"], w.Options(StateChoice));
+        w.PumpUntil(() => StateChoice.Options().Contains("Osaka"));
+        Assert.Equal(["Any", "Tokyo", "Osaka"], StateChoice.Options());
         Assert.Equal("id=2", To(StatesPath)[^1].Query);
         Assert.Equal(2, JobMarketStaticUtility.Instance.countryId);
 
@@ -156,7 +156,7 @@ public sealed class JobMarketTests : IAsyncLifetime
 
         w.Choose(CountryChoice, "All");
 
-        Assert.Equal(["Any"], w.Options(StateChoice));
+        Assert.Equal(["Any"], StateChoice.Options());
         Assert.Equal(asked, To(StatesPath).Count);
         server.Script(SearchPath, ScriptedReply.Json(200, Page([])));
         w.Click(SearchButton);
@@ -169,8 +169,8 @@ public sealed class JobMarketTests : IAsyncLifetime
     {
         var second = "mmorpg/market/job-markets/job-market-init?player-id=1001&page=1&page_size=30";
         Open(SetUp(next: Link(second)));
-        Assert.True(w.Interactable(NextButton));
-        Assert.False(w.Interactable(PrevButton));
+        Assert.True(NextButton.interactable);
+        Assert.False(PrevButton.interactable);
         var statesAsked = To(StatesPath).Count;
 
         // The second page comes with other filters; they are not shown.
@@ -186,13 +186,13 @@ public sealed class JobMarketTests : IAsyncLifetime
         Assert.Equal("/" + second, followed.Target);
         Assert.Equal(Token, followed.Header("AUTHORIZATION"));
         Assert.Equal("Ural Rifle Works", TextIn(Assert.Single(w.RowsOf(Rows)), "Words/CompanyName"));
-        Assert.Equal(["Any", "USA", "Japan"], w.Options(CountryChoice));
+        Assert.Equal(["Any", "USA", "Japan"], CountryChoice.Options());
         Assert.Equal("USA", w.Text(CountryChoice));
         Assert.Equal("Texas", w.Text(StateChoice));
         Assert.Equal("3-6", w.Text(SkillChoice));
         Assert.Equal(statesAsked, To(StatesPath).Count);
-        Assert.False(w.Interactable(NextButton));
-        Assert.True(w.Interactable(PrevButton));
+        Assert.False(NextButton.interactable);
+        Assert.True(PrevButton.interactable);
 
         // No next address: next does nothing, whoever calls it.
         var sent = server.Requests.Count;
@@ -213,14 +213,14 @@ public sealed class JobMarketTests : IAsyncLifetime
         var next = "mmorpg/market/job-markets/search-job-market?player-id=1001&owner-id=0&country-id=1&state-id=3&skill=2&page=1&page_size=30";
         server.Script(SearchPath, ScriptedReply.Json(200, Page([Offer(41)], next: Link(next))), times: 1);
         w.Click(SearchButton);
-        Assert.True(w.Interactable(NextButton));
+        Assert.True(NextButton.interactable);
 
         server.Script("/" + next, ScriptedReply.Json(200, Page([Offer(42, "Austin Metal Works"), Offer(43, "Permian Oil Fields")])));
         w.Click(NextButton);
 
         Assert.Equal("/" + next, server.Requests.Last(r => r.Path == SearchPath).Target);
         Assert.Equal(["Austin Metal Works", "Permian Oil Fields"], w.RowsOf(Rows).Select(r => TextIn(r, "Words/CompanyName")));
-        Assert.False(w.Interactable(NextButton));
+        Assert.False(NextButton.interactable);
     }
 
     [Theory]
@@ -235,7 +235,7 @@ public sealed class JobMarketTests : IAsyncLifetime
         Open(SetUp(next: link.Replace("{port}", server.Port.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)));
         var sent = server.Requests.Count;
 
-        Assert.False(w.Interactable(NextButton));
+        Assert.False(NextButton.interactable);
         Market.NextPage();
         w.Settle();
 
@@ -262,17 +262,17 @@ public sealed class JobMarketTests : IAsyncLifetime
         Assert.Equal("CompanyMemberJoined", w.Active);
 
         w.Settle();
-        Assert.Equal("You have been selected as Employee  of ", w.Text("Canvas/Body/JoinedCard/Heading/Words/Message"));
-        Assert.Equal("Keller Steel Works", w.Text("Canvas/Body/JoinedCard/Heading/Words/CompanyNameBold"));
-        Assert.Equal("Keller Steel Works", w.Text("Canvas/Body/JoinedCard/CompanyNameLine/CompanyName"));
-        Assert.Equal("Anna Keller", w.Text("Canvas/Body/JoinedCard/EmployerNameLine/EmployerName"));
-        Assert.Equal("Metal", w.Text("Canvas/Body/JoinedCard/CompanyTypeLine/CompanyType"));
-        Assert.Equal("Texas,USA", w.Text("Canvas/Body/JoinedCard/CountryLine/Country"));
-        Assert.Equal("USD 48.2", w.Text("Canvas/Body/JoinedCard/Pay/Salary"));
-        Assert.Equal("images/USA", w.driver.Find("Canvas/Body/JoinedCard/Pay/CurrencyFlag").GetComponent<Image>()!.sprite?.path);
+        Assert.Equal("You have been selected as Employee  of ", w.Text(Joined.message!));
+        Assert.Equal("Keller Steel Works", w.Text(Joined.companyNameBold!));
+        Assert.Equal("Keller Steel Works", w.Text(Joined.companyName!));
+        Assert.Equal("Anna Keller", w.Text(Joined.employerName!));
+        Assert.Equal("Metal", w.Text(Joined.companyType!));
+        Assert.Equal("Texas,USA", w.Text(Joined.country!));
+        Assert.Equal("USD 48.2", w.Text(Joined.salary!));
+        Assert.Equal("images/USA", Joined.currencyFlag!.sprite?.path);
         Assert.Equal("CompanyMemberJoined", w.BackStack[^1]);
 
-        w.Click("Canvas/Body/ContinueButton");
+        w.Click(ContinueButton);
         Assert.Equal("Work", w.Active);
     }
 
@@ -285,8 +285,8 @@ public sealed class JobMarketTests : IAsyncLifetime
         w.ClickInRow(w.RowsOf(Rows)[0], "Pay/ApplyButton");
 
         Assert.Equal("JobMarket", w.Active);
-        Assert.True(w.Shown(ErrorPanel));
-        Assert.Equal("Your work skill is too low for this job", w.Text(ErrorPanel + "/Text"));
+        Assert.True(w.Shown(JobMarketWorld.ErrorPanel));
+        Assert.Equal("Your work skill is too low for this job", w.Text(JobMarketWorld.ErrorText));
         Assert.Equal(11, JobMarketStaticUtility.Instance.jobMarketObjForStaticUtility?.jobMarketId);
         Assert.Equal(0, JobMarketStaticUtility.Instance.memberId);
     }
@@ -331,19 +331,19 @@ public sealed class JobMarketTests : IAsyncLifetime
             ranges: [Range(1, "0-3"), Range(2, "3-6", current: true), Range(5, "3-6")])));
         server.Script(StatesPath, ScriptedReply.Json(200, States((1, "Washington DC"), (3, "Texas"), (4, "Texas"))));
         w.Open("JobMarket");
-        w.PumpUntil(() => w.Options(StateChoice).Count > 0);
+        w.PumpUntil(() => StateChoice.Options().Count > 0);
         w.Settle();
 
-        Assert.Equal(["Any", "USA", "Japan"], w.Options(CountryChoice));
+        Assert.Equal(["Any", "USA", "Japan"], CountryChoice.Options());
         Assert.Equal(1, JobMarketStaticUtility.Instance.countryId);
-        Assert.Equal(["Any", "Washington DC", "Texas"], w.Options(StateChoice));
+        Assert.Equal(["Any", "Washington DC", "Texas"], StateChoice.Options());
         Assert.Equal(3, Market.StateId);
-        Assert.Equal(["0-3", "3-6"], w.Options(SkillChoice));
+        Assert.Equal(["0-3", "3-6"], SkillChoice.Options());
         Assert.Equal(2, Market.SkillMaxRange);
         var row = Assert.Single(w.RowsOf(Rows));
         Assert.Equal("Nowhere", TextIn(row, "Words/Location/State"));
         Assert.Equal("", TextIn(row, "Words/Location/Country"));
-        Assert.False(w.Shown(ErrorPanel));
+        Assert.False(w.Shown(JobMarketWorld.ErrorPanel));
     }
 
     [Theory]
@@ -388,9 +388,10 @@ public sealed class JobMarketTests : IAsyncLifetime
         server.Script(SetUpPath, ScriptedReply.Json(200, SetUp()));
         w.Open("FindAJob");
 
-        Assert.Equal("You are currently located in  Texas,USA", w.Text("Canvas/Body/NoJobCard/Location/Address"));
+        var find = EngineObject.FindObjectOfType<FindJob>()!;
+        Assert.Equal("You are currently located in  Texas,USA", w.Text(find.addressText!));
         Assert.DoesNotContain("FindAJob", w.BackStack);
-        w.Click("Canvas/Body/FindJobButton");
+        w.Click(find.OnScreen("FindJobButton"));
         Assert.Equal("JobMarket", w.Active);
     }
 }

@@ -3,6 +3,7 @@ using Engine.Platform;
 using Engine.Testing;
 using Engine.UI;
 using Game.Core;
+using Game.Economy;
 using Game.Tests.Support;
 
 namespace Game.Tests.Economy.JobMarketTests;
@@ -21,16 +22,20 @@ public sealed class JobMarketWorld : SceneWorld
     ["CompanyMemberJoinedTutorial"];
 
     // The job market.
-    public const string CountryChoice = "Canvas/Body/Filters/CountryDropdownGroup/CountryDropdown";
-    public const string StateChoice = "Canvas/Body/Filters/StateDropdownGroup/StateDropdown";
-    public const string SkillChoice = "Canvas/Body/SkillFilter/SkillDropdownGroup/SkillDropdown";
-    public const string SearchButton = "Canvas/Body/SkillFilter/SearchButton";
-    public const string Rows = "Canvas/Body/Offers/Content";
-    public const string EmptyText = "Canvas/Body/Offers/EmptyText";
-    public const string PrevButton = "Canvas/Body/Paging/PrevButton";
-    public const string NextButton = "Canvas/Body/Paging/NextButton";
-    public const string YourOffersButton = "Canvas/Body/Paging/YourOffersButton";
-    public const string ErrorPanel = "Canvas/ErrorMessagePanel";
+    public static JobMarketMAnager Market => EngineObject.FindObjectOfType<JobMarketMAnager>()!;
+    public static Dropdown CountryChoice => Market.dropdowncountry!;
+    public static Dropdown StateChoice => Market.dropdownstate!;
+    public static Dropdown SkillChoice => Market.SkillDropDown!;
+    public static GameObject SearchButton => Market.OnScreen("SearchButton");
+    public static GameObject Rows => Market.Parent!;
+    public static GameObject EmptyText => Market.emptyListText!;
+    public static Button PrevButton => Market.prevPageButton!;
+    public static Button NextButton => Market.nextPageButton!;
+    public static GameObject YourOffersButton => Market.OnScreen("YourOffersButton");
+
+    // The job just taken.
+    public static CompanyJoined Joined => EngineObject.FindObjectOfType<CompanyJoined>()!;
+    public static GameObject ContinueButton => Joined.OnScreen("ContinueButton");
 
     /// <param name="realScenes">Only the game's own scene list: where these screens lead is the real scene.</param>
     public JobMarketWorld(string baseUrl, int playerId = PlayerId, bool realScenes = false) : base(baseUrl)
@@ -55,13 +60,7 @@ public sealed class JobMarketWorld : SceneWorld
     /// <summary>Active and not faded out.</summary>
     public bool Shown(string path) => driver.Exists(path) && driver.IsVisible(path);
 
-    public bool Interactable(string path) => driver.Find(path).GetComponent<Selectable>()!.interactable;
-
-    public Dropdown Dropdown(string path) => driver.Find(path).GetComponent<Dropdown>()!;
-
-    public IReadOnlyList<string> Options(string path) => Dropdown(path).options.Select(o => o.text).ToList();
-
-    public IReadOnlyList<GameObject> RowsOf(string contentPath) => driver.Rows(contentPath);
+    public IReadOnlyList<GameObject> RowsOf(GameObject content) => HeadlessDriver.Rows(content);
 
     public JobMarketWorld Click(string path)
     {
@@ -70,35 +69,9 @@ public sealed class JobMarketWorld : SceneWorld
         return this;
     }
 
-    public JobMarketWorld Choose(string dropdown, string option)
-    {
-        driver.Choose(dropdown, option);
-        Settle();
-        return this;
-    }
-
-    public JobMarketWorld Type(string path, string text)
-    {
-        driver.Type(path, text);
-        return this;
-    }
-
-    /// <summary>Clicks a part of one row among rows of the same name.</summary>
-    public JobMarketWorld ClickInRow(GameObject row, string part)
-    {
-        var name = row.name;
-        row.name = "RowUnderTest";
-        try
-        {
-            driver.Click(row.parent!.path + "/RowUnderTest/" + part);
-        }
-        finally
-        {
-            row.name = name;
-        }
-        Settle();
-        return this;
-    }
+    /// <summary>Clicks a part of one row, found inside the row itself.</summary>
+    public JobMarketWorld ClickInRow(GameObject row, string part) =>
+        this.Click(row.Find(part) ?? throw new InvalidOperationException($"\"{row.path}\" holds no {part}"));
 
     /// <summary>The text of a part of a row.</summary>
     public static string TextIn(GameObject row, string part) =>

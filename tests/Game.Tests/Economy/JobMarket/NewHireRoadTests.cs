@@ -29,19 +29,19 @@ public sealed class NewHireRoadTests : IClassFixture<SandboxFixture>, IDisposabl
     public void a_newly_hired_player_continues_to_work_and_may_work_his_first_shift_at_once()
     {
         w.Open("JobMarket");
-        w.PumpUntil(() => w.Options(StateChoice).Count > 0);
+        w.PumpUntil(() => StateChoice.Options().Count > 0);
         w.Choose(StateChoice, "Texas").Choose(SkillChoice, "3-6").Click(SearchButton);
         w.ClickInRow(w.RowsOf(Rows)[0], "Pay/ApplyButton");
         Assert.Equal("CompanyMemberJoined", w.Active);
 
-        w.Click("Canvas/Body/ContinueButton");
+        w.Click(JobMarketWorld.ContinueButton);
         Assert.Equal("Work", w.Active);
         w.Settle();
 
-        Assert.Equal("00:00:00", w.Text(Game.Tests.EconomyTests.Work.WorkPaths.ShiftTimer));
-        Assert.True(w.Interactable(Game.Tests.EconomyTests.Work.WorkPaths.WorkButton));
+        Assert.Equal("00:00:00", w.Text(Game.Tests.EconomyTests.Work.WorkScreen.ShiftTimer));
+        Assert.True(Game.Tests.EconomyTests.Work.WorkScreen.WorkButton.interactable);
 
-        w.Click(Game.Tests.EconomyTests.Work.WorkPaths.WorkButton);
+        w.Click(Game.Tests.EconomyTests.Work.WorkScreen.WorkButton);
         w.PumpUntil(() => sandbox.World.Requests.To("mmorpg/inventory/productions/perform-work").Count == 1);
     }
 }

@@ -1,6 +1,7 @@
 using Game.Economy;
 using Game.Tests.Economy.JobMarketTests;
 using Game.Tests.Support;
+using static Game.Tests.Economy.JobOffersTests.JobOffersScreen;
 using Sandbox.Players;
 using Sandbox.Companies;
 using Sandbox.JobMarket;
@@ -11,15 +12,6 @@ namespace Game.Tests.Economy.JobOffersTests;
 /// <summary>A company owner's offers against the sandbox world, as he handles them in the window.</summary>
 public sealed class JobOffersSandboxTests : IClassFixture<SandboxFixture>, IDisposable
 {
-    const string Rows = JobMarketWorld.Rows;
-    const string Form = "Canvas/Popups/DialogPanel";
-    const string Capacity = Form + "/Card/Content/Capacity";
-    const string RequiredSkill = Form + "/Card/Content/RequiredSkillDropdownGroup/RequiredSkillDropdown";
-    const string MinSalary = Form + "/Card/Content/MinSalary";
-    const string Places = Form + "/Card/Content/Numbers/PlacesFieldGroup/PlacesField";
-    const string SalaryField = Form + "/Card/Content/Numbers/SalaryFieldGroup/SalaryField";
-    const string Edit = "Canvas/Popups/EditPanel";
-    const string NewSalary = Edit + "/Card/Content/Salaries/NewSalaryFieldGroup/NewSalaryField";
 
     readonly SandboxFixture sandbox;
     readonly JobMarketWorld w;
@@ -38,7 +30,7 @@ public sealed class JobOffersSandboxTests : IClassFixture<SandboxFixture>, IDisp
     void OpenOwnOffers()
     {
         w.Open("JobMarket");
-        w.PumpUntil(() => w.Options(JobMarketWorld.StateChoice).Count > 0);
+        w.PumpUntil(() => JobMarketWorld.StateChoice.Options().Count > 0);
         w.Click(JobMarketWorld.YourOffersButton);
         w.Settle();
         Assert.Equal("JobMarketYourOffer", w.Active);
@@ -46,11 +38,11 @@ public sealed class JobOffersSandboxTests : IClassFixture<SandboxFixture>, IDisp
 
     void Place(string places, string salary)
     {
-        w.Click("Canvas/Body/Paging/PlaceOfferButton");
+        w.Click(PlaceOfferButton);
         w.PumpUntil(() => w.Text(Capacity) != "");
         w.Choose(RequiredSkill, "3-6");
         w.Type(Places, places).Type(SalaryField, salary);
-        w.Click(Form + "/Card/Buttons/SaveButton");
+        w.Click(SaveButton);
     }
 
     List<OfferData> OffersOf(long companyId) =>
@@ -74,7 +66,7 @@ public sealed class JobOffersSandboxTests : IClassFixture<SandboxFixture>, IDisp
 
         // Two places at 900 cost more than the owner's 1234.5 USD: saved aside, shown once he can pay.
         Place("2", "900");
-        Assert.Equal(RestManagerText.NoMoney, w.Text(JobMarketWorld.ErrorPanel + "/Text"));
+        Assert.Equal(RestManagerText.NoMoney, w.Text(JobMarketWorld.ErrorText));
         w.Step(8.1);
         w.Settle();
         Assert.Equal(loads + 2, w.loaded.Count(s => s == "JobMarketYourOffer"));
@@ -84,12 +76,12 @@ public sealed class JobOffersSandboxTests : IClassFixture<SandboxFixture>, IDisp
         row = w.RowsOf(Rows).Single(r => JobMarketWorld.TextIn(r, "Pay/ButtonGroup/JobMarketId") == placed.jobMarketId.ToString(System.Globalization.CultureInfo.InvariantCulture));
         w.ClickInRow(row, "Pay/ButtonGroup/EditButton");
         w.Type(NewSalary, "12.5");
-        w.Click(Edit + "/Card/Buttons/UpdateButton");
+        w.Click(UpdateButton);
         Assert.Equal("12.5", JobMarketWorld.TextIn(row, "Pay/Salary"));
         Assert.Equal(12.5, OffersOf(301).Single(o => o.jobMarketId == placed.jobMarketId).salary);
 
         w.ClickInRow(row, "Pay/ButtonGroup/DeleteButton");
-        w.Click("Canvas/Popups/DeletePanel/Card/Buttons/ConfirmButton");
+        w.Click(ConfirmButton);
         Assert.Equal(own, w.RowsOf(Rows).Count);
         Assert.DoesNotContain(OffersOf(301), o => o.jobMarketId == placed.jobMarketId);
     }
@@ -98,10 +90,10 @@ public sealed class JobOffersSandboxTests : IClassFixture<SandboxFixture>, IDisp
     public void the_form_shows_the_room_a_company_has_left_and_the_least_salary_of_the_range()
     {
         OpenOwnOffers();
-        w.Click("Canvas/Body/Paging/PlaceOfferButton");
+        w.Click(PlaceOfferButton);
         w.PumpUntil(() => w.Text(Capacity) != "");
 
-        Assert.Equal(["Lone Star Bakery", "Red River Arms", "Sunshine Oil"], w.Options(Form + "/Card/Content/CompanyDropdownGroup/CompanyDropdown"));
+        Assert.Equal(["Lone Star Bakery", "Red River Arms", "Sunshine Oil"], CompanyChoice.Options());
         Assert.Equal("Total number of employees your company can hold upto: 5", w.Text(Capacity));
         w.Choose(RequiredSkill, "3-6");
         Assert.Equal("The minimum salary for the skill is : 8", w.Text(MinSalary));
@@ -115,10 +107,10 @@ public sealed class JobOffersSandboxTests : IClassFixture<SandboxFixture>, IDisp
         OpenOwnOffers();
         Assert.Empty(w.RowsOf(Rows));
 
-        w.Click("Canvas/Body/Paging/PlaceOfferButton");
+        w.Click(PlaceOfferButton);
 
         Assert.False(w.Shown(Form));
-        Assert.Equal(JobMarketYourOffer.NoCompanyMessage, w.Text("Canvas/ErrorPanel/Text"));
+        Assert.Equal(JobMarketYourOffer.NoCompanyMessage, w.Text(MessageText));
     }
 }
 

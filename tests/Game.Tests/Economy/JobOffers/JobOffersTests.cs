@@ -4,6 +4,7 @@ using Game.Core;
 using Game.Economy;
 using Game.Tests.Economy.JobMarketTests;
 using Game.Tests.Support;
+using static Game.Tests.Economy.JobOffersTests.JobOffersScreen;
 using static Game.Tests.Economy.JobMarketTests.JobMarketReplies;
 
 namespace Game.Tests.Economy.JobOffersTests;
@@ -11,26 +12,6 @@ namespace Game.Tests.Economy.JobOffersTests;
 public sealed class JobOffersTests : IAsyncLifetime
 {
     const string Scene = "JobMarketYourOffer";
-    const string CountryChoice = JobMarketWorld.CountryChoice;
-    const string StateChoice = JobMarketWorld.StateChoice;
-    const string SkillChoice = JobMarketWorld.SkillChoice;
-    const string SearchButton = JobMarketWorld.SearchButton;
-    const string Rows = JobMarketWorld.Rows;
-    const string NextButton = JobMarketWorld.NextButton;
-    const string PlaceOfferButton = "Canvas/Body/Paging/PlaceOfferButton";
-    const string Form = "Canvas/Popups/DialogPanel";
-    const string CompanyChoice = Form + "/Card/Content/CompanyDropdownGroup/CompanyDropdown";
-    const string Capacity = Form + "/Card/Content/Capacity";
-    const string RequiredSkill = Form + "/Card/Content/RequiredSkillDropdownGroup/RequiredSkillDropdown";
-    const string MinSalary = Form + "/Card/Content/MinSalary";
-    const string Places = Form + "/Card/Content/Numbers/PlacesFieldGroup/PlacesField";
-    const string SalaryField = Form + "/Card/Content/Numbers/SalaryFieldGroup/SalaryField";
-    const string Edit = "Canvas/Popups/EditPanel";
-    const string CurrentSalary = Edit + "/Card/Content/Salaries/CurrentSalaryFieldGroup/CurrentSalaryField";
-    const string NewSalary = Edit + "/Card/Content/Salaries/NewSalaryFieldGroup/NewSalaryField";
-    const string Delete = "Canvas/Popups/DeletePanel";
-    const string Message = "Canvas/ErrorPanel";
-    const string RestMessage = JobMarketWorld.ErrorPanel;
 
     const string CompaniesPath = "/mmorpg/org/companies/player-company-detail/";
     const string CapacityPath = "/mmorpg/org/company-members/no-of-joinable-member";
@@ -56,8 +37,6 @@ public sealed class JobOffersTests : IAsyncLifetime
     }
 
     List<ScriptedRequest> To(string path) => server.Requests.Where(r => r.Path == path).ToList();
-
-    JobMarketYourOffer Offers => w.driver.Find("Canvas/JobMarketYourOffer").GetComponent<JobMarketYourOffer>()!;
 
     static object[] Own => [Offer(11), Offer(12, "Tokyo Steel", production: "Oil", address: "Tokyo,Japan", skill: "0-3", salary: 5200, currency: "JPY"), Offer(13, "Lone Star Bakery", production: "Bread", salary: 9)];
 
@@ -116,14 +95,14 @@ public sealed class JobOffersTests : IAsyncLifetime
         var own = Assert.Single(To(SearchPath));
         Assert.Equal("player-id=1001&owner-id=1001&country-id=0&state-id=0&skill=0&page=0&page_size=30", own.Query);
         Assert.Equal(JobMarketWorld.Token, own.Header("AUTHORIZATION"));
-        Assert.Equal(["Please select Range", "0-3", "3-6", "6-10"], w.Options(SkillChoice));
-        Assert.Equal(["Please Select Range", "0-3", "3-6", "6-10"], w.Options(RequiredSkill));
-        Assert.Equal(["Any", "USA", "Japan"], w.Options(CountryChoice));
+        Assert.Equal(["Please select Range", "0-3", "3-6", "6-10"], SkillChoice.Options());
+        Assert.Equal(["Please Select Range", "0-3", "3-6", "6-10"], RequiredSkill.Options());
+        Assert.Equal(["Any", "USA", "Japan"], CountryChoice.Options());
         Assert.Equal("Any", w.Text(CountryChoice));
-        Assert.Equal(["Any", "Washington DC", "Texas"], w.Options(StateChoice));
+        Assert.Equal(["Any", "Washington DC", "Texas"], StateChoice.Options());
         Assert.Equal("Any", w.Text(StateChoice));
-        Assert.Equal(1, Offers.countryId);
-        Assert.Equal(3, Offers.stateId);
+        Assert.Equal(1, OwnOffers.countryId);
+        Assert.Equal(3, OwnOffers.stateId);
 
         var row = RowOf(12);
         Assert.Equal("Tokyo Steel", JobMarketWorld.TextIn(row, "Words/CompanyName"));
@@ -143,9 +122,9 @@ public sealed class JobOffersTests : IAsyncLifetime
     {
         Open(handOver: false);
 
-        Assert.Equal(["Please select Range"], w.Options(SkillChoice));
-        Assert.Empty(w.Options(CountryChoice));
-        Assert.Empty(w.Options(StateChoice));
+        Assert.Equal(["Please select Range"], SkillChoice.Options());
+        Assert.Empty(CountryChoice.Options());
+        Assert.Empty(StateChoice.Options());
         Assert.Equal(3, w.RowsOf(Rows).Count);
     }
 
@@ -157,7 +136,7 @@ public sealed class JobOffersTests : IAsyncLifetime
         w.Click(SearchButton);
 
         Assert.True(w.Shown(Message));
-        Assert.Equal("Please select a Skill Range.", w.Text(Message + "/Text"));
+        Assert.Equal("Please select a Skill Range.", w.Text(MessageText));
         Assert.Single(To(SearchPath));
         Assert.Equal(3, w.RowsOf(Rows).Count);
         w.Step(1.3);
@@ -180,9 +159,9 @@ public sealed class JobOffersTests : IAsyncLifetime
 
         server.Script(StatesPath, ScriptedReply.Json(200, States((6, "Tokyo"), (7, "Osaka"))));
         w.Choose(CountryChoice, "Japan");
-        w.PumpUntil(() => w.Options(StateChoice).Contains("Osaka"));
+        w.PumpUntil(() => StateChoice.Options().Contains("Osaka"));
         Assert.Equal("id=2", To(StatesPath)[^1].Query);
-        Assert.Equal(["Any", "Tokyo", "Osaka"], w.Options(StateChoice));
+        Assert.Equal(["Any", "Tokyo", "Osaka"], StateChoice.Options());
         w.Choose(StateChoice, "Osaka");
         w.Click(SearchButton);
         Assert.Equal("player-id=1001&owner-id=1001&country-id=2&state-id=7&skill=3&page=0&page_size=30", To(SearchPath)[^1].Query);
@@ -192,7 +171,7 @@ public sealed class JobOffersTests : IAsyncLifetime
         w.Click(SearchButton);
         Assert.Contains("&country-id=0&state-id=0&skill=3&", To(SearchPath)[^1].Target);
         // Choosing in the search never touched the form's range.
-        Assert.Equal(0, Offers.SkillRangeId);
+        Assert.Equal(0, OwnOffers.SkillRangeId);
     }
 
     [Fact]
@@ -203,7 +182,7 @@ public sealed class JobOffersTests : IAsyncLifetime
 
         Assert.True(w.Shown(Form));
         Assert.Equal(JobMarketWorld.Token, Assert.Single(To(CompaniesPath)).Header("AUTHORIZATION"));
-        Assert.Equal(["Lone Star Bakery", "Red River Arms"], w.Options(CompanyChoice));
+        Assert.Equal(["Lone Star Bakery", "Red River Arms"], CompanyChoice.Options());
         Assert.Equal("company-id=301", Assert.Single(To(CapacityPath)).Query);
         Assert.Equal("Total number of employees your company can hold upto: 4", w.Text(Capacity));
 
@@ -217,7 +196,7 @@ public sealed class JobOffersTests : IAsyncLifetime
         server.Script(SavePath, ScriptedReply.Json(201, """{"id":8004,"offerSalary":9.5,"noOfEmp":3,"companyId":302,"skillRangeId":2}"""));
         server.Script(SearchPath, ScriptedReply.Json(200, Page(Own)));
         var loads = w.loaded.Count(s => s == Scene);
-        w.Click(Form + "/Card/Buttons/SaveButton");
+        w.Click(SaveButton);
 
         var save = Assert.Single(To(SavePath));
         Assert.Equal("""{"id":0,"offerSalary":9.5,"noOfEmp":3,"companyId":302,"skillRangeId":2}""", save.BodyText);
@@ -236,11 +215,11 @@ public sealed class JobOffersTests : IAsyncLifetime
         server.Script(SearchPath, ScriptedReply.Json(200, Page(Own)));
         var loads = w.loaded.Count(s => s == Scene);
 
-        w.Click(Form + "/Card/Buttons/SaveButton");
+        w.Click(SaveButton);
 
-        Assert.True(w.Shown(RestMessage));
+        Assert.True(w.Shown(JobMarketWorld.ErrorPanel));
         Assert.Equal("Your inventory dont have enough money to place the job offer in the job market.But your job offer will get displayed if your inventory has this currency",
-            w.Text(RestMessage + "/Text"));
+            w.Text(JobMarketWorld.ErrorText));
         w.Step(7.9);
         Assert.Equal(loads, w.loaded.Count(s => s == Scene));
         w.Step(0.2);
@@ -259,13 +238,13 @@ public sealed class JobOffersTests : IAsyncLifetime
         if (places.Length > 0) w.Type(Places, places);
         if (salary.Length > 0) w.Type(SalaryField, salary);
 
-        w.Click(Form + "/Card/Buttons/SaveButton");
+        w.Click(SaveButton);
 
         Assert.Empty(To(SavePath));
         Assert.True(w.Shown(Form));
         Assert.Equal(told, w.Shown(Message));
-        if (told) Assert.Equal("Please enter the places and the salary as numbers.", w.Text(Message + "/Text"));
-        Assert.False(w.Shown(RestMessage));
+        if (told) Assert.Equal("Please enter the places and the salary as numbers.", w.Text(MessageText));
+        Assert.False(w.Shown(JobMarketWorld.ErrorPanel));
     }
 
     [Fact]
@@ -278,8 +257,8 @@ public sealed class JobOffersTests : IAsyncLifetime
 
         Assert.False(w.Shown(Form));
         Assert.True(w.Shown(Message));
-        Assert.Equal("You have no company yet. Found one to offer jobs in it.", w.Text(Message + "/Text"));
-        Assert.False(w.Shown(RestMessage));
+        Assert.Equal("You have no company yet. Found one to offer jobs in it.", w.Text(MessageText));
+        Assert.False(w.Shown(JobMarketWorld.ErrorPanel));
         Assert.Empty(To(CapacityPath));
     }
 
@@ -301,7 +280,7 @@ public sealed class JobOffersTests : IAsyncLifetime
 
         server.Script(UpdatePath, ScriptedReply.Json(200, $$"""{"id":{{id}},"offerSalary":50.5,"noOfEmp":2,"companyId":301,"skillRangeId":2}"""));
         w.Type(NewSalary, "50.5");
-        w.Click(Edit + "/Card/Buttons/UpdateButton");
+        w.Click(UpdateButton);
 
         var update = Assert.Single(To(UpdatePath));
         Assert.Equal($$"""{"id":{{id}},"offerSalary":50.5}""", update.BodyText);
@@ -320,12 +299,12 @@ public sealed class JobOffersTests : IAsyncLifetime
         w.ClickInRow(RowOf(11), "Pay/ButtonGroup/EditButton");
 
         w.Type(NewSalary, ".");
-        w.Click(Edit + "/Card/Buttons/UpdateButton");
+        w.Click(UpdateButton);
 
         Assert.Empty(To(UpdatePath));
         Assert.True(w.Shown(Edit));
-        Assert.Equal("Please enter the new salary as a number.", w.Text(Message + "/Text"));
-        Assert.False(w.Shown(RestMessage));
+        Assert.Equal("Please enter the new salary as a number.", w.Text(MessageText));
+        Assert.False(w.Shown(JobMarketWorld.ErrorPanel));
     }
 
     [Fact]
@@ -336,13 +315,13 @@ public sealed class JobOffersTests : IAsyncLifetime
         Assert.True(w.Shown(Delete));
 
         server.Script(CancelPath, ScriptedReply.Json(404, """{"status":"404","message":"Job offer not found"}"""), times: 1);
-        w.Click(Delete + "/Card/Buttons/ConfirmButton");
+        w.Click(ConfirmButton);
         Assert.True(w.Shown(Delete));
         Assert.Equal(3, w.RowsOf(Rows).Count);
-        Assert.Equal("Job offer not found", w.Text(RestMessage + "/Text"));
+        Assert.Equal("Job offer not found", w.Text(JobMarketWorld.ErrorText));
 
         server.Script(CancelPath, ScriptedReply.Json(200, "true"));
-        w.Click(Delete + "/Card/Buttons/ConfirmButton");
+        w.Click(ConfirmButton);
 
         var cancel = To(CancelPath)[^1];
         Assert.Equal("job-market-id=12", cancel.Query);
@@ -359,12 +338,12 @@ public sealed class JobOffersTests : IAsyncLifetime
         w.ClickInRow(RowOf(11), "Pay/ButtonGroup/DeleteButton");
         server.Script(CancelPath, ScriptedReply.Json(201, ""));
 
-        w.Click(Delete + "/Card/Buttons/ConfirmButton");
+        w.Click(ConfirmButton);
 
         Assert.Empty(w.RowsOf(Rows));
-        Assert.True(w.Shown(JobMarketWorld.EmptyText));
-        Assert.True(w.Interactable(NextButton));
-        Assert.Equal(next, Offers.nextUrl);
+        Assert.True(w.Shown(EmptyText));
+        Assert.True(NextButton.interactable);
+        Assert.Equal(next, OwnOffers.nextUrl);
     }
 
     [Fact]
@@ -372,16 +351,16 @@ public sealed class JobOffersTests : IAsyncLifetime
     {
         Open();
         w.ClickInRow(RowOf(11), "Pay/ButtonGroup/EditButton");
-        w.Click(Edit + "/Card/Buttons/CancelButton");
+        w.Click(EditCancel);
         Assert.False(w.Shown(Edit));
 
         w.ClickInRow(RowOf(11), "Pay/ButtonGroup/DeleteButton");
-        w.Click(Delete + "/Card/Buttons/KeepButton");
+        w.Click(KeepButton);
         Assert.False(w.Shown(Delete));
         Assert.Empty(To(CancelPath));
 
         OpenForm();
-        w.Click(Form + "/Card/Buttons/CancelButton");
+        w.Click(FormCancel);
         Assert.False(w.Shown(Form));
         Assert.Equal(3, w.RowsOf(Rows).Count);
     }
@@ -397,9 +376,9 @@ public sealed class JobOffersTests : IAsyncLifetime
 
         Assert.Equal("/" + next[server.BaseUrl.Length..], To(SearchPath)[^1].Target);
         Assert.Equal("Gulf Oil", JobMarketWorld.TextIn(Assert.Single(w.RowsOf(Rows)), "Words/CompanyName"));
-        Assert.False(w.Interactable(NextButton));
+        Assert.False(NextButton.interactable);
         var sent = server.Requests.Count;
-        Offers.NextPage();
+        OwnOffers.NextPage();
         w.Settle();
         Assert.Equal(sent, server.Requests.Count);
     }

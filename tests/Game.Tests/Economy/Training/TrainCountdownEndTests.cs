@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Game.Social;
 using Game.Tests.Support;
+using static Game.Tests.EconomyTests.Training.TrainScreen;
 
 namespace Game.Tests.EconomyTests.Training;
 
@@ -10,9 +11,6 @@ public sealed class TrainCountdownEndTests : IAsyncLifetime
     const string Now = "2024-05-01 10:00:00";
     const string ViewPath = "/mmorpg/train/get-train-view";
     const string AdPath = "/mmorpg/train/watch-add";
-    const string Countdown = "Canvas/Body/DialogPanel/Timer";
-    const string StartButton = "Canvas/Body/Actions/StartTrainingButton";
-    const string WatchAdButton = "Canvas/Body/Actions/WatchAdButton";
 
     readonly ScriptedServer server = new();
     RealWorld w = null!;
@@ -59,10 +57,10 @@ public sealed class TrainCountdownEndTests : IAsyncLifetime
     void AssertTrainingAvailableAndStill()
     {
         Assert.Equal("00:00:00", w.Text(Countdown));
-        Assert.True(w.Interactable(StartButton));
+        Assert.True(StartButton.interactable);
         w.Step(1);
         Assert.Equal("00:00:00", w.Text(Countdown));
-        Assert.True(w.Interactable(StartButton));
+        Assert.True(StartButton.interactable);
     }
 
     [Fact]
@@ -77,7 +75,7 @@ public sealed class TrainCountdownEndTests : IAsyncLifetime
         w.Step(0.5);
 
         ad.Finish(rewarded: true);
-        w.PumpUntil(() => Requests(ViewPath) == 2 && !w.OverlayOpen && w.Interactable(StartButton));
+        w.PumpUntil(() => Requests(ViewPath) == 2 && !w.OverlayOpen && StartButton.interactable);
 
         AssertTrainingAvailableAndStill();
     }
@@ -90,7 +88,7 @@ public sealed class TrainCountdownEndTests : IAsyncLifetime
 
         w.host.SetApplicationPaused(true);
         w.host.SetApplicationPaused(false);
-        w.PumpUntil(() => Requests(ViewPath) == 2 && !w.OverlayOpen && w.Interactable(StartButton));
+        w.PumpUntil(() => Requests(ViewPath) == 2 && !w.OverlayOpen && StartButton.interactable);
 
         AssertTrainingAvailableAndStill();
     }

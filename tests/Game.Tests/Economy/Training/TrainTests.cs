@@ -3,6 +3,7 @@ using Engine.UI;
 using Game.Economy;
 using Game.Social;
 using Game.Tests.Support;
+using static Game.Tests.EconomyTests.Training.TrainScreen;
 
 namespace Game.Tests.EconomyTests.Training;
 
@@ -13,22 +14,6 @@ public sealed class TrainTests : IAsyncLifetime
     const string StartPath = "/mmorpg/train/start-training";
     const string AdPath = "/mmorpg/train/watch-add";
 
-    const string Body = "Canvas/Body";
-    const string Strength = Body + "/Stats/Strength/Top/Value";
-    const string StrengthBar = Body + "/Stats/Strength/Bar";
-    const string Health = Body + "/Stats/Health/Top/Value";
-    const string Rank = Body + "/Stats/Facts/MilitaryRankFact/MilitaryRank";
-    const string Damage = Body + "/Stats/Facts/TotalDamageFact/TotalDamage";
-    const string Gained = Body + "/DialogPanel/Numbers/StrengthGainedFact/StrengthGained";
-    const string StrengthNow = Body + "/DialogPanel/Numbers/StrengthNowFact/StrengthNow";
-    const string Label = Body + "/DialogPanel/CountdownLabel";
-    const string Countdown = Body + "/DialogPanel/Timer";
-    const string StartButton = Body + "/Actions/StartTrainingButton";
-    const string WatchAdButton = Body + "/Actions/WatchAdButton";
-    const string AdCount = Body + "/Ads/AdCount";
-    const string AdRestoration = Body + "/Ads/AdRestoration";
-    const string ContinueButton = Body + "/ContinueButton";
-    const string Video = "Canvas/LoadingUITravel";
 
     readonly ScriptedServer server = new();
     EconomyWorld w = null!;
@@ -90,14 +75,14 @@ public sealed class TrainTests : IAsyncLifetime
     {
         Open(View(enabled: true), then: View(rank: null));
         Assert.Equal("12.50", w.Text(Strength));
-        Assert.Equal(12.5f, w.driver.Find(StrengthBar).GetComponent<Slider>()!.value);
+        Assert.Equal(12.5f, StrengthBar.value);
         Assert.Equal("90", w.Text(Health));
         Assert.Equal("Private", w.Text(Rank));
         Assert.Equal("1235", w.Text(Damage));
         Assert.Equal("00:00:00", w.Text(Countdown));
         Assert.Equal("Maximum Ad : 2", w.Text(AdCount));
-        Assert.True(w.Interactable(StartButton));
-        Assert.False(w.Interactable(WatchAdButton));
+        Assert.True(StartButton.interactable);
+        Assert.False(WatchAdButton.interactable);
         Assert.Equal("playerId=1001", server.Requests.First(r => r.Path == ViewPath).Query);
 
         // Back from the background the view is fetched again; an absent rank leaves the shown one.
@@ -118,7 +103,7 @@ public sealed class TrainTests : IAsyncLifetime
         w.Step(0.5);
         Assert.Equal("Ad Restoration In : 02:59:59", w.Text(AdRestoration));
         Assert.Equal("Maximum Ad : 0", w.Text(AdCount));
-        Assert.False(w.Interactable(WatchAdButton));
+        Assert.False(WatchAdButton.interactable);
     }
 
     [Fact]
@@ -135,7 +120,7 @@ public sealed class TrainTests : IAsyncLifetime
     public void a_wait_shows_the_last_training_counts_down_and_asks_again_at_zero()
     {
         Open(View(enabled: false, end: "2024-05-01 10:00:02", strength: 15, gained: 2.5), then: View(enabled: true));
-        Assert.False(w.Interactable(StartButton));
+        Assert.False(StartButton.interactable);
         Assert.Equal("2.5", w.Text(Gained));
         Assert.Equal("15", w.Text(StrengthNow));
         Assert.Equal("You will be able to train again after", w.Text(Label));
@@ -145,7 +130,7 @@ public sealed class TrainTests : IAsyncLifetime
         w.Step(1.6);
         w.PumpUntil(() => Requests(ViewPath) == 2);
         w.Settle();
-        Assert.True(w.Interactable(StartButton));
+        Assert.True(StartButton.interactable);
     }
 
     [Fact]
@@ -161,7 +146,7 @@ public sealed class TrainTests : IAsyncLifetime
         Assert.True(w.driver.PanelOpen(Video));
         Assert.Equal("You will able to train again after", w.Text(Label));
         Assert.Equal("15", w.Text(StrengthNow));
-        Assert.False(w.Interactable(StartButton));
+        Assert.False(StartButton.interactable);
         Assert.Equal("90", w.Text(Health));
 
         w.Step(0.5);
@@ -179,7 +164,7 @@ public sealed class TrainTests : IAsyncLifetime
         w.PumpUntil(() => w.Text(Strength) == "15.00");
         w.Settle();
         w.Step(1);
-        Assert.True(w.Interactable(StartButton));
+        Assert.True(StartButton.interactable);
         Assert.Equal("00:00:00", w.Text(Countdown));
         Assert.Equal(1, Requests(ViewPath));
     }
@@ -192,7 +177,7 @@ public sealed class TrainTests : IAsyncLifetime
         var ad = w.Ads.Ads.Last(a => a.AdUnitId == RewardedAdsManager.instance.adUnitIdTrain);
         ad.CompleteLoad();
         w.driver.Frames(1);
-        Assert.True(w.Interactable(WatchAdButton));
+        Assert.True(WatchAdButton.interactable);
 
         w.driver.Click(WatchAdButton);
         w.Step(0.5);

@@ -2,7 +2,7 @@ using Engine.Platform;
 using Game.Economy;
 using Game.Social;
 using Game.Tests.Support;
-using static Game.Tests.EconomyTests.Work.WorkPaths;
+using static Game.Tests.EconomyTests.Work.WorkScreen;
 
 namespace Game.Tests.EconomyTests.Work;
 
@@ -48,17 +48,17 @@ public sealed class WorkAdTests : IAsyncLifetime
     public void the_watch_ad_button_is_offered_only_during_a_wait_while_ads_remain_and_an_ad_is_loaded(string nextWork, int adCount, bool loaded, bool offered)
     {
         Open(WorkReplies.Status(nextWorkTime: nextWork, adCount: adCount), adLoaded: loaded);
-        Assert.Equal(offered, w.Interactable(WatchAdButton));
+        Assert.Equal(offered, WatchAdButton.interactable);
     }
 
     [Fact]
     public void an_ad_that_loads_later_brings_the_button()
     {
         Open(WorkReplies.Status(nextWorkTime: "2024-05-01 12:00:00"), adLoaded: false);
-        Assert.False(w.Interactable(WatchAdButton));
+        Assert.False(WatchAdButton.interactable);
         WorkAd.CompleteLoad();
         w.driver.Frames(1);
-        Assert.True(w.Interactable(WatchAdButton));
+        Assert.True(WatchAdButton.interactable);
     }
 
     [Fact]
@@ -70,7 +70,7 @@ public sealed class WorkAdTests : IAsyncLifetime
 
         w.driver.Click(WatchAdButton);
         Assert.True(shown.IsShowing);
-        Assert.False(w.Interactable(WatchAdButton));
+        Assert.False(WatchAdButton.interactable);
 
         // The wait keeps running while the ad shows.
         w.Step(0.5);
@@ -99,10 +99,10 @@ public sealed class WorkAdTests : IAsyncLifetime
         w.Settle();
         Assert.Equal(0, Requests(AdPath));
         Assert.NotSame(shown, WorkAd);
-        Assert.False(w.Interactable(WatchAdButton));
+        Assert.False(WatchAdButton.interactable);
 
         WorkAd.CompleteLoad();
         w.driver.Frames(1);
-        Assert.True(w.Interactable(WatchAdButton));
+        Assert.True(WatchAdButton.interactable);
     }
 }

@@ -1,6 +1,9 @@
+using Engine.Testing;
+using Game.Tests.EconomyTests.Careers;
+using Game.Tests.EconomyTests.Training;
 using Game.Tests.Support;
 using Sandbox.Work;
-using static Game.Tests.EconomyTests.Work.WorkPaths;
+using static Game.Tests.EconomyTests.Work.WorkScreen;
 
 namespace Game.Tests.EconomyTests.Work;
 
@@ -24,7 +27,7 @@ public sealed class WorkSandboxTests(SandboxFixture sandbox) : IClassFixture<San
         using var w = Client(out var playerId);
         var money = sandbox.Read(playerId, p => p.Money["USD"]);
         w.Load("Work");
-        w.PumpUntil(() => w.Interactable(WorkButton));
+        w.PumpUntil(() => WorkButton.interactable);
         w.Settle();
         Assert.Equal("Keller Steel Works", w.Text(CompanyName));
 
@@ -45,7 +48,7 @@ public sealed class WorkSandboxTests(SandboxFixture sandbox) : IClassFixture<San
         Assert.Equal("Maximum Ad : 3", w.Text(AdCount));
         w.Step(0.5);
         Assert.StartsWith("05:59:", w.Text(ShiftTimer), StringComparison.Ordinal);
-        Assert.False(w.Interactable(WorkButton));
+        Assert.False(WorkButton.interactable);
 
         w.Ads.Ads.Last(a => a.AdUnitId == "rewarded-work").CompleteLoad();
         w.driver.Frames(1);
@@ -74,7 +77,7 @@ public sealed class WorkSandboxTests(SandboxFixture sandbox) : IClassFixture<San
         using var w = Client(out var playerId);
         sandbox.Change(playerId, p => p.RefuseShift = true);
         w.Load("Work");
-        w.PumpUntil(() => w.Interactable(WorkButton));
+        w.PumpUntil(() => WorkButton.interactable);
         w.Settle();
         w.driver.Click(WorkButton);
         w.PumpUntil(() => w.Shown(LeaveJobPanel));
@@ -91,16 +94,16 @@ public sealed class WorkSandboxTests(SandboxFixture sandbox) : IClassFixture<San
         using var w = Client(out _);
         w.Settings.SetString("firstTimeTrain", "true");
         w.Load("Train");
-        w.PumpUntil(() => w.Interactable("Canvas/Body/Actions/StartTrainingButton"));
+        w.PumpUntil(() => TrainScreen.StartButton.interactable);
         w.Settle();
-        Assert.Equal("12.50", w.Text("Canvas/Body/Stats/Strength/Top/Value"));
+        Assert.Equal("12.50", w.Text(TrainScreen.Strength));
 
-        w.driver.Click("Canvas/Body/Actions/StartTrainingButton");
-        w.PumpUntil(() => w.Text("Canvas/Body/Stats/Strength/Top/Value") == "15.00");
+        w.driver.Click(TrainScreen.StartButton);
+        w.PumpUntil(() => w.Text(TrainScreen.Strength) == "15.00");
         w.Settle();
         w.Step(0.5);
-        Assert.Equal("01:59:59", w.Text("Canvas/Body/DialogPanel/Timer"));
-        Assert.False(w.Interactable("Canvas/Body/Actions/StartTrainingButton"));
+        Assert.Equal("01:59:59", w.Text(TrainScreen.Countdown));
+        Assert.False(TrainScreen.StartButton.interactable);
     }
 
     [Fact]
@@ -111,23 +114,22 @@ public sealed class WorkSandboxTests(SandboxFixture sandbox) : IClassFixture<San
         sandbox.SignIn(token, playerId);
         PlayerSessionToken(w, token);
         w.Load("ChooseCareer");
-        w.PumpUntil(() => w.driver.Rows("Canvas/Body/Careers/Content").Count == 4);
+        w.PumpUntil(() => HeadlessDriver.Rows(CareerScreen.Rows).Count == 4);
         w.Settle();
-        Assert.True(w.Shown("Canvas/Body/NoCareerMessage"));
+        Assert.True(w.Shown(CareerScreen.NoCareer));
 
-        var row = w.driver.Rows("Canvas/Body/Careers/Content")[3];
-        row.name = "Tapped";
-        w.driver.Click("Canvas/Body/Careers/Content/Tapped");
-        w.driver.Click("Canvas/Popups/AreYouSurePanel/Card/Buttons/AgreeButton");
-        w.PumpUntil(() => w.Shown("Canvas/SuccesOrErrorPanel"));
-        Assert.Equal("You have succesfully chosen a High Skilled Worker career", w.Text("Canvas/SuccesOrErrorPanel"));
+        var row = HeadlessDriver.Rows(CareerScreen.Rows)[3];
+        w.driver.Click(row);
+        w.driver.Click(CareerScreen.Agree);
+        w.PumpUntil(() => w.Shown(CareerScreen.Message));
+        Assert.Equal("You have succesfully chosen a High Skilled Worker career", w.Text(CareerScreen.Message));
 
         w.Step(3.1);
-        w.PumpUntil(() => w.driver.Exists("Canvas/Body/MyCareerPanel/MyCareer/TextArea/CareerCountdown"));
-        Assert.Equal("Your current career is High Skilled Worker", w.Text("Canvas/Body/MyCareerPanel/MyCareer/TextArea/CareerTitle"));
-        Assert.Equal("7 days 00:00:00", w.Text("Canvas/Body/MyCareerPanel/MyCareer/TextArea/CareerCountdown"));
+        w.PumpUntil(() => CareerScreen.Card?.textArea?.Find("CareerCountdown") is not null);
+        Assert.Equal("Your current career is High Skilled Worker", w.Text(CareerScreen.Card!.title!));
+        Assert.Equal("7 days 00:00:00", w.Text(CareerScreen.CardText.Part("CareerCountdown")));
         w.Step(1.05);
-        Assert.Equal("6 days 23:59:59", w.Text("Canvas/Body/MyCareerPanel/MyCareer/TextArea/CareerCountdown"));
+        Assert.Equal("6 days 23:59:59", w.Text(CareerScreen.CardText.Part("CareerCountdown")));
     }
 
     static void PlayerSessionToken(EconomyWorld w, string token) => Game.Core.PlayerSession.Instance.token = token;

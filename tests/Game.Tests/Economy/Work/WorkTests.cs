@@ -2,7 +2,7 @@ using Engine.UI;
 using Game.Core;
 using Game.Economy;
 using Game.Tests.Support;
-using static Game.Tests.EconomyTests.Work.WorkPaths;
+using static Game.Tests.EconomyTests.Work.WorkScreen;
 
 namespace Game.Tests.EconomyTests.Work;
 
@@ -45,8 +45,8 @@ public sealed class WorkTests : IAsyncLifetime
         Assert.Equal("USD 48.2", w.Text(Salary));
         Assert.Equal("3.5", w.Text(WorkSkill));
         Assert.Equal("Maximum Ad : 2", w.Text(AdCount));
-        Assert.Equal("images/Iron", w.driver.Find(ProductButton).GetComponent<Image>()!.sprite?.path);
-        Assert.Equal("images/USA", w.driver.Find(CurrencyFlag).GetComponent<Image>()!.sprite?.path);
+        Assert.Equal("images/Iron", ProductButton.GetComponent<Image>()!.sprite?.path);
+        Assert.Equal("images/USA", CurrencyFlag.sprite?.path);
         var request = server.Requests.Single(r => r.Path == StatusPath);
         Assert.Equal("player-id=1001", request.Query);
         Assert.Equal(EconomyWorld.Token, request.Header("AUTHORIZATION"));
@@ -66,9 +66,9 @@ public sealed class WorkTests : IAsyncLifetime
         w.Step(1);
 
         Assert.Equal("00:00:00", w.Text(ShiftTimer));
-        Assert.True(w.Interactable(WorkButton));
+        Assert.True(WorkButton.interactable);
         Assert.False(w.Shown(Result));
-        Assert.False(w.Interactable(WatchAdButton));
+        Assert.False(WatchAdButton.interactable);
         Assert.Equal(1, Requests(StatusPath));
     }
 
@@ -78,7 +78,7 @@ public sealed class WorkTests : IAsyncLifetime
         Open(WorkReplies.Status(nextWorkTime: "2024-05-02 12:03:05"));
         w.Step(0.5);
         Assert.Equal("02:03:04", w.Text(ShiftTimer));
-        Assert.False(w.Interactable(WorkButton));
+        Assert.False(WorkButton.interactable);
     }
 
     [Fact]
@@ -88,12 +88,12 @@ public sealed class WorkTests : IAsyncLifetime
         Open(WorkReplies.Status());
         w.Step(0.5);
         Assert.Equal("00:00:01", w.Text(ShiftTimer));
-        Assert.False(w.Interactable(WorkButton));
+        Assert.False(WorkButton.interactable);
 
         w.Step(1.6);
         w.PumpUntil(() => Requests(StatusPath) == 2);
         w.Settle();
-        Assert.True(w.Interactable(WorkButton));
+        Assert.True(WorkButton.interactable);
         Assert.Equal("00:00:00", w.Text(ShiftTimer));
     }
 
@@ -119,8 +119,8 @@ public sealed class WorkTests : IAsyncLifetime
         Assert.Equal("14.4", w.Text(TotalUnits));
         Assert.Equal("3.75", w.Text(NewWorkSkill));
         Assert.Equal("3.75", w.Text(WorkSkill));
-        Assert.Equal("images/USA", w.driver.Find(GrossFlag).GetComponent<Image>()!.sprite?.path);
-        Assert.Equal("images/Iron", w.driver.Find(ProductAfterWork).GetComponent<Image>()!.sprite?.path);
+        Assert.Equal("images/USA", GrossFlag.sprite?.path);
+        Assert.Equal("images/Iron", ProductAfterWork.sprite?.path);
 
         Assert.Equal(["StreamingAssets/optimized_assets/videos/mmor/Newworkvid.mp4"], w.Video.Played);
         Assert.True(w.driver.PanelOpen(VideoOverlay));
@@ -134,7 +134,7 @@ public sealed class WorkTests : IAsyncLifetime
 
         w.Step(0.5);
         Assert.Equal("05:59:59", w.Text(ShiftTimer));
-        Assert.False(w.Interactable(WorkButton));
+        Assert.False(WorkButton.interactable);
         w.Step(2.6);
         Assert.False(w.Shown(VideoOverlay));
         Assert.False(w.Video.IsPlaying);
@@ -151,7 +151,7 @@ public sealed class WorkTests : IAsyncLifetime
 
         w.driver.Frames(1);
         w.PumpUntil(() => Requests(StatusPath) == 2);
-        Assert.True(w.Interactable(WorkButton));
+        Assert.True(WorkButton.interactable);
     }
 
     [Fact]
@@ -177,7 +177,7 @@ public sealed class WorkTests : IAsyncLifetime
         w.PumpUntil(() => w.Shown(LeaveJobPanel));
         Assert.Equal("Your company cannot pay you.", w.Text(LeaveJobMessage));
         w.Settle();
-        Assert.False(w.Shown(ErrorPanel));
+        Assert.False(w.Shown(EconomyWorld.ErrorPanel));
         Assert.False(w.Shown(Result));
 
         w.driver.Click(LeaveJobButton);
@@ -207,8 +207,8 @@ public sealed class WorkTests : IAsyncLifetime
         server.Script(PerformPath, ScriptedReply.Json(status, $$"""{"status":"{{status}}","message":"{{message}}"}"""));
         Open(WorkReplies.Status());
         w.driver.Click(WorkButton);
-        w.PumpUntil(() => w.Shown(ErrorPanel));
-        Assert.Equal(message, w.Text(ErrorText));
+        w.PumpUntil(() => w.Shown(EconomyWorld.ErrorPanel));
+        Assert.Equal(message, w.Text(EconomyWorld.ErrorText));
         Assert.False(w.Shown(LeaveJobPanel));
     }
 
@@ -244,7 +244,7 @@ public sealed class WorkTests : IAsyncLifetime
         Assert.Equal("0", w.Text(HighSkillBoost));
         Assert.Equal("3.76", w.Text(NewWorkSkill));
         Assert.Equal("3.76", w.Text(WorkSkill));
-        Assert.Equal("images/Iron", w.driver.Find(ProductAfterWork).GetComponent<Image>()!.sprite?.path);
+        Assert.Equal("images/Iron", ProductAfterWork.sprite?.path);
     }
 
     [Theory]
