@@ -27,6 +27,7 @@ public static class SandboxModules
         new Markets.MarketsModule(),
         new Markets.MonetaryModule(),
         new Markets.InventoryModule(),
+        new Markets.StockModule(),
         new Markets.TicketMarketModule(),
         new Markets.StockIndexModule(),
         new Markets.MyOffersModule(),

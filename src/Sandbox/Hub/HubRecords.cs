@@ -24,15 +24,6 @@ public sealed class AnnouncementPojo
     public string? insertedDate;
 }
 
-/// <summary>The player's pending events; the hub only asks whether a raise-fund campaign runs.</summary>
-public sealed class GetAllEventForPlayerPOJO
-{
-    public RaiseFundPOJO? raiseFund;
-    public List<object> battleOrderList = new();
-    public List<object> bombList = new();
-    public string? currentDate;
-}
-
 public sealed class RaiseFundPOJO
 {
     public long eventId;

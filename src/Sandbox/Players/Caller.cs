@@ -76,6 +76,13 @@ public static class Caller
         return named != 0 && named != caller.Id ? NotYours() : null;
     }
 
+    /// <summary>None when the request's token names a player; else the world's refusal.</summary>
+    public static IResult? SignedIn(SandboxState state, HttpRequest request)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        lock (state.Sync) return Of(state, request) is null ? SignInAgain() : null;
+    }
+
     public static IResult SignInAgain() =>
         SandboxJson.Refuse("Please sign in again", StatusCodes.Status401Unauthorized);
 

@@ -43,3 +43,16 @@ public sealed class CandidateElectionResult
     public string partyName = "";
     public long collectedVote;
 }
+
+public sealed class ApplyForPoliticalPartyLeadership
+{
+    public long id;
+    public long partyId;
+    public long playerId;
+}
+
+public sealed class ApplyForPresidentialLeadership
+{
+    public long id;
+    public long playerId;
+}

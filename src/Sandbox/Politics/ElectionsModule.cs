@@ -1,6 +1,7 @@
 using System.Globalization;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
+using Sandbox.Hub;
 using Sandbox.Players;
 
 namespace Sandbox.Politics;
@@ -9,7 +10,8 @@ namespace Sandbox.Politics;
 /// The party-leader election of every party and the presidential election of every country, run by the world's
 /// clock through upcoming, voting and none, round after round: the status, the candidates with the round's
 /// times, one vote per player and round, and the latest held round's result. A party's candidates are its leader
-/// and the members who applied; a country's are the leaders of its parties and the leaders who applied. A local
+/// and the members who applied; a country's are the leaders of its parties and the leaders who applied; applying is
+/// here too, and whether the caller is the president in office (the hub's switch says). A local
 /// run sets the phases' lengths from the environment variable "SANDBOX_ELECTIONS", a comma-separated list of
 /// "upcoming=SECONDS", "voting=SECONDS" and "none=SECONDS".
 /// </summary>
@@ -26,6 +28,9 @@ public sealed class ElectionsModule : ISandboxModule
     public const string PlayerCandidatesPath = "mmorpg/election/presidential-election/active-election-candidates-for-player";
     public const string PlayerResultPath = "mmorpg/election/presidential-election/latest-held-election-result-for-player";
     public const string CountryVotePath = "mmorpg/election/president-voting/vote-candidate";
+    public const string ApplyForLeaderPath = "mmorpg/election/party-leader-candidate/apply-for-leadership";
+    public const string ApplyForPresidentPath = "mmorpg/election/presidential-candidate/apply-for-leadership";
+    public const string ActivePresidentPath = "mmorpg/election/president/is-active-president";
     public const string SwitchVariable = "SANDBOX_ELECTIONS";
 
     /// <summary>The times the world writes: two-digit day, English month, year, 24-hour time.</summary>
@@ -66,6 +71,22 @@ public sealed class ElectionsModule : ISandboxModule
         app.MapGet(PlayerStatusPath, (HttpRequest request) => Caller.Answer(request, state, _ => SandboxJson.Reply(Status(state))));
         app.MapGet(PlayerCandidatesPath, (HttpRequest request) => Caller.Answer(request, state, p => Candidates(state, Country(p.CitizenshipId))));
         app.MapGet(PlayerResultPath, (HttpRequest request) => Caller.Answer(request, state, p => Result(state, Country(p.CitizenshipId))));
+
+        app.MapPost(ApplyForLeaderPath, async (HttpRequest request) =>
+        {
+            var sent = await SandboxJson.ReadAsync<ApplyForPoliticalPartyLeadership>(request).ConfigureAwait(false);
+            return Caller.Answer(request, state, p => ApplyForLeader(state, p, sent));
+        });
+
+        app.MapPost(ApplyForPresidentPath, async (HttpRequest request) =>
+        {
+            var sent = await SandboxJson.ReadAsync<ApplyForPresidentialLeadership>(request).ConfigureAwait(false);
+            return Caller.Answer(request, state, p => ApplyForPresident(state, p, sent));
+        });
+
+        // Whether the caller is the president in office: the hub's switch says.
+        app.MapGet(ActivePresidentPath, (HttpRequest request) =>
+            Caller.SignedIn(state, request) ?? SandboxJson.Reply(state.Read<HubState, bool>(s => s.ActivePresident)));
 
         app.MapPost(PartyVotePath, async (HttpRequest request) =>
         {
@@ -144,20 +165,45 @@ public sealed class ElectionsModule : ISandboxModule
         return new CheckElectionPOJO { hasActiveElection = phase != ElectionPhase.None, voting = phase == ElectionPhase.Voting };
     }
 
+    /// <summary>A member other than the leader may stand for his party's leadership, once.</summary>
+    static IResult ApplyForLeader(SandboxState state, PlayerState p, ApplyForPoliticalPartyLeadership? sent)
+    {
+        if (sent is null) return SandboxJson.Refuse("Unreadable application");
+        if (Caller.Foreign(p, sent.playerId) is { } foreign) return foreign;
+        if (PartiesModule.PartyOf(state, p) is not { } party || party.Id != sent.partyId) return SandboxJson.Refuse("You are not a member of this party");
+        if (p.Party!.Leader) return SandboxJson.Refuse("You lead this party already");
+        var elections = state.Get<ElectionsState>();
+        if (!elections.LeaderCandidates.TryGetValue(party.Id, out var candidates)) elections.LeaderCandidates[party.Id] = candidates = new();
+        if (!candidates.Add(p.Id)) return SandboxJson.Refuse("You have applied already");
+        return SandboxJson.Reply(new ApplyForPoliticalPartyLeadership { id = elections.NextApplicationId++, partyId = party.Id, playerId = p.Id });
+    }
+
+    /// <summary>A party's leader may stand for the presidency of its country, once.</summary>
+    static IResult ApplyForPresident(SandboxState state, PlayerState p, ApplyForPresidentialLeadership? sent)
+    {
+        if (sent is null) return SandboxJson.Refuse("Unreadable application");
+        if (Caller.Foreign(p, sent.playerId) is { } foreign) return foreign;
+        if (PartiesModule.PartyOf(state, p) is null || !p.Party!.Leader) return SandboxJson.Refuse("Only a party leader may stand for president");
+        var elections = state.Get<ElectionsState>();
+        if (!elections.PresidentCandidates.Add(p.Id)) return SandboxJson.Refuse("You have applied already");
+        return SandboxJson.Reply(new ApplyForPresidentialLeadership { id = elections.NextApplicationId++, playerId = p.Id });
+    }
+
     /// <summary>Who stands now: for a party its leader and the members who applied, for a country its parties' leaders and the leaders who applied.</summary>
     static List<PlayerState> Standing(SandboxState state, string election)
     {
         var players = state.Get<PlayersState>();
         var parties = state.Get<PartiesState>();
+        var elections = state.Get<ElectionsState>();
         var id = long.Parse(election[(election.IndexOf('-', StringComparison.Ordinal) + 1)..], CultureInfo.InvariantCulture);
         if (election.StartsWith("party-", StringComparison.Ordinal))
         {
-            var applied = parties.LeaderCandidates.GetValueOrDefault(id) ?? [];
+            var applied = elections.LeaderCandidates.GetValueOrDefault(id) ?? [];
             return PartiesModule.Members(players, id).Where(m => m.Party!.Leader || applied.Contains(m.Id)).ToList();
         }
         return parties.Parties.Values.Where(p => p.CountryId == id).OrderBy(p => p.Id)
             .SelectMany(p => PartiesModule.Members(players, p.Id))
-            .Where(m => m.Party!.Leader || parties.PresidentCandidates.Contains(m.Id))
+            .Where(m => m.Party!.Leader || elections.PresidentCandidates.Contains(m.Id))
             .DistinctBy(m => m.Id)
             .ToList();
     }

@@ -19,6 +19,11 @@ public sealed class ElectionsState
 
     public long NextVoteId = 1;
 
+    /// <summary>Who applied for the leadership of each party, by party id, and who applied for the presidency.</summary>
+    public Dictionary<long, HashSet<long>> LeaderCandidates = new();
+    public HashSet<long> PresidentCandidates = new();
+    public long NextApplicationId = 1;
+
     public TimeSpan Round => Upcoming + Voting + None;
 }
 

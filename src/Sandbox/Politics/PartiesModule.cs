@@ -9,9 +9,8 @@ namespace Sandbox.Politics;
 /// <summary>
 /// The parties of each country with their pictures: whether a player belongs to one, the list of his country's
 /// parties, founding (for gold, with or without a picture), joining, the party's detail and members, and leaving
-/// (the leader is asked first; his leadership passes to the longest member, and a party nobody is left in closes),
-/// and the candidacy applications: a member for his party's leadership, a leader for the presidency, each once.
-/// Who belongs to a party is each player's state; a player belongs to at most one party, of his citizenship.
+/// (the leader is asked first; his leadership passes to the longest member, and a party nobody is left in closes).
+/// Standing for the party's leadership or the presidency is the elections'. Who belongs to a party is each player's state; a player belongs to at most one party, of his citizenship.
 /// </summary>
 public sealed class PartiesModule : ISandboxModule
 {
@@ -23,8 +22,6 @@ public sealed class PartiesModule : ISandboxModule
     public const string MembersPath = "mmorpg/org/party-members/party-member-details";
     public const string BeforeLeavePath = "mmorpg/org/party-members/before-leave";
     public const string LeavePath = "mmorpg/org/party-members/leave";
-    public const string ApplyForLeaderPath = "mmorpg/election/party-leader-candidate/apply-for-leadership";
-    public const string ApplyForPresidentPath = "mmorpg/election/presidential-candidate/apply-for-leadership";
     public const string PicturesPath = "sandbox/parties/";
 
     public const string LeaderPosition = "Party Leader";
@@ -87,18 +84,6 @@ public sealed class PartiesModule : ISandboxModule
 
         app.MapGet(LeavePath, (HttpRequest request) => Caller.Answer(request, state, p =>
             OwnMembership(request, p) is { } refusal ? refusal : SandboxJson.Reply(Leave(state, p))));
-
-        app.MapPost(ApplyForLeaderPath, async (HttpRequest request) =>
-        {
-            var sent = await SandboxJson.ReadAsync<ApplyForPoliticalPartyLeadership>(request).ConfigureAwait(false);
-            return Caller.Answer(request, state, p => ApplyForLeader(state, p, sent));
-        });
-
-        app.MapPost(ApplyForPresidentPath, async (HttpRequest request) =>
-        {
-            var sent = await SandboxJson.ReadAsync<ApplyForPresidentialLeadership>(request).ConfigureAwait(false);
-            return Caller.Answer(request, state, p => ApplyForPresident(state, p, sent));
-        });
 
         // The world's own pictures and the founders', by name: nothing from the address reaches the file system.
         var pictures = LoadPictures(state);
@@ -215,30 +200,6 @@ public sealed class PartiesModule : ISandboxModule
             presidentElectionDate = "",
             imageUri = PictureAddress(state, party),
         };
-    }
-
-    /// <summary>A member other than the leader may stand for his party's leadership, once.</summary>
-    static IResult ApplyForLeader(SandboxState state, PlayerState p, ApplyForPoliticalPartyLeadership? sent)
-    {
-        if (sent is null) return SandboxJson.Refuse("Unreadable application");
-        if (Caller.Foreign(p, sent.playerId) is { } foreign) return foreign;
-        if (PartyOf(state, p) is not { } party || party.Id != sent.partyId) return SandboxJson.Refuse("You are not a member of this party");
-        if (p.Party!.Leader) return SandboxJson.Refuse("You lead this party already");
-        var parties = state.Get<PartiesState>();
-        if (!parties.LeaderCandidates.TryGetValue(party.Id, out var candidates)) parties.LeaderCandidates[party.Id] = candidates = new();
-        if (!candidates.Add(p.Id)) return SandboxJson.Refuse("You have applied already");
-        return SandboxJson.Reply(new ApplyForPoliticalPartyLeadership { id = parties.NextApplicationId++, partyId = party.Id, playerId = p.Id });
-    }
-
-    /// <summary>A party's leader may stand for the presidency of its country, once.</summary>
-    static IResult ApplyForPresident(SandboxState state, PlayerState p, ApplyForPresidentialLeadership? sent)
-    {
-        if (sent is null) return SandboxJson.Refuse("Unreadable application");
-        if (Caller.Foreign(p, sent.playerId) is { } foreign) return foreign;
-        if (PartyOf(state, p) is null || !p.Party!.Leader) return SandboxJson.Refuse("Only a party leader may stand for president");
-        var parties = state.Get<PartiesState>();
-        if (!parties.PresidentCandidates.Add(p.Id)) return SandboxJson.Refuse("You have applied already");
-        return SandboxJson.Reply(new ApplyForPresidentialLeadership { id = parties.NextApplicationId++, playerId = p.Id });
     }
 
     /// <summary>The member id must be the caller's own membership.</summary>

@@ -5,11 +5,6 @@ public sealed class PartiesState
 {
     public Dictionary<long, Party> Parties = new();
     public long NextPartyId = 100;
-
-    /// <summary>Who applied for the leadership of each party, by party id, and who applied for the presidency.</summary>
-    public Dictionary<long, HashSet<long>> LeaderCandidates = new();
-    public HashSet<long> PresidentCandidates = new();
-    public long NextApplicationId = 1;
 }
 
 public sealed class Party

@@ -67,16 +67,3 @@ public sealed class CheckElectionPOJO
     public bool hasActiveElection;
     public bool voting;
 }
-
-public sealed class ApplyForPoliticalPartyLeadership
-{
-    public long id;
-    public long partyId;
-    public long playerId;
-}
-
-public sealed class ApplyForPresidentialLeadership
-{
-    public long id;
-    public long playerId;
-}

@@ -101,8 +101,9 @@ public sealed class StartupModule : ISandboxModule
             return SandboxJson.Reply("error report saved");
         });
 
+        // The story's variant while one is due, else the plain reply.
         app.MapGet(prefix + BeforeDashboardPath, () =>
-            SandboxJson.Reply(state.Read<StartupState, BeforeDashboardPojo>(s => s.BeforeDashboard.Copy())));
+            SandboxJson.Reply(Story.StoryModule.BeforeDashboard(state) ?? state.Read<StartupState, BeforeDashboardPojo>(s => s.BeforeDashboard.Copy())));
     }
 
     static ServerListMainPojo ServerList(SandboxState state)

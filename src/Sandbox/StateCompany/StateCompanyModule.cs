@@ -223,7 +223,7 @@ public sealed class StateCompanyModule : ISandboxModule
         {
             var s = state.Get<StateCompanyState>();
             if (!ours(s)) return null;
-            if (SignedIn(state, request) is { } refused) return refused;
+            if (Players.Caller.SignedIn(state, request) is { } refused) return refused;
             if (president && !state.Get<HubState>().ActivePresident) return SandboxJson.Refuse(NotPresident);
             return answer(s);
         }
@@ -231,7 +231,7 @@ public sealed class StateCompanyModule : ISandboxModule
 
     static IResult AsPresident(HttpRequest request, SandboxState state, Func<StateCompanyState, IResult> answer)
     {
-        if (SignedIn(state, request) is { } refused) return refused;
+        if (Players.Caller.SignedIn(state, request) is { } refused) return refused;
         lock (state.Sync)
         {
             if (!state.Get<HubState>().ActivePresident) return SandboxJson.Refuse(NotPresident);
@@ -241,10 +241,4 @@ public sealed class StateCompanyModule : ISandboxModule
 
     static int? Id(HttpRequest request, string key) =>
         int.TryParse(request.Query[key].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : null;
-
-    /// <summary>None when the request carries a session token; else the world's refusal.</summary>
-    static IResult? SignedIn(SandboxState state, HttpRequest request)
-    {
-        lock (state.Sync) return Players.Caller.Of(state, request) is null ? Players.Caller.SignInAgain() : null;
-    }
 }

@@ -1,20 +1,20 @@
 using System.Globalization;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
+using Sandbox.Startup;
 
 namespace Sandbox.Story;
 
 /// <summary>
 /// The ended world's heroes, and the before-dashboard check's variants: while a switch of <see cref="StoryState"/> is
-/// on (a break not yet over, an announcement, an ended world) the check answers them on every world, with the
-/// world's own times; with all off the start-up module's plain check answers. A local run sets the switches from
+/// on (a break not yet over, an announcement, an ended world) the start-up module's check answers them on every
+/// world, with the world's own times; with all off it answers its plain reply. A local run sets the switches from
 /// the environment variable "SANDBOX_STORY", a comma-separated list of "maintenance[=SECONDS]" (a break from the
 /// world's start), "announcement[=KEYWORD]" (the story picture's keyword) and "ended[=SECONDS]" (play resumes that
 /// long after the start, in a fresh world).
 /// </summary>
 public sealed class StoryModule : ISandboxModule
 {
-    public const string BeforeDashboardPath = "mmorpg/common/dashboard/before-dashboad";
     public const string HerosPath = "mmorpg/common/test/get-server-heros";
     public const string SwitchVariable = "SANDBOX_STORY";
 
@@ -46,19 +46,6 @@ public sealed class StoryModule : ISandboxModule
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
 
-        // Ahead of the plain check's route, which answers whenever no variant is due.
-        app.Use(async (context, next) =>
-        {
-            if (HttpMethods.IsGet(context.Request.Method)
-                && context.Request.Path.Value is { } path
-                && path.EndsWith("/" + BeforeDashboardPath, StringComparison.Ordinal)
-                && BeforeDashboard(state) is { } variant)
-            {
-                await SandboxJson.Reply(variant).ExecuteAsync(context).ConfigureAwait(false);
-                return;
-            }
-            await next(context).ConfigureAwait(false);
-        });
         app.MapGet(HerosPath, () => SandboxJson.Reply(Heros(state)));
     }
 
@@ -99,8 +86,8 @@ public sealed class StoryModule : ISandboxModule
         return TimeSpan.FromSeconds(s);
     }
 
-    /// <summary>The check's variant due now, or none when every switch is off or the break is over.</summary>
-    static BeforeDashboardPojo? BeforeDashboard(SandboxState state)
+    /// <summary>The before-dashboard check's variant due now, or none when every switch is off or the break is over.</summary>
+    public static BeforeDashboardPojo? BeforeDashboard(SandboxState state)
     {
         var now = state.Clock.GetUtcNow();
         ResumeWhenDue(state, now);

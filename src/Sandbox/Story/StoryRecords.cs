@@ -1,18 +1,5 @@
 namespace Sandbox.Story;
 
-/// <summary>The before-dashboard reply, keys in the client's order.</summary>
-public sealed class BeforeDashboardPojo
-{
-    public string? featuredImageUrl;
-    public string? imageText;
-    public bool hasServerMaintenance;
-    public string? serverManintenanceTillDate;
-    public string? systemCurrentDate;
-    public bool hasAnnouncement;
-    public string? msgOnMaintenanceBreak;
-    public bool gameEnded;
-}
-
 /// <summary>The ended world's heroes and when play resumes.</summary>
 public sealed class ServerHeroInitPojo
 {

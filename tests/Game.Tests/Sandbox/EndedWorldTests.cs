@@ -24,7 +24,7 @@ public sealed class EndedWorldTests : IAsyncLifetime
     async Task<bool> Ended()
     {
         using var http = Http.Client();
-        var reply = await http.GetStringAsync(world.BaseUrl + StoryModule.BeforeDashboardPath, Http.Failsafe());
+        var reply = await http.GetStringAsync(world.BaseUrl + Sandbox.Startup.StartupModule.BeforeDashboardPath, Http.Failsafe());
         return JsonDocument.Parse(reply).RootElement.GetProperty("gameEnded").GetBoolean();
     }
 

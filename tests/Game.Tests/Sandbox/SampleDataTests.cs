@@ -212,7 +212,7 @@ public sealed class SampleDataTests(SandboxFixture sandbox) : IClassFixture<Sand
         Assert.Empty(faults);
 
         using var http = Http.Client();
-        using var ask = new HttpRequestMessage(HttpMethod.Get, sandbox.World.BaseUrl + InventoryModule.StockPath + "?playerId=1001");
+        using var ask = new HttpRequestMessage(HttpMethod.Get, sandbox.World.BaseUrl + StockModule.StockPath + "?playerId=1001");
         ask.Headers.TryAddWithoutValidation("AUTHORIZATION", "tok");
         using var shares = await http.SendAsync(ask);
         var told = JsonDocument.Parse(await shares.Content.ReadAsStringAsync()).RootElement.GetProperty("latestIndex").GetDouble();

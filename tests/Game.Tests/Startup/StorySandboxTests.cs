@@ -18,7 +18,7 @@ public sealed class StorySandboxTests(StorySandbox sandbox) : IClassFixture<Stor
     public async Task the_maintenance_variant_carries_the_break_and_the_worlds_own_time_in_the_clients_key_order()
     {
         var world = sandbox.Fresh(s => s.MaintenanceTill = StorySandbox.Now.AddMinutes(90));
-        var reply = await Get(world.BaseUrl + StoryModule.BeforeDashboardPath);
+        var reply = await Get(world.BaseUrl + Sandbox.Startup.StartupModule.BeforeDashboardPath);
 
         Assert.Equal(
             ["featuredImageUrl", "imageText", "hasServerMaintenance", "serverManintenanceTillDate", "systemCurrentDate", "hasAnnouncement", "msgOnMaintenanceBreak", "gameEnded"],
@@ -35,7 +35,7 @@ public sealed class StorySandboxTests(StorySandbox sandbox) : IClassFixture<Stor
     {
         var world = sandbox.Fresh(s => s.MaintenanceTill = StorySandbox.Now.AddSeconds(-1));
         using var http = Http.Client();
-        using var reply = await http.GetAsync(world.BaseUrl + StoryModule.BeforeDashboardPath);
+        using var reply = await http.GetAsync(world.BaseUrl + Sandbox.Startup.StartupModule.BeforeDashboardPath);
 
         // The start-up module's plain check answers, when it is there; the variant never does.
         if (reply.IsSuccessStatusCode)

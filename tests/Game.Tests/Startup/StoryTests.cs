@@ -120,7 +120,7 @@ public sealed class StoryTests(StorySandbox sandbox) : IClassFixture<StorySandbo
         Assert.Equal(text[..1], w.story.msgText!.text);
         w.driver.Step((text.Length - 1) * 0.05 + 0.1);
         Assert.Equal(text, w.story.msgText.text);
-        Assert.Null(world.Requests.To(Sandbox.Story.StoryModule.BeforeDashboardPath).Single().Header("AUTHORIZATION"));
+        Assert.Null(world.Requests.To(Sandbox.Startup.StartupModule.BeforeDashboardPath).Single().Header("AUTHORIZATION"));
 
         w.driver.Click(StoryWorld.Continue);
         Assert.Equal("PlayerDashBoard", w.Active);

@@ -1,13 +1,14 @@
 using System.Globalization;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
+using Sandbox.Hub;
 using Sandbox.Players;
 
 namespace Sandbox.Politics.Ministers;
 
 /// <summary>
 /// The president's ministers: per ministry ("Defence", "Finance") the minister and the citizens suggested, appointing
-/// and firing, and a search of every player by name.
+/// and firing, a search of every player by name, and whether the caller holds a ministry (the hub's switches say).
 /// </summary>
 public sealed class MinistersModule : ISandboxModule
 {
@@ -15,6 +16,7 @@ public sealed class MinistersModule : ISandboxModule
     public const string SavePath = "mmorpg/president-dashboard/assign-minister/save";
     public const string FirePath = "mmorpg/president-dashboard/assign-minister/fire";
     public const string SearchPath = "mmorpg/president-dashboard/assign-minister/search-player";
+    public const string CheckMinisterPath = "mmorpg/president-dashboard/assign-minister/check-minister";
 
     public const string NotCitizen = "Only a citizen of your country can be a minister";
     public const string AlreadyMinister = "This player is a minister already";
@@ -25,6 +27,17 @@ public sealed class MinistersModule : ISandboxModule
     {
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
+
+        app.MapGet(CheckMinisterPath, (HttpRequest request) =>
+        {
+            if (Caller.SignedIn(state, request) is { } refused) return refused;
+            return request.Query["ministerType"].ToString() switch
+            {
+                "Defence" => SandboxJson.Reply(state.Read<HubState, bool>(s => s.DefenceMinister)),
+                "Finance" => SandboxJson.Reply(state.Read<HubState, bool>(s => s.FinanceMinister)),
+                _ => SandboxJson.Refuse("No such ministry"),
+            };
+        });
 
         app.MapGet(ViewPath, (HttpRequest request) => PresidentOnly.Answer(request, state, president =>
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Sandbox.Markets;
@@ -9,7 +10,8 @@ namespace Sandbox.Politics.Treasury;
 /// <summary>
 /// The country treasury: what it holds in gold and currencies; the president buying from monetary offers with
 /// it, paying out of it and receiving into it; the raise-fund campaign he starts; and the citizens' donations,
-/// taken from the donor's money into the campaign and the treasury.
+/// taken from the donor's money into the campaign and the treasury; and a player's pending events, which carry the
+/// campaign that runs for him.
 /// </summary>
 public sealed class TreasuryModule : ISandboxModule
 {
@@ -17,6 +19,9 @@ public sealed class TreasuryModule : ISandboxModule
     public const string BuyPath = "mmorpg/president-dashboard/country-treasury/buy-monetary-market-offer";
     public const string SubmitPath = "mmorpg/president-dashboard/country-treasury/submit-raise-funds";
     public const string DonatePath = "mmorpg/president-dashboard/country-treasury/donate";
+    public const string PendingEventsPath = "mmorpg/president-dashboard/country-treasury/get-all-event-for-player";
+
+    const string TimeFormat = "yyyy-MM-dd HH:mm:ss";
 
     /// <summary>What a gold holding is exchanged for, and what a currency holding is.</summary>
     public const string ForCash = "CASH";
@@ -49,6 +54,20 @@ public sealed class TreasuryModule : ISandboxModule
             var sent = await SandboxJson.ReadAsync<DonationRecord>(request).ConfigureAwait(false);
             return Caller.Answer(request, state, donor =>
                 sent is null ? SandboxJson.Refuse("Send a donation") : Caller.Foreign(donor, sent.payerId) ?? Donate(state, donor, sent));
+        });
+
+        // A player's pending events: the campaign the hub's switch runs, else his country's own, or none.
+        app.MapGet(PendingEventsPath, (HttpRequest request) =>
+        {
+            if (Caller.SignedIn(state, request) is { } refused) return refused;
+            if (!long.TryParse(request.Query["playerId"], NumberStyles.None, CultureInfo.InvariantCulture, out var named)) return SandboxJson.Refuse("Player not found");
+            if (state.Read<PlayersState, long?>(_ => Caller.Of(state, request)?.Id) != named) return Caller.NotYours();
+            var events = new GetAllEventForPlayerPOJO
+            {
+                raiseFund = state.Read<HubState, RaiseFundPOJO?>(s => s.RaiseFund ?? Campaign(state, Caller.Of(state, request)!)),
+                currentDate = state.Clock.GetUtcNow().ToString(TimeFormat, CultureInfo.InvariantCulture),
+            };
+            return SandboxJson.Reply(events);
         });
     }
 

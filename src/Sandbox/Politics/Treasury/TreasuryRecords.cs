@@ -1,3 +1,4 @@
+using Sandbox.Hub;
 using Sandbox.Markets;
 
 namespace Sandbox.Politics.Treasury;
@@ -47,4 +48,13 @@ public sealed class AfterTreasuryBuy
 {
     public MonetaryCallBack marketOffer = new();
     public List<PresidentResources>? treasuryList;
+}
+
+/// <summary>The player's pending events; the world tells only the raise-fund campaign that runs.</summary>
+public sealed class GetAllEventForPlayerPOJO
+{
+    public RaiseFundPOJO? raiseFund;
+    public List<object> battleOrderList = new();
+    public List<object> bombList = new();
+    public string? currentDate;
 }

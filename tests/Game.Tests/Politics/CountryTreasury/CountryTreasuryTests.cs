@@ -16,7 +16,7 @@ public sealed class CountryTreasuryTests(SandboxFixture sandbox) : IClassFixture
     const string BuyPath = "/" + TreasuryModule.BuyPath;
     const string SubmitPath = "/" + TreasuryModule.SubmitPath;
     const string ListPath = "/" + MonetaryModule.ListPath;
-    const string EventsPath = "/" + HubModule.PendingEventsPath;
+    const string EventsPath = "/" + TreasuryModule.PendingEventsPath;
 
     W President()
     {

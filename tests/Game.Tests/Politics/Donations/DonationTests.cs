@@ -10,7 +10,7 @@ namespace Game.Tests.Politics.Donations;
 public sealed class DonationTests(SandboxFixture sandbox) : IClassFixture<SandboxFixture>
 {
     const string DonatePath = "/" + TreasuryModule.DonatePath;
-    const string EventsPath = "/" + HubModule.PendingEventsPath;
+    const string EventsPath = "/" + TreasuryModule.PendingEventsPath;
     const string HeaderPath = "/mmorpg/reg/players/player-gold-n-money";
     const long Campaign = 600;
     const double FlagsShown = 0.35;

@@ -128,10 +128,10 @@ public sealed class PartiesModuleTests : IClassFixture<SandboxFixture>
     }
 
     [Theory]
-    [InlineData("tok-marcus", PartiesModule.ApplyForPresidentPath, """{"id":0,"playerId":3002}""", "Only a party leader may stand for president")]
-    [InlineData("tok", PartiesModule.ApplyForPresidentPath, """{"id":0,"playerId":1001}""", "Only a party leader may stand for president")]
-    [InlineData("tok-grace", PartiesModule.ApplyForLeaderPath, """{"id":0,"partyId":1,"playerId":3001}""", "You lead this party already")]
-    [InlineData("tok-marcus", PartiesModule.ApplyForLeaderPath, """{"id":0,"partyId":2,"playerId":3002}""", "You are not a member of this party")]
+    [InlineData("tok-marcus", ElectionsModule.ApplyForPresidentPath, """{"id":0,"playerId":3002}""", "Only a party leader may stand for president")]
+    [InlineData("tok", ElectionsModule.ApplyForPresidentPath, """{"id":0,"playerId":1001}""", "Only a party leader may stand for president")]
+    [InlineData("tok-grace", ElectionsModule.ApplyForLeaderPath, """{"id":0,"partyId":1,"playerId":3001}""", "You lead this party already")]
+    [InlineData("tok-marcus", ElectionsModule.ApplyForLeaderPath, """{"id":0,"partyId":2,"playerId":3002}""", "You are not a member of this party")]
     public async Task an_application_the_world_refuses(string token, string path, string json, string message)
     {
         var (got, body) = await Send(HttpMethod.Post, path, token, json);
@@ -143,8 +143,8 @@ public sealed class PartiesModuleTests : IClassFixture<SandboxFixture>
     [Fact]
     public async Task a_leader_stands_for_president_once()
     {
-        Assert.Equal(HttpStatusCode.OK, (await Send(HttpMethod.Post, PartiesModule.ApplyForPresidentPath, "tok-grace", """{"id":0,"playerId":3001}""")).status);
-        var (again, body) = await Send(HttpMethod.Post, PartiesModule.ApplyForPresidentPath, "tok-grace", """{"id":0,"playerId":3001}""");
+        Assert.Equal(HttpStatusCode.OK, (await Send(HttpMethod.Post, ElectionsModule.ApplyForPresidentPath, "tok-grace", """{"id":0,"playerId":3001}""")).status);
+        var (again, body) = await Send(HttpMethod.Post, ElectionsModule.ApplyForPresidentPath, "tok-grace", """{"id":0,"playerId":3001}""");
 
         Assert.Equal(HttpStatusCode.BadRequest, again);
         Assert.Contains("You have applied already", body, StringComparison.Ordinal);

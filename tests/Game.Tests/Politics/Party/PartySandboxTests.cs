@@ -172,13 +172,13 @@ public sealed class PartySandboxTests : IClassFixture<SandboxFixture>
 
         w.Click(PartyWorld.ApplyButton).Click(PartyWorld.ApplyLeaderDialog.cancelButton!);
         Assert.False(w.Open(PartyWorld.ApplyLeaderDialog));
-        Assert.Empty(To("/" + PartiesModule.ApplyForLeaderPath));
+        Assert.Empty(To("/" + ElectionsModule.ApplyForLeaderPath));
 
         w.Click(PartyWorld.ApplyButton).Click(PartyWorld.ApplyLeaderDialog.acceptButton!);
         Assert.False(w.Open(PartyWorld.ApplyLeaderDialog));
         Assert.True(w.Open(PartyWorld.AppliedDialog));
-        Assert.Equal("""{"id":0,"partyId":1,"playerId":1001}""", Assert.Single(To("/" + PartiesModule.ApplyForLeaderPath)).BodyText);
-        Assert.Contains(1001L, World.State.Read<PartiesState, HashSet<long>>(s => s.LeaderCandidates[1]));
+        Assert.Equal("""{"id":0,"partyId":1,"playerId":1001}""", Assert.Single(To("/" + ElectionsModule.ApplyForLeaderPath)).BodyText);
+        Assert.Contains(1001L, World.State.Read<ElectionsState, HashSet<long>>(s => s.LeaderCandidates[1]));
         w.Click(PartyWorld.AppliedDialog.acceptButton!);
         Assert.False(w.Open(PartyWorld.AppliedDialog));
 

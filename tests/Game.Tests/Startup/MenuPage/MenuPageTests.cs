@@ -5,6 +5,9 @@ using Game.Startup;
 using Game.Tests.Support;
 using Sandbox;
 using Sandbox.Hub;
+using Sandbox.Politics;
+using Sandbox.Politics.Ministers;
+using Sandbox.Politics.Treasury;
 
 namespace Game.Tests.Startup.MenuPage;
 
@@ -187,7 +190,7 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
 
         Assert.Equal(defence, w.driver.Find(Country + "DefenceMinisterButton").activeSelf);
         Assert.Equal(finance, w.driver.Find(Country + "FinanceMinisterButton").activeSelf);
-        var asked = sandbox.World.Requests.To(HubModule.CheckMinisterPath).Select(r => r.Query).Order().ToList();
+        var asked = sandbox.World.Requests.To(MinistersModule.CheckMinisterPath).Select(r => r.Query).Order().ToList();
         Assert.Equal(["ministerType=Defence", "ministerType=Finance"], asked);
         if (!defence) return;
         w.driver.Click(Country + "DefenceMinisterButton");
@@ -200,7 +203,7 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         var w = new HubWorld(sandbox.World);
         using var _ = w;
         w.Hub(h => h.DefenceMinister = true);
-        sandbox.World.Faults.Set(HubModule.CheckMinisterPath, Fault.Json(404, "{\"status\":\"404\",\"message\":\"No ministry found\"}"));
+        sandbox.World.Faults.Set(MinistersModule.CheckMinisterPath, Fault.Json(404, "{\"status\":\"404\",\"message\":\"No ministry found\"}"));
         w.Open("MenuPage");
 
         Assert.False(w.driver.Find(Country + "DefenceMinisterButton").activeSelf);
@@ -215,7 +218,7 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         w.host.Scenes.Register("HubCopy", () => new MenuPageScene());
         w.Open("HubCopy");
 
-        Assert.Equal(0, w.Requests(HubModule.CheckMinisterPath));
+        Assert.Equal(0, w.Requests(MinistersModule.CheckMinisterPath));
         AssertUnlocked(w, Home + "MyCompanyButton", true);
     }
 
@@ -226,7 +229,7 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
     {
         using var w = Menu(hub: h => h.ActivePresident = president);
         w.driver.Click(Country + "PresidentDashboardButton");
-        w.PumpUntil(() => w.Requests(HubModule.ActivePresidentPath) == 1 && !w.OverlayOpen);
+        w.PumpUntil(() => w.Requests(ElectionsModule.ActivePresidentPath) == 1 && !w.OverlayOpen);
         w.driver.Frames(1);
 
         if (president)
@@ -251,7 +254,7 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         w.driver.Frames(1);
 
         w.AssertWent("PresidentDashBoard");
-        Assert.Equal(0, w.Requests(HubModule.ActivePresidentPath));
+        Assert.Equal(0, w.Requests(ElectionsModule.ActivePresidentPath));
     }
 
     [Theory]
@@ -261,10 +264,10 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
     {
         using var w = Menu(hub: h => h.RaiseFund = campaign ? h.SampleRaiseFund : null);
         w.driver.Click(Country + "DonationButton");
-        w.PumpUntil(() => w.Requests(HubModule.PendingEventsPath) == 1 && !w.OverlayOpen);
+        w.PumpUntil(() => w.Requests(TreasuryModule.PendingEventsPath) == 1 && !w.OverlayOpen);
         w.driver.Frames(1);
 
-        Assert.Equal("playerId=1001", sandbox.World.Requests.To(HubModule.PendingEventsPath)[0].Query);
+        Assert.Equal("playerId=1001", sandbox.World.Requests.To(TreasuryModule.PendingEventsPath)[0].Query);
         if (campaign)
         {
             w.AssertWent("Donation");
@@ -282,9 +285,9 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         var w = new HubWorld(sandbox.World);
         using var _ = w;
         w.Open("MenuPage");
-        sandbox.World.Faults.Set(HubModule.ActivePresidentPath, Fault.Json(401, "{\"status\":\"401\",\"message\":\"Please sign in again\"}"));
+        sandbox.World.Faults.Set(ElectionsModule.ActivePresidentPath, Fault.Json(401, "{\"status\":\"401\",\"message\":\"Please sign in again\"}"));
         w.driver.Click(Country + "PresidentDashboardButton");
-        w.PumpUntil(() => w.Requests(HubModule.ActivePresidentPath) == 1 && !w.OverlayOpen);
+        w.PumpUntil(() => w.Requests(ElectionsModule.ActivePresidentPath) == 1 && !w.OverlayOpen);
 
         Assert.Null(w.Went);
         Assert.False(w.driver.IsVisible(Message));
