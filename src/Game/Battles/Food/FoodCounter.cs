@@ -31,7 +31,8 @@ public abstract class FoodCounter<TSelf> : Singleton<TSelf> where TSelf : FoodCo
 
     public void ShowAllowance(double allowance) => SetText(AllowanceText, MaxPrefix + Numbers.General(allowance));
 
-    protected void Show(double allowance, double count)
+    /// <summary>Both numbers of the battle's initial state.</summary>
+    public void Load(double allowance, double count)
     {
         ShowCount(count);
         ShowAllowance(allowance);

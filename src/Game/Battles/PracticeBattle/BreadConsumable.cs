@@ -18,7 +18,7 @@ public sealed class BreadConsumable : FoodCounter<BreadConsumable>
 
     protected override void Eat() => AttackLHDManager.instance.ConsumeBread();
 
-    public void LoadBreadConsumable(double maxQty, double remBread) => Show(maxQty, remBread);
+    public void LoadBreadConsumable(double maxQty, double remBread) => Load(maxQty, remBread);
 
     public void ReloadRemBreadData(double count) => ShowCount(count);
 

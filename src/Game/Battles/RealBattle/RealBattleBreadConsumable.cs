@@ -18,7 +18,7 @@ public sealed class RealBattleBreadConsumable : FoodCounter<RealBattleBreadConsu
 
     protected override void Eat() => RealBattleAttackLHDManager.instance.ConsumeBread();
 
-    public void LoadBreadConsumable(double maxQty, double remBread) => Show(maxQty, remBread);
+    public void LoadBreadConsumable(double maxQty, double remBread) => Load(maxQty, remBread);
 
     public void ReloadRemBreadData(double count) => ShowCount(count);
 

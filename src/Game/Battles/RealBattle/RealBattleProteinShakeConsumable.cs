@@ -18,7 +18,7 @@ public sealed class RealBattleProteinShakeConsumable : FoodCounter<RealBattlePro
 
     protected override void Eat() => RealBattleAttackLHDManager.instance.ConsumeProteinShake();
 
-    public void LoadProteinShakeConsumable(double maxQty, double remProteiShake) => Show(maxQty, remProteiShake);
+    public void LoadProteinShakeConsumable(double maxQty, double remProteiShake) => Load(maxQty, remProteiShake);
 
     public void ReloadRemProteinShakeData(double count) => ShowCount(count);
 
