@@ -57,17 +57,7 @@ public sealed class JobMarketWorld : SceneWorld
         return this;
     }
 
-    /// <summary>Active and not faded out.</summary>
-    public bool Shown(string path) => driver.Exists(path) && driver.IsVisible(path);
-
     public IReadOnlyList<GameObject> RowsOf(GameObject content) => HeadlessDriver.Rows(content);
-
-    public JobMarketWorld Click(string path)
-    {
-        driver.Click(path);
-        Settle();
-        return this;
-    }
 
     /// <summary>Clicks a part of one row, found inside the row itself.</summary>
     public JobMarketWorld ClickInRow(GameObject row, string part) =>

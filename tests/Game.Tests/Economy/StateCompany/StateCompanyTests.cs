@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Game.Economy;
 using Game.Tests.Support;
 using Sandbox.Hub;
@@ -25,23 +26,23 @@ public sealed class StateCompanyTests(SandboxFixture sandbox) : IClassFixture<Sa
         using var w = President();
         Assert.True(w.DashboardOpen);
         Assert.Equal(W.Scene, Game.Core.ListForBackButton.Instance!.SceneListForBackButton[^1]);
-        Assert.Equal("Company Level : Unlimited", w.Text(W.Info + "Level"));
-        Assert.Equal("No Of Employees : 3", w.Text(W.Info + "Employees"));
-        Assert.Equal("Country : USA", w.Text(W.Info + "Place/Country"));
-        Assert.Equal("State : Washington DC", w.Text(W.Info + "Place/State"));
-        Assert.False(w.driver.Find(W.Info + "Inputs/RawMaterial").activeSelf);
-        Assert.False(w.driver.Find(W.Info + "Inputs/ProcessedGood").activeSelf);
+        Assert.Equal("Company Level : Unlimited", w.Text(W.Info.level!));
+        Assert.Equal("No Of Employees : 3", w.Text(W.Info.employees!));
+        Assert.Equal("Country : USA", w.Text(W.Info.country!));
+        Assert.Equal("State : Washington DC", w.Text(W.Info.state!));
+        Assert.False(W.Info.rawMaterialObj!.activeSelf);
+        Assert.False(W.Info.processedGoodObj!.activeSelf);
 
         Assert.Equal("Uranium", w.Text(W.TypeDropdown));
-        Assert.True(w.Toggle(W.Current).isOn);
-        Assert.True(w.ProgressShown(W.Current));
+        Assert.True(W.Current.Toggle.isOn);
+        Assert.True(W.ProgressShown(W.Current));
         Assert.Equal("45.5", w.ProgressText(W.Current));
-        Assert.Equal(0.455f, w.ProgressBar(W.Current));
-        Assert.False(w.Toggle(W.Alt).isOn);
-        Assert.False(w.ProgressShown(W.Alt));
-        Assert.Equal("images/Uranium_Refinery", w.Picture(W.Alt + "Product"));
+        Assert.Equal(0.455f, W.ProgressBar(W.Current));
+        Assert.False(W.Alt.Toggle.isOn);
+        Assert.False(W.ProgressShown(W.Alt));
+        Assert.Equal("images/Uranium_Refinery", W.Alt.Product.sprite?.path);
 
-        Assert.Equal(["0-3", "3-6", "6-10", "10-20"], w.driver.Find(W.SkillRange).GetComponent<Engine.UI.Dropdown>()!.options.Select(o => o.text));
+        Assert.Equal(["0-3", "3-6", "6-10", "10-20"], W.SkillRange.Options());
         Assert.Equal("Min Salary 12", w.Text(W.MinSalary));
         Assert.Equal(["3 - 6", "10 - 20"], w.RowTexts(W.OfferRows, "Words/SkillLine/Skill"));
         Assert.Equal(["USD 21.5", "USD 48"], w.RowTexts(W.OfferRows, "Salary"));
@@ -62,12 +63,12 @@ public sealed class StateCompanyTests(SandboxFixture sandbox) : IClassFixture<Sa
         Assert.True(w.DashboardOpen);
         Assert.Equal(type, w.Text(W.TypeDropdown));
         var (making, other) = first ? (W.Current, W.Alt) : (W.Alt, W.Current);
-        Assert.True(w.Toggle(making).isOn);
-        Assert.True(w.ProgressShown(making));
+        Assert.True(making.Toggle.isOn);
+        Assert.True(W.ProgressShown(making));
         Assert.Equal("12.5", w.ProgressText(making));
-        Assert.False(w.Toggle(other).isOn);
-        Assert.False(w.ProgressShown(other));
-        Assert.Equal(type == "WMD" ? "images/Advance_Defense_System" : "images/Uranium", w.Picture(W.Current + "Product"));
+        Assert.False(other.Toggle.isOn);
+        Assert.False(W.ProgressShown(other));
+        Assert.Equal(type == "WMD" ? "images/Advance_Defense_System" : "images/Uranium", W.Current.Product.sprite?.path);
     }
 
     [Fact]
@@ -76,10 +77,10 @@ public sealed class StateCompanyTests(SandboxFixture sandbox) : IClassFixture<Sa
         using var w = President();
         w.Choose(W.TypeDropdown, "WMD");
 
-        Assert.Equal("images/Advance_Defense_System", w.Picture(W.Current + "Product"));
-        Assert.Equal("images/Nuclear_Bomb", w.Picture(W.Alt + "Product"));
-        Assert.False(w.Toggle(W.Current).isOn);
-        Assert.False(w.Toggle(W.Alt).isOn);
+        Assert.Equal("images/Advance_Defense_System", W.Current.Product.sprite?.path);
+        Assert.Equal("images/Nuclear_Bomb", W.Alt.Product.sprite?.path);
+        Assert.False(W.Current.Toggle.isOn);
+        Assert.False(W.Alt.Toggle.isOn);
         Assert.Equal("45.5", w.ProgressText(W.Current));
         Assert.Empty(Sent(StateCompanyModule.SwitchPath));
     }
@@ -93,12 +94,12 @@ public sealed class StateCompanyTests(SandboxFixture sandbox) : IClassFixture<Sa
         Assert.Equal("""{"companyId":9001,"companyType":"WMD","productId":29,"productType":"WMD"}""", Assert.Single(Sent(StateCompanyModule.SwitchPath)).BodyText);
         Assert.Equal(2, Sent(StateCompanyModule.CompanyPath).Count);
         Assert.Equal("WMD", w.Text(W.TypeDropdown));
-        Assert.True(w.Toggle(W.Alt).isOn);
-        Assert.False(w.Toggle(W.Current).isOn);
+        Assert.True(W.Alt.Toggle.isOn);
+        Assert.False(W.Current.Toggle.isOn);
         Assert.Equal("0", w.ProgressText(W.Alt));
-        Assert.True(w.driver.Find(W.Info + "Inputs/RawMaterial").activeSelf);
-        Assert.True(w.driver.Find(W.Info + "Inputs/ProcessedGood").activeSelf);
-        Assert.Equal("images/Uranium_Refinery", w.Picture(W.Info + "Inputs/ProcessedGood/Picture"));
+        Assert.True(W.Info.rawMaterialObj!.activeSelf);
+        Assert.True(W.Info.processedGoodObj!.activeSelf);
+        Assert.Equal("images/Uranium_Refinery", W.Info.processedProduct!.sprite?.path);
     }
 
     [Fact]
@@ -149,13 +150,13 @@ public sealed class StateCompanyTests(SandboxFixture sandbox) : IClassFixture<Sa
         using var w = President(change: s => s.Offers.Add(new StateOffer { jobMarketId = 90003, skillRangeId = 901, noOfEmp = 7, salary = 13 }));
         Assert.Equal(3, w.Rows(W.OfferRows).Count);
 
-        w.PressInRow(W.OfferRows, 1, "CancelButton").Click("Canvas/Popups/DeleteJobOffer/Card/Buttons/SubmitButton");
+        w.PressInRow(W.OfferRows, 1, "CancelButton").Click(W.DeleteOfferDialog.submitButton!);
         Assert.Equal("job-market-id=90002", Assert.Single(Sent(StateCompanyModule.CancelOfferPath)).Query);
         Assert.Equal(["USD 21.5", "USD 13"], w.RowTexts(W.OfferRows, "Salary"));
 
         w.PressInRow(W.OfferRows, 1, "EditButton");
-        w.driver.Type("Canvas/Popups/UpdateJobOffer/Card/Content/SalaryGroup/Salary", "14.25");
-        w.Click("Canvas/Popups/UpdateJobOffer/Card/Buttons/SubmitButton");
+        w.driver.Type(W.UpdateOfferDialog.salery!, "14.25");
+        w.Click(W.UpdateOfferDialog.submitButton!);
         Assert.Equal("""{"id":90003,"offerSalary":14.25}""", Assert.Single(Sent(StateCompanyModule.UpdateOfferPath)).BodyText);
         Assert.Equal(["USD 21.5", "USD 14.25"], w.RowTexts(W.OfferRows, "Salary"));
     }
@@ -165,14 +166,14 @@ public sealed class StateCompanyTests(SandboxFixture sandbox) : IClassFixture<Sa
     {
         using var w = President();
         w.PressInRow(W.EmployeeRows, 0, "EditButton");
-        w.driver.Type("Canvas/Popups/UpdateEmployee/Card/Content/SalaryGroup/Salary", "0");
-        w.Click("Canvas/Popups/UpdateEmployee/Card/Buttons/SubmitButton");
-        Assert.Equal("The salary must be more than 0", w.Text(W.RestPanel + "/Text"));
+        w.driver.Type(W.UpdateEmployeeDialog.salery!, "0");
+        w.Click(W.UpdateEmployeeDialog.submitButton!);
+        Assert.Equal("The salary must be more than 0", w.Text(W.ErrorText));
         Assert.Equal("USD 22", w.RowTexts(W.EmployeeRows, "Salary")[0]);
 
         sandbox.World.Faults.Set(StateCompanyModule.FirePath, Sandbox.Fault.Status(500, """{"status":"500","message":"down"}"""));
-        w.PressInRow(W.EmployeeRows, 2, "CancelButton").Click("Canvas/Popups/DeleteEmployee/Card/Buttons/SubmitButton");
-        Assert.Equal("Server Temporarily Down", w.Text(W.RestPanel + "/Text"));
+        w.PressInRow(W.EmployeeRows, 2, "CancelButton").Click(W.DeleteEmployeeDialog.submitButton!);
+        Assert.Equal("Server Temporarily Down", w.Text(W.ErrorText));
         Assert.Equal(3, w.Rows(W.EmployeeRows).Count);
     }
 
@@ -181,8 +182,8 @@ public sealed class StateCompanyTests(SandboxFixture sandbox) : IClassFixture<Sa
     {
         using var w = President();
         w.PressInRow(W.EmployeeRows, 1, "EditButton");
-        w.driver.Type("Canvas/Popups/UpdateEmployee/Card/Content/SalaryGroup/Salary", "50");
-        w.Click("Canvas/Popups/UpdateEmployee/Card/Buttons/SubmitButton");
+        w.driver.Type(W.UpdateEmployeeDialog.salery!, "50");
+        w.Click(W.UpdateEmployeeDialog.submitButton!);
 
         Assert.Equal("""{"playerName":"Kenji Watanabe","skill":"10.5-12","salary":50,"memberId":95002,"currency":null}""",
             Assert.Single(Sent("/" + StateCompanyModule.MemberSalaryPath)).BodyText);
@@ -197,10 +198,10 @@ public sealed class StateCompanyTests(SandboxFixture sandbox) : IClassFixture<Sa
         Assert.Equal("comp-id=9001", Assert.Single(Sent(StateCompanyModule.WorkReportPath)).Query);
         Assert.False(w.DashboardOpen);
         Assert.True(w.driver.PanelOpen(W.WorkReport));
-        Assert.Equal(["Maria Lopez", "Kenji Watanabe", "Olu Adebayo"], w.Rows(W.WorkReport + "/Table/Rows/Content").Select(r => r.GetChild(0).GetComponent<Engine.UI.Text>()!.text));
+        Assert.Equal(["Maria Lopez", "Kenji Watanabe", "Olu Adebayo"], w.Rows(W.WorkReport.tableRowParent!).Select(r => r.GetChild(0).GetComponent<Engine.UI.Text>()!.text));
 
         var asked = sandbox.World.Requests.All.Count;
-        w.Click(W.WorkReport + "/Top/BackButton");
+        w.Click(W.WorkReport.Part("BackButton"));
         Assert.True(w.DashboardOpen);
         Assert.False(w.driver.PanelOpen(W.WorkReport));
         Assert.Equal(asked, sandbox.World.Requests.All.Count);
@@ -210,12 +211,12 @@ public sealed class StateCompanyTests(SandboxFixture sandbox) : IClassFixture<Sa
     public void a_state_without_a_company_shows_the_refusal_and_registering_it_opens_the_dashboard()
     {
         using var w = President(change: s => s.Registered = false);
-        Assert.Equal(StateCompanyModule.NoCompany, w.Text(W.RestPanel + "/Text"));
+        Assert.Equal(StateCompanyModule.NoCompany, w.Text(W.ErrorText));
         Assert.False(w.DashboardOpen);
 
         w.Click(W.RegisterButton);
         Assert.True(w.driver.PanelOpen(W.RegisterForm));
-        w.Click(W.RegisterForm + "/Card/Buttons/CreateButton");
+        w.Click(W.RegisterForm.createBtn!);
 
         Assert.Single(Sent(StateCompanyModule.RegisterPath));
         Assert.Equal(2, Sent(StateCompanyModule.CompanyPath).Count);
@@ -227,7 +228,7 @@ public sealed class StateCompanyTests(SandboxFixture sandbox) : IClassFixture<Sa
     public void a_player_who_is_not_the_president_sees_the_refusal_and_no_dashboard()
     {
         using var w = President(president: false);
-        Assert.Equal(StateCompanyModule.NotPresident, w.Text(W.RestPanel + "/Text"));
+        Assert.Equal(StateCompanyModule.NotPresident, w.Text(W.ErrorText));
         Assert.False(w.DashboardOpen);
     }
 
@@ -237,7 +238,7 @@ public sealed class StateCompanyTests(SandboxFixture sandbox) : IClassFixture<Sa
         await using var server = StateCompanyReplies.World(StateCompanyReplies.Company(productId: 4));
         using var w = new W(server.BaseUrl).Open();
 
-        Assert.Equal("Connection Timed Out", w.Text(W.RestPanel + "/Text"));
+        Assert.Equal("Connection Timed Out", w.Text(W.ErrorText));
         Assert.False(w.DashboardOpen);
         Assert.Empty(w.Rows(W.OfferRows));
     }
@@ -251,9 +252,9 @@ public sealed class StateCompanyTests(SandboxFixture sandbox) : IClassFixture<Sa
         await using var server = StateCompanyReplies.World(StateCompanyReplies.Company(inputs: inputs));
         using var w = new W(server.BaseUrl).Open();
 
-        Assert.Equal(raw, w.driver.Find(W.Info + "Inputs/RawMaterial").activeSelf);
-        Assert.Equal(processed, w.driver.Find(W.Info + "Inputs/ProcessedGood").activeSelf);
-        if (raw) Assert.Equal("images/Uranium", w.Picture(W.Info + "Inputs/RawMaterial/Picture"));
+        Assert.Equal(raw, W.Info.rawMaterialObj!.activeSelf);
+        Assert.Equal(processed, W.Info.processedGoodObj!.activeSelf);
+        if (raw) Assert.Equal("images/Uranium", W.Info.rawProduct!.sprite?.path);
     }
 
     [Fact]
@@ -274,7 +275,7 @@ public sealed class StateCompanyTests(SandboxFixture sandbox) : IClassFixture<Sa
         using var w = new W(server.BaseUrl).Open();
 
         Assert.Equal(["0 - 3", "11 - 20"], w.RowTexts(W.OfferRows, "Words/SkillLine/Skill"));
-        Assert.Equal("Connection Timed Out", w.Text(W.RestPanel + "/Text"));
+        Assert.Equal("Connection Timed Out", w.Text(W.ErrorText));
         Assert.True(w.DashboardOpen);
     }
 }

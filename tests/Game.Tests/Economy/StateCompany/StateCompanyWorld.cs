@@ -12,27 +12,34 @@ namespace Game.Tests.Economy.StateCompany;
 public sealed class StateCompanyWorld : SceneWorld
 {
     public const string Scene = "StateOwnedCompany";
-    public const string Panels = "Canvas/Body/Panels/";
-    public const string Dashboard = Panels + "Dashboard";
-    public const string Content = Dashboard + "/Scroll/Content/";
-    public const string Info = Content + "Info/";
-    public const string Production = Content + "Production/";
-    public const string TypeDropdown = Production + "CompanyTypeGroup/CompanyType";
-    public const string Current = Production + "CurrentProduction/";
-    public const string Alt = Production + "AltProduction/";
-    public const string Hire = Content + "Hire/";
-    public const string SkillRange = Hire + "SkillLine/SkillRangeGroup/SkillRange";
-    public const string MinSalary = Hire + "SkillLine/MinSalary";
-    public const string Quantity = Hire + "Fields/QuantityGroup/Quantity";
-    public const string Salary = Hire + "Fields/SalaryGroup/Salary";
-    public const string PostButton = Hire + "PostButton";
-    public const string OfferRows = Content + "JobOffers/Rows";
-    public const string EmployeeRows = Content + "Employees/Rows";
-    public const string WorkReportButton = Dashboard + "/Top/WorkReportButton";
-    public const string WorkReport = Panels + "WorkReport";
-    public const string RegisterButton = Panels + "NoCompany/Card/RegisterButton";
-    public const string RegisterForm = "Canvas/Popups/RegisterForm";
-    public const string RestPanel = "Canvas/ErrorMessagePanel";
+    public static StateOwnedCompanyDetailDashboard Dashboard => StateOwnedCompanyDetailDashboard.instance!;
+    public static StateOwnedCompanyInfo Info => StateOwnedCompanyInfo.instance!;
+    public static Dropdown TypeDropdown => StateOwnedProductionDropdown.instance.productionDropdown!;
+    public static Production Current => Of(SateOwnedCompanyCraftCurrentProduction.instance);
+    public static Production Alt => Of(SateOwnedCompanyCraftAlttProduction.instance);
+    static StateOwnedCompanyHireEmpolyee Hire => StateOwnedCompanyHireEmpolyee.instance;
+    public static Dropdown SkillRange => StateOwnedSkillRangeDropdown.instance.skillRangeDropdown!;
+    public static Text MinSalary => Hire.minSaleryText!;
+    public static InputField Quantity => Hire.employeeQuantity!;
+    public static InputField Salary => Hire.employeeSalery!;
+    public static Button PostButton => Hire.postJobOfferButton!;
+    public static GameObject OfferRows => StateOwnedCompanyJobOfferDashboard.instance.tableRowParent!;
+    public static GameObject EmployeeRows => StateOwnedCompanyEmployeeDashboard.instance.tableRowParent!;
+    public static GameObject WorkReportButton => Dashboard.Part("WorkReportButton");
+    public static MyCompanyEmployeeWorkReport WorkReport => MyCompanyEmployeeWorkReport.instance!;
+    public static GameObject RegisterButton => Dashboard.OnScreen("RegisterButton");
+    public static StateOwnedCompanyCreateCompanyForm RegisterForm => StateOwnedCompanyCreateCompanyForm.instance!;
+    public static StateOwnedCompanyUpdateJobOffer UpdateOfferDialog => StateOwnedCompanyUpdateJobOffer.instance!;
+    public static StateOwnedCompanyDeleteJobOffer DeleteOfferDialog => StateOwnedCompanyDeleteJobOffer.instance!;
+    public static StateOwnedCompanyUpdateEmployee UpdateEmployeeDialog => StateOwnedCompanyUpdateEmployee.instance!;
+    public static StateOwnedCompanyDeleteEmployee DeleteEmployeeDialog => StateOwnedCompanyDeleteEmployee.instance!;
+
+    /// <summary>One of the two production panels: its toggle, its progress group and its product's picture.</summary>
+    public sealed record Production(Toggle Toggle, GameObject Info, Image Product);
+
+    /// <summary>The two panels share their fields through one generic base, not one type.</summary>
+    static Production Of<T>(StateOwnedProductionPanel<T> panel) where T : StateOwnedProductionPanel<T>, new() =>
+        new(panel.productionToggle!, panel.productionInfo!, panel.production!);
 
     public StateCompanyWorld(string baseUrl) : base(baseUrl)
     {
@@ -49,65 +56,48 @@ public sealed class StateCompanyWorld : SceneWorld
 
     public bool DashboardOpen => driver.PanelOpen(Dashboard);
 
-    public Toggle Toggle(string panel) => driver.Find(panel + "Toggle").GetComponent<Toggle>()!;
-
     /// <summary>Whether a production panel shows its progress (its info group is visible).</summary>
-    public bool ProgressShown(string panel) => FadeGroup.GetAlpha(driver.Find(panel + "ProductionInfo")) > 0;
+    public static bool ProgressShown(Production panel) => FadeGroup.GetAlpha(panel.Info) > 0;
 
-    public string ProgressText(string panel) => Text(panel + "ProductionInfo/ProgressText");
+    public string ProgressText(Production panel) => driver.Text(panel.Info.Part("ProgressText"));
 
-    public float ProgressBar(string panel) => driver.Find(panel + "ProductionInfo/ProgressBar").GetComponent<Slider>()!.value;
+    public static float ProgressBar(Production panel) => panel.Info.Part("ProgressBar").GetComponent<Slider>()!.value;
 
-    public string? Picture(string path) => driver.Find(path).GetComponent<Image>()!.sprite?.path;
-
-    public IReadOnlyList<GameObject> Rows(string rows) => driver.Rows(rows);
+    public IReadOnlyList<GameObject> Rows(GameObject rows) => HeadlessDriver.Rows(rows);
 
     /// <summary>The texts of each row, in order.</summary>
-    public IReadOnlyList<string> RowTexts(string rows, string part) =>
+    public IReadOnlyList<string> RowTexts(GameObject rows, string part) =>
         Rows(rows).Select(r => r.Find(part)!.GetComponent<Text>()!.text).ToList();
 
     /// <summary>Presses a button as a tap would, wherever the scroll area has it, and lets the requests answer.</summary>
-    public StateCompanyWorld Press(string path)
+    public StateCompanyWorld Press(Button button)
     {
-        driver.Find(path).GetComponent<Button>()!.Press();
+        button.Press();
         Settle();
         return this;
     }
 
     /// <summary>Presses a button of the row at <paramref name="index"/> of a list.</summary>
-    public StateCompanyWorld PressInRow(string rows, int index, string button)
-    {
-        Rows(rows)[index].Find(button)!.GetComponent<Button>()!.Press();
-        Settle();
-        return this;
-    }
-
-    public StateCompanyWorld Click(string path)
-    {
-        driver.Click(path);
-        Settle();
-        return this;
-    }
+    public StateCompanyWorld PressInRow(GameObject rows, int index, string button) => Press(Rows(rows)[index].Find(button)!.GetComponent<Button>()!);
 
     /// <summary>The player turns a toggle on (or off).</summary>
-    public StateCompanyWorld Turn(string panel, bool on)
+    public StateCompanyWorld Turn(Production panel, bool on)
     {
-        Toggle(panel).isOn = on;
+        panel.Toggle.isOn = on;
         Settle();
         return this;
     }
 
-    public StateCompanyWorld Choose(string dropdown, string option)
+    public StateCompanyWorld Choose(Dropdown dropdown, string option)
     {
-        var dd = driver.Find(dropdown).GetComponent<Dropdown>()!;
-        dd.value = dd.options.FindIndex(o => o.text == option);
+        dropdown.value = dropdown.options.FindIndex(o => o.text == option);
         Settle();
         return this;
     }
 
-    public StateCompanyWorld Type(string field, string text)
+    public StateCompanyWorld Type(InputField field, string text)
     {
-        driver.Find(field).GetComponent<InputField>()!.text = text;
+        field.text = text;
         return this;
     }
 }

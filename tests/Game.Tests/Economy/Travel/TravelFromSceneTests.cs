@@ -12,7 +12,6 @@ public sealed class TravelFromSceneTests(SandboxFixture sandbox) : IClassFixture
     const string JobMarketTravel = "TravelFormJobMarketScene";
     const string ProductMarketTravel = "TravelFromProductMarket";
     const string MercenaryTravel = "TravelFromHireMercenery";
-    const string Panel = TravelWorld.MessagePanel;
 
     [Theory]
     [InlineData("MyCompany", "MyCompany")]
@@ -36,7 +35,7 @@ public sealed class TravelFromSceneTests(SandboxFixture sandbox) : IClassFixture
         w.Open(JobMarketTravel).Click(TravelWorld.TravelButton);
 
         Assert.True(w.FlightShown);
-        Assert.False(w.Interactable(TravelWorld.TravelButton));
+        Assert.False(TravelWorld.TravelButton.interactable);
         w.Step(2.9);
         Assert.Equal(JobMarketTravel, w.Active);
         w.Step(0.2);
@@ -73,7 +72,7 @@ public sealed class TravelFromSceneTests(SandboxFixture sandbox) : IClassFixture
         TravelWorld.HandOver("Work");
         w.Open(JobMarketTravel).Click(TravelWorld.TravelButton);
 
-        Assert.Equal("Connection Lost", w.Text(TravelWorld.RestPanel + "/Text"));
+        Assert.Equal("Connection Lost", w.Text(TravelWorld.ErrorText));
         Assert.True(w.FlightShown);
         w.Step(3.1);
         Assert.Equal("PlayerDashBoard", w.Active);
@@ -94,7 +93,7 @@ public sealed class TravelFromSceneTests(SandboxFixture sandbox) : IClassFixture
 
         Assert.Single(server.To(TravelReplies.TravelPath));
         Assert.Empty(w.Video.Played);
-        Assert.True(w.Interactable(TravelWorld.TravelButton));
+        Assert.True(TravelWorld.TravelButton.interactable);
         w.Step(3.5);
         Assert.Equal(scene, w.Active);
     }
@@ -107,11 +106,11 @@ public sealed class TravelFromSceneTests(SandboxFixture sandbox) : IClassFixture
         TravelWorld.HandOver("JobMarket");
         w.Open(JobMarketTravel).Click(TravelWorld.TravelButton);
 
-        Assert.Equal("You Dont Have a Ticket", w.Text(Panel + "/Text"));
-        Assert.True(w.Shown(Panel));
+        Assert.Equal("You Dont Have a Ticket", w.Text(TravelWorld.MessageText));
+        Assert.True(w.Shown(TravelWorld.MessagePanel));
         Assert.Empty(server.To(TravelReplies.TravelPath));
         w.Step(3.1);
-        Assert.False(w.Shown(Panel));
+        Assert.False(w.Shown(TravelWorld.MessagePanel));
     }
 
     [Fact]
@@ -144,7 +143,7 @@ public sealed class TravelFromSceneTests(SandboxFixture sandbox) : IClassFixture
 
         w.Click(TravelWorld.EconomyToggle).Click(TravelWorld.TravelButton);
         Assert.Equal(2, server.To(TravelReplies.TravelPath).Count);
-        Assert.Equal("Connection Timed Out", w.Text(TravelWorld.RestPanel + "/Text"));
+        Assert.Equal("Connection Timed Out", w.Text(TravelWorld.ErrorText));
     }
 
     [Theory]
@@ -159,7 +158,7 @@ public sealed class TravelFromSceneTests(SandboxFixture sandbox) : IClassFixture
         w.Open(ProductMarketTravel);
         Assert.Equal("Japan", w.Text(TravelWorld.CountryName));
         Assert.Equal("id=2", Assert.Single(server.To(TravelReplies.StatesPath)).Query);
-        foreach (var choice in choices) w.Choose(TravelWorld.Body + "Destination/StateDropdownGroup/StateDropdown", choice);
+        foreach (var choice in choices) w.Choose(TravelWorld.ProductMarketState, choice);
         w.Click(TravelWorld.TravelButton);
 
         Assert.Contains($"\"countryId\":2,\"playerId\":1001,\"ticketType\":\"Economy_Ticket\",\"stateId\":{stateId},",
@@ -178,7 +177,7 @@ public sealed class TravelFromSceneTests(SandboxFixture sandbox) : IClassFixture
         w.Open(ProductMarketTravel).Click(TravelWorld.TravelButton);
 
         Assert.True(w.FlightShown);
-        Assert.False(w.Interactable(TravelWorld.TravelButton));
+        Assert.False(TravelWorld.TravelButton.interactable);
         w.Step(3.1);
         Assert.Equal(scene, w.Active);
     }

@@ -22,9 +22,9 @@ public sealed class TravelScreenTests(SandboxFixture sandbox) : IClassFixture<Sa
     {
         using var w = Sandboxed();
         Assert.Equal(Travel, w.BackStack[^1]);
-        Assert.False(w.Shown(TravelWorld.RestPanel));
+        Assert.False(w.Shown(TravelWorld.ErrorPanel));
         Assert.Equal(["Select a Country", "USA", "Japan", "China", "United Europe", "United Kingdom", "United Middle East", "India", "Russia"],
-            w.Options(TravelWorld.CountryDropdown));
+            TravelWorld.CountryDropdown.Options());
         Assert.Equal("3", w.Text(TravelWorld.Count));
 
         w.Choose(TravelWorld.CountryDropdown, "Japan").Choose(TravelWorld.StateDropdown, "Osaka");
@@ -34,7 +34,7 @@ public sealed class TravelScreenTests(SandboxFixture sandbox) : IClassFixture<Sa
 
         Assert.Equal(["StreamingAssets/optimized_assets/videos/mmor/Flight.mp4"], w.Video.Played);
         Assert.True(w.FlightShown);
-        Assert.False(w.Interactable(TravelWorld.TravelButton));
+        Assert.False(TravelWorld.TravelButton.interactable);
         var (place, business) = sandbox.Read(TravelWorld.PlayerId, p => ((p.CountryId, p.StateId), p.Tickets["Business_Ticket"]));
         Assert.Equal((2, 7), place);
         Assert.Equal(0, business);
@@ -50,10 +50,10 @@ public sealed class TravelScreenTests(SandboxFixture sandbox) : IClassFixture<Sa
     {
         using var w = Sandboxed();
         w.Choose(TravelWorld.CountryDropdown, "Japan");
-        Assert.Equal(["Select a state", "Tokyo", "Osaka", "Hokkaido", "Kyoto"], w.Options(TravelWorld.StateDropdown));
+        Assert.Equal(["Select a state", "Tokyo", "Osaka", "Hokkaido", "Kyoto"], TravelWorld.StateDropdown.Options());
 
         w.Choose(TravelWorld.CountryDropdown, "Select a Country");
-        Assert.Empty(w.Options(TravelWorld.StateDropdown));
+        Assert.Empty(TravelWorld.StateDropdown.Options());
         w.Click(TravelWorld.TravelButton);
 
         Assert.True(w.Shown(TravelWorld.NotSelectedPanel));
@@ -109,9 +109,9 @@ public sealed class TravelScreenTests(SandboxFixture sandbox) : IClassFixture<Sa
         using var w = Sandboxed();
         w.Choose(TravelWorld.CountryDropdown, "USA").Choose(TravelWorld.StateDropdown, "Texas").Click(TravelWorld.TravelButton);
 
-        Assert.Equal("You are already in Texas", w.Text(TravelWorld.RestPanel + "/Text"));
+        Assert.Equal("You are already in Texas", w.Text(TravelWorld.ErrorText));
         Assert.Empty(w.Video.Played);
-        Assert.True(w.Interactable(TravelWorld.TravelButton));
+        Assert.True(TravelWorld.TravelButton.interactable);
         w.Step(3.5);
         Assert.Equal(Travel, w.Active);
     }
@@ -158,7 +158,7 @@ public sealed class TravelScreenTests(SandboxFixture sandbox) : IClassFixture<Sa
         await using var server = TravelReplies.World(countries: "[]");
         using var w = new TravelWorld(server.BaseUrl).Open(Travel);
 
-        Assert.Equal(["Select a Country"], w.Options(TravelWorld.CountryDropdown));
-        Assert.Equal(["Select a state"], w.Options(TravelWorld.StateDropdown));
+        Assert.Equal(["Select a Country"], TravelWorld.CountryDropdown.Options());
+        Assert.Equal(["Select a state"], TravelWorld.StateDropdown.Options());
     }
 }

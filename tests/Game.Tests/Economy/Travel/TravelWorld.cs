@@ -25,21 +25,41 @@ public sealed class TravelWorld : SceneWorld
         "TImedMissions", "PlayerSearchedScene",
     ];
 
-    public const string Body = "Canvas/Body/";
-    public const string CountryDropdown = Body + "Destination/CountryDropdownGroup/CountryDropdown";
-    public const string StateDropdown = Body + "Destination/StateDropdownGroup/StateDropdown";
-    public const string EconomyToggle = Body + "Tickets/EconomyToggle";
-    public const string BusinessToggle = Body + "Tickets/BusinessToggle";
-    public const string Count = Body + "TicketCount/Line/numberOfTicketInPlayerInventory";
-    public const string TravelButton = Body + "Actions/TravelButton";
-    public const string BuyButton = Body + "Actions/BuyTicketButton";
-    public const string CountryName = Body + "Destination/Place/Names/CountryName";
-    public const string StateName = Body + "Destination/Place/Names/StateName";
-    public const string NotSelectedPanel = "Canvas/NotSelectedPanel";
-    public const string NoTicketPanel = "Canvas/NoTicketPanel";
-    public const string MessagePanel = "Canvas/ErrorPanelForThisClass";
-    public const string Flight = "Canvas/LoadingUITravel";
-    public const string RestPanel = "Canvas/ErrorMessagePanel";
+    // The free trip: both places are chosen.
+    static TravelScriptMain Free => EngineObject.FindObjectOfType<TravelScriptMain>()!;
+    public static Dropdown CountryDropdown => Free.dropdownForCoutry!;
+    public static Dropdown StateDropdown => Free.dropdownForState!;
+    public static GameObject NotSelectedPanel => Free.errorPanelForUnselectedDropdownOrToggle!;
+    public static GameObject NoTicketPanel => Free.errorPanel!;
+
+    // A trip to a place a screen handed over; the product market's offer leaves the state to choose.
+    public static Text CountryName => Screen.Country!;
+    public static Text StateName => Screen.State!;
+    public static GameObject MessagePanel => Screen.Message!;
+    public static Text MessageText => Screen.MessageText!;
+    public static Dropdown ProductMarketState => EngineObject.FindObjectOfType<TravelFromProductMarketScene>()!.dropDownStateType!;
+
+    // What every travel screen has.
+    public static Toggle EconomyToggle => Screen.Economy;
+    public static Toggle BusinessToggle => Screen.Business;
+    public static Text Count => Screen.Count;
+    public static Button TravelButton => Screen.Travel;
+    public static GameObject BuyButton => Screen.Travel.OnScreen("BuyTicketButton");
+
+    /// <summary>A travel screen's parts: the ticket choice, the count and the travel button; a fixed one's place and message.</summary>
+    sealed record Parts(Toggle Economy, Toggle Business, Text Count, Button Travel, Text? Country = null, Text? State = null, GameObject? Message = null, Text? MessageText = null);
+
+    /// <summary>The fixed travel screens share their fields through one generic base, not one type.</summary>
+    static Parts Of<T>(TravelTicketScreen<T> s) where T : TravelTicketScreen<T>, new() =>
+        new(s.economyToggle!, s.businessToggle!, s.numberOfTicketInPlayerInventory!, s.travelButton!, s.currentCountryNameTxt, s.currentStateNameTxt, s.ErrorPanelForThisClass, s.ErrorMessageForErrorPanelThisClass);
+
+    /// <summary>The parts of the travel screen the scene has.</summary>
+    static Parts Screen =>
+        EngineObject.FindObjectOfType<TravelScriptMain>() is { } free
+            ? new(free.economyToggle!, free.businessToggle!, free.numberOfTicketInPlayerInventory!, free.travelButton!)
+            : EngineObject.FindObjectOfType<TravelFromJobMarketSceneScript>() is { } job ? Of(job)
+            : EngineObject.FindObjectOfType<TravelFromProductMarketScene>() is { } product ? Of(product)
+            : Of(EngineObject.FindObjectOfType<TravelFromHireMercenerySceneMain>()!);
 
     public TravelWorld(string baseUrl) : base(baseUrl)
     {
@@ -60,30 +80,8 @@ public sealed class TravelWorld : SceneWorld
         return this;
     }
 
-    public bool Shown(string path) => driver.Exists(path) && driver.IsVisible(path);
-
-    public bool Interactable(string path) => driver.Find(path).GetComponent<Selectable>()!.interactable;
-
-    public Dropdown Dropdown(string path) => driver.Find(path).GetComponent<Dropdown>()!;
-
-    public IReadOnlyList<string> Options(string path) => Dropdown(path).options.Select(o => o.text).ToList();
-
     public bool FlightShown => LoadingUITravel.instance.IsAlive() && LoadingUITravel.instance!.c!.alpha > 0;
 
-    /// <summary>Clicks, then lets whatever the click asked for answer.</summary>
-    public TravelWorld Click(string path)
-    {
-        driver.Click(path);
-        Settle();
-        return this;
-    }
-
-    public TravelWorld Choose(string dropdown, string option)
-    {
-        driver.Choose(dropdown, option);
-        Settle();
-        return this;
-    }
 
     /// <summary>Hands a fixed destination over as a screen of the game would.</summary>
     public static void HandOver(string origin, long countryId = 2, long stateId = 7, string country = "Japan", string state = "Osaka") =>
