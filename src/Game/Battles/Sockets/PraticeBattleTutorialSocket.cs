@@ -1,16 +1,4 @@
 namespace Game.Battles;
 
 /// <summary>The practice-battle tutorial's fight feed. Only the owner closes it.</summary>
-public sealed class PraticeBattleTutorialSocket : BattleFeedSocket<PraticeBattleTutorialSocket>
-{
-    /// <summary>Takes the received texts; set in the scene or by the screen when it starts.</summary>
-    public IPracticeBattleFeedOwner? owner;
-
-    /// <summary>The feed's base, taken from the world's socket address when the wrapper is made.</summary>
-    public string url = FeedBase("mmorpg/practice-battle/");
-
-    public void EstablishConnection(string choiceKey, long playerId, string token)
-        => Open(ChoicePath(url, choiceKey, playerId, token), token, text => Live(owner)?.LoadPraticeBattleData(text));
-
-    public void onclickSend(FightDTO fightDTO) => Send(fightDTO);
-}
+public sealed class PraticeBattleTutorialSocket : PracticeFightFeedSocket<PraticeBattleTutorialSocket>;
