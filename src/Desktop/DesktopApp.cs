@@ -26,6 +26,7 @@ public sealed class DesktopApp : IDisposable
     readonly DesktopOptions _options;
     readonly Script? _scriptToPlay;
     ScriptRunner? _script;
+    SceneDoor? _door;
     bool _scriptReported;
     readonly FileLog _log;
     readonly Action<string> _logSink;
@@ -78,7 +79,7 @@ public sealed class DesktopApp : IDisposable
     public string AssetsDirectory { get; } = Path.Combine(AppContext.BaseDirectory, "Assets");
     public string LogPath => _log.Path;
 
-    /// <summary>The process's exit status: 0, or 3 once a script step failed.</summary>
+    /// <summary>The process's exit status: 0, 1 once the start-up went elsewhere than --scene's scene, or 3 once a script step failed.</summary>
     public int ExitStatus { get; private set; }
 
     /// <summary>The script being played, if the run was started with one.</summary>
@@ -160,6 +161,11 @@ public sealed class DesktopApp : IDisposable
 
         if (_options.Link is { } link && Services.DynamicLinks is HeadlessDynamicLinks links) links.Deliver(link);
         Host.Scenes.Load(StartScene);
+        if (_options.Scene is { } scene)
+        {
+            _door = new SceneDoor(Host.Scenes, scene, () => Services.InFlight);
+            Log.Info($"desktop: --scene: \"{scene}\" opens once the splash has signed the account in");
+        }
         if (_scriptToPlay is { } script)
         {
             _script = new ScriptRunner(script, Host, Ui, RequestScreenshot, _window.Minimise);
@@ -259,6 +265,7 @@ public sealed class DesktopApp : IDisposable
         _sound?.Update();
 
         Host.Tick(dt);
+        if (DoorFailed()) ending = true;
         Draw(box);
         if (RunSeconds >= _tidyAt && (Services.InFlight == 0 || RunSeconds >= _tidyAt + TidyWaitSeconds)) Tidy();
         else if (_pictures!.Sweep()) NativeHeap.GiveBack();
@@ -288,6 +295,20 @@ public sealed class DesktopApp : IDisposable
         if (_options.ExitAfterSeconds is not null) return false;
         _scriptReported = true;
         if (_options.ScreenshotFile is { } exitShot && _screenshotRequest is null) RequestScreenshot(exitShot);
+        return true;
+    }
+
+    /// <summary>After the tick the door opens its scene; a start-up that went elsewhere first ends the run with status 1, once.</summary>
+    bool DoorFailed()
+    {
+        if (_door is null) return false;
+        _door.Frame();
+        if (_door.Failure is not { } why) return false;
+        _door = null;
+        Log.Error(why);
+        Console.Error.WriteLine(why);
+        if (ExitStatus == 0) ExitStatus = 1;
+        _closing = true;
         return true;
     }
 

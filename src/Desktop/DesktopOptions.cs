@@ -15,20 +15,23 @@ public sealed class DesktopOptions
     public string? Link { get; init; }
     public string? ScriptFile { get; init; }
 
+    /// <summary>The scene the developer's door opens once the built-in sandbox's account is signed in.</summary>
+    public string? Scene { get; init; }
+
     /// <summary>A screenshot or a timed exit makes a run that ends by itself.</summary>
     public bool EndsByItself => ScreenshotFile is not null || ExitAfterSeconds is not null || ScriptFile is not null;
 
     public const string Usage =
         "usage: Desktop [--startup-url URL] [--account-email ADDRESS] [--account-name NAME] [--data-dir DIR]\n" +
         "               [--log FILE] [--screenshot FILE] [--exit-after SECONDS] [--link URL]\n" +
-        "               [--script FILE]";
+        "               [--script FILE] [--scene NAME]";
 
     /// <summary>Reads the arguments; an unknown option, a missing value or a bad value is refused with a reason.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
     {
         options = new DesktopOptions();
         error = "";
-        string? startup = null, email = null, name = null, dataDir = null, log = null, shot = null, link = null, script = null;
+        string? startup = null, email = null, name = null, dataDir = null, log = null, shot = null, link = null, script = null, scene = null;
         double? exitAfter = null;
         for (var i = 0; i < args.Count; i++)
         {
@@ -83,11 +86,17 @@ public sealed class DesktopOptions
                     exitAfter = s;
                     break;
                 case "--script": script = value; break;
+                case "--scene": scene = value; break;
                 case "--link":
                     if (!Uri.TryCreate(value, UriKind.Absolute, out _)) { error = $"--link needs an absolute address, not \"{value}\""; return false; }
                     link = value;
                     break;
             }
+        }
+        if (scene is not null && startup is not null)
+        {
+            error = "--scene signs in against the built-in sandbox; it does not go with --startup-url";
+            return false;
         }
         options = new DesktopOptions
         {
@@ -100,12 +109,13 @@ public sealed class DesktopOptions
             ExitAfterSeconds = exitAfter,
             Link = link,
             ScriptFile = script,
+            Scene = scene,
         };
         return true;
     }
 
     static bool IsKnown(string arg) => arg is "--startup-url" or "--account-email" or "--account-name" or "--data-dir"
-        or "--log" or "--screenshot" or "--exit-after" or "--link" or "--script";
+        or "--log" or "--screenshot" or "--exit-after" or "--link" or "--script" or "--scene";
 
     static bool IsHttpUrl(string value) =>
         Uri.TryCreate(value, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);

@@ -20,6 +20,11 @@ public static class Program
                 return 2;
             }
         }
+        if (options.Scene is { } scene && !SceneDoor.IsScene(scene))
+        {
+            Console.Error.WriteLine($"error: --scene: the game has no scene \"{scene}\" (the scenes are named in src/Game/GameScenes.cs)");
+            return 2;
+        }
         DesktopApp app;
         try
         {
