@@ -1,4 +1,5 @@
 using Engine;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Core;
 
@@ -7,17 +8,13 @@ public sealed class BackButtonScript : Singleton<BackButtonScript>
 {
     public void ForBackButton(string sceneName)
     {
-        try
+        Guard(() =>
         {
             var list = ListForBackButton.Instance!.SceneListForBackButton;
             // A reload of the scene on top adds nothing; case matters, the two spellings are two entries.
             if (list.Count == 0 || !string.Equals(list[^1], sceneName, StringComparison.Ordinal))
                 list.Add(sceneName);
-        }
-        catch (Exception e)
-        {
-            GameHost.Current.ReportException(e);
-        }
+        });
     }
 
     public void onclickBackButton()

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Core;
 
@@ -44,7 +45,7 @@ public sealed class HeaderPrefabScript : Singleton<HeaderPrefabScript>
 
     protected override void Start()
     {
-        try
+        Guard(() =>
         {
             currSceneName = SceneManager.GetActiveScene().name;
             // Exact names: the dashboard and the menu are home.
@@ -53,30 +54,19 @@ public sealed class HeaderPrefabScript : Singleton<HeaderPrefabScript>
             rewardsButton?.onClick.AddListener(() => SceneManager.LoadScene("Rewards"));
             playerId = PlayerSession.Instance.playerId;
             FetchNumbers();
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
+        });
     }
 
     /// <summary>Fetches and shows the numbers again, after anything that changed money, gold or keys.</summary>
     public void RefreshHeadersFromMarket()
     {
-        try
-        {
-            FetchNumbers();
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
+        Guard(FetchNumbers);
     }
 
     void FetchNumbers()
     {
-        var url = UrlsForWholeGame.Instance.urlForPlayerGoldAndCashDisplayInAllScene;
-        StartRoutine(Client.GetWebRequestWithTokenWithErrorHandling<GoldAndCashPlayerPojo>(url, ShowNumbers));
+        var url = Urls.urlForPlayerGoldAndCashDisplayInAllScene;
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<GoldAndCashPlayerPojo>(url, ShowNumbers));
     }
 
     void ShowNumbers(GoldAndCashPlayerPojo reply)
@@ -98,18 +88,14 @@ public sealed class HeaderPrefabScript : Singleton<HeaderPrefabScript>
 
     public void OnclickedSearchButtonOnHeader()
     {
-        try
+        Guard(() =>
         {
             NameOfPlayerSearched = Required(searchInput).text;
             SearchStaticutility.Instance.fName = NameOfPlayerSearched;
             // The typed name is one query value: spaces and "&" travel encoded.
-            var url = UrlBuilder.Append(UrlsForWholeGame.Instance.urlForPlayerSearchFromAllScene, NameOfPlayerSearched);
-            StartRoutine(Client.GetWebRequestWithTokenWithErrorHandling<List<SearchPlayerFrommHeaderBarPojo>>(url, ShowSuggestions));
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
+            var url = UrlBuilder.Append(Urls.urlForPlayerSearchFromAllScene, NameOfPlayerSearched);
+            StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<SearchPlayerFrommHeaderBarPojo>>(url, ShowSuggestions));
+        });
     }
 
     void ShowSuggestions(List<SearchPlayerFrommHeaderBarPojo> reply)
@@ -117,7 +103,7 @@ public sealed class HeaderPrefabScript : Singleton<HeaderPrefabScript>
         playerSearch = reply;
         var container = Required(searchRowContainer);
         var template = Required(searchRowTemplate);
-        RemoveRows(container);
+        DestroyRows(container);
         foreach (var player in reply)
         {
             var row = Instantiate(template, container);
@@ -136,31 +122,20 @@ public sealed class HeaderPrefabScript : Singleton<HeaderPrefabScript>
 
     public void OnClickOnViewMoreBtn()
     {
-        try
-        {
-            SceneManager.LoadScene("PlayerSearchedScene");
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
+        Guard(() => SceneManager.LoadScene("PlayerSearchedScene"));
     }
 
     /// <summary>Opens the profile of the tapped suggestion, whose second text is the player's id.</summary>
     public void OnClickedSearchedList(GameObject row)
     {
-        try
+        Guard(() =>
         {
             var idText = row.GetComponentsInChildren<Text>(includeInactive: true)[1].text;
             var id = Numbers.ReadWhole(idText);
             playerIdSearched = id;
             SearchStaticutility.Instance.PlayerIdSearched = id;
             SceneManager.LoadScene("PlayerProfileAfterSearch");
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
+        });
     }
 
     // Notifications.
@@ -168,7 +143,7 @@ public sealed class HeaderPrefabScript : Singleton<HeaderPrefabScript>
     /// <summary>Shows the notifications list (fetched fresh), or hides it when it is shown.</summary>
     public void OnClickNotification()
     {
-        try
+        Guard(() =>
         {
             if (openNotification)
             {
@@ -176,20 +151,16 @@ public sealed class HeaderPrefabScript : Singleton<HeaderPrefabScript>
                 Required(notificationPanel).SetActive(false);
                 return;
             }
-            var url = UrlBuilder.Append(UrlsForWholeGame.Instance.urlForGetEventNotification, PlayerSession.Instance.playerId);
-            StartRoutine(Client.GetWebRequestWithTokenWithErrorHandling<NotificationMainData>(url, ShowNotifications));
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
+            var url = UrlBuilder.Append(Urls.urlForGetEventNotification, PlayerSession.Instance.playerId);
+            StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<NotificationMainData>(url, ShowNotifications));
+        });
     }
 
     void ShowNotifications(NotificationMainData reply)
     {
         var container = Required(notificationRowContainer);
         var template = Required(notificationRowTemplate);
-        RemoveRows(container);
+        DestroyRows(container);
         foreach (var notification in reply.notificationList ?? [])
         {
             var row = Instantiate(template, container);
@@ -215,15 +186,11 @@ public sealed class HeaderPrefabScript : Singleton<HeaderPrefabScript>
 
     public void onclickPlayerDashBoard()
     {
-        try
+        Guard(() =>
         {
             RestManager.OpenOverlay();
             SceneManager.LoadScene("PlayerDashBoard");
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
+        });
     }
 
     // Others.
@@ -233,34 +200,13 @@ public sealed class HeaderPrefabScript : Singleton<HeaderPrefabScript>
     /// <summary>Puts a picture from the client's resources on the object's image.</summary>
     public void PutIcons(GameObject target, string picturePath)
     {
-        try
-        {
-            IconManager.instance.PutIconsForGameObjectForBattleHistory(target, picturePath);
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
+        Guard(() => IconManager.instance.PutIconsForGameObjectForBattleHistory(target, picturePath));
     }
 
     static void Load(string scene)
     {
-        try
-        {
-            SceneManager.LoadScene(scene);
-        }
-        catch (Exception e)
-        {
-            IconManager.ReportToGlobalHandler(e);
-        }
+        Guard(() => SceneManager.LoadScene(scene));
     }
-
-    static void RemoveRows(GameObject container)
-    {
-        foreach (var child in container.children.ToArray()) Destroy(child);
-    }
-
-    static RestManager Client => RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
 
     static T Required<T>(T? reference) where T : EngineObject =>
         reference.IsAlive() ? reference : throw new InvalidOperationException("the header is missing a part");

@@ -1,4 +1,5 @@
 using Engine;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Core;
 
@@ -10,8 +11,7 @@ public sealed class Countries : Singleton<Countries>
 
     protected override void Start()
     {
-        var rest = RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
-        var url = UrlBuilder.Append(UrlsForWholeGame.Instance.urlForCounrtyDropdownWithCurrentLocation, PlayerSession.Instance.playerId);
-        StartRoutine(rest.GetWebRequestWithTokenWithErrorHandling<List<CountryForOverAllMarket>>(url, reply => countries = reply));
+        var url = UrlBuilder.Append(Urls.urlForCounrtyDropdownWithCurrentLocation, PlayerSession.Instance.playerId);
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<CountryForOverAllMarket>>(url, reply => countries = reply));
     }
 }

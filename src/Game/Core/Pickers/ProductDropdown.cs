@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Core;
 
@@ -45,7 +46,7 @@ public sealed class ProductDropdown : Singleton<ProductDropdown>
     }
 
     /// <summary>Fetches the products of every type.</summary>
-    public void loadProductDropdown() => Fetch(UrlBuilder.Append(UrlsForWholeGame.Instance.urlForProductsByTypeProductMarket, "0"));
+    public void loadProductDropdown() => Fetch(UrlBuilder.Append(Urls.urlForProductsByTypeProductMarket, "0"));
 
     /// <summary>Fetches the products of a type; the empty type stands for every type.</summary>
     public void OnClickFilterProductDropdownFromProductTypeDropdown(string? type)
@@ -67,8 +68,7 @@ public sealed class ProductDropdown : Singleton<ProductDropdown>
 
     void Fetch(string url)
     {
-        var rest = RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
-        StartRoutine(rest.GetWebRequestWithTokenWithErrorHandling<List<ProductList>>(url, FillProducts));
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<ProductList>>(url, FillProducts));
     }
 
     void FillProducts(List<ProductList>? products)

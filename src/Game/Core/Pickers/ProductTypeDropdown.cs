@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using static Game.Core.ControllerSteps;
 
 namespace Game.Core;
 
@@ -27,8 +28,7 @@ public sealed class ProductTypeDropdown : Singleton<ProductTypeDropdown>
 
     public void loadProductTypeDropdown()
     {
-        var rest = RestManager.Live ?? throw new InvalidOperationException("this scene has no REST client");
-        StartRoutine(rest.GetWebRequestWithTokenWithErrorHandling<List<ProductList>>(UrlsForWholeGame.Instance.urlForGetProductTypes, FillTypes));
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<ProductList>>(Urls.urlForGetProductTypes, FillTypes));
     }
 
     void FillTypes(List<ProductList>? types)
