@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Game.Core;
 using Game.Startup;
 using Game.Tests.Support;
@@ -53,12 +54,12 @@ public sealed class DashboardEventsTests : IAsyncLifetime
     public void The_list_button_slides_the_panel_in_with_one_row_per_event_and_back_out_without_a_request()
     {
         ShowEvents(DashboardWorld.Events(("Battle", true, 7, "RealBattle"), ("Work", false, 0, "Work"), ("Party Election", true, 3, "PartyElection")));
-        var panel = w.driver.Find(DashboardWorld.EventsPanel).rectTransform;
+        var panel = DashboardWorld.EventsPanel.gameObject.rectTransform;
         Assert.Equal(new Engine.UI.Vector3(0, 200, -500), panel.localPosition);
         Assert.Equal(["About Battle", "About Work", "About Party Election"], w.RowDescriptions);
         Assert.Equal($"playerId={DashboardWorld.PlayerId}", server.Requests.Single(r => r.Path == EventsPath).Query);
 
-        var start = w.driver.Find(DashboardWorld.EventsPanel).GetComponent<PlayerDashboardEventsUI>()!.startYPos;
+        var start = DashboardWorld.EventsPanel.startYPos;
         w.ToggleEvents();
         w.Settle();
         Assert.Equal(new Engine.UI.Vector3(0, start, -500), panel.localPosition);
@@ -91,7 +92,7 @@ public sealed class DashboardEventsTests : IAsyncLifetime
         var before = server.Requests.Count;
         Tap(0);
         Assert.False(w.PanelOpen(DashboardWorld.Dialog));
-        Assert.False(w.PanelOpen("Canvas/Popups/PlayerDashBoardDonationUIPrefabScript"));
+        Assert.False(w.PanelOpen(Game.Politics.PlayerDashBoardDonationUIPrefabScript.instance!));
         Assert.Equal(before, server.Requests.Count);
         Assert.Equal("PlayerDashBoard", w.Active);
     }
@@ -129,7 +130,7 @@ public sealed class DashboardEventsTests : IAsyncLifetime
         Assert.Equal("battleId=7", server.Requests.Single(r => r.Path == TravelPath).Query);
         Assert.Equal(["join_btn"], w.DialogButtons);
         Assert.Equal("FIGHT", w.Text(DashboardWorld.Join));
-        Assert.Equal("About " + header, w.Text(DashboardWorld.Dialog + "/Card/Message"));
+        Assert.Equal("About " + header, w.Text(DashboardWorld.Dialog.descriptionText!));
         Assert.Equal("PlayerDashBoard", w.Active);
 
         w.driver.Click(DashboardWorld.Join);
@@ -164,7 +165,7 @@ public sealed class DashboardEventsTests : IAsyncLifetime
         ShowEvents(DashboardWorld.Events(("Battle", true, 12, "RealBattle"), ("HireMercenary", true, 7, "Ignored")));
         Tap(0);
         w.PumpUntil(() => w.PanelOpen(DashboardWorld.Dialog));
-        w.driver.Click(DashboardWorld.Dialog + "/Card/Buttons/CloseButton");
+        w.driver.Click(DashboardWorld.Dialog.Part("CloseButton"));
 
         Tap(1);
         Assert.True(w.PanelOpen(DashboardWorld.Dialog));
@@ -194,8 +195,8 @@ public sealed class DashboardEventsTests : IAsyncLifetime
         w.Settle();
 
         Assert.Equal(["join_btn"], w.DialogButtons);
-        Assert.Equal("About Battle", w.Text(DashboardWorld.Dialog + "/Card/Message"));
-        Assert.Null(w.driver.Find(DashboardWorld.EventsPanel).GetComponent<PlayerDashboardEventsUI>()!.realBattleStateName);
+        Assert.Equal("About Battle", w.Text(DashboardWorld.Dialog.descriptionText!));
+        Assert.Null(DashboardWorld.EventsPanel.realBattleStateName);
     }
 
     [Fact]
@@ -214,7 +215,7 @@ public sealed class DashboardEventsTests : IAsyncLifetime
         server.ClearScript();
         DashboardWorld.ScriptDefaults(server, pendingEvents: """{"raiseFund":{"eventId":77,"eventName":"Grid","currency":"USD","goalAmout":500,"collected_amount":20}}""");
         Tap(0);
-        Assert.True(w.PanelOpen("Canvas/Popups/PlayerDashBoardDonationUIPrefabScript"));
+        Assert.True(w.PanelOpen(Game.Politics.PlayerDashBoardDonationUIPrefabScript.instance!));
         Assert.False(w.PanelOpen(DashboardWorld.Dialog));
     }
 
@@ -224,8 +225,8 @@ public sealed class DashboardEventsTests : IAsyncLifetime
         server.Script(TravelPath, ScriptedReply.Json(404, """{"status":"404","message":"Battle not found"}"""));
         ShowEvents(DashboardWorld.Events(("Battle", true, 99, "RealBattle")));
         Tap(0);
-        w.PumpUntil(() => w.Shown(DashboardWorld.RestMessage));
-        Assert.Equal("Battle not found", w.Text(DashboardWorld.RestMessage + "/Text"));
+        w.PumpUntil(() => w.Shown(DashboardWorld.ErrorPanel));
+        Assert.Equal("Battle not found", w.Text(DashboardWorld.ErrorText));
         Assert.False(w.PanelOpen(DashboardWorld.Dialog));
         Assert.Equal("PlayerDashBoard", w.Active);
     }

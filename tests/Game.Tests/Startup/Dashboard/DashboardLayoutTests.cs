@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Testing;
 using Engine.UI;
 using Game.Core;
 using Game.Startup;
@@ -11,8 +12,6 @@ namespace Game.Tests.Startup.Dashboard;
 /// <summary>Where the dashboard's parts sit once laid out, against the sandbox's sample player: nothing cut, covered or wrapped.</summary>
 public sealed class DashboardLayoutTests : IClassFixture<SandboxFixture>, IDisposable
 {
-    const string Banner = "Canvas/Body/BannerRow/PlayerdashboardBannerManager";
-
     readonly SandboxWorld sandbox;
     readonly RealWorld w;
 
@@ -34,13 +33,13 @@ public sealed class DashboardLayoutTests : IClassFixture<SandboxFixture>, IDispo
         w.Dispose();
     }
 
-    Rect At(string path) => w.driver.Find(path).rectTransform.drawRect;
+    static PlayerdashboardBannerManager Banner => EngineObject.FindObjectOfType<PlayerdashboardBannerManager>()!;
 
     [Fact]
     public void the_banner_rests_on_one_whole_picture_at_every_stop_and_the_season_button_stays_off_the_pictures()
     {
-        var view = At(Banner + "/View");
-        var manager = w.driver.Find(Banner).GetComponent<PlayerdashboardBannerManager>()!;
+        var manager = Banner;
+        var view = manager.Part("View").rectTransform.drawRect;
         // Rest, first stop (second picture), second stop (third), back to the second, then the first.
         foreach (var (seconds, shown) in new[] { (0.0, 0), (4.5, 1), (4.2, 2), (4.2, 1), (4.2, 0) })
         {
@@ -51,7 +50,7 @@ public sealed class DashboardLayoutTests : IClassFixture<SandboxFixture>, IDispo
         }
 
         w.PumpUntil(() => manager.seasonEventBtn!.activeInHierarchy, "the season event shows");
-        Assert.False(At("Canvas/Body/BannerRow/BattleTiles/SeasonEventButton").Overlaps(view));
+        Assert.False(manager.seasonEventBtn!.rectTransform.drawRect.Overlaps(view));
     }
 
     [Fact]
@@ -69,17 +68,18 @@ public sealed class DashboardLayoutTests : IClassFixture<SandboxFixture>, IDispo
     [Fact]
     public void the_invite_handle_lies_under_the_header_s_panels_and_the_overlay_and_the_bell_shows_no_badge_for_nothing_new()
     {
-        var root = w.driver.Find("Canvas");
+        var root = HeaderPrefabScript.instance.gameObject.parent!;
         int Index(string name) => root.Find(name)!.GetSiblingIndex();
         Assert.True(Index("InviteLayer") < Index("Header"), "the header's notification and search panels open over the invite handle");
         Assert.True(Index("InviteLayer") < Index("LoadingUI"));
 
-        const string Badge = "Canvas/Header/Status/NotificationButton/Badge";
-        Assert.True(w.driver.Find(Badge).activeSelf, "four new notifications show");
+        var header = HeaderPrefabScript.instance;
+        var badge = header.notificationBadge!;
+        Assert.True(badge.activeSelf, "four new notifications show");
         // Opening the list reads them; the count the world sends again is 0.
-        w.driver.Click("Canvas/Header/Status/NotificationButton");
+        w.driver.Click(header.notificationButton!);
         w.Settle();
-        Assert.Equal("0", w.Text(Badge + "/Count"));
-        Assert.False(w.driver.Find(Badge).activeSelf);
+        Assert.Equal("0", w.Text(header.notificationCountText!));
+        Assert.False(badge.activeSelf);
     }
 }

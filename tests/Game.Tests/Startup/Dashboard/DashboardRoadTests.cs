@@ -1,3 +1,6 @@
+using Engine;
+using Engine.Testing;
+using Game.Battles;
 using Game.Core;
 using Game.Startup;
 using Game.Tests.Support;
@@ -9,8 +12,6 @@ namespace Game.Tests.Startup.Dashboard;
 /// <summary>The dashboard's buttons with the game's own scene list, against the sandbox's sample player.</summary>
 public sealed class DashboardRoadTests : IClassFixture<SandboxFixture>, IDisposable
 {
-    const string Buttons = "Canvas/Body/HomeButtons/";
-
     readonly SandboxWorld sandbox;
     readonly RealWorld w;
 
@@ -24,6 +25,9 @@ public sealed class DashboardRoadTests : IClassFixture<SandboxFixture>, IDisposa
         w.PumpUntil(() => PlayerDashBoardScript.registered is { } d && d.playerName_txt!.text != "" && !w.OverlayOpen);
     }
 
+    /// <summary>One of the home buttons along the bottom of the dashboard.</summary>
+    static GameObject Home(string name) => PlayerDashBoardScript.registered!.OnScreen("HomeButtons").Part(name);
+
     public void Dispose()
     {
         w.Load("Work");
@@ -34,13 +38,13 @@ public sealed class DashboardRoadTests : IClassFixture<SandboxFixture>, IDisposa
     [Fact]
     public void battles_opens_the_all_battles_screen_and_its_back_button_leads_home()
     {
-        w.driver.Click(Buttons + "ViewMoreBattleButton");
+        w.driver.Click(Home("ViewMoreBattleButton"));
         w.driver.Frames();
 
         Assert.Equal("ViewMoreBattlePlayer", w.Active);
         w.PumpUntil(() => !w.OverlayOpen, "the header's figures are in");
 
-        w.driver.Click("Canvas/Body/BackButton");
+        w.driver.Click(EngineObject.FindObjectOfType<ViewMoreBattlePlayerManager>()!.OnScreen("BackButton"));
         w.driver.Frames();
         Assert.Equal("PlayerDashBoard", w.Active);
     }
@@ -48,11 +52,11 @@ public sealed class DashboardRoadTests : IClassFixture<SandboxFixture>, IDisposa
     [Fact]
     public void menu_opens_the_menu_hub()
     {
-        w.driver.Click(Buttons + "MenuButton");
+        w.driver.Click(Home("MenuButton"));
         w.driver.Frames();
 
         Assert.Equal("MenuPage", w.Active);
         Assert.Equal(["PlayerDashBoard", "MenuPage"], w.loaded);
-        Assert.True(w.Shown("Canvas/Header"));
+        Assert.True(w.Shown(HeaderPrefabScript.instance.gameObject));
     }
 }

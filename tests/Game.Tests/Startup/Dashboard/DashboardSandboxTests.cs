@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Engine.UI;
 using Game.Startup;
 using Game.Tests.Support;
@@ -45,8 +46,8 @@ public sealed class DashboardSandboxTests : IClassFixture<SandboxFixture>, IDisp
         Assert.Equal("72.5", w.Text(DashboardWorld.Hp));
         Assert.Equal("13", w.Text(DashboardWorld.Skill));
         Assert.Equal("1480", w.Text(DashboardWorld.Strength));
-        Assert.Equal("6 / <color=#b4ad7c>10</color>", w.Text(DashboardWorld.Bread + "/Counter"));
-        Assert.Equal("3 / <color=#b4ad7c>10</color>", w.Text(DashboardWorld.Shake + "/Counter"));
+        Assert.Equal("6 / <color=#b4ad7c>10</color>", w.Text(DashboardWorld.Bread.Counter));
+        Assert.Equal("3 / <color=#b4ad7c>10</color>", w.Text(DashboardWorld.Shake.Counter));
         Assert.Equal("Male_Soldier_Normal", Assert.Single(w.Figures).name);
         Assert.Equal("images/USA", w.Controller.flagToDisplay!.sprite!.path);
         Assert.Equal(256, Picture.sprite!.width);
@@ -62,22 +63,22 @@ public sealed class DashboardSandboxTests : IClassFixture<SandboxFixture>, IDisp
     [Fact]
     public void Eating_lowers_the_counter_and_raises_health_until_the_world_refuses()
     {
-        w.driver.Click(DashboardWorld.Shake + "/EatButton");
-        w.PumpUntil(() => w.Text(DashboardWorld.Shake + "/Counter").StartsWith("2 /", StringComparison.Ordinal));
+        w.driver.Click(DashboardWorld.Shake.Eat);
+        w.PumpUntil(() => w.Text(DashboardWorld.Shake.Counter).StartsWith("2 /", StringComparison.Ordinal));
         Assert.Equal("92.5", w.Text(DashboardWorld.Hp));
 
         for (var left = 1; left >= 0; left--)
         {
-            w.driver.Click(DashboardWorld.Shake + "/EatButton");
+            w.driver.Click(DashboardWorld.Shake.Eat);
             var expected = left + " /";
-            w.PumpUntil(() => w.Text(DashboardWorld.Shake + "/Counter").StartsWith(expected, StringComparison.Ordinal) && !w.OverlayOpen);
+            w.PumpUntil(() => w.Text(DashboardWorld.Shake.Counter).StartsWith(expected, StringComparison.Ordinal) && !w.OverlayOpen);
         }
         Assert.Equal("100", w.Text(DashboardWorld.Hp));
 
-        w.driver.Click(DashboardWorld.Shake + "/EatButton");
-        w.PumpUntil(() => w.Shown(DashboardWorld.RestMessage));
-        Assert.Equal("You have eaten all you may until the next food restore", w.Text(DashboardWorld.RestMessage + "/Text"));
-        Assert.StartsWith("0 /", w.Text(DashboardWorld.Shake + "/Counter"), StringComparison.Ordinal);
+        w.driver.Click(DashboardWorld.Shake.Eat);
+        w.PumpUntil(() => w.Shown(DashboardWorld.ErrorPanel));
+        Assert.Equal("You have eaten all you may until the next food restore", w.Text(DashboardWorld.ErrorText));
+        Assert.StartsWith("0 /", w.Text(DashboardWorld.Shake.Counter), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -91,7 +92,7 @@ public sealed class DashboardSandboxTests : IClassFixture<SandboxFixture>, IDisp
         w.PumpUntil(() => w.PanelOpen(DashboardWorld.Dialog));
         Assert.Equal(["join_btn"], w.DialogButtons);
         Assert.Equal("FIGHT", w.Text(DashboardWorld.Join));
-        w.driver.Click(DashboardWorld.Dialog + "/Card/Buttons/CloseButton");
+        w.driver.Click(DashboardWorld.Dialog.Part("CloseButton"));
 
         w.driver.Click(w.Row(3));
         w.PumpUntil(() => w.DialogButtons.SequenceEqual(["travel_btn"]) && w.PanelOpen(DashboardWorld.Dialog));
@@ -110,7 +111,7 @@ public sealed class DashboardSandboxTests : IClassFixture<SandboxFixture>, IDisp
         w.host.SetApplicationPaused(true);
         w.PumpUntil(() => !world.Feeds.All.Any(s => s.Path.Contains("/dashboard/", StringComparison.Ordinal)));
         w.host.SetApplicationPaused(false);
-        w.PumpUntil(() => w.Text(DashboardWorld.Bread + "/Counter").StartsWith("1 /", StringComparison.Ordinal) && !w.OverlayOpen);
+        w.PumpUntil(() => w.Text(DashboardWorld.Bread.Counter).StartsWith("1 /", StringComparison.Ordinal) && !w.OverlayOpen);
         w.PumpUntil(() => world.Feeds.All.Count(s => s.Path.Contains("/dashboard/", StringComparison.Ordinal)) == 2);
         w.Settle();
 

@@ -1,3 +1,4 @@
+using Engine.Testing;
 using System.Text.Json;
 using Game.Core;
 using Game.Politics;
@@ -52,10 +53,10 @@ public sealed class DashboardTests : IAsyncLifetime
 
         Assert.Equal("Ana Keller", w.Text(DashboardWorld.Name));
         Assert.Equal("64.5", w.Text(DashboardWorld.Hp));
-        Assert.Equal(0.645f, w.Fill("Canvas/Body/Bars/HPBar"), 3);
-        Assert.Equal(Counter("6"), w.Text(DashboardWorld.Bread + "/Counter"));
-        Assert.Equal(Counter("3"), w.Text(DashboardWorld.Shake + "/Counter"));
-        Assert.Equal("images/Bread_Sliced", w.driver.Find(DashboardWorld.Bread + "/Icon/Picture").GetComponent<Engine.UI.Image>()!.sprite!.path);
+        Assert.Equal(0.645f, DashboardWorld.HpFill.fillAmount, 3);
+        Assert.Equal(Counter("6"), w.Text(DashboardWorld.Bread.Counter));
+        Assert.Equal(Counter("3"), w.Text(DashboardWorld.Shake.Counter));
+        Assert.Equal("images/Bread_Sliced", DashboardWorld.Bread.Picture.sprite!.path);
         w.driver.Frames(1);
         Assert.Equal("19:59", w.Text(DashboardWorld.Countdown));
         Assert.Equal("Texas", PlayerSession.Instance.tutorialLocation);
@@ -63,7 +64,7 @@ public sealed class DashboardTests : IAsyncLifetime
         Assert.Equal(PlayerDashBoardScript.SceneName, w.Active);
         Assert.Equal(DashboardWorld.PlayerId, w.Controller.playerId);
         Assert.Equal(["PlayerDashBoard"], w.BackStack);
-        Assert.False(w.Shown(DashboardWorld.RestMessage));
+        Assert.False(w.Shown(DashboardWorld.ErrorPanel));
         var pending = server.Requests.Single(r => r.Path == PendingPath);
         Assert.Equal("playerId=1001", pending.Query);
         Assert.Equal(DashboardWorld.Token, pending.Header("AUTHORIZATION"));
@@ -104,11 +105,11 @@ public sealed class DashboardTests : IAsyncLifetime
         LoadAndWait();
 
         w.driver.Step(5.5);
-        w.PumpUntil(() => w.Text(DashboardWorld.Bread + "/Counter") == Counter("11", "12"));
+        w.PumpUntil(() => w.Text(DashboardWorld.Bread.Counter) == Counter("11", "12"));
         w.driver.Frames(1);
 
         Assert.Equal(1, Count(RestorePath));
-        Assert.Equal(Counter("12", "12"), w.Text(DashboardWorld.Shake + "/Counter"));
+        Assert.Equal(Counter("12", "12"), w.Text(DashboardWorld.Shake.Counter));
         Assert.Equal("90", w.Text(DashboardWorld.Hp));
         Assert.Equal("24:59", w.Text(DashboardWorld.Countdown));
     }
@@ -121,14 +122,14 @@ public sealed class DashboardTests : IAsyncLifetime
         server.Script(EatPath, ScriptedReply.Json(200, """{"foodConsumption":null,"hp":84.5,"remBread":2}"""));
         LoadAndWait();
 
-        w.driver.Click(DashboardWorld.Bread + "/EatButton");
-        w.PumpUntil(() => w.Text(DashboardWorld.Bread + "/Counter") == Counter("5"));
-        w.driver.Click(DashboardWorld.Bread + "/EatButton");
-        w.PumpUntil(() => w.Text(DashboardWorld.Bread + "/Counter") == Counter("4"));
+        w.driver.Click(DashboardWorld.Bread.Eat);
+        w.PumpUntil(() => w.Text(DashboardWorld.Bread.Counter) == Counter("5"));
+        w.driver.Click(DashboardWorld.Bread.Eat);
+        w.PumpUntil(() => w.Text(DashboardWorld.Bread.Counter) == Counter("4"));
 
         Assert.Equal("84.5", w.Text(DashboardWorld.Hp));
-        Assert.Equal(0.845f, w.Fill("Canvas/Body/Bars/HPBar"), 3);
-        Assert.Equal(Counter("3"), w.Text(DashboardWorld.Shake + "/Counter"));
+        Assert.Equal(0.845f, DashboardWorld.HpFill.fillAmount, 3);
+        Assert.Equal(Counter("3"), w.Text(DashboardWorld.Shake.Counter));
         var meal = server.Requests.First(r => r.Path == EatPath);
         Assert.Equal("""{"foodType":"Bread","id":0,"playerId":1001}""", meal.BodyText);
         Assert.Equal(DashboardWorld.Token, meal.Header("AUTHORIZATION"));
@@ -141,16 +142,16 @@ public sealed class DashboardTests : IAsyncLifetime
         server.Script(EatPath, ScriptedReply.Json(400, """{"status":"400","message":"No protein shakes left"}"""));
         LoadAndWait();
 
-        w.driver.Click(DashboardWorld.Shake + "/EatButton");
-        w.PumpUntil(() => w.Shown(DashboardWorld.RestMessage));
-        Assert.Equal("No protein shakes left", w.Text(DashboardWorld.RestMessage + "/Text"));
-        Assert.Equal(Counter("3"), w.Text(DashboardWorld.Shake + "/Counter"));
+        w.driver.Click(DashboardWorld.Shake.Eat);
+        w.PumpUntil(() => w.Shown(DashboardWorld.ErrorPanel));
+        Assert.Equal("No protein shakes left", w.Text(DashboardWorld.ErrorText));
+        Assert.Equal(Counter("3"), w.Text(DashboardWorld.Shake.Counter));
         Assert.Equal("""{"foodType":"Protein Shakes","id":0,"playerId":1001}""", server.Requests.Single(r => r.Path == EatPath).BodyText);
 
         server.ClearScript();
         DashboardWorld.ScriptDefaults(server, DashboardWorld.Player(p => p["proteinShakeConsp"] = 0));
         w.Controller.ReloadDashboardData();
-        w.PumpUntil(() => w.Text(DashboardWorld.Shake + "/Counter") == Counter("0"));
+        w.PumpUntil(() => w.Text(DashboardWorld.Shake.Counter) == Counter("0"));
     }
 
     [Theory]
@@ -163,8 +164,8 @@ public sealed class DashboardTests : IAsyncLifetime
         LoadAndWait();
         Assert.Equal(skillText, w.Text(DashboardWorld.Skill));
         Assert.Equal(strengthText, w.Text(DashboardWorld.Strength));
-        Assert.Equal(skillFill, w.Fill("Canvas/Body/Bars/SkillBar"), 4);
-        Assert.Equal(strengthFill, w.Fill("Canvas/Body/Bars/StrengthBar"), 4);
+        Assert.Equal(skillFill, DashboardWorld.SkillFill.fillAmount, 4);
+        Assert.Equal(strengthFill, DashboardWorld.StrengthFill.fillAmount, 4);
         Assert.Equal((float)strength, PlayerSession.Instance.strength);
     }
 
@@ -208,7 +209,7 @@ public sealed class DashboardTests : IAsyncLifetime
         w.PumpUntil(() => w.PanelOpen(DashboardWorld.ElectionPopup));
 
         banner.SetResult();
-        w.PumpUntil(() => w.Shown("Canvas/Body/BannerRow/BattleTiles/SeasonEventButton"));
+        w.PumpUntil(() => w.Shown(Engine.EngineObject.FindObjectOfType<PlayerdashboardBannerManager>()!.seasonEventBtn));
         Assert.False(w.PanelOpen(DashboardWorld.SeasonPopup));
         Assert.True(w.PanelOpen(DashboardWorld.ElectionPopup));
     }
@@ -284,7 +285,7 @@ public sealed class DashboardTests : IAsyncLifetime
         server.ClearScript();
         DashboardWorld.ScriptDefaults(server, DashboardWorld.Player(p => p["breadConsp"] = 2), skins: """[{"name":"Female_Soldier","current":true}]""");
         w.host.SetApplicationPaused(false);
-        w.PumpUntil(() => w.Text(DashboardWorld.Bread + "/Counter") == Counter("2") && Count(SkinPath) == 2 && !w.OverlayOpen);
+        w.PumpUntil(() => w.Text(DashboardWorld.Bread.Counter) == Counter("2") && Count(SkinPath) == 2 && !w.OverlayOpen);
         w.Settle();
 
         Assert.Equal(2, Count(DashboardPath));
@@ -307,7 +308,7 @@ public sealed class DashboardTests : IAsyncLifetime
         LoadAndWait();
         PlayerSession.Instance.shareLink = link;
 
-        w.driver.Click("Canvas/Body/HomeButtons/ShareRewardButton");
+        w.driver.Click(w.Controller.OnScreen("ShareRewardButton"));
         w.Settle();
         if (sharedId is null)
         {
@@ -329,7 +330,7 @@ public sealed class DashboardTests : IAsyncLifetime
         w.PumpUntil(() => Count(DashboardPath) == 2 && !w.OverlayOpen);
         w.Settle();
         Assert.Equal("Ana Keller", w.Text(DashboardWorld.Name));
-        Assert.False(w.Shown(DashboardWorld.RestMessage));
+        Assert.False(w.Shown(DashboardWorld.ErrorPanel));
     }
 
     [Fact]
@@ -344,9 +345,9 @@ public sealed class DashboardTests : IAsyncLifetime
         DashboardWorld.ScriptDefaults(server, pendingEvents: pending);
         LoadAndWait();
 
-        Assert.True(w.PanelOpen("Canvas/Popups/RaiseFundUI"));
-        Assert.True(w.PanelOpen("Canvas/Popups/BattleOrderUI"));
-        Assert.True(w.PanelOpen("Canvas/Popups/NukeWarningUI"));
+        Assert.True(w.PanelOpen(RaiseFundUI.instance!));
+        Assert.True(w.PanelOpen(BattleOrderUI.instance!));
+        Assert.True(w.PanelOpen(NukeWarningUI.instance!));
         Assert.Equal(77, PlayerDashBoardDonationUIPrefabScript.instance!.raiseFundInformation!.raiseFund!.eventId);
         Assert.Equal(3, BattleOrderUI.instance!.battleOrders!.battleOrderList![0].battleOrderId);
         Assert.Equal("Texas", NukeWarningUI.instance!.warning!.stateName);
@@ -357,24 +358,24 @@ public sealed class DashboardTests : IAsyncLifetime
         w.Controller.RefreshEvents();
         w.PumpUntil(() => Count(PendingPath) == 2 && !w.OverlayOpen);
         w.Settle();
-        Assert.False(w.PanelOpen("Canvas/Popups/RaiseFundUI"));
-        Assert.False(w.PanelOpen("Canvas/Popups/BattleOrderUI"));
-        Assert.False(w.PanelOpen("Canvas/Popups/NukeWarningUI"));
+        Assert.False(w.PanelOpen(RaiseFundUI.instance!));
+        Assert.False(w.PanelOpen(BattleOrderUI.instance!));
+        Assert.False(w.PanelOpen(NukeWarningUI.instance!));
     }
 
     [Theory]
-    [InlineData("HomeButtons/MenuButton", "MenuPage")] // loaded as "DashBoardMenuBar": the menu hub
-    [InlineData("HomeButtons/ClaimRewardButton", "ClaimReward")]
-    [InlineData("HomeButtons/ViewMoreBattleButton", "ViewMoreBattlePlayer")]
-    [InlineData("HomeButtons/TimedMissionsButton", "TimedMissions")]
-    [InlineData("PlayerCard/Who/PlayerName", "PlayerProfile")]
-    [InlineData("BannerRow/PlayerdashboardBannerManager/Stores/KeyStoreButton", "IAP")]
-    [InlineData("BannerRow/PlayerdashboardBannerManager/Stores/SkinStoreButton", "ModelIAP")]
+    [InlineData("MenuButton", "MenuPage")] // loaded as "DashBoardMenuBar": the menu hub
+    [InlineData("ClaimRewardButton", "ClaimReward")]
+    [InlineData("ViewMoreBattleButton", "ViewMoreBattlePlayer")]
+    [InlineData("TimedMissionsButton", "TimedMissions")]
+    [InlineData("PlayerName", "PlayerProfile")]
+    [InlineData("KeyStoreButton", "IAP")]
+    [InlineData("SkinStoreButton", "ModelIAP")]
     public void The_screens_buttons_load_their_scenes(string button, string scene)
     {
         DashboardWorld.ScriptDefaults(server);
         LoadAndWait();
-        w.driver.Click("Canvas/Body/" + button);
+        w.driver.Click(w.Controller.OnScreen(button));
         w.driver.Frames(1);
         Assert.Equal(scene, w.Active);
     }
@@ -384,15 +385,15 @@ public sealed class DashboardTests : IAsyncLifetime
     {
         DashboardWorld.ScriptDefaults(server);
         LoadAndWait();
-        w.driver.Click(DashboardWorld.Shake + "/Icon");
-        Assert.True(w.Shown(DashboardWorld.Shake + "/NamePopup"));
-        Assert.Equal("Protein Shake", w.Text(DashboardWorld.Shake + "/NamePopup/Bubble/Name"));
+        w.driver.Click(DashboardWorld.Shake.Icon);
+        Assert.True(w.Shown(DashboardWorld.Shake.NamePopup));
+        Assert.Equal("Protein Shake", w.Text(DashboardWorld.Shake.PopupName));
         w.driver.Step(3.1);
-        Assert.False(w.Shown(DashboardWorld.Shake + "/NamePopup"));
+        Assert.False(w.Shown(DashboardWorld.Shake.NamePopup));
 
-        w.driver.Click(DashboardWorld.Bread + "/Icon");
-        Assert.Equal("Bread", w.Text(DashboardWorld.Bread + "/NamePopup/Bubble/Name"));
-        w.driver.Click(DashboardWorld.Bread + "/NamePopup/Bubble/CloseButton");
-        Assert.False(w.Shown(DashboardWorld.Bread + "/NamePopup"));
+        w.driver.Click(DashboardWorld.Bread.Icon);
+        Assert.Equal("Bread", w.Text(DashboardWorld.Bread.PopupName));
+        w.driver.Click(DashboardWorld.Bread.NamePopup.Part("CloseButton"));
+        Assert.False(w.Shown(DashboardWorld.Bread.NamePopup));
     }
 }

@@ -5,6 +5,8 @@ using Engine.Platform;
 using Engine.Testing;
 using Engine.UI;
 using Game.Core;
+using Game.Politics;
+using Game.Social;
 using Game.Startup;
 using Game.Tests.Support;
 
@@ -29,24 +31,35 @@ public sealed class DashboardWorld : SceneWorld
     public const string Copy = "DashboardCopy";
 
     // Where the player reads things.
-    public const string Name = "Canvas/Body/PlayerCard/Who/PlayerName";
-    public const string Hp = "Canvas/Body/Bars/HPBar/Value";
-    public const string Skill = "Canvas/Body/Bars/SkillBar/Value";
-    public const string Strength = "Canvas/Body/Bars/StrengthBar/Value";
-    public const string Bread = "Canvas/Body/Middle/Food/Bread";
-    public const string Shake = "Canvas/Body/Middle/Food/ProteinShake";
-    public const string Countdown = "Canvas/Body/Middle/Food/Restore/timerTextForDisplayeingRestoringTime";
-    public const string Models = "Canvas/Body/Middle/Stage/modelParent";
-    public const string EventsButton = "Canvas/Body/PlayerCard/EventsButton";
-    public const string EventsPanel = "Canvas/SlidingPanels/PlayerDashboardEventsUI";
-    public const string EventRows = EventsPanel + "/Events/Content";
-    public const string Dialog = "Canvas/Popups/PlayerDashBoardEventSceneChangeUI";
-    public const string Join = Dialog + "/Card/Buttons/join_btn";
-    public const string Travel = Dialog + "/Card/Buttons/travel_btn";
-    public const string Donate = Dialog + "/Card/Buttons/donate_btn";
-    public const string ElectionPopup = "Canvas/Popups/PlayerDashboardElectionStartUI";
-    public const string SeasonPopup = "Canvas/Popups/SeasonEventBannerUI";
-    public const string RestMessage = "Canvas/ErrorMessagePanel";
+    static PlayerDashBoardScript Dash => PlayerDashBoardScript.registered!;
+    public static Text Name => Dash.playerName_txt!;
+    public static Text Hp => Dash.hp_txt!;
+    public static Text Skill => Dash.skill_txt!;
+    public static Text Strength => Dash.strength_txt!;
+    public static Image HpFill => Dash.hp_slider!;
+    public static Image SkillFill => Dash.skill_slider!;
+    public static Image StrengthFill => Dash.strength_slider!;
+    public static Food Bread => new(Dash.breadConsumed_txt!, Dash.bread_IconButton!, Dash.breadNamePopup!, Dash.breadNamePopupText!);
+    public static Food Shake => new(Dash.protineShakeConsumed!, Dash.protienShake_IconButton!, Dash.protienShakeNamePopup!, Dash.protienShakeNamePopupText!);
+    public static GameObject Countdown => Dash.timerTextForDisplayeingRestoringTime!;
+    public static GameObject Models => Dash.modelParent!;
+    public static GameObject EventsButton => Dash.OnScreen("EventsButton");
+    public static PlayerDashboardEventsUI EventsPanel => PlayerDashboardEventsUI.instance;
+    public static GameObject EventRows => EventsPanel.Parent!;
+    public static PlayerDashBoardEventSceneChangeUI Dialog => PlayerDashBoardEventSceneChangeUI.instance!;
+    public static Button Join => Dialog.join_btn!;
+    public static Button Travel => Dialog.travel_btn!;
+    public static Button Donate => Dialog.donate_btn!;
+    public static PlayerDashboardElectionStartUI ElectionPopup => PlayerDashboardElectionStartUI.instance!;
+    public static SeasonEventBannerUI SeasonPopup => SeasonEventBannerUI.instance!;
+
+    /// <summary>A food row: its counter, its picture, the name bubble its picture opens, and its eat button.</summary>
+    public sealed record Food(Text Counter, Image Picture, GameObject NamePopup, Text PopupName)
+    {
+        public GameObject Row => Counter.gameObject.parent!;
+        public GameObject Icon => Row.Part("Icon");
+        public GameObject Eat => Row.Part("EatButton");
+    }
 
     public DashboardWorld(string baseUrl, string? socketUrl = null) : base(baseUrl)
     {
@@ -73,24 +86,22 @@ public sealed class DashboardWorld : SceneWorld
     public bool PanelOpen(string path) => driver.PanelOpen(path);
     public bool Shown(string path) => driver.Exists(path) && driver.Find(path).activeInHierarchy;
 
-    public float Fill(string bar) => driver.Find(bar + "/Track/Fill").GetComponent<Image>()!.fillAmount;
+    /// <summary>Active where it sits; a fade does not count here.</summary>
+    public bool Shown(GameObject? target) => target.IsAlive() && target.activeInHierarchy;
 
-    public IReadOnlyList<GameObject> Figures => driver.Find(Models).children;
+    public bool Shown(Component? control) => control.IsAlive() && Shown(control.gameObject);
+
+    public IReadOnlyList<GameObject> Figures => Models.children;
 
     public IReadOnlyList<string> RowDescriptions =>
-        driver.Rows(EventRows).Select(r => r.GetComponent<PlayerDashboardEventPrefabScript>()!.descriptionText!.text).ToList();
+        HeadlessDriver.Rows(EventRows).Select(r => r.GetComponent<PlayerDashboardEventPrefabScript>()!.descriptionText!.text).ToList();
 
-    /// <summary>The path of a row; rows are copies of one template, so each gets a name of its own first.</summary>
-    public string Row(int index)
-    {
-        var rows = driver.Rows(EventRows);
-        for (var i = 0; i < rows.Count; i++) rows[i].name = "EventRow" + i;
-        return EventRows + "/EventRow" + index;
-    }
+    /// <summary>The event row at this place in the list.</summary>
+    public GameObject Row(int index) => HeadlessDriver.Rows(EventRows)[index];
 
     /// <summary>The dialog's buttons the player sees, by name.</summary>
     public IReadOnlyList<string> DialogButtons =>
-        new[] { Join, Travel, Donate }.Where(Shown).Select(p => p[(p.LastIndexOf('/') + 1)..]).ToList();
+        new[] { Join, Travel, Donate }.Where(Shown).Select(b => b.gameObject.name).ToList();
 
     /// <summary>Taps the list button and lets the slide run to its end.</summary>
     public void ToggleEvents()
