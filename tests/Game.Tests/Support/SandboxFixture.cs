@@ -4,7 +4,7 @@ using Sandbox.Players;
 namespace Game.Tests.Support;
 
 /// <summary>One sandbox world for a test class. Tests that switch faults or register feeds call <see cref="SandboxWorld.Reset"/> first.</summary>
-public sealed class SandboxFixture : IAsyncLifetime
+public class SandboxFixture : IAsyncLifetime
 {
     /// <summary>The tokens the test worlds sign in with, and the player each speaks for, as a real world would have handed them out.</summary>
     public static readonly IReadOnlyDictionary<string, long> TestTokens = new Dictionary<string, long>(StringComparer.Ordinal)
@@ -28,11 +28,14 @@ public sealed class SandboxFixture : IAsyncLifetime
 
     SandboxWorld? world;
 
+    /// <summary>How the world is started; a fixture for tests that read the world's clock may hold it still.</summary>
+    protected virtual SandboxOptions Options => new();
+
     public SandboxWorld World => world ?? throw new InvalidOperationException("the sandbox world has not started");
 
     public async Task InitializeAsync()
     {
-        world = await SandboxWorld.StartAsync();
+        world = await SandboxWorld.StartAsync(Options);
         foreach (var (token, player) in TestTokens) SignIn(token, player);
     }
 
