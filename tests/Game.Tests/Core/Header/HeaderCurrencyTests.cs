@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Game.Core;
 using Game.Tests.Support;
 

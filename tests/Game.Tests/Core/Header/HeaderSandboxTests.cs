@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Game.Tests.Support;
 using Sandbox.Header;
 
@@ -22,24 +23,24 @@ public sealed class HeaderSandboxTests(SandboxFixture sandbox) : IClassFixture<S
         // One encoded value reaches the world whole, "&" and all.
         w.Settle();
         w.driver.Type(HeaderWorld.SearchInput, "Bonnie & Clyde").Click(HeaderWorld.SearchButton);
-        w.PumpUntil(() => w.Shown(HeaderWorld.Bar + "/SuggestionPanel"));
-        Assert.Equal(["Bonnie & Clyde"], w.RowTexts(HeaderWorld.Suggestions));
-        Assert.Equal(["1201"], w.RowTexts(HeaderWorld.Suggestions, text: 1));
+        w.PumpUntil(() => HeaderWorld.Shown(HeaderWorld.SuggestionPanel));
+        Assert.Equal(["Bonnie & Clyde"], HeaderWorld.RowTexts(HeaderWorld.Suggestions));
+        Assert.Equal(["1201"], HeaderWorld.RowTexts(HeaderWorld.Suggestions, text: 1));
 
         w.driver.Type(HeaderWorld.SearchInput, "anna").Click(HeaderWorld.SearchButton);
-        w.PumpUntil(() => w.driver.Rows(HeaderWorld.Suggestions).Count == 4);
-        Assert.Equal(["Anna Keller", "Annabel Ross", "Hannah Novak", "Joanna Reyes"], w.RowTexts(HeaderWorld.Suggestions));
+        w.PumpUntil(() => HeadlessDriver.Rows(HeaderWorld.Suggestions).Count == 4);
+        Assert.Equal(["Anna Keller", "Annabel Ross", "Hannah Novak", "Joanna Reyes"], HeaderWorld.RowTexts(HeaderWorld.Suggestions));
 
         // Reading the notifications marks them seen: the refetched badge shows 0.
-        w.driver.Click(HeaderWorld.Bar + "/SuggestionPanel/Top/CloseButton");
+        w.driver.Click(HeaderWorld.SuggestionsClose);
         w.driver.Click(HeaderWorld.Bell);
-        w.PumpUntil(() => w.Shown(HeaderWorld.Bar + "/NotificationPanel") && w.Text(HeaderWorld.Badge) == "0");
-        Assert.Equal(4, w.driver.Rows(HeaderWorld.NotificationRows).Count);
-        Assert.StartsWith("Your country declared war", w.RowTexts(HeaderWorld.NotificationRows)[0], StringComparison.Ordinal);
+        w.PumpUntil(() => HeaderWorld.Shown(HeaderWorld.NotificationPanel) && w.Text(HeaderWorld.Badge) == "0");
+        Assert.Equal(4, HeadlessDriver.Rows(HeaderWorld.NotificationRows).Count);
+        Assert.StartsWith("Your country declared war", HeaderWorld.RowTexts(HeaderWorld.NotificationRows)[0], StringComparison.Ordinal);
 
         w.Settle();
         w.driver.Click(HeaderWorld.Bell);
-        Assert.False(w.Shown(HeaderWorld.Bar + "/NotificationPanel"));
+        Assert.False(HeaderWorld.Shown(HeaderWorld.NotificationPanel));
     }
 
     [Fact]

@@ -109,15 +109,15 @@ public sealed class HeaderTests : IAsyncLifetime
             """));
 
         w.driver.Type(HeaderWorld.SearchInput, "Anna & Bob Smith").Click(HeaderWorld.SearchButton);
-        w.PumpUntil(() => w.Shown(HeaderWorld.Bar + "/SuggestionPanel"));
+        w.PumpUntil(() => HeaderWorld.Shown(HeaderWorld.SuggestionPanel));
 
         var request = server.Requests.Single(r => r.Path == "/" + Search);
         Assert.Equal("name=Anna%20%26%20Bob%20Smith", request.Query);
         Assert.Equal(HeaderWorld.Token, request.Header("AUTHORIZATION"));
         Assert.Equal("Anna & Bob Smith", SearchStaticutility.Instance.fName);
         Assert.Equal("Anna & Bob Smith", w.header.NameOfPlayerSearched);
-        Assert.Equal(["Anna & Bob Smith", "Bob Smith"], w.RowTexts(HeaderWorld.Suggestions));
-        Assert.Equal(["501", "9007199254740993"], w.RowTexts(HeaderWorld.Suggestions, text: 1));
+        Assert.Equal(["Anna & Bob Smith", "Bob Smith"], HeaderWorld.RowTexts(HeaderWorld.Suggestions));
+        Assert.Equal(["501", "9007199254740993"], HeaderWorld.RowTexts(HeaderWorld.Suggestions, text: 1));
         Assert.Equal(2, w.header.playerSearch!.Count);
     }
 
@@ -129,13 +129,13 @@ public sealed class HeaderTests : IAsyncLifetime
         server.Script(Search, ScriptedReply.Json(200, "[]"));
 
         w.driver.Type(HeaderWorld.SearchInput, "a").Click(HeaderWorld.SearchButton);
-        w.PumpUntil(() => w.driver.Rows(HeaderWorld.Suggestions).Count == 3);
-        w.driver.Click(HeaderWorld.Bar + "/SuggestionPanel/Top/CloseButton");
-        Assert.False(w.Shown(HeaderWorld.Bar + "/SuggestionPanel"));
+        w.PumpUntil(() => HeadlessDriver.Rows(HeaderWorld.Suggestions).Count == 3);
+        w.driver.Click(HeaderWorld.SuggestionsClose);
+        Assert.False(HeaderWorld.Shown(HeaderWorld.SuggestionPanel));
 
         w.driver.Type(HeaderWorld.SearchInput, "zz").Click(HeaderWorld.SearchButton);
-        w.PumpUntil(() => w.Shown(HeaderWorld.Bar + "/SuggestionPanel"));
-        Assert.Empty(w.driver.Rows(HeaderWorld.Suggestions));
+        w.PumpUntil(() => HeaderWorld.Shown(HeaderWorld.SuggestionPanel));
+        Assert.Empty(HeadlessDriver.Rows(HeaderWorld.Suggestions));
     }
 
     [Fact]
@@ -144,17 +144,15 @@ public sealed class HeaderTests : IAsyncLifetime
         var w = Open();
         server.Script(Search, ScriptedReply.Json(200, """[{"id":77,"fullName":"Li Wei"},{"id":78,"fullName":"Li Na"}]"""));
         w.driver.Type(HeaderWorld.SearchInput, "Li").Click(HeaderWorld.SearchButton);
-        w.PumpUntil(() => w.driver.Rows(HeaderWorld.Suggestions).Count == 2);
-        w.driver.Click(HeaderWorld.Bar + "/SuggestionPanel/ViewMoreButton");
+        w.PumpUntil(() => HeadlessDriver.Rows(HeaderWorld.Suggestions).Count == 2);
+        w.driver.Click(HeaderWorld.ViewMore);
         Assert.Equal("PlayerSearchedScene", SceneManager.GetActiveScene().name);
 
         w.driver.LoadScene("Work");
         w.PumpUntil(() => w.header.goldText!.text != "\u2014" && !w.OverlayOpen);
         w.driver.Type(HeaderWorld.SearchInput, "Li").Click(HeaderWorld.SearchButton);
-        w.PumpUntil(() => w.driver.Rows(HeaderWorld.Suggestions).Count == 2);
-        // Rows share the template's name; the test names the one it taps.
-        w.driver.Rows(HeaderWorld.Suggestions)[1].name = "Second";
-        w.driver.Click(HeaderWorld.Suggestions + "/Second");
+        w.PumpUntil(() => HeadlessDriver.Rows(HeaderWorld.Suggestions).Count == 2);
+        w.driver.Click(HeadlessDriver.Rows(HeaderWorld.Suggestions)[1]);
         Assert.Equal(78, SearchStaticutility.Instance.PlayerIdSearched);
         Assert.Equal("PlayerProfileAfterSearch", SceneManager.GetActiveScene().name);
     }
@@ -165,11 +163,11 @@ public sealed class HeaderTests : IAsyncLifetime
         var w = Open();
         server.Script(Search, ScriptedReply.Json(200, """[{"id":5,"fullName":"Ivan"}]"""));
         w.driver.Type(HeaderWorld.SearchInput, "Ivan").Click(HeaderWorld.SearchButton);
-        w.PumpUntil(() => w.driver.Rows(HeaderWorld.Suggestions).Count == 1);
-        var row = w.driver.Rows(HeaderWorld.Suggestions)[0];
+        w.PumpUntil(() => HeadlessDriver.Rows(HeaderWorld.Suggestions).Count == 1);
+        var row = HeadlessDriver.Rows(HeaderWorld.Suggestions)[0];
         row.GetComponentsInChildren<Text>()[1].text = "five";
 
-        w.driver.Click(HeaderWorld.Suggestions + "/" + row.name);
+        w.driver.Click(row);
 
         Assert.Equal("Connection Timed Out", w.screen.ErrorText.text);
         Assert.True(w.screen.ErrorMessagePanel.activeSelf);
@@ -188,19 +186,19 @@ public sealed class HeaderTests : IAsyncLifetime
             """));
 
         w.driver.Click(HeaderWorld.Bell);
-        w.PumpUntil(() => w.Shown(HeaderWorld.Bar + "/NotificationPanel") && Received(Holdings) == 2 && !w.OverlayOpen);
+        w.PumpUntil(() => HeaderWorld.Shown(HeaderWorld.NotificationPanel) && Received(Holdings) == 2 && !w.OverlayOpen);
         Assert.Equal("/" + Notifications + "?playerId=42", server.Requests.Single(r => r.Path == "/" + Notifications).Target);
-        Assert.Equal(["War was declared", "Salary paid"], w.RowTexts(HeaderWorld.NotificationRows));
+        Assert.Equal(["War was declared", "Salary paid"], HeaderWorld.RowTexts(HeaderWorld.NotificationRows));
         Assert.True(w.header.openNotification);
 
         w.driver.Click(HeaderWorld.Bell);
-        Assert.False(w.Shown(HeaderWorld.Bar + "/NotificationPanel"));
+        Assert.False(HeaderWorld.Shown(HeaderWorld.NotificationPanel));
         Assert.False(w.header.openNotification);
         Assert.Equal(1, Received(Notifications));
 
         w.driver.Click(HeaderWorld.Bell);
-        w.PumpUntil(() => Received(Notifications) == 2 && w.Shown(HeaderWorld.Bar + "/NotificationPanel"));
-        Assert.Equal(2, w.driver.Rows(HeaderWorld.NotificationRows).Count);
+        w.PumpUntil(() => Received(Notifications) == 2 && HeaderWorld.Shown(HeaderWorld.NotificationPanel));
+        Assert.Equal(2, HeadlessDriver.Rows(HeaderWorld.NotificationRows).Count);
     }
 
     [Fact]
@@ -213,13 +211,13 @@ public sealed class HeaderTests : IAsyncLifetime
         w.driver.Click(HeaderWorld.Bell);
         w.PumpUntil(() => w.screen.ErrorMessagePanel.activeSelf && !w.OverlayOpen);
         Assert.False(w.header.openNotification);
-        Assert.False(w.Shown(HeaderWorld.Bar + "/NotificationPanel"));
+        Assert.False(HeaderWorld.Shown(HeaderWorld.NotificationPanel));
 
         w.driver.Step(2);
         w.driver.Click(HeaderWorld.Bell);
-        w.PumpUntil(() => w.Shown(HeaderWorld.Bar + "/NotificationPanel"));
+        w.PumpUntil(() => HeaderWorld.Shown(HeaderWorld.NotificationPanel));
         Assert.Equal(2, Received(Notifications));
-        Assert.Equal(["Back up"], w.RowTexts(HeaderWorld.NotificationRows));
+        Assert.Equal(["Back up"], HeaderWorld.RowTexts(HeaderWorld.NotificationRows));
         Assert.True(w.header.openNotification);
     }
 
@@ -248,7 +246,7 @@ public sealed class HeaderTests : IAsyncLifetime
     public void each_header_button_loads_its_scene(string button, string scene)
     {
         var w = Open();
-        w.driver.Click(HeaderWorld.Bar + "/" + button);
+        w.driver.Click(HeaderWorld.Bar.Find(button)!);
         Assert.Equal(scene, SceneManager.GetActiveScene().name);
     }
 

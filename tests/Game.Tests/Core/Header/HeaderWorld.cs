@@ -26,13 +26,18 @@ public sealed class HeaderWorld : SceneWorld
 
     public HeaderPrefabScript header => screen.Header!;
 
-    public const string Bar = "Canvas/Header";
-    public const string SearchInput = Bar + "/Search/SearchInput";
-    public const string SearchButton = Bar + "/Search/SearchButton";
-    public const string Bell = Bar + "/Status/NotificationButton";
-    public const string Badge = Bar + "/Status/NotificationButton/Badge/Count";
-    public const string Suggestions = Bar + "/SuggestionPanel/Suggestions/Content";
-    public const string NotificationRows = Bar + "/NotificationPanel/Notifications/Content";
+    static HeaderPrefabScript Header => HeaderPrefabScript.instance;
+    public static GameObject Bar => Header.gameObject;
+    public static InputField SearchInput => Header.searchInput!;
+    public static GameObject SearchButton => Header.Part("SearchButton");
+    public static Button Bell => Header.notificationButton!;
+    public static Text Badge => Header.notificationCountText!;
+    public static GameObject SuggestionPanel => Header.searchSuggestionPanel!;
+    public static GameObject SuggestionsClose => SuggestionPanel.Part("CloseButton");
+    public static Button ViewMore => Header.viewMoreButton!;
+    public static GameObject Suggestions => Header.searchRowContainer!;
+    public static GameObject NotificationPanel => Header.notificationPanel!;
+    public static GameObject NotificationRows => Header.notificationRowContainer!;
 
     sealed class KitScene(HeaderWorld w, string title) : SceneBuilder
     {
@@ -47,8 +52,9 @@ public sealed class HeaderWorld : SceneWorld
         driver.LoadScene(sceneName);
     }
 
-    public IReadOnlyList<string> RowTexts(string contentPath, int text = 0) =>
-        driver.Rows(contentPath).Select(r => r.GetComponentsInChildren<Text>()[text].text).ToList();
+    public static IReadOnlyList<string> RowTexts(GameObject content, int text = 0) =>
+        HeadlessDriver.Rows(content).Select(r => r.GetComponentsInChildren<Text>()[text].text).ToList();
 
-    public bool Shown(string path) => driver.Find(path).activeInHierarchy;
+    /// <summary>Active where it sits; a fade does not count here.</summary>
+    public static bool Shown(GameObject target) => target.activeInHierarchy;
 }
