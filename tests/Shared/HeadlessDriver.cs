@@ -350,9 +350,17 @@ public sealed class HeadlessDriver
     }
 
     /// <summary>Presses at the object's centre, moves by (dx, dy) in draw space (y down) over a few frames, releases.</summary>
-    public HeadlessDriver Drag(string path, float dx, float dy, int steps = 5)
+    public HeadlessDriver Drag(string path, float dx, float dy, int steps = 5) => Drag(Find(path), path, dx, dy, steps);
+
+    /// <summary>Presses at the control's centre, moves by (dx, dy) in draw space (y down) over a few frames, releases.</summary>
+    public HeadlessDriver Drag(Component control, float dx, float dy, int steps = 5)
     {
-        var go = Find(path);
+        ArgumentNullException.ThrowIfNull(control);
+        return Drag(control.gameObject, PathOf(control.gameObject), dx, dy, steps);
+    }
+
+    HeadlessDriver Drag(GameObject go, string path, float dx, float dy, int steps)
+    {
         var start = ClickablePoint(go, path);
         Ui.Enqueue(InputEvent.Down(start.x, start.y));
         Frames();

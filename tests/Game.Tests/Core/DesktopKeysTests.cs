@@ -1,9 +1,11 @@
 using Engine;
 using Engine.Input;
+using Engine.Testing;
 using Engine.UI;
 using Game.Core;
 using Game.Core.Layout;
 using Game.Social;
+using Game.Startup;
 using Game.Tests.Support;
 using Sandbox;
 
@@ -19,9 +21,10 @@ public sealed class ProbeDialogUI : SingletonUi<ProbeDialogUI> { }
 public sealed class DesktopKeysTests : IClassFixture<SandboxFixture>, IDisposable
 {
     const string Token = "tok-keys-5ecret";
-    const string WorkButton = "Canvas/Body/PlayerdashboardShortcutUI/WorkButton";
-    const string RewardsButton = "Canvas/Body/HomeButtons/ClaimRewardButton";
-    const string SearchInput = "Canvas/Header/Search/SearchInput";
+    static PlayerDashBoardScript Dash => PlayerDashBoardScript.registered!;
+    static GameObject WorkButton => Dash.OnScreen("PlayerdashboardShortcutUI").Part("WorkButton");
+    static GameObject RewardsButton => Dash.OnScreen("HomeButtons").Part("ClaimRewardButton");
+    static InputField SearchInput => HeaderPrefabScript.instance.searchInput!;
 
     readonly SandboxWorld world;
     readonly KeysWorld w;
@@ -41,7 +44,7 @@ public sealed class DesktopKeysTests : IClassFixture<SandboxFixture>, IDisposabl
         public void Dashboard()
         {
             driver.LoadScene("PlayerDashBoard");
-            PumpUntil(() => Text("Canvas/Body/PlayerCard/Who/PlayerName") != "" && !OverlayOpen, "the dashboard is filled");
+            PumpUntil(() => PlayerDashBoardScript.registered is { } d && d.playerName_txt!.text != "" && !OverlayOpen, "the dashboard is filled");
             Settle();
         }
 
@@ -87,7 +90,7 @@ public sealed class DesktopKeysTests : IClassFixture<SandboxFixture>, IDisposabl
     {
         w.Dashboard();
         // The rewards button leads to a name no scene will ever have, whichever scenes are built by now.
-        var rewards = w.driver.Find(RewardsButton).GetComponent<Button>()!;
+        var rewards = RewardsButton.GetComponent<Button>()!;
         rewards.onClick.RemoveAllListeners();
         rewards.onClick.AddListener(() => SceneManager.LoadScene(SceneWorld.NeverBuilt));
 

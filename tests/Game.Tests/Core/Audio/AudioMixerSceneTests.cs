@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Engine.UI;
 using Game.Core;
 using Game.Tests.Support;
@@ -6,7 +7,8 @@ namespace Game.Tests.Core.Audio;
 
 public class AudioMixerSceneTests(SandboxFixture sandbox) : IClassFixture<SandboxFixture>
 {
-    const string Card = "Canvas/Body/MusicCard";
+    static SetVolume Volume => Engine.EngineObject.FindObjectOfType<SetVolume>()!;
+    static Engine.GameObject Card => Volume.OnScreen("MusicCard");
     static readonly float DefaultDb = SetVolume.Decibels(SetVolume.DefaultLevel);
 
     AudioWorld Open()
@@ -18,7 +20,7 @@ public class AudioMixerSceneTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         return w;
     }
 
-    static Slider SliderOf(AudioWorld w) => w.driver.Find(Card + "/MusicSlider").GetComponent<Slider>()!;
+    static Slider MusicSlider => Volume.sliderForAudio!;
 
     [Fact]
     public void on_entry_the_music_is_at_the_default_level_over_the_home_background()
@@ -26,8 +28,8 @@ public class AudioMixerSceneTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         using var w = Open();
 
         Assert.Equal(-1.6735f, w.MusicVol, 0.001f);
-        Assert.Equal(SetVolume.DefaultLevel, SliderOf(w).value);
-        Assert.Equal("images/Background_Home", w.driver.Find("Canvas/VolumeBackground").GetComponent<Image>()!.sprite?.path);
+        Assert.Equal(SetVolume.DefaultLevel, MusicSlider.value);
+        Assert.Equal("images/Background_Home", Volume.bgForVolumeSettings!.sprite?.path);
     }
 
     [Fact]
@@ -35,13 +37,13 @@ public class AudioMixerSceneTests(SandboxFixture sandbox) : IClassFixture<Sandbo
     {
         using var w = Open();
 
-        w.driver.Click(Card + "/Buttons/VolumeOffButton");
+        w.driver.Click(Card.Part("VolumeOffButton"));
         Assert.Equal(-80f, w.MusicVol);
-        Assert.Equal(SetVolume.OffLevel, SliderOf(w).value);
+        Assert.Equal(SetVolume.OffLevel, MusicSlider.value);
 
-        w.driver.Click(Card + "/Buttons/VolumeOnButton");
+        w.driver.Click(Card.Part("VolumeOnButton"));
         Assert.Equal(DefaultDb, w.MusicVol);
-        Assert.Equal(SetVolume.DefaultLevel, SliderOf(w).value);
+        Assert.Equal(SetVolume.DefaultLevel, MusicSlider.value);
         Assert.Equal([AudioMixerScene.ClickSound, AudioMixerScene.ClickSound], w.sound.Clips);
     }
 
@@ -52,7 +54,7 @@ public class AudioMixerSceneTests(SandboxFixture sandbox) : IClassFixture<Sandbo
     {
         using var w = Open();
 
-        w.driver.Drag(Card + "/MusicSlider", dx, 0);
+        w.driver.Drag(MusicSlider, dx, 0);
 
         Assert.Equal(db, w.MusicVol, 0.0001f);
         Assert.True(float.IsFinite(w.MusicVol));
@@ -62,12 +64,12 @@ public class AudioMixerSceneTests(SandboxFixture sandbox) : IClassFixture<Sandbo
     public void the_level_is_not_kept_a_new_visit_starts_at_the_default()
     {
         using var w = Open();
-        w.driver.Click(Card + "/Buttons/VolumeOffButton");
+        w.driver.Click(Card.Part("VolumeOffButton"));
 
         w.driver.LoadScene("AudioMixer");
         w.UntilOverlayCloses();
 
         Assert.Equal(DefaultDb, w.MusicVol);
-        Assert.Equal(SetVolume.DefaultLevel, SliderOf(w).value);
+        Assert.Equal(SetVolume.DefaultLevel, MusicSlider.value);
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Engine;
 using Engine.Platform;
 using Engine.UI;
@@ -45,6 +46,7 @@ public class ScreenUtilityTests
     public void a_button_with_the_click_sound_plays_its_clip_once_per_click_over_what_plays()
     {
         using var w = new AudioWorld();
+        Button? ok = null;
         w.Scene("Buttons", () =>
         {
             var canvas = new GameObject("Canvas");
@@ -54,12 +56,13 @@ public class ScreenUtilityTests
             go.AddComponent<Image>();
             var fx = go.AddComponent<ButtonFX>();
             fx.clickFx = "sounds/Click";
-            go.AddComponent<Button>().onClick.AddPersistentListener(fx.ClickedSound);
+            ok = go.AddComponent<Button>();
+            ok.onClick.AddPersistentListener(fx.ClickedSound);
         });
         w.driver.LoadScene("Buttons");
         w.sound.PlayMusic("sounds/Theme");
 
-        w.driver.Click("Canvas/Ok").Click("Canvas/Ok");
+        w.driver.Click(ok!).Click(ok!);
 
         Assert.Equal(["sounds/Click", "sounds/Click"], w.sound.Clips);
         Assert.Equal("sounds/Theme", w.sound.Music);
@@ -146,6 +149,6 @@ public class ScreenUtilityTests
 
         w.driver.LoadScene("Table");
 
-        Assert.Equal(["apple", "orange", "pineapple"], w.driver.Rows("Canvas/Content").Select(r => r.GetChild(0).GetComponent<Text>()!.text));
+        Assert.Equal(["apple", "orange", "pineapple"], HeadlessDriver.Rows(content!).Select(r => r.GetChild(0).GetComponent<Text>()!.text));
     }
 }

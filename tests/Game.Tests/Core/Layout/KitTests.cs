@@ -74,8 +74,6 @@ public sealed class KitTests : IAsyncLifetime
         await server.DisposeAsync();
     }
 
-    const string Buy = "Canvas/Body/Buttons/BuyButton";
-
     [Fact]
     public void a_screen_carries_the_scene_client_with_its_hidden_error_panel_and_the_closed_overlay_on_top()
     {
@@ -89,7 +87,7 @@ public sealed class KitTests : IAsyncLifetime
         Assert.Equal(screen.Root.rectTransform.drawRect, screen.Loading.rectTransform.drawRect);
 
         // Closed, it lets every touch through to the screen.
-        driver.Click(Buy);
+        driver.Click(action);
         Assert.Equal(1, clicks);
     }
 
@@ -101,14 +99,14 @@ public sealed class KitTests : IAsyncLifetime
         var main = screen.Root.GetComponentInChildren<SampleMain>()!;
         main.StartRoutine(screen.Rest.GetWebRequestWithToken<string>(server.BaseUrl + "mmorpg/x", _ => { }));
 
-        var refused = Assert.Throws<HeadlessDriverException>(() => driver.Click(Buy));
+        var refused = Assert.Throws<HeadlessDriverException>(() => driver.Click(action));
         Assert.Contains("LoadingUI", refused.Message, StringComparison.Ordinal);
 
         gate.SetResult();
         Pump(() => screen.ErrorMessagePanel.activeSelf);
         Assert.Equal("Not enough gold", screen.ErrorText.text);
         Assert.Equal(0, screen.Loading.c!.alpha);
-        driver.Click(Buy);
+        driver.Click(action);
         Assert.Equal(1, clicks);
         driver.Step(1.6);
         Assert.False(screen.ErrorMessagePanel.activeSelf);
@@ -129,7 +127,7 @@ public sealed class KitTests : IAsyncLifetime
 
         action.interactable = false;
         driver.Frames();
-        Assert.Throws<HeadlessDriverException>(() => driver.Click(Buy));
+        Assert.Throws<HeadlessDriverException>(() => driver.Click(action));
         Assert.Equal(Theme.Disabled, action.currentTint);
         Assert.Equal(Theme.OnDisabled, action.label!.color);
 
@@ -155,7 +153,7 @@ public sealed class KitTests : IAsyncLifetime
         Assert.NotSame(list.Content, list.RowTemplate.parent);
 
         var firstTop = list.Content.GetChild(0).rectTransform.drawRect.y;
-        driver.Scroll("Canvas/Body/List", -2);
+        driver.Scroll(list.Root, -2);
         Assert.True(list.Content.GetChild(0).rectTransform.drawRect.y < firstTop);
 
         list.Clear();
@@ -167,15 +165,15 @@ public sealed class KitTests : IAsyncLifetime
     public void a_closed_dialog_lets_touches_through_and_an_open_one_catches_them()
     {
         Assert.Equal(0, dialog.Fade.alpha);
-        driver.Click(Buy);
+        driver.Click(action);
 
         SamplePopupUI.instance!.Open();
-        Assert.True(driver.PanelOpen("Canvas/Popups/Dialog"));
-        Assert.Throws<HeadlessDriverException>(() => driver.Click(Buy));
+        Assert.True(driver.PanelOpen(dialog.Fade));
+        Assert.Throws<HeadlessDriverException>(() => driver.Click(action));
         Assert.Equal("Sell 3 bread?", dialog.Message.text);
 
         SamplePopupUI.instance.Close();
-        driver.Click(Buy);
+        driver.Click(action);
         Assert.Equal(2, clicks);
     }
 
@@ -183,10 +181,10 @@ public sealed class KitTests : IAsyncLifetime
     public void tabs_keep_one_on_and_report_each_tab_that_comes_on()
     {
         Assert.Equal(0, tabs.Selected);
-        driver.Click("Canvas/Body/Tabs/Tab2");
+        driver.Click(tabs.Tabs[2]);
         Assert.Equal(2, tabs.Selected);
         Assert.False(tabs.Tabs[0].isOn);
-        driver.Click("Canvas/Body/Tabs/Tab2");
+        driver.Click(tabs.Tabs[2]);
         Assert.Equal(2, tabs.Selected);
         Assert.Equal([2], selectedTabs);
         Assert.Equal(Theme.TextPrimary, tabs.Tabs[2].GetComponentInChildren<Text>()!.color);
@@ -197,14 +195,14 @@ public sealed class KitTests : IAsyncLifetime
     public void a_form_field_takes_typing_over_its_placeholder_and_a_dropdown_field_shows_the_choice()
     {
         Assert.True(field.placeholder!.enabled);
-        driver.Type("Canvas/Body/FieldGroup/Field", "12.5");
+        driver.Type(field, "12.5");
         Assert.Equal("12.5", field.text);
         Assert.False(field.placeholder.enabled);
 
-        Assert.Equal("USA", driver.Text("Canvas/Body/DropdownGroup/Dropdown"));
-        driver.Choose("Canvas/Body/DropdownGroup/Dropdown", "Germany");
+        Assert.Equal("USA", driver.Text(choice));
+        driver.Choose(choice, "Germany");
         Assert.Equal(2, choice.value);
-        Assert.Equal("Germany", driver.Text("Canvas/Body/DropdownGroup/Dropdown"));
+        Assert.Equal("Germany", driver.Text(choice));
     }
 
     void Pump(Func<bool> done) => driver.Until(done);

@@ -43,7 +43,7 @@ public class CountryPickerTests
 
         w.countryDropdown.SetDropdownValue(2);
 
-        Assert.Equal("C3", w.driver.Text("Canvas/Countries"));
+        Assert.Equal("C3", w.driver.Text(w.countryDropdown));
         Assert.Equal([2], w.countryChanges);
     }
 
@@ -62,7 +62,7 @@ public class CountryPickerTests
         Assert.Equal(expected, w.countryPrefab.dropdownIndex);
         Assert.Equal(ids.Select(i => "N" + i), w.countryPrefab.countryStringListThisClass);
         Assert.Equal(expected == 0 ? [] : [expected], w.prefabChanges);
-        Assert.Equal(ids.Length == 0 ? "" : "N" + ids[expected], w.driver.Text("Canvas/CountryPrefab"));
+        Assert.Equal(ids.Length == 0 ? "" : "N" + ids[expected], w.driver.Text(w.countryPrefab));
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public class CountryPickerTests
 
         Assert.Same(countries, w.countryPrefab.countryList);
         Assert.Equal(["N8", "N9"], PickerWorld.Options(w.countryPrefab.GetComponent<Engine.UI.Dropdown>()!));
-        Assert.Equal("N8", w.driver.Text("Canvas/CountryPrefab"));
+        Assert.Equal("N8", w.driver.Text(w.countryPrefab));
         Assert.Equal([2], w.prefabChanges);
     }
 

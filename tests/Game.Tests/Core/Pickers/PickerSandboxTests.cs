@@ -39,7 +39,7 @@ public class PickerSandboxTests(SandboxFixture sandbox) : IClassFixture<SandboxF
         w.countryDropdown.GetCountryListData(w.countries!.countries);
 
         Assert.Equal(Eight.Keys, PickerWorld.Options(w.countryDropdown.countryDropdown!));
-        Assert.Equal("United Europe", w.driver.Text("Canvas/Countries"));
+        Assert.Equal("United Europe", w.driver.Text(w.countryDropdown));
         Assert.Equal([3], w.countryChanges);
     }
 
@@ -54,7 +54,7 @@ public class PickerSandboxTests(SandboxFixture sandbox) : IClassFixture<SandboxF
         Assert.Equal(["Bread", "Protein Shakes", "Soy Protein"], PickerWorld.Options(w.ProductDropdownUi));
         Assert.Equal("FOOD", w.products.productType);
 
-        w.driver.Choose("Canvas/Types", "Tickets");
+        w.driver.Choose(w.types.productTypeDropdown!, "Tickets");
         w.PumpUntil(() => w.products.productType != "FOOD");
         Assert.Equal(["Economy Ticket", "Business Ticket"], PickerWorld.Options(w.ProductDropdownUi));
         Assert.Equal("Economy_Ticket", w.products.productType);

@@ -40,7 +40,7 @@ public class ProductPickerTests
         Assert.Equal(["Food", "Weapons"], w.types.productTyeList);
         Assert.Equal("WEAPON", w.types.productTyeDictionary["Weapons"].productType);
         Assert.Equal(["Bread", "Protein Shakes"], PickerWorld.Options(w.ProductDropdownUi));
-        Assert.Equal("Bread", w.driver.Text("Canvas/Products"));
+        Assert.Equal("Bread", w.driver.Text(w.products));
         Assert.Equal((11, "FOOD"), (w.products.productId, w.products.productType));
         Assert.Equal(12, w.products.productDictionary["Protein Shakes"].productId);
         Assert.Equal([MarketPath + "?productType=FOOD"], w.Targets(MarketPath).Select(t => t.TrimStart('/')));
@@ -62,7 +62,7 @@ public class ProductPickerTests
         w.products.tax = tax;
         LoadTypes(w);
 
-        if (choice == Choice.ByPlayer) w.driver.Choose("Canvas/Types", "Weapons");
+        if (choice == Choice.ByPlayer) w.driver.Choose(w.types.productTypeDropdown!, "Weapons");
         else w.TypeDropdown.value = 1;
         w.PumpUntil(() => w.products.productId == 21);
 
@@ -109,7 +109,7 @@ public class ProductPickerTests
         await using var w = WithTypes();
         LoadTypes(w);
 
-        w.driver.Choose("Canvas/Products", "Protein Shakes");
+        w.driver.Choose(w.products.productDropdown!, "Protein Shakes");
 
         Assert.Equal([1], w.productChanges);
         Assert.Equal((12, "FOOD"), (w.products.productId, w.products.productType));
@@ -151,7 +151,7 @@ public class ProductPickerTests
         Assert.Empty(w.products.productList);
         Assert.Empty(w.products.productDictionary);
         Assert.Null(w.products.productType);
-        Assert.Equal("", w.driver.Text("Canvas/Products"));
+        Assert.Equal("", w.driver.Text(w.products));
         Assert.Equal([(11, "FOOD")], w.taxScreen.told);
         Assert.False(w.PanelShown);
     }
