@@ -193,7 +193,9 @@ public sealed class FeedWrapperTests(SandboxFixture fixture) : IClassFixture<San
         if (act == Act.Disable) on.SetActive(false);
         else EngineObject.Destroy(on);
 
-        Assert.Equal(closes ? WebSocketReadyState.Closing : WebSocketReadyState.Open, ws.ReadyState);
+        // A close the wrapper starts may finish on the socket's own thread before this line reads it.
+        if (closes) Assert.Contains(ws.ReadyState, new[] { WebSocketReadyState.Closing, WebSocketReadyState.Closed });
+        else Assert.Equal(WebSocketReadyState.Open, ws.ReadyState);
         ws.Close();
     }
 
