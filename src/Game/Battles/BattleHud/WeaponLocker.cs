@@ -1,6 +1,5 @@
 using Engine;
 using Game.Core;
-using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 

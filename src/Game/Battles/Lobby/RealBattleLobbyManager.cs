@@ -2,7 +2,6 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.Economy;
-using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 

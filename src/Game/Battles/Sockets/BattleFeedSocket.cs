@@ -2,7 +2,6 @@ using Engine;
 using Engine.Json;
 using Engine.Platform;
 using Game.Core;
-using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 

@@ -3,7 +3,6 @@ using Engine;
 using Engine.Json;
 using Game.Core;
 using Game.Economy;
-using static Game.Core.ControllerSteps;
 
 namespace Game.Battles;
 

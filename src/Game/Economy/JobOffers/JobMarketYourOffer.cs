@@ -2,7 +2,6 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.Economy.JobOffers;
-using static Game.Core.ControllerSteps;
 using static Game.Economy.JobMarketScreens;
 
 namespace Game.Economy;

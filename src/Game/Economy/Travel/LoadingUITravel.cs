@@ -3,7 +3,6 @@ using Engine.Platform;
 using Engine.UI;
 using Game.Core;
 using Game.Core.Layout;
-using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 

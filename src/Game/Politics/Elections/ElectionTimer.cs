@@ -2,7 +2,6 @@ using System.Collections;
 using Engine;
 using Engine.UI;
 using Game.Core;
-using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 

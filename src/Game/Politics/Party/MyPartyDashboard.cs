@@ -2,7 +2,6 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.Startup;
-using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 

@@ -1,5 +1,4 @@
 using Engine;
-using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 

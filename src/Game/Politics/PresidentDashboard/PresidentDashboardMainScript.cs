@@ -3,7 +3,6 @@ using Engine.UI;
 using Game.Battles;
 using Game.Core;
 using Game.Startup;
-using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 

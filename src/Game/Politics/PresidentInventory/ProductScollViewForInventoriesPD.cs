@@ -1,7 +1,6 @@
 using Engine;
 using Game.Core;
 using Game.Markets;
-using static Game.Core.ControllerSteps;
 
 namespace Game.Politics;
 

@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Platform;
 using Game.Core;
-using static Game.Core.ControllerSteps;
 
 namespace Game.Social;
 

@@ -2,7 +2,6 @@ using Engine;
 using Engine.Platform;
 using Engine.UI;
 using Game.Core;
-using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 

@@ -4,7 +4,6 @@ using Engine.Json;
 using Engine.Platform;
 using Engine.UI;
 using Game.Core;
-using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 

@@ -6,7 +6,6 @@ using Game.Core;
 using Game.Politics;
 using Game.Social;
 using Game.War;
-using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 

@@ -4,7 +4,6 @@ using Game.Core;
 using Game.Economy;
 using Game.Politics;
 using Game.War;
-using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 

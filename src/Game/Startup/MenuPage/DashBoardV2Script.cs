@@ -2,7 +2,6 @@ using Engine;
 using Engine.UI;
 using Game.Battles;
 using Game.Core;
-using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 

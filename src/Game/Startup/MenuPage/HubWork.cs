@@ -1,7 +1,6 @@
 using Engine;
 using Game.Core;
 using Game.Economy;
-using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using Engine;
 using Game.Core;
-using static Game.Core.ControllerSteps;
 
 namespace Game.Startup;
 

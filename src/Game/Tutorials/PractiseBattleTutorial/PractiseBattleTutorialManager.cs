@@ -2,7 +2,6 @@ using Engine;
 using Game.Battles;
 using Game.Core;
 using Game.Economy;
-using static Game.Core.ControllerSteps;
 
 namespace Game.Tutorials;
 

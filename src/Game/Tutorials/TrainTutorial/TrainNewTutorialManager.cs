@@ -2,7 +2,6 @@ using System.Collections;
 using Engine;
 using Game.Core;
 using Game.Economy;
-using static Game.Core.ControllerSteps;
 
 namespace Game.Tutorials;
 

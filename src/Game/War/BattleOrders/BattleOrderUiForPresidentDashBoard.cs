@@ -1,7 +1,6 @@
 using Engine;
 using Game.Core;
 using Game.Politics;
-using static Game.Core.ControllerSteps;
 
 namespace Game.War;
 

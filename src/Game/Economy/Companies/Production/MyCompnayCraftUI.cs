@@ -1,5 +1,4 @@
 using Game.Core;
-using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 

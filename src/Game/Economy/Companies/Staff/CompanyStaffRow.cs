@@ -1,6 +1,5 @@
 using Engine;
 using Engine.UI;
-using static Game.Core.ControllerSteps;
 
 namespace Game.Economy;
 

@@ -1,6 +1,5 @@
 using Engine;
 using Engine.UI;
-using static Game.Core.ControllerSteps;
 using static Game.Markets.MarketScreens;
 
 namespace Game.Markets;
