@@ -2,6 +2,7 @@ using Game.Core;
 using Game.Startup;
 using Game.Tests.Startup.Accounts;
 using Game.Tests.Support;
+using static Game.Tests.Startup.Accounts.AccountScreens;
 
 namespace Game.Tests.Startup.AccountLink;
 
@@ -10,9 +11,6 @@ public class AccountLinkTests
     const string LinkPath = "mmorpg/common/dashboard/connect-google";
     const string ValidatePath = "mmorpg/common/validate/google-token";
     const string ReportPath = "mmorpg/common/error-report-history/save-error";
-    const string Button = "Canvas/Popups/ConnectWithGoogleUI/Card/Content/ConnectButton";
-    const string Restore = "Canvas/Popups/RetriveGoogleUI/Card/Buttons/RestoreButton";
-    const string RestorePopup = "Canvas/Popups/RetriveGoogleUI";
     const string OldToken = "tok-current-77";
 
     static AccountWorld Panel(Action<ScriptedServer> script)
@@ -32,8 +30,8 @@ public class AccountLinkTests
     {
         await using var w = Panel(s => s.Script(LinkPath, ScriptedReply.Json(200, """{"email":"new.citizen@sandbox.local","jwt":"tok-linked-77"}""")));
         ConnectWithGoogleUI.instance!.ConnectGoogle();
-        Assert.Equal(ConnectWithGoogleUI.SaveGame, w.driver.Text(Button));
-        w.driver.Click(Button);
+        Assert.Equal(ConnectWithGoogleUI.SaveGame, w.driver.Text(ConnectButton));
+        w.driver.Click(ConnectButton);
         w.PumpUntil(() => w.Active == "PlayerDashBoard");
 
         var sent = Assert.Single(w.Sent(LinkPath));
@@ -49,8 +47,8 @@ public class AccountLinkTests
     {
         await using var w = Panel(_ => { });
         ConnectWithGoogleUI.instance!.AlreadyConnectedGoogle();
-        Assert.Equal(ConnectWithGoogleUI.Saved, w.driver.Text(Button));
-        w.driver.Click(Button);
+        Assert.Equal(ConnectWithGoogleUI.Saved, w.driver.Text(ConnectButton));
+        w.driver.Click(ConnectButton);
         w.Settle();
         Assert.Empty(w.server!.Requests);
         Assert.Equal(0, w.signIn.SignInCount);
@@ -64,14 +62,14 @@ public class AccountLinkTests
             s.Script(LinkPath, ScriptedReply.Json(400, """{"status":"400","message":"taken"}"""));
             s.Script(ValidatePath, ScriptedReply.Json(200, """{"playerId":1002,"token":"tok-restored-1002","alreadyRegistered":true}"""));
         });
-        w.driver.Click(Button);
+        w.driver.Click(ConnectButton);
         w.PumpUntil(() => w.driver.PanelOpen(RestorePopup));
         w.Settle();
         Assert.Empty(w.seen);
         Assert.Equal(OldToken, PlayerSession.Instance.token);
-        Assert.Equal(ConnectWithGoogleUI.SaveGame, w.driver.Text(Button));
+        Assert.Equal(ConnectWithGoogleUI.SaveGame, w.driver.Text(ConnectButton));
 
-        w.driver.Click(Restore);
+        w.driver.Click(RestoreButton);
         w.PumpUntil(() => w.Active == "PlayerDashBoard");
         var check = Assert.Single(w.Sent(ValidatePath));
         Assert.Null(check.Header("AUTHORIZATION"));
@@ -90,9 +88,9 @@ public class AccountLinkTests
             s.Script(LinkPath, ScriptedReply.Json(400, """{"status":"400","message":"taken"}"""));
             s.Script(ValidatePath, ScriptedReply.Json(200, """{"playerId":0,"token":null,"alreadyRegistered":false}"""));
         });
-        w.driver.Click(Button);
+        w.driver.Click(ConnectButton);
         w.PumpUntil(() => w.driver.PanelOpen(RestorePopup));
-        w.driver.Click(Restore);
+        w.driver.Click(RestoreButton);
         w.PumpUntil(() => w.seen.Contains(ConnectWithGoogleUI.NotRegistered));
 
         Assert.Equal("LinkHost", w.Active);
@@ -106,12 +104,12 @@ public class AccountLinkTests
     public async Task a_502_shows_server_temporarily_down_for_a_second_and_a_half_and_sends_no_error_report()
     {
         await using var w = Panel(s => s.Script(LinkPath, ScriptedReply.Json(502, """{"status":"502","message":"gateway"}""")));
-        w.driver.Click(Button);
+        w.driver.Click(ConnectButton);
         w.PumpUntil(() => w.seen.Contains("Server Temporarily Down"));
         w.driver.Step(1.4);
-        Assert.True(w.Shown(AccountWorld.RestPanel));
+        Assert.True(w.Shown(AccountWorld.ErrorPanel));
         w.driver.Step(0.2);
-        Assert.False(w.Shown(AccountWorld.RestPanel));
+        Assert.False(w.Shown(AccountWorld.ErrorPanel));
         w.Settle();
         Assert.Empty(w.Sent(ReportPath));
         Assert.False(w.driver.PanelOpen(RestorePopup));

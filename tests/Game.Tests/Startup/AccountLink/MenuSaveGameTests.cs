@@ -10,7 +10,7 @@ namespace Game.Tests.Startup.AccountLink;
 public sealed class MenuSaveGameTests : IAsyncLifetime
 {
     const string LinkPath = "/mmorpg/common/dashboard/connect-google";
-    const string Panel = "Canvas/Popups/ConnectWithGoogleUI";
+    static ConnectWithGoogleUI Panel => ConnectWithGoogleUI.instance!;
 
     readonly ScriptedServer server = new();
     RealWorld? world;
@@ -37,9 +37,9 @@ public sealed class MenuSaveGameTests : IAsyncLifetime
         Assert.Equal(ConnectWithGoogleUI.SaveGame, world.Text(tile.path));
         world.driver.Click(tile.path);
         Assert.True(world.driver.PanelOpen(Panel));
-        Assert.Equal(ConnectWithGoogleUI.SaveGame, world.Text(Panel + "/Card/Content/ConnectButton"));
+        Assert.Equal(ConnectWithGoogleUI.SaveGame, world.Text(Panel.connectBtn!));
 
-        world.driver.Click(Panel + "/Card/Content/ConnectButton");
+        world.driver.Click(Panel.connectBtn!);
         world.PumpUntil(() => world.Active == "PlayerDashBoard");
         Assert.Single(server.Requests, r => r.Path == LinkPath);
         Assert.Equal("tok-linked-1001", PlayerSession.Instance.token);

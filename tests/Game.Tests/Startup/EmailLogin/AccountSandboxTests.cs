@@ -1,10 +1,12 @@
 using Engine;
 using Engine.Imaging;
+using Engine.Testing;
 using Game.Core;
 using Game.Social;
 using Game.Startup;
 using Game.Tests.Startup.Accounts;
 using Game.Tests.Support;
+using static Game.Tests.Startup.Accounts.AccountScreens;
 using Game.Tutorials;
 using Sandbox.Accounts;
 using Sandbox.Startup;
@@ -20,12 +22,13 @@ public class AccountSandboxTests(SandboxFixture sandbox) : IClassFixture<Sandbox
         world.Reset();
     }
 
-    static void TapThrough(AccountWorld w, string next)
+    /// <summary>Taps the intro's next button on each of the page's two messages.</summary>
+    static void TapThrough(AccountWorld w)
     {
         for (var i = 0; i < 2; i++)
         {
             w.driver.Step(4);
-            w.driver.Click(next);
+            w.driver.Click(IntroNext);
         }
     }
 
@@ -41,21 +44,21 @@ public class AccountSandboxTests(SandboxFixture sandbox) : IClassFixture<Sandbox
         player.ppUrl = account.AvatarUrl;
 
         w.Load("Intro1");
-        TapThrough(w, "Canvas/Body/NextHolder/NextButton");
+        TapThrough(w);
         w.driver.Frames(2);
         Assert.Equal("Intro2", w.Active);
-        TapThrough(w, "Canvas/Body/NextHolder/NextButton");
+        TapThrough(w);
         w.PumpUntil(() => w.Active == "SelectCountryForRegisterGoogle");
 
-        w.PumpUntil(() => w.driver.Rows("Canvas/Body/List/Content").Count == 8);
-        w.driver.Click("Canvas/Body/List/Content/Country5");
+        w.PumpUntil(() => HeadlessDriver.Rows(CountryRows).Count == 8);
+        w.driver.Click(CountryRows.Part("Country5"));
         w.PumpUntil(() => w.Controller<GoogleRegistrationManger>().selectedStateId != 0);
-        w.driver.Click("Canvas/Body/ContinueButton");
+        w.driver.Click(Continue);
         w.driver.Frames(2);
         Assert.Equal("SelectGenderForRegisterGoogle", w.Active);
 
-        w.driver.Click("Canvas/Body/Choices/MaleButton");
-        w.driver.Click("Canvas/Body/RegisterButton");
+        w.driver.Click(MaleButton);
+        w.driver.Click(GenderRegister);
         w.PumpUntil(() => w.Active == "Story");
         w.driver.Step(120);
         Assert.Equal("PlayerDashboardNewTutorial", w.Active);
@@ -82,28 +85,28 @@ public class AccountSandboxTests(SandboxFixture sandbox) : IClassFixture<Sandbox
             {
                 w.Gallery.NextPath = pictureFile;
                 w.Load("Register");
-                w.driver.Click("Canvas/Body/Picture/Side/PickPictureButton");
+                w.driver.Click(PickPictureButton);
                 var page = w.Controller<RegisterScript>();
                 w.PumpUntil(() => page.bytes is not null);
                 Assert.Equal((RegisterScript.PickerTitle, RegisterScript.PickerType), Assert.Single(w.Gallery.Picks));
                 Assert.Equal((512, 384), (page.quad!.sprite!.width, page.quad.sprite.height));
-                Assert.True(w.Shown("Canvas/Body/Picture/Frame/Quad"));
+                Assert.True(w.Shown(Picture));
 
-                w.driver.Type("Canvas/Body/Names/FirstNameFieldGroup/FirstNameField", "Ana");
-                w.driver.Type("Canvas/Body/Names/LastNameFieldGroup/LastNameField", "Ruiz");
-                w.driver.Type("Canvas/Body/EmailFieldGroup/EmailField", "ana.ruiz@sandbox.local");
-                w.driver.Type("Canvas/Body/PhoneFieldGroup/PhoneField", "5550100");
-                w.driver.Type("Canvas/Body/Passwords/PasswordFieldGroup/PasswordField", "correct-horse-7");
-                w.driver.Type("Canvas/Body/Passwords/ConfirmPasswordFieldGroup/ConfirmPasswordField", "correct-horse-7");
-                w.driver.Click("Canvas/Body/Gender/IsFemale");
-                w.driver.Click("Canvas/Body/Buttons/NextButton");
+                w.driver.Type(FirstName, "Ana");
+                w.driver.Type(LastName, "Ruiz");
+                w.driver.Type(RegisterEmail, "ana.ruiz@sandbox.local");
+                w.driver.Type(Phone, "5550100");
+                w.driver.Type(RegisterPassword, "correct-horse-7");
+                w.driver.Type(ConfirmPassword, "correct-horse-7");
+                w.driver.Click(IsFemale);
+                w.driver.Click(FormNext);
                 w.PumpUntil(() => w.Active == "SelectCountryInitialFromRegister");
 
                 w.PumpUntil(() => w.Controller<DropdownRegister>().countrylist.Count == 9);
-                w.driver.Choose("Canvas/Body/CountryDropdownGroup/CountryDropdown", "Japan");
+                w.driver.Choose(PlaceCountry, "Japan");
                 w.PumpUntil(() => w.Controller<DropdownRegister>().statelist.Count > 1);
-                w.driver.Choose("Canvas/Body/StateDropdownGroup/StateDropdown", "Osaka");
-                w.driver.Click("Canvas/Body/Buttons/RegisterButton");
+                w.driver.Choose(PlaceState, "Osaka");
+                w.driver.Click(PlacesRegister);
                 w.PumpUntil(() => w.Active == "VerificationForm");
 
                 var stored = sandbox.World.State.Read<AccountsState, RegisteredPlayer>(s => s.ByEmail("ana.ruiz@sandbox.local")!);
@@ -112,17 +115,17 @@ public class AccountSandboxTests(SandboxFixture sandbox) : IClassFixture<Sandbox
                 SameAsPicked(stored.image!, pictureFile);
 
                 var code = sandbox.World.State.Read<AccountsState, string>(s => s.CodeFor("ana.ruiz@sandbox.local")!);
-                w.driver.Type("Canvas/Body/CodeFieldGroup/CodeField", code);
-                w.driver.Click("Canvas/Body/VerifyButton");
+                w.driver.Type(Code, code);
+                w.driver.Click(VerifyButton);
                 w.PumpUntil(() => w.Active == "Login");
                 Assert.True(sandbox.World.State.Read<AccountsState, bool>(s => s.ByEmail("ana.ruiz@sandbox.local")!.verified));
                 Assert.False(string.IsNullOrEmpty(TokenStaticUtility.Instance.Token));
                 Assert.Null(PlayerStaticUtilitty.Instance.password);
 
-                w.driver.Type("Canvas/Body/EmailFieldGroup/EmailField", "ana.ruiz@sandbox.local");
-                w.driver.Type("Canvas/Body/PasswordFieldGroup/PasswordField", "correct-horse-7");
-                w.driver.Click("Canvas/Body/SavedLogin/SaveLoginButton");
-                w.driver.Click("Canvas/Body/LoginButton");
+                w.driver.Type(LoginEmail, "ana.ruiz@sandbox.local");
+                w.driver.Type(LoginPassword, "correct-horse-7");
+                w.driver.Click(SaveLoginButton);
+                w.driver.Click(LoginButton);
                 w.PumpUntil(() => w.Active == "PlayerDashBoard");
                 Assert.Equal(stored.playerId, PlayerSession.Instance.playerId);
                 Assert.True(PlayerSession.Instance.hasAnnouncement);
@@ -135,9 +138,9 @@ public class AccountSandboxTests(SandboxFixture sandbox) : IClassFixture<Sandbox
             await using (var again = AccountWorld.Sandbox(sandbox.World, dataDir: dataDir))
             {
                 again.Load("Login");
-                again.driver.Click("Canvas/Body/SavedLogin/UseSavedButton");
-                Assert.Equal("ana.ruiz@sandbox.local", again.driver.Text("Canvas/Body/EmailFieldGroup/EmailField"));
-                Assert.Equal("correct-horse-7", again.driver.Text("Canvas/Body/PasswordFieldGroup/PasswordField"));
+                again.driver.Click(UseSavedButton);
+                Assert.Equal("ana.ruiz@sandbox.local", again.driver.Text(LoginEmail));
+                Assert.Equal("correct-horse-7", again.driver.Text(LoginPassword));
                 Assert.DoesNotContain("correct-horse-7", File.ReadAllText(Path.Combine(dataDir, "settings.json")));
             }
         }
@@ -172,9 +175,9 @@ public class AccountSandboxTests(SandboxFixture sandbox) : IClassFixture<Sandbox
         w.Load("LinkHost");
         ConnectWithGoogleUI.instance!.ConnectGoogle();
         ConnectWithGoogleUI.instance.Open();
-        w.driver.Click("Canvas/Popups/ConnectWithGoogleUI/Card/Content/ConnectButton");
-        w.PumpUntil(() => w.driver.PanelOpen("Canvas/Popups/RetriveGoogleUI"));
-        w.driver.Click("Canvas/Popups/RetriveGoogleUI/Card/Buttons/RestoreButton");
+        w.driver.Click(ConnectButton);
+        w.PumpUntil(() => w.driver.PanelOpen(RestorePopup));
+        w.driver.Click(RestoreButton);
         w.PumpUntil(() => w.Active == "PlayerDashBoard");
         Assert.Equal(1001, PlayerSession.Instance.playerId);
         Assert.Equal(sandbox.World.State.Read<StartupState, string>(s => s.TokenFor(StartupModule.MainWorld, owner.Email)), PlayerSession.Instance.token);

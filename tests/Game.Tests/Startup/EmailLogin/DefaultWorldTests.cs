@@ -1,5 +1,6 @@
 using Game.Core;
 using Game.Tests.Support;
+using static Game.Tests.Startup.Accounts.AccountScreens;
 
 namespace Game.Tests.Startup.EmailLogin;
 
@@ -40,9 +41,9 @@ public sealed class DefaultWorldTests : IAsyncLifetime
         UrlsForWholeGame.DefaultServerURL = server.BaseUrl;
         world.Load("Login");
 
-        world.driver.Type("Canvas/Body/EmailFieldGroup/EmailField", "ana@x.org");
-        world.driver.Type("Canvas/Body/PasswordFieldGroup/PasswordField", "q7!");
-        world.driver.Click("Canvas/Body/LoginButton");
+        world.driver.Type(LoginEmail, "ana@x.org");
+        world.driver.Type(LoginPassword, "q7!");
+        world.driver.Click(LoginButton);
         world.PumpUntil(() => server.Requests.Any(r => r.Path == "/mmorpg/reg/players/login") && !world.OverlayOpen);
         // Whatever line would carry it, as a careless one might.
         Engine.Log.Info("login refused for ana@x.org with q7!");
@@ -59,9 +60,9 @@ public sealed class DefaultWorldTests : IAsyncLifetime
         UrlsForWholeGame.DefaultServerURL = server.BaseUrl;
         world.Load("Login");
 
-        world.driver.Type("Canvas/Body/EmailFieldGroup/EmailField", "ana@x.org");
-        world.driver.Type("Canvas/Body/PasswordFieldGroup/PasswordField", "pw");
-        world.driver.Click("Canvas/Body/LoginButton");
+        world.driver.Type(LoginEmail, "ana@x.org");
+        world.driver.Type(LoginPassword, "pw");
+        world.driver.Click(LoginButton);
         world.PumpUntil(() => server.Requests.Any(r => r.Path == "/mmorpg/reg/players/login") && !world.OverlayOpen);
     }
 }

@@ -3,6 +3,7 @@ using Game.Core;
 using Game.Startup;
 using Game.Tests.Startup.Accounts;
 using Game.Tests.Support;
+using static Game.Tests.Startup.Accounts.AccountScreens;
 
 namespace Game.Tests.Startup.EmailLogin;
 
@@ -14,7 +15,6 @@ public class EmailLoginTests
     const string LoginPath = "mmorpg/reg/players/login";
     const string VerifyPath = "mmorpg/reg/players/verify";
     const string TokenPath = "mmorpg/token/generate-token";
-    const string Warning = "Canvas/NullCheckPanel";
 
     static void Fill(AccountWorld w, string first, string last, string email, string phone, string password, string confirm, string? gender)
     {
@@ -42,9 +42,9 @@ public class EmailLoginTests
         await using var w = AccountWorld.Scripted();
         w.Load("Register");
         Fill(w, first, last, email, phone, password, confirm, gender);
-        w.driver.Click("Canvas/Body/Buttons/NextButton");
+        w.driver.Click(FormNext);
         Assert.True(w.Shown(Warning));
-        Assert.Equal(expected, w.driver.Text(Warning + "/Text"));
+        Assert.Equal(expected, w.driver.Text(WarningText));
         w.driver.Step(3.05);
         Assert.False(w.Shown(Warning));
         Assert.Equal("Register", w.Active);
@@ -58,7 +58,7 @@ public class EmailLoginTests
         await using var w = AccountWorld.Scripted(s => s.Script(Countries, ScriptedReply.Json(200, "[]")));
         w.Load("Register");
         Fill(w, " ", " ", email, " ", " ", " ", "Female");
-        w.driver.Click("Canvas/Body/Buttons/NextButton");
+        w.driver.Click(FormNext);
         w.driver.Frames(2);
         Assert.Equal("SelectCountryInitialFromRegister", w.Active);
         var player = PlayerStaticUtilitty.Instance;
@@ -110,10 +110,10 @@ public class EmailLoginTests
             s.Script(States, ScriptedReply.Json(200, """[{"id":1,"name":"Washington DC","capital":true},{"id":2,"name":"Texas","capital":false}]"""));
             s.Script(RegisterPath, ScriptedReply.Json(200, """{"id":3001,"fName":"Ana","lName":"Ruiz","email":"ana@x.org","gender":"Female","verified":false}"""));
         }, fileSettings: true);
-        w.driver.Choose("Canvas/Body/CountryDropdownGroup/CountryDropdown", "USA");
+        w.driver.Choose(PlaceCountry, "USA");
         w.PumpUntil(() => w.Controller<DropdownRegister>().statelist.Count == 3);
-        w.driver.Choose("Canvas/Body/StateDropdownGroup/StateDropdown", "Texas");
-        w.driver.Click("Canvas/Body/Buttons/RegisterButton");
+        w.driver.Choose(PlaceState, "Texas");
+        w.driver.Click(PlacesRegister);
         w.PumpUntil(() => w.Active == "VerificationForm");
 
         var body = Assert.Single(w.Sent(RegisterPath)).BodyText;
@@ -137,17 +137,15 @@ public class EmailLoginTests
         page.CLICKCOUNTRYDROPDOWN(2);
         Assert.Equal(0, page.registerPlayer.stateId);
         w.PumpUntil(() => !w.OverlayOpen);
-        w.driver.Click("Canvas/Body/Buttons/RegisterButton");
-        Assert.True(w.Shown("Canvas/RegisterMessagePanel"));
-        Assert.Equal(DropdownRegister.NeedsCountryAndState, w.driver.Text("Canvas/RegisterMessagePanel/Text"));
+        w.driver.Click(PlacesRegister);
+        Assert.True(w.Shown(PlacesMessage));
+        Assert.Equal(DropdownRegister.NeedsCountryAndState, w.driver.Text(PlacesMessageText));
         w.Settle();
         Assert.Empty(w.Sent(RegisterPath));
     }
 
     // Login.
 
-    const string Email = "Canvas/Body/EmailFieldGroup/EmailField";
-    const string Password = "Canvas/Body/PasswordFieldGroup/PasswordField";
 
     [Fact]
     public async Task saving_remember_me_with_an_empty_password_keeps_the_password_stored_before_and_the_password_goes_to_protected_storage_only()
@@ -155,14 +153,14 @@ public class EmailLoginTests
         await using var w = AccountWorld.Scripted();
         w.services.ProtectedSettings.SetString(LoginManager.PasswordRememberKey, "kept-pass-9");
         w.Load("Login");
-        w.driver.Type(Email, "ana@x.org");
-        w.driver.Click("Canvas/Body/SavedLogin/SaveLoginButton");
+        w.driver.Type(LoginEmail, "ana@x.org");
+        w.driver.Click(SaveLoginButton);
         Assert.Equal("ana@x.org", w.services.Settings.GetString(LoginManager.EmailRememberKey));
         Assert.Equal("kept-pass-9", w.services.ProtectedSettings.GetString(LoginManager.PasswordRememberKey));
         Assert.False(w.services.Settings.HasKey(LoginManager.PasswordRememberKey));
 
-        w.driver.Type(Password, "new-pass-10");
-        w.driver.Click("Canvas/Body/SavedLogin/SaveLoginButton");
+        w.driver.Type(LoginPassword, "new-pass-10");
+        w.driver.Click(SaveLoginButton);
         Assert.Equal("new-pass-10", w.services.ProtectedSettings.GetString(LoginManager.PasswordRememberKey));
         Assert.False(w.services.Settings.HasKey(LoginManager.PasswordRememberKey));
     }
@@ -172,11 +170,11 @@ public class EmailLoginTests
     {
         await using var w = AccountWorld.Scripted(s => s.Script(LoginPath, ScriptedReply.Json(400, """{"status":"400","message":"Wrong e-mail address or password"}""")));
         w.Load("Login");
-        w.driver.Click("Canvas/Body/RememberMe");
+        w.driver.Click(RememberMe);
         w.PumpUntil(() => w.seen.Contains("Wrong e-mail address or password"));
         Assert.Equal("""{"id":0,"fName":null,"lName":null,"fullName":null,"email":"","password":"","gender":null,"verified":false,"token":null}""",
             Assert.Single(w.Sent(LoginPath)).BodyText);
-        w.driver.Click("Canvas/Body/RememberMe");
+        w.driver.Click(RememberMe);
         w.Settle();
         Assert.Single(w.Sent(LoginPath));
     }
@@ -191,17 +189,17 @@ public class EmailLoginTests
         });
         PlayerStaticUtilitty.Instance.password = "left-from-another-signup";
         w.Load("Login");
-        w.driver.Type(Email, "ana@x.org");
-        w.driver.Type(Password, "pw-3002");
-        w.driver.Click("Canvas/Body/LoginButton");
+        w.driver.Type(LoginEmail, "ana@x.org");
+        w.driver.Type(LoginPassword, "pw-3002");
+        w.driver.Click(LoginButton);
         w.PumpUntil(() => w.Active == "VerificationForm");
         w.driver.Frames(1);
-        Assert.Equal("ana@x.org", w.driver.Text("Canvas/Body/Banner/SentTo"));
+        Assert.Equal("ana@x.org", w.driver.Text(SentTo));
         Assert.Equal("ana@x.org", PlayerStaticUtilitty.Instance.email);
         Assert.Equal(3002, PlayerSession.Instance.playerId);
 
-        w.driver.Type("Canvas/Body/CodeFieldGroup/CodeField", "424242");
-        w.driver.Click("Canvas/Body/VerifyButton");
+        w.driver.Type(Code, "424242");
+        w.driver.Click(VerifyButton);
         w.PumpUntil(() => w.Active == "Login");
         var verify = Assert.Single(w.Sent(VerifyPath));
         Assert.Equal("PUT", verify.Method);
@@ -221,8 +219,8 @@ public class EmailLoginTests
         await using var w = AccountWorld.Scripted(s => s.Script(VerifyPath, ScriptedReply.Json(400, """{"status":"400","message":"This verification code is not valid"}""")));
         PlayerStaticUtilitty.Instance.email = "ana@x.org";
         w.Load("VerificationForm");
-        w.driver.Type("Canvas/Body/CodeFieldGroup/CodeField", "000000");
-        w.driver.Click("Canvas/Body/VerifyButton");
+        w.driver.Type(Code, "000000");
+        w.driver.Click(VerifyButton);
         w.PumpUntil(() => w.Sent(VerifyPath).Count == 1 && !w.OverlayOpen);
         w.Settle();
         Assert.Contains("This verification code is not valid", w.seen);

@@ -18,9 +18,6 @@ public sealed class AccountWorld : SceneWorld, IAsyncDisposable
     public const string DeviceId = "device-7";
     public static readonly SignInAccount Account = new("new.citizen@sandbox.local", "New Citizen", "https://avatars.example/n.png", "id-token-new");
 
-    public const string RestPanel = "Canvas/ErrorMessagePanel";
-    public const string RestText = "Canvas/ErrorMessagePanel/Text";
-
     public readonly ScriptedServer? server;
     public readonly List<string> log = new();
     public readonly HashSet<string> seen = new();
@@ -83,7 +80,7 @@ public sealed class AccountWorld : SceneWorld, IAsyncDisposable
     public HeadlessGalleryPicker Gallery => (HeadlessGalleryPicker)services.GalleryPicker;
 
     public T Controller<T>() where T : Component =>
-        driver.Find("Canvas/" + typeof(T).Name).GetComponent<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name}");
+        EngineObject.FindObjectOfType<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name}");
 
     /// <summary>Loads a scene and runs its first frames without moving the clock.</summary>
     public void Load(string scene)
@@ -93,11 +90,15 @@ public sealed class AccountWorld : SceneWorld, IAsyncDisposable
         host.Tick(0);
     }
 
-    public bool Shown(string path) => driver.Exists(path) && driver.Find(path).activeInHierarchy;
+    /// <summary>Active where it sits; a fade does not count here.</summary>
+    public bool Shown(GameObject? target) => target.IsAlive() && target.activeInHierarchy;
+
+    public bool Shown(Component? control) => control.IsAlive() && Shown(control.gameObject);
 
     void NoteMessages()
     {
-        if (Shown(RestPanel)) seen.Add(driver.Text(RestText));
+        // A screen without a REST client has no message to note.
+        if (RestManager.instance is { ErrorMessagePanel: var panel, errorMessageInPanel: { } text } && Shown(panel)) seen.Add(text.text);
     }
 
     public bool Logged(string text)

@@ -1,8 +1,10 @@
+using Engine.Testing;
 using Engine;
 using Game.Core;
 using Game.Startup;
 using Game.Tests.Startup.Accounts;
 using Game.Tests.Support;
+using static Game.Tests.Startup.Accounts.AccountScreens;
 
 namespace Game.Tests.Startup.Registration;
 
@@ -14,8 +16,6 @@ public class RegistrationTests
     const string DevicePath = "mmorpg/common/validate/save-player-login";
     const string ValidatePath = "mmorpg/common/validate/google-token";
     const string TasksPath = "mmorpg/common/player-task/get-all-task";
-    const string Rows = "Canvas/Body/List/Content";
-    const string Continue = "Canvas/Body/ContinueButton";
 
     const string EightAndANinth =
         """[{"id":1,"name":"USA"},{"id":2,"name":"Japan"},{"id":3,"name":"China"},{"id":4,"name":"United Europe"},{"id":5,"name":"United Kingdom"},{"id":6,"name":"United Middle East"},{"id":7,"name":"India"},{"id":8,"name":"Russia"},{"id":9,"name":"Atlantis"}]""";
@@ -31,12 +31,12 @@ public class RegistrationTests
             script?.Invoke(s);
         });
         w.Load("SelectCountryForRegisterGoogle");
-        w.PumpUntil(() => w.driver.Rows(Rows).Count == 9);
+        w.PumpUntil(() => HeadlessDriver.Rows(CountryRows).Count == 9);
         return w;
     }
 
-    static string RowOf(AccountWorld w, string country) =>
-        w.driver.Rows(Rows).First(r => r.GetComponent<CountrySelectionPrefabScript>()!.countryName!.text == country).path;
+    static GameObject RowOf(string country) =>
+        HeadlessDriver.Rows(CountryRows).First(r => r.GetComponent<CountrySelectionPrefabScript>()!.countryName!.text == country);
 
     static GoogleRegistrationManger Country(AccountWorld w) => w.Controller<GoogleRegistrationManger>();
 
@@ -53,9 +53,9 @@ public class RegistrationTests
     public async Task with_two_capitals_in_one_reply_the_later_one_becomes_the_home_state()
     {
         await using var w = CountryScene(s => s.Script(States, ScriptedReply.Json(200, StatesJson((11, true), (12, false), (13, true), (14, false)))));
-        w.driver.Click(RowOf(w, "Japan"));
-        Assert.True(w.Shown("Canvas/Body/Selection/Highlight2"));
-        Assert.False(w.Shown("Canvas/Body/Selection/Highlight1"));
+        w.driver.Click(RowOf("Japan"));
+        Assert.True(w.Shown(Highlight(2)));
+        Assert.False(w.Shown(Highlight(1)));
         w.PumpUntil(() => Country(w).selectedStateId != 0);
         Assert.Equal("id=2", Assert.Single(w.Sent(States)).Query);
 
@@ -70,7 +70,7 @@ public class RegistrationTests
     public async Task a_country_outside_one_to_eight_highlights_nothing_and_asks_for_no_states()
     {
         await using var w = CountryScene();
-        w.driver.Click(RowOf(w, "Atlantis"));
+        w.driver.Click(RowOf("Atlantis"));
         w.Settle();
         Assert.Empty(w.Sent(States));
         Assert.All(Country(w).countryGameobject, h => Assert.False(h.activeSelf));
@@ -87,7 +87,7 @@ public class RegistrationTests
             s.Script(States, ScriptedReply.Json(200, StatesJson((21, true))).After(late.Task), times: 1);
             s.Script(States, ScriptedReply.Json(200, StatesJson((31, false))));
         });
-        w.driver.Click(RowOf(w, "USA"));
+        w.driver.Click(RowOf("USA"));
         w.PumpUntil(() => Country(w).selectedStateId == 1);
 
         // The overlay covers the rows while a reply is out; the rows' own taps reach the controller the same way.
@@ -112,10 +112,10 @@ public class RegistrationTests
     public async Task a_row_filled_twice_still_sends_one_request_per_tap()
     {
         await using var w = CountryScene(s => s.Script(States, ScriptedReply.Json(200, StatesJson((1, true)))));
-        var path = RowOf(w, "USA");
-        var row = w.driver.Find(path).GetComponent<CountrySelectionPrefabScript>()!;
+        var usa = RowOf("USA");
+        var row = usa.GetComponent<CountrySelectionPrefabScript>()!;
         row.FillRowData(new Country { id = 1, name = "USA" });
-        w.driver.Click(path);
+        w.driver.Click(usa);
         w.PumpUntil(() => !w.OverlayOpen && w.Sent(States).Count >= 1);
         w.Settle();
         Assert.Single(w.Sent(States));
@@ -123,9 +123,6 @@ public class RegistrationTests
 
     // The gender scene.
 
-    const string Register = "Canvas/Body/RegisterButton";
-    const string GenderError = "Canvas/GenderErrorPanel";
-    const string OwnPanel = "Canvas/RegisterErrorPanel";
 
     static AccountWorld GenderScene(Action<ScriptedServer>? script = null, string? email = "new.citizen+one@sandbox.local")
     {
@@ -144,7 +141,7 @@ public class RegistrationTests
     public async Task register_without_a_gender_shows_the_error_panel_for_three_seconds_and_sends_nothing()
     {
         await using var w = GenderScene();
-        w.driver.Click(Register);
+        w.driver.Click(GenderRegister);
         Assert.True(w.Shown(GenderError));
         w.driver.Step(2.9);
         Assert.True(w.Shown(GenderError));
@@ -159,10 +156,10 @@ public class RegistrationTests
     public async Task register_without_a_game_services_email_opens_the_game_services_panel_and_sends_nothing(string? email)
     {
         await using var w = GenderScene(email: email);
-        w.driver.Click("Canvas/Body/Choices/FemaleButton");
-        w.driver.Click(Register);
+        w.driver.Click(FemaleButton);
+        w.driver.Click(GenderRegister);
         w.Settle();
-        Assert.True(w.driver.PanelOpen("Canvas/Popups/PlayGamesRequiredUI"));
+        Assert.True(w.driver.PanelOpen(PlayGamesRequired));
         Assert.Empty(w.server!.Requests);
     }
 
@@ -177,16 +174,16 @@ public class RegistrationTests
             s.Script(RegisterPath, ScriptedReply.Json(200, """{"playerId":2001,"email":"new.citizen+one@sandbox.local","jwtToken":"tok-2001-new"}"""));
             s.Script(DevicePath, ScriptedReply.Json(status, """{"status":"x","message":"Device not allowed"}"""));
         });
-        w.driver.Click("Canvas/Body/Choices/MaleButton");
-        Assert.True(w.Shown("Canvas/Body/Choices/MaleButton/MalePanel"));
-        w.driver.Click(Register);
+        w.driver.Click(MaleButton);
+        Assert.True(w.Shown(MalePanel));
+        w.driver.Click(GenderRegister);
         w.PumpUntil(() => w.Sent(DevicePath).Count == 1 && !w.OverlayOpen);
         w.Settle();
 
         Assert.Equal("SelectGenderForRegisterGoogle", w.Active);
         Assert.False(w.OverlayOpen);
-        Assert.Equal(message, w.Shown(OwnPanel));
-        if (message) Assert.Equal("Device not allowed", w.driver.Text(OwnPanel + "/Text"));
+        Assert.Equal(message, w.Shown(GenderOwnPanel));
+        if (message) Assert.Equal("Device not allowed", w.driver.Text(GenderOwnText));
         Assert.Empty(w.seen);
         // The registration itself went through and is kept.
         Assert.Equal(2001, PlayerSession.Instance.playerId);
@@ -201,8 +198,8 @@ public class RegistrationTests
             s.Script(RegisterPath, ScriptedReply.Json(200, """{"playerId":2001,"email":"new.citizen+one@sandbox.local","jwtToken":"tok-2001-new"}"""));
             s.Script(DevicePath, ScriptedReply.Json(200, "\"login saved\""));
         });
-        w.driver.Click("Canvas/Body/Choices/FemaleButton");
-        w.driver.Click(Register);
+        w.driver.Click(FemaleButton);
+        w.driver.Click(GenderRegister);
         w.PumpUntil(() => w.Active == "Story");
 
         var sent = Assert.Single(w.Sent(RegisterPath)).BodyText;
@@ -221,10 +218,10 @@ public class RegistrationTests
     public async Task a_player_id_beyond_32_bits_is_refused_with_a_message_and_nothing_is_stored()
     {
         await using var w = GenderScene(s => s.Script(RegisterPath, ScriptedReply.Json(200, """{"playerId":4294969297,"email":"a@b.c","jwtToken":"tok-big-id"}""")));
-        w.driver.Click("Canvas/Body/Choices/MaleButton");
-        w.driver.Click(Register);
-        w.PumpUntil(() => w.Shown(OwnPanel));
-        Assert.Equal(WorldActivation.PlayerIdOutOfRange, w.driver.Text(OwnPanel + "/Text"));
+        w.driver.Click(MaleButton);
+        w.driver.Click(GenderRegister);
+        w.PumpUntil(() => w.Shown(GenderOwnPanel));
+        Assert.Equal(WorldActivation.PlayerIdOutOfRange, w.driver.Text(GenderOwnText));
         Assert.Equal(0, PlayerSession.Instance.playerId);
         Assert.False(w.services.ProtectedSettings.HasKey("Sandboxtoken"));
         Assert.Empty(w.Sent(DevicePath));
@@ -241,7 +238,7 @@ public class RegistrationTests
             s.Script(TasksPath, ScriptedReply.Json(200, """[{"taskId":1,"taskName":"Work","taskKey":"Work"}]"""));
         });
         w.Load("RegisterOption");
-        w.driver.Click("Canvas/Body/GoogleButton");
+        w.driver.Click(GoogleButton);
         w.PumpUntil(() => w.Active == "PlayerDashBoard");
 
         Assert.DoesNotContain("SelectCountryForRegisterGoogle", w.loaded);
@@ -265,7 +262,7 @@ public class RegistrationTests
             s.Script(Countries, ScriptedReply.Json(200, "[]"));
         });
         w.Load("RegisterOption");
-        w.driver.Click("Canvas/Body/GoogleButton");
+        w.driver.Click(GoogleButton);
         w.PumpUntil(() => w.Active == "SelectCountryForRegisterGoogle");
         var player = PlayerStaticUtilitty.Instance;
         Assert.Equal(AccountWorld.Account.Email, player.email);
@@ -279,11 +276,11 @@ public class RegistrationTests
         await using var w = AccountWorld.Scripted();
         w.signIn.Account = null;
         w.Load("RegisterOption");
-        w.driver.Click("Canvas/Body/GoogleButton");
+        w.driver.Click(GoogleButton);
         w.Settle();
         Assert.Empty(w.server!.Requests);
         Assert.Empty(w.seen);
-        w.driver.Click("Canvas/Body/EmailButton");
+        w.driver.Click(EmailButton);
         w.driver.Frames(2);
         Assert.Equal("Register", w.Active);
     }

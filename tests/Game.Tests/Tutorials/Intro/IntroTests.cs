@@ -1,16 +1,18 @@
 using Engine;
 using Engine.Platform;
+using Engine.Testing;
+using Engine.UI;
 using Game.Core;
 using Game.Tests.Startup.Accounts;
 using Game.Tests.Support;
 using Game.Tutorials;
+using static Game.Tests.Startup.Accounts.AccountScreens;
 
 namespace Game.Tests.Tutorials.Intro;
 
 public class IntroTests
 {
-    const string Message = "Canvas/Body/MessageCard/Message";
-    const string Next = "Canvas/Body/NextHolder/NextButton";
+    static Text Message => EngineObject.FindObjectOfType<Intro1Manager>()!.msgText!;
     const string ValidatePath = "mmorpg/common/validate/google-token";
 
     static Intro1Manager Intro(AccountWorld w) => w.Controller<Intro1Manager>();
@@ -25,22 +27,22 @@ public class IntroTests
         w.Load("Intro1");
         var intro = Intro(w);
         Assert.Equal("I", w.driver.Text(Message));
-        Assert.False(w.Shown(Next));
+        Assert.False(w.Shown(IntroNext));
 
         w.driver.Step(1);
-        Assert.False(w.Shown(Next));
+        Assert.False(w.Shown(IntroNext));
         Assert.True(w.driver.Text(Message).Length is > 10 and < 47);
         TypeOut(w);
         Assert.Equal(intro.message1Array[0], w.driver.Text(Message));
-        Assert.True(w.Shown(Next));
+        Assert.True(w.Shown(IntroNext));
 
-        w.driver.Click(Next);
-        Assert.False(w.Shown(Next));
+        w.driver.Click(IntroNext);
+        Assert.False(w.Shown(IntroNext));
         TypeOut(w);
         Assert.Equal(intro.message1Array[1], w.driver.Text(Message));
         Assert.Equal(2, intro.arrayCounter);
 
-        w.driver.Click(Next);
+        w.driver.Click(IntroNext);
         w.driver.Frames(2);
         Assert.Equal("Intro2", w.Active);
         Assert.True(Intro(w).secondIntro);
@@ -68,7 +70,7 @@ public class IntroTests
         PlayerStaticUtilitty.Instance.fullName = AccountWorld.Account.DisplayName;
         w.Load("Intro2");
         TypeOut(w);
-        w.driver.Click(Next);
+        w.driver.Click(IntroNext);
         TypeOut(w);
         await Task.CompletedTask;
         return w;
@@ -78,7 +80,7 @@ public class IntroTests
     public async Task an_account_the_world_does_not_know_goes_to_the_country_choice_and_nothing_is_stored()
     {
         await using var w = await AtLastTap("""{"playerId":0,"token":null,"alreadyRegistered":false}""");
-        w.driver.Click(Next);
+        w.driver.Click(IntroNext);
         w.PumpUntil(() => w.Active == "SelectCountryForRegisterGoogle");
 
         var sent = Assert.Single(w.Sent(ValidatePath));
@@ -95,7 +97,7 @@ public class IntroTests
     public async Task a_known_account_is_logged_in_on_the_world_and_opens_the_dashboard()
     {
         await using var w = await AtLastTap("""{"playerId":1001,"token":"tok-known-1001","alreadyRegistered":true}""");
-        w.driver.Click(Next);
+        w.driver.Click(IntroNext);
         w.PumpUntil(() => w.Active == "PlayerDashBoard");
 
         Assert.Equal("PlayerDashboard", w.loaded[^1], StringComparer.OrdinalIgnoreCase);
@@ -112,24 +114,25 @@ public class IntroTests
     public async Task a_201_reply_does_nothing_and_a_second_tap_repeats_the_check()
     {
         await using var w = await AtLastTap("""{"playerId":1001,"token":"t-201","alreadyRegistered":true}""", status: 201);
-        w.driver.Click(Next);
+        w.driver.Click(IntroNext);
         w.PumpUntil(() => w.Sent(ValidatePath).Count == 1 && !w.OverlayOpen);
         w.Settle();
         Assert.Equal("Intro2", w.Active);
-        Assert.True(w.Shown(Next));
+        Assert.True(w.Shown(IntroNext));
         Assert.Equal(0, PlayerSession.Instance.playerId);
 
-        w.driver.Click(Next);
+        w.driver.Click(IntroNext);
         w.PumpUntil(() => w.Sent(ValidatePath).Count == 2 && !w.OverlayOpen);
         Assert.Equal("Intro2", w.Active);
     }
 
     // The story.
 
-    const string StoryText = "Canvas/Body/StoryCard/Message";
-    const string StoryNext = "Canvas/Body/StoryCard/Actions/NextButton";
-    const string Skip = "Canvas/Body/StoryCard/Actions/SkipButton";
-    const string Figure = "Canvas/Stage/President";
+    static StorySliderManager Story => EngineObject.FindObjectOfType<StorySliderManager>()!;
+    static Text StoryText => Story.msgText!;
+    static GameObject StoryNext => Story.nextBtn!;
+    static GameObject Skip => Story.OnScreen("SkipButton");
+    static GameObject Figure => Story.presidentMan!;
 
     [Fact]
     public async Task with_no_taps_the_story_types_eight_messages_each_one_second_after_the_last_was_whole_then_opens_the_dashboard_tutorial()
@@ -187,7 +190,7 @@ public class IntroTests
     {
         await using var w = AccountWorld.Scripted();
         w.Load("Story");
-        var figure = w.driver.Find(Figure).rectTransform;
+        var figure = Figure.rectTransform;
         var start = figure.localPosition;
         w.driver.Step(0.5);
         Assert.True(figure.localPosition.x < -300, "most of the way there well before 1 s");
