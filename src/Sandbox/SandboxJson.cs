@@ -33,31 +33,29 @@ public static class SandboxJson
         Reply(new { status = status ?? statusCode.ToString(CultureInfo.InvariantCulture), message }, statusCode);
 
     /// <summary>The request's body as a record; none when it is not one.</summary>
-    public static async Task<T?> ReadAsync<T>(HttpRequest request) where T : class
+    public static async Task<T?> ReadAsync<T>(HttpRequest request) where T : class => Read<T>(await BodyAsync(request).ConfigureAwait(false));
+
+    /// <summary>The request's body as sent, for a route that reads it as more than one record.</summary>
+    public static async Task<byte[]> BodyAsync(HttpRequest request)
     {
         ArgumentNullException.ThrowIfNull(request);
+        using var copy = new MemoryStream();
+        await request.Body.CopyToAsync(copy, request.HttpContext.RequestAborted).ConfigureAwait(false);
+        return copy.ToArray();
+    }
+
+    /// <summary>A body as a record; none when it is not one.</summary>
+    public static T? Read<T>(byte[] body) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(body);
         try
         {
-            return await JsonSerializer.DeserializeAsync<T>(request.Body, Options, request.HttpContext.RequestAborted).ConfigureAwait(false);
+            using var stream = new MemoryStream(body, writable: false);
+            return JsonSerializer.Deserialize<T>(stream, Options);
         }
         catch (JsonException)
         {
             return null;
-        }
-    }
-
-    /// <summary>The body as a record, rewound after, so the endpoint routing chose can read it again; none when it cannot be rewound.</summary>
-    public static async Task<T?> PeekAsync<T>(HttpRequest request) where T : class
-    {
-        ArgumentNullException.ThrowIfNull(request);
-        if (!request.Body.CanSeek) return null;
-        try
-        {
-            return await ReadAsync<T>(request).ConfigureAwait(false);
-        }
-        finally
-        {
-            request.Body.Position = 0;
         }
     }
 }

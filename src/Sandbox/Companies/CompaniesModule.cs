@@ -3,15 +3,17 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Sandbox.Pickers;
 using Sandbox.Players;
+using Sandbox.StateCompany;
 
 namespace Sandbox.Companies;
 
 /// <summary>
 /// The players' companies: the list and one company's dashboard, founding where a product is offered (in the
-/// player's own state; elsewhere the player travels first), renaming, job offers, salaries and firing, switching
-/// a two-product company, the work report, upgrades paid in gold and placing a company at auction. Every player's
+/// player's own state; elsewhere the player travels first), renaming, salaries and firing, the skill ranges' least
+/// salaries, switching a two-product company, the work report, upgrades paid in gold and placing a company at
+/// auction; the state's company answers first for its own employees, skill ranges and work report. Every player's
 /// request is answered for the player its token names; a token the world did not hand out is refused. Gold, career
-/// and where the player stands are the players' state.
+/// and where the player stands are the players' state; job offers are the job market's.
 /// </summary>
 public sealed class CompaniesModule : ISandboxModule
 {
@@ -25,9 +27,6 @@ public sealed class CompaniesModule : ISandboxModule
     public const string BeforeUpgradePath = "mmorpg/org/companies/before-upgrade/";
     public const string UpgradePath = "mmorpg/org/companies/upgrade/";
     public const string SkillSalaryPath = "mmorpg/skill/skills/skill-range-salary/";
-    public const string SaveOfferPath = "mmorpg/market/job-markets/save";
-    public const string UpdateOfferPath = "mmorpg/market/job-markets/update";
-    public const string CancelOfferPath = "mmorpg/market/job-markets/cancel";
     public const string MemberSalaryPath = "mmorpg/org/company-members/upgrade";
     public const string FirePath = "mmorpg/org/company-members/fire";
     public const string WorkReportPath = "mmorpg/inventory/productions/employees-productions/";
@@ -42,12 +41,11 @@ public sealed class CompaniesModule : ISandboxModule
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(state);
 
-        // The company state is the one record of these companies: its answers win over simpler ones on the same paths.
         app.MapGet(ListPath, (HttpRequest request) => Signed(request, state, (c, player) =>
-            SandboxJson.Reply(c.Of(player).Select(company => Row(state, company)).ToList()))).WithOrder(-1);
+            SandboxJson.Reply(c.Of(player).Select(company => Row(state, company)).ToList())));
 
         app.MapGet(DetailPath, (HttpRequest request) => Signed(request, state, (c, player) =>
-            Company(request, "id", c, player) is { } company ? SandboxJson.Reply(Details(state, c, company)) : SandboxJson.Refuse("Company not found", StatusCodes.Status404NotFound))).WithOrder(-1);
+            Company(request, "id", c, player) is { } company ? SandboxJson.Reply(Details(state, c, company)) : SandboxJson.Refuse("Company not found", StatusCodes.Status404NotFound)));
 
         app.MapPost(RenamePath, async (HttpRequest request) =>
         {
@@ -59,9 +57,9 @@ public sealed class CompaniesModule : ISandboxModule
                 company.Name = name;
                 return SandboxJson.Reply(true);
             });
-        }).WithOrder(-1);
+        });
 
-        app.MapGet(InitPath, (HttpRequest request) => Signed(request, state, (c, player) => SandboxJson.Reply(Init(state, c, player)))).WithOrder(-1);
+        app.MapGet(InitPath, (HttpRequest request) => Signed(request, state, (c, player) => SandboxJson.Reply(Init(state, c, player))));
 
         app.MapGet(SearchPath, (HttpRequest request) => Signed(request, state, (c, player) =>
         {
@@ -73,13 +71,13 @@ public sealed class CompaniesModule : ISandboxModule
                 .Where(o => countryId == 0 || o.countryId == countryId)
                 .Where(o => stateId == 0 || o.stateId == stateId)
                 .ToList());
-        })).WithOrder(-1);
+        }));
 
         app.MapPost(RegisterPath, async (HttpRequest request) =>
         {
             var sent = await SandboxJson.ReadAsync<MyCompany>(request).ConfigureAwait(false);
             return Signed(request, state, (c, player) => Found(state, c, player, sent));
-        }).WithOrder(-1);
+        });
 
         app.MapPost(SwitchPath, async (HttpRequest request) =>
         {
@@ -96,14 +94,14 @@ public sealed class CompaniesModule : ISandboxModule
                 var row = Row(state, company);
                 return SandboxJson.Reply(new { id = row.id, name = row.name, address = row.address, procduction = row.procduction, noOfMember = row.noOfMember });
             });
-        }).WithOrder(-1);
+        });
 
         app.MapGet(BeforeUpgradePath, (HttpRequest request) => Signed(request, state, (c, player) =>
         {
             if (Company(request, "id", c, player) is not { } company) return SandboxJson.Refuse("Company not found", StatusCodes.Status404NotFound);
             if (company.Stage >= TopLevel || c.Level(company.Stage + 1) is not { } next) return SandboxJson.Refuse("Your company is already at the top level");
             return SandboxJson.Reply(new BeforeCompanyUpgrade { id = company.Id, stage = next.stage, maxNoOfEmp = next.maxNoOfEmp, reqGold = next.upgradeGold });
-        })).WithOrder(-1);
+        }));
 
         app.MapGet(UpgradePath, (HttpRequest request) => Signed(request, state, (c, player) =>
         {
@@ -114,69 +112,46 @@ public sealed class CompaniesModule : ISandboxModule
             owner.Gold = Math.Round(owner.Gold - next.upgradeGold, 2);
             company.Stage = next.stage;
             return SandboxJson.Reply(new BeforeCompanyUpgrade { id = company.Id, stage = next.stage, maxNoOfEmp = next.maxNoOfEmp, reqGold = 0 });
-        })).WithOrder(-1);
+        }));
 
         // The skill ranges' least salaries are whole numbers, so readers that take them as integers read them too.
         app.MapGet(SkillSalaryPath, (HttpRequest request) => Signed(request, state, (c, _) =>
-            c.Range(Number(request, "skill-range-id") ?? 0) is { } range
+            StateCompanyStaff.SkillSalary(state, Number(request, "skill-range-id"))
+            ?? (c.Range(Number(request, "skill-range-id") ?? 0) is { } range
                 ? SandboxJson.Reply(new SkillRangeSalary { id = range.id, startSkill = range.startSkill, endSkill = range.endSkill, salary = range.salary })
-                : SandboxJson.Refuse("Skill range not found", StatusCodes.Status404NotFound))).WithOrder(1);
-
-        app.MapPost(SaveOfferPath, async (HttpRequest request) =>
-        {
-            var sent = await SandboxJson.ReadAsync<PostJobVacancy>(request).ConfigureAwait(false);
-            return Signed(request, state, (c, player) => PostOffer(state, c, player, sent));
-        }).WithOrder(-1);
-
-        app.MapPost(UpdateOfferPath, async (HttpRequest request) =>
-        {
-            var sent = await SandboxJson.ReadAsync<SendEditDataObject>(request).ConfigureAwait(false);
-            return Signed(request, state, (c, player) =>
-            {
-                if (sent is null || c.Offer(player, sent.id) is not { } found) return SandboxJson.Refuse("Job offer not found", StatusCodes.Status404NotFound);
-                var (company, offer) = found;
-                if (c.Range(offer.skillRangeId) is { } range && sent.offerSalary < range.salary)
-                    return SandboxJson.Refuse("The salary cannot be less than the minimum salary of its skill range");
-                offer.salary = sent.offerSalary;
-                return SandboxJson.Reply(OfferReply(state, c, company, offer));
-            });
-        }).WithOrder(-1);
-
-        app.MapGet(CancelOfferPath, (HttpRequest request) => Signed(request, state, (c, player) =>
-        {
-            if (Number(request, "job-market-id") is not { } id || c.Offer(player, id) is not { } found) return SandboxJson.Refuse("Job offer not found", StatusCodes.Status404NotFound);
-            found.company.Offers.Remove(found.offer);
-            return SandboxJson.Reply(true);
-        })).WithOrder(-1);
+                : SandboxJson.Refuse("Skill range not found", StatusCodes.Status404NotFound))));
 
         app.MapPost(MemberSalaryPath, async (HttpRequest request) =>
         {
             var sent = await SandboxJson.ReadAsync<CompanyMembers>(request).ConfigureAwait(false);
             return Signed(request, state, (c, player) =>
             {
+                if (sent is not null && StateCompanyStaff.SetSalary(state, sent.memberId, sent.salary) is { } stateOwned) return stateOwned;
                 if (sent is null || c.Member(player, sent.memberId) is not { } found) return SandboxJson.Refuse("Employee not found", StatusCodes.Status404NotFound);
                 var (company, member) = found;
                 if (!(sent.salary > 0)) return SandboxJson.Refuse("The salary must be more than 0");
                 member.salary = sent.salary;
                 return SandboxJson.Reply(MemberReply(state, company, member));
             });
-        }).WithOrder(-1);
+        });
 
         app.MapGet(FirePath, (HttpRequest request) => Signed(request, state, (c, player) =>
         {
+            if (StateCompanyStaff.Fire(state, Number(request, "member-id")) is { } stateOwned) return stateOwned;
             if (Number(request, "member-id") is not { } id || c.Member(player, id) is not { } found) return SandboxJson.Refuse("Employee not found", StatusCodes.Status404NotFound);
             found.company.Members.Remove(found.member);
             return SandboxJson.Reply(true);
-        })).WithOrder(-1);
+        }));
 
         app.MapGet(WorkReportPath, (HttpRequest request) => Signed(request, state, (c, player) =>
-            Company(request, "comp-id", c, player) is { } company ? SandboxJson.Reply(company.Work) : SandboxJson.Refuse("Company not found", StatusCodes.Status404NotFound))).WithOrder(-1);
+            StateCompanyStaff.WorkReport(state, Number(request, "comp-id"))
+            ?? (Company(request, "comp-id", c, player) is { } company ? SandboxJson.Reply(company.Work) : SandboxJson.Refuse("Company not found", StatusCodes.Status404NotFound))));
 
         app.MapPost(AuctionPath, async (HttpRequest request) =>
         {
             var sent = await SandboxJson.ReadAsync<PlaceCompanyInAuction>(request).ConfigureAwait(false);
             return Signed(request, state, (c, player) => PlaceInAuction(state, c, player, sent));
-        }).WithOrder(-1);
+        });
     }
 
     /// <summary>Back to the sample: the companies, their staff, offers and work, no auctions, no test tokens.</summary>
@@ -237,7 +212,8 @@ public sealed class CompaniesModule : ISandboxModule
         };
     }
 
-    static JobMarketForPlayersCompanyTable OfferReply(SandboxState state, CompaniesState c, SandboxCompany company, OfferData offer) => new()
+    /// <summary>A player company's job offer as its dashboard and the job market's replies show it.</summary>
+    internal static JobMarketForPlayersCompanyTable OfferReply(SandboxState state, CompaniesState c, SandboxCompany company, OfferData offer) => new()
     {
         jobMarketId = offer.jobMarketId,
         skill = c.Range(offer.skillRangeId)?.skillRange ?? "",
@@ -343,23 +319,6 @@ public sealed class CompaniesModule : ISandboxModule
     }
 
     public const string BusinessCareer = "Business";
-
-    // Staff.
-
-    static IResult PostOffer(SandboxState state, CompaniesState c, long player, PostJobVacancy? sent)
-    {
-        if (sent is null || c.Owned(player, sent.companyId) is not { } company) return SandboxJson.Refuse("Company not found", StatusCodes.Status404NotFound);
-        if (c.Range(sent.skillRangeId) is not { } range) return SandboxJson.Refuse("Choose a skill range");
-        if (sent.noOfEmp < 1 || sent.noOfEmp != Math.Floor(sent.noOfEmp)) return SandboxJson.Refuse("Offer at least one place");
-        if (sent.offerSalary < range.salary) return SandboxJson.Refuse("The salary cannot be less than the minimum salary of its skill range");
-        var limit = c.Level(company.Stage)?.maxNoOfEmp ?? 0;
-        var taken = company.Members.Count + company.Offers.Sum(o => o.noOfEmp);
-        if (limit != 0 && taken + sent.noOfEmp > limit)
-            return SandboxJson.Refuse($"Your company can hold {limit} employees at its level; upgrade it to hire more");
-        var offer = new OfferData { jobMarketId = c.NextOfferId++, skillRangeId = range.id, noOfEmp = (int)sent.noOfEmp, salary = sent.offerSalary };
-        company.Offers.Add(offer);
-        return SandboxJson.Reply(OfferReply(state, c, company, offer), StatusCodes.Status201Created);
-    }
 
     // Auction.
 

@@ -4,7 +4,7 @@ namespace Sandbox.Companies;
 
 /// <summary>
 /// The players' companies, their staff, job offers and work, and the companies placed at auction; made from the
-/// sample by <see cref="CompaniesModule.Restore"/>. Other modules read a player's companies through
+/// sample by <see cref="CompaniesModule.Reset"/>. Other modules read a player's companies through
 /// <see cref="Of"/>; tests change them through <see cref="SandboxState.Update{T}"/>.
 /// </summary>
 public sealed class CompaniesState

@@ -12,8 +12,9 @@ namespace Sandbox.JobMarket;
 /// The job market: every open offer (other employers' from "jobmarket/market.json", the players' own from the
 /// companies module) searched by owner, country, state and skill range and paged with whole next and previous
 /// addresses; taking a job, which makes the player a member of the company and employed for the work screen; the
-/// room a company has left; and the save of an offer whose owner cannot pay it, which is kept aside and answered
-/// with 200 instead of 201. Where the player stands, his skill, job and money are the players' state.
+/// room a company has left; and an employer's offers: saving one (an offer whose owner cannot pay it is kept aside
+/// and answered with 200 instead of 201), changing its salary and cancelling it, the state's company answering
+/// first for its own. Where the player stands, his skill, job and money are the players' state.
 /// </summary>
 public sealed class JobMarketModule : ISandboxModule
 {
@@ -22,6 +23,8 @@ public sealed class JobMarketModule : ISandboxModule
     public const string JoinPath = "mmorpg/org/company-members/join/";
     public const string CapacityPath = "mmorpg/org/company-members/no-of-joinable-member";
     public const string SaveOfferPath = "mmorpg/market/job-markets/save";
+    public const string UpdateOfferPath = "mmorpg/market/job-markets/update";
+    public const string CancelOfferPath = "mmorpg/market/job-markets/cancel";
 
     /// <summary>The filter entry that stands for every country or state (id 0).</summary>
     public const string AnyName = "Any";
@@ -62,35 +65,35 @@ public sealed class JobMarketModule : ISandboxModule
             });
         });
 
-        // The companies module may answer this itself; then its answer wins.
-        app.MapGet(CapacityPath, (HttpRequest request) =>
+        app.MapGet(CapacityPath, (HttpRequest request) => Caller.Answer(request, state, owner =>
         {
-            return Caller.Answer(request, state, owner =>
-            {
-                var companies = state.Get<CompaniesState>();
-                if (Number(request, "company-id") is not { } id || companies.Owned(owner.Id, id) is not { } company) return SandboxJson.Refuse("Company not found", StatusCodes.Status404NotFound);
-                var room = Room(companies, company);
-                return SandboxJson.Reply(new ResponseFromCompanyClick { noOfMember = room is { } left ? Text(left) : "no limit" });
-            });
-        }).WithOrder(1);
+            var companies = state.Get<CompaniesState>();
+            if (Number(request, "company-id") is not { } id || companies.Owned(owner.Id, id) is not { } company) return SandboxJson.Refuse("Company not found", StatusCodes.Status404NotFound);
+            var room = Room(companies, company);
+            return SandboxJson.Reply(new ResponseFromCompanyClick { noOfMember = room is { } left ? Text(left) : "no limit" });
+        }));
 
-        // Before the companies module's save: an offer its owner cannot pay is kept aside and answered with 200.
-        app.Use(async (context, next) =>
+        app.MapPost(SaveOfferPath, async (HttpRequest request) =>
         {
-            if (!HttpMethods.IsPost(context.Request.Method) || !IsPath(context.Request, SaveOfferPath))
-            {
-                await next(context).ConfigureAwait(false);
-                return;
-            }
-            var request = context.Request;
-            var sent = await SandboxJson.PeekAsync<OfferToSave>(request).ConfigureAwait(false);
-            IResult? kept = null;
-            if (sent is not null)
-                lock (state.Sync)
-                    if (Caller.Of(state, request) is { } owner) kept = KeepAsideUnpaid(state, owner, sent);
-            if (kept is null) await next(context).ConfigureAwait(false);
-            else await kept.ExecuteAsync(context).ConfigureAwait(false);
+            // The state's company reads its own offer's places as a whole number; a player's may send any.
+            var body = await SandboxJson.BodyAsync(request).ConfigureAwait(false);
+            var sent = SandboxJson.Read<PostJobVacancy>(body);
+            return Caller.Answer(request, state, owner =>
+                StateCompany.StateCompanyStaff.SaveOffer(state, SandboxJson.Read<StateCompany.PostJobVacancy>(body)) ?? SaveOffer(state, owner, sent));
         });
+
+        app.MapPost(UpdateOfferPath, async (HttpRequest request) =>
+        {
+            var sent = await SandboxJson.ReadAsync<SendEditDataObject>(request).ConfigureAwait(false);
+            return Caller.Answer(request, state, owner =>
+                (sent is null ? null : StateCompany.StateCompanyStaff.UpdateOffer(state, sent.id, sent.offerSalary)) ?? UpdateOffer(state, owner, sent));
+        });
+
+        app.MapGet(CancelOfferPath, (HttpRequest request) => Caller.Answer(request, state, owner =>
+        {
+            var id = OfferId(request);
+            return StateCompany.StateCompanyStaff.CancelOffer(state, id) ?? CancelOffer(state, owner, id);
+        }));
     }
 
     /// <summary>Back to the sample: the other employers' offers as listed there, nothing kept aside, no memberships.</summary>
@@ -254,27 +257,34 @@ public sealed class JobMarketModule : ISandboxModule
         return SandboxJson.Reply(new ResponseFromJobMarketApply { id = memberId, playerId = worker.Id, jobMarketId = sent.jobMarketId });
     }
 
-    // Saving an offer its owner cannot pay.
+    // An employer's offers.
 
     /// <summary>
-    /// The 200 reply for an offer the world would take but its owner's inventory cannot pay (its currency is not
-    /// the one held, or too little of it); none when the offer is refused or paid, which the companies module answers.
+    /// A new offer of the owner's company, refused as the companies' rules say. One its owner's inventory cannot
+    /// pay (its currency is not the one held, or too little of it) is kept aside and answered with 200.
     /// </summary>
-    static IResult? KeepAsideUnpaid(SandboxState state, PlayerState payer, OfferToSave sent)
+    static IResult SaveOffer(SandboxState state, PlayerState owner, PostJobVacancy? sent)
     {
         var companies = state.Get<CompaniesState>();
-        var owner = payer.Id;
-        if (companies.Owned(owner, sent.companyId) is not { } company || companies.Range(sent.skillRangeId) is not { } range) return null;
-        if (sent.noOfEmp < 1 || sent.noOfEmp != Math.Floor(sent.noOfEmp) || sent.offerSalary < range.salary) return null;
-        if (Room(companies, company) is { } left && sent.noOfEmp > left) return null;
+        if (sent is null || companies.Owned(owner.Id, sent.companyId) is not { } company) return SandboxJson.Refuse("Company not found", StatusCodes.Status404NotFound);
+        if (companies.Range(sent.skillRangeId) is not { } range) return SandboxJson.Refuse("Choose a skill range");
+        if (sent.noOfEmp < 1 || sent.noOfEmp != Math.Floor(sent.noOfEmp)) return SandboxJson.Refuse("Offer at least one place");
+        if (sent.offerSalary < range.salary) return SandboxJson.Refuse("The salary cannot be less than the minimum salary of its skill range");
+        if (Room(companies, company) is { } left && sent.noOfEmp > left)
+            return SandboxJson.Refuse($"Your company can hold {companies.Level(company.Stage)?.maxNoOfEmp ?? 0} employees at its level; upgrade it to hire more");
 
         var currency = Place(state, company.StateId).country?.currency.name ?? "";
-        var cost = sent.offerSalary * sent.noOfEmp;
-        if (payer.Money.GetValueOrDefault(currency) >= cost) return null;
+        if (owner.Money.GetValueOrDefault(currency) < sent.offerSalary * sent.noOfEmp) return KeepAside(state, owner, company, range, sent, currency);
+        var offer = new OfferData { jobMarketId = companies.NextOfferId++, skillRangeId = range.id, noOfEmp = (int)sent.noOfEmp, salary = sent.offerSalary };
+        company.Offers.Add(offer);
+        return SandboxJson.Reply(CompaniesModule.OfferReply(state, companies, company, offer), StatusCodes.Status201Created);
+    }
 
+    static IResult KeepAside(SandboxState state, PlayerState owner, SandboxCompany company, SkillRangeData range, PostJobVacancy sent, string currency)
+    {
         state.Get<JobMarketState>().Waiting.Add(new WaitingOffer
         {
-            ownerId = owner, companyId = company.Id, skillRangeId = range.id, noOfEmp = (int)sent.noOfEmp, salary = sent.offerSalary,
+            ownerId = owner.Id, companyId = company.Id, skillRangeId = range.id, noOfEmp = (int)sent.noOfEmp, salary = sent.offerSalary,
         });
         return SandboxJson.Reply(new WaitingOfferReply
         {
@@ -286,6 +296,24 @@ public sealed class JobMarketModule : ISandboxModule
             salary = sent.offerSalary,
             currency = currency,
         });
+    }
+
+    static IResult UpdateOffer(SandboxState state, PlayerState owner, SendEditDataObject? sent)
+    {
+        var companies = state.Get<CompaniesState>();
+        if (sent is null || companies.Offer(owner.Id, sent.id) is not { } found) return SandboxJson.Refuse("Job offer not found", StatusCodes.Status404NotFound);
+        var (company, offer) = found;
+        if (companies.Range(offer.skillRangeId) is { } range && sent.offerSalary < range.salary)
+            return SandboxJson.Refuse("The salary cannot be less than the minimum salary of its skill range");
+        offer.salary = sent.offerSalary;
+        return SandboxJson.Reply(CompaniesModule.OfferReply(state, companies, company, offer));
+    }
+
+    static IResult CancelOffer(SandboxState state, PlayerState owner, int? id)
+    {
+        if (id is not { } offerId || state.Get<CompaniesState>().Offer(owner.Id, offerId) is not { } found) return SandboxJson.Refuse("Job offer not found", StatusCodes.Status404NotFound);
+        found.company.Offers.Remove(found.offer);
+        return SandboxJson.Reply(true);
     }
 
     /// <summary>Places a company can still offer at its level (members and open offers count); none without a limit.</summary>
@@ -313,8 +341,8 @@ public sealed class JobMarketModule : ISandboxModule
         double.TryParse(request.Query["skill"].ToString(), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var id) && id >= 0 && id <= int.MaxValue
             ? (int)id : 0;
 
-    static bool IsPath(HttpRequest request, string path) =>
-        string.Equals(request.Path.Value?.TrimStart('/'), path, StringComparison.OrdinalIgnoreCase);
+    static int? OfferId(HttpRequest request) =>
+        int.TryParse(request.Query["job-market-id"].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : null;
 
     static long? Number(HttpRequest request, string key) =>
         long.TryParse(request.Query[key].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : null;

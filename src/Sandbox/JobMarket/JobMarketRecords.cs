@@ -64,16 +64,6 @@ public sealed class ResponseFromJobMarketApply
     public List<object> taskList = new();
 }
 
-/// <summary>A new offer as the employers' screens send it (both send these keys).</summary>
-public sealed class OfferToSave
-{
-    public long id;
-    public double offerSalary;
-    public double noOfEmp;
-    public long companyId;
-    public int skillRangeId;
-}
-
 /// <summary>An offer saved but kept aside: the keys both employers' screens read, and no job-market id.</summary>
 public sealed class WaitingOfferReply
 {

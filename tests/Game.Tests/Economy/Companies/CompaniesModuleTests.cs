@@ -5,6 +5,7 @@ using Game.Tests.Support;
 using Sandbox.Players;
 using Sandbox.Companies;
 using Sandbox.Header;
+using Sandbox.JobMarket;
 using Sandbox.Travel;
 
 namespace Game.Tests.Economy.Companies;
@@ -66,9 +67,9 @@ public sealed class CompaniesModuleTests : IClassFixture<SandboxFixture>
         Assert.Contains("top level", body, StringComparison.Ordinal);
 
         // Level 2 holds 10: three employees and two offered places leave room for five.
-        (status, _) = await Send(HttpMethod.Post, CompaniesModule.SaveOfferPath, json: """{"id":0,"companyId":301,"noOfEmp":6,"offerSalary":9,"skillRangeId":2}""");
+        (status, _) = await Send(HttpMethod.Post, JobMarketModule.SaveOfferPath, json: """{"id":0,"companyId":301,"noOfEmp":6,"offerSalary":9,"skillRangeId":2}""");
         Assert.Equal(HttpStatusCode.BadRequest, status);
-        (status, body) = await Send(HttpMethod.Post, CompaniesModule.SaveOfferPath, json: """{"id":0,"companyId":301,"noOfEmp":5,"offerSalary":9,"skillRangeId":2}""");
+        (status, body) = await Send(HttpMethod.Post, JobMarketModule.SaveOfferPath, json: """{"id":0,"companyId":301,"noOfEmp":5,"offerSalary":9,"skillRangeId":2}""");
         Assert.Equal(HttpStatusCode.Created, status);
         Assert.Contains("\"skill\":\"3-6\"", body, StringComparison.Ordinal);
     }

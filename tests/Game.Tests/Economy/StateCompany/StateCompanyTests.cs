@@ -1,7 +1,9 @@
 using Engine.Testing;
 using Game.Economy;
 using Game.Tests.Support;
+using Sandbox.Companies;
 using Sandbox.Hub;
+using Sandbox.JobMarket;
 using Sandbox.StateCompany;
 using W = Game.Tests.Economy.StateCompany.StateCompanyWorld;
 
@@ -113,7 +115,7 @@ public sealed class StateCompanyTests(SandboxFixture sandbox) : IClassFixture<Sa
         Assert.Equal("Min Salary 26", w.Text(W.MinSalary));
         w.Type(W.Quantity, "2").Type(W.Salary, "30.5").Press(W.PostButton);
 
-        Assert.Equal("""{"id":0,"companyId":9001,"noOfEmp":2,"offerSalary":30.5,"skillRangeId":903}""", Assert.Single(Sent(StateCompanyModule.SaveOfferPath)).BodyText);
+        Assert.Equal("""{"id":0,"companyId":9001,"noOfEmp":2,"offerSalary":30.5,"skillRangeId":903}""", Assert.Single(Sent(JobMarketModule.SaveOfferPath)).BodyText);
         Assert.Equal(["USD 21.5", "USD 48", "USD 30.5"], w.RowTexts(W.OfferRows, "Salary"));
         Assert.Equal("2", w.Text(W.Quantity));
     }
@@ -129,7 +131,7 @@ public sealed class StateCompanyTests(SandboxFixture sandbox) : IClassFixture<Sa
         w.Type(W.Quantity, quantity).Type(W.Salary, salary);
         Assert.Equal((quantity, salary), (w.Text(W.Quantity), w.Text(W.Salary)));
         w.Press(W.PostButton);
-        Assert.Empty(Sent(StateCompanyModule.SaveOfferPath));
+        Assert.Empty(Sent(JobMarketModule.SaveOfferPath));
     }
 
     [Fact]
@@ -151,13 +153,13 @@ public sealed class StateCompanyTests(SandboxFixture sandbox) : IClassFixture<Sa
         Assert.Equal(3, w.Rows(W.OfferRows).Count);
 
         w.PressInRow(W.OfferRows, 1, "CancelButton").Click(W.DeleteOfferDialog.submitButton!);
-        Assert.Equal("job-market-id=90002", Assert.Single(Sent(StateCompanyModule.CancelOfferPath)).Query);
+        Assert.Equal("job-market-id=90002", Assert.Single(Sent(JobMarketModule.CancelOfferPath)).Query);
         Assert.Equal(["USD 21.5", "USD 13"], w.RowTexts(W.OfferRows, "Salary"));
 
         w.PressInRow(W.OfferRows, 1, "EditButton");
         w.driver.Type(W.UpdateOfferDialog.salery!, "14.25");
         w.Click(W.UpdateOfferDialog.submitButton!);
-        Assert.Equal("""{"id":90003,"offerSalary":14.25}""", Assert.Single(Sent(StateCompanyModule.UpdateOfferPath)).BodyText);
+        Assert.Equal("""{"id":90003,"offerSalary":14.25}""", Assert.Single(Sent(JobMarketModule.UpdateOfferPath)).BodyText);
         Assert.Equal(["USD 21.5", "USD 14.25"], w.RowTexts(W.OfferRows, "Salary"));
     }
 
@@ -171,7 +173,7 @@ public sealed class StateCompanyTests(SandboxFixture sandbox) : IClassFixture<Sa
         Assert.Equal("The salary must be more than 0", w.Text(W.ErrorText));
         Assert.Equal("USD 22", w.RowTexts(W.EmployeeRows, "Salary")[0]);
 
-        sandbox.World.Faults.Set(StateCompanyModule.FirePath, Sandbox.Fault.Status(500, """{"status":"500","message":"down"}"""));
+        sandbox.World.Faults.Set(CompaniesModule.FirePath, Sandbox.Fault.Status(500, """{"status":"500","message":"down"}"""));
         w.PressInRow(W.EmployeeRows, 2, "CancelButton").Click(W.DeleteEmployeeDialog.submitButton!);
         Assert.Equal("Server Temporarily Down", w.Text(W.ErrorText));
         Assert.Equal(3, w.Rows(W.EmployeeRows).Count);
@@ -186,7 +188,7 @@ public sealed class StateCompanyTests(SandboxFixture sandbox) : IClassFixture<Sa
         w.Click(W.UpdateEmployeeDialog.submitButton!);
 
         Assert.Equal("""{"playerName":"Kenji Watanabe","skill":"10.5-12","salary":50,"memberId":95002,"currency":null}""",
-            Assert.Single(Sent("/" + StateCompanyModule.MemberSalaryPath)).BodyText);
+            Assert.Single(Sent("/" + CompaniesModule.MemberSalaryPath)).BodyText);
         Assert.Equal(["USD 22", "USD 50", "USD 12"], w.RowTexts(W.EmployeeRows, "Salary"));
     }
 
@@ -195,7 +197,7 @@ public sealed class StateCompanyTests(SandboxFixture sandbox) : IClassFixture<Sa
     {
         using var w = President();
         w.Click(W.WorkReportButton);
-        Assert.Equal("comp-id=9001", Assert.Single(Sent(StateCompanyModule.WorkReportPath)).Query);
+        Assert.Equal("comp-id=9001", Assert.Single(Sent(CompaniesModule.WorkReportPath)).Query);
         Assert.False(w.DashboardOpen);
         Assert.True(w.driver.PanelOpen(W.WorkReport));
         Assert.Equal(["Maria Lopez", "Kenji Watanabe", "Olu Adebayo"], w.Rows(W.WorkReport.tableRowParent!).Select(r => r.GetChild(0).GetComponent<Engine.UI.Text>()!.text));
