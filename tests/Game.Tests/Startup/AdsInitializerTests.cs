@@ -23,7 +23,7 @@ public sealed class AdsInitializerTests : IClassFixture<SandboxFixture>, IDispos
 
         world.Load(StartupWorld.Splash);
 
-        Assert.NotNull(world.driver.Find("Canvas/AdsInitializer").GetComponent<Game.Social.AdsInitializer>());
+        Assert.NotNull(Engine.EngineObject.FindObjectOfType<Game.Social.AdsInitializer>());
         Assert.True(ads.Initialized);
         // Only the service: the ads themselves belong to the ads manager of the work and training screens.
         Assert.Empty(ads.Ads);

@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Game.Core;
 using Game.Startup;
 using Game.Tests.Support;
@@ -6,9 +7,9 @@ namespace Game.Tests.Startup;
 
 public sealed class CreditsTests(StorySandbox sandbox) : IClassFixture<StorySandbox>
 {
-    const string Panel = "Canvas/Popups/CreditsManager";
-    const string Resume = "Canvas/Popups/CreditsMsgUI";
-    const string Timer = Resume + "/Card/Timer";
+    static CreditsManager Panel => CreditsManager.instance!;
+    static CreditsMsgUI Resume => CreditsMsgUI.instance!;
+    static Engine.UI.Text Timer => Resume.timer!;
     const string HerosPath = "/mmorpg/common/test/get-server-heros";
 
     static StoryWorld Credits(string baseUrl) => new(baseUrl, scene: "Credits");
@@ -17,8 +18,8 @@ public sealed class CreditsTests(StorySandbox sandbox) : IClassFixture<StorySand
     static void AskResumeTime(StoryWorld w)
     {
         w.driver.Step(CreditsManager.PanelDelay);
-        w.driver.Click(Panel + "/Card/Buttons/ResumeTimeButton");
-        w.PumpUntil(() => w.Active != "Credits" || w.Open(Resume) || w.driver.Find("Canvas/ErrorMessagePanel").activeSelf);
+        w.driver.Click(Panel.Part("ResumeTimeButton"));
+        w.PumpUntil(() => w.Active != "Credits" || w.Open(Resume) || StoryWorld.ErrorPanel.activeSelf);
     }
 
     [Fact]
@@ -52,7 +53,7 @@ public sealed class CreditsTests(StorySandbox sandbox) : IClassFixture<StorySand
     {
         using var w = Credits("http://127.0.0.1:9/");
         w.driver.Step(CreditsManager.PanelDelay);
-        w.driver.Click(Panel + "/Card/Buttons/NewWorldButton");
+        w.driver.Click(Panel.Part("NewWorldButton"));
         Assert.Equal("SplashScreen", w.Active);
     }
 
@@ -68,7 +69,7 @@ public sealed class CreditsTests(StorySandbox sandbox) : IClassFixture<StorySand
         AskResumeTime(w);
 
         Assert.True(w.Open(Resume));
-        Assert.Equal(world.State.Read<Sandbox.Story.StoryState, string>(s => s.ResumeMessage), w.Text(Resume + "/Card/Message"));
+        Assert.Equal(world.State.Read<Sandbox.Story.StoryState, string>(s => s.ResumeMessage), w.Text(Resume.msgText!));
         w.driver.Frames(1);
         Assert.Equal("00:59:59", w.Text(Timer));
         Assert.Null(Assert.Single(world.Requests.To(HerosPath)).Header("AUTHORIZATION"));
@@ -91,7 +92,7 @@ public sealed class CreditsTests(StorySandbox sandbox) : IClassFixture<StorySand
         var world = sandbox.Fresh(s => s.ResumeAt = StorySandbox.Now.AddSeconds(2));
         using var w = Credits(world.BaseUrl);
         AskResumeTime(w);
-        var timer = w.driver.Find(Timer).GetComponent<Engine.UI.Text>()!;
+        var timer = Timer;
 
         w.driver.Step(1.5);
         Assert.Equal("00:00:00", timer.text);
@@ -112,7 +113,7 @@ public sealed class CreditsTests(StorySandbox sandbox) : IClassFixture<StorySand
         using var w = Credits(server.BaseUrl);
         AskResumeTime(w);
 
-        Assert.Equal(message, w.Text("Canvas/ErrorMessagePanel/Text"));
+        Assert.Equal(message, w.Text(StoryWorld.ErrorText));
         Assert.False(w.Open(Resume));
         Assert.Equal("Credits", w.Active);
     }

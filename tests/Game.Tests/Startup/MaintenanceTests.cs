@@ -6,7 +6,7 @@ namespace Game.Tests.Startup;
 
 public sealed class MaintenanceTests(StorySandbox sandbox) : IClassFixture<StorySandbox>
 {
-    const string Timer = StoryWorld.Maintenance + "/Card/Content/Timer";
+    static Engine.UI.Text Timer => StoryWorld.Maintenance.timer!;
 
     static BeforeDashboardPojo Break(string now, string till) => new()
     {

@@ -67,17 +67,17 @@ public sealed class NotificationTests : IDisposable
         var panel = NotificationUI.instance!;
         panel.Open();
         panel.OpenUI("Saved");
-        Assert.Equal("Saved", driver.Text("Canvas/Popups/NotificationUI/Card/Message"));
+        Assert.Equal("Saved", driver.Text(panel.msg!));
 
         driver.Step(1);
         panel.OpenUI("Saved again");
         driver.Step(1);
-        Assert.False(driver.PanelOpen("Canvas/Popups/NotificationUI"));
+        Assert.False(driver.PanelOpen(panel));
 
         panel.Open();
         driver.Step(0.9);
-        Assert.True(driver.PanelOpen("Canvas/Popups/NotificationUI"));
+        Assert.True(driver.PanelOpen(panel));
         driver.Step(0.2);
-        Assert.False(driver.PanelOpen("Canvas/Popups/NotificationUI"));
+        Assert.False(driver.PanelOpen(panel));
     }
 }

@@ -1,5 +1,7 @@
+using Engine.Testing;
 using Engine.UI;
 using Game.Core;
+using Game.Startup;
 using Game.Tests.Support;
 using SandboxHero = Sandbox.Story.ServerHeroPlayerList;
 
@@ -7,11 +9,12 @@ namespace Game.Tests.Startup;
 
 public sealed class ServerHerosTests(StorySandbox sandbox) : IClassFixture<StorySandbox>
 {
-    const string Rows = "Canvas/Body/Heros/Content";
-    const string Heading = "Canvas/Body/Banner/Words/Heading";
+    static ServerHerosManager Heros => Engine.EngineObject.FindObjectOfType<ServerHerosManager>()!;
+    static Engine.GameObject Rows => Heros.tableRowParent!;
+    static Text Heading => Heros.heading!;
     const string HerosPath = "mmorpg/common/test/get-server-heros";
 
-    static IReadOnlyList<string[]> Table(StoryWorld w) => w.driver.Rows(Rows)
+    static IReadOnlyList<string[]> Table(StoryWorld w) => HeadlessDriver.Rows(Rows)
         .Select(r => r.GetComponentsInChildren<Text>().Select(t => t.text).ToArray())
         .ToList();
 
@@ -68,7 +71,7 @@ public sealed class ServerHerosTests(StorySandbox sandbox) : IClassFixture<Story
         });
         using var w = Heroes(world.BaseUrl);
         Assert.Equal("Nobody fought", w.Text(Heading));
-        Assert.Empty(w.driver.Rows(Rows));
+        Assert.Empty(HeadlessDriver.Rows(Rows));
     }
 
     [Fact]
@@ -79,10 +82,10 @@ public sealed class ServerHerosTests(StorySandbox sandbox) : IClassFixture<Story
         using var w = new StoryWorld(server.BaseUrl, scene: "ServerHeros");
         var built = w.Text(Heading);
 
-        w.PumpUntil(() => w.driver.Find("Canvas/ErrorMessagePanel").activeSelf);
-        Assert.Equal("No heroes on this world", w.Text("Canvas/ErrorMessagePanel/Text"));
+        w.PumpUntil(() => StoryWorld.ErrorPanel.activeSelf);
+        Assert.Equal("No heroes on this world", w.Text(StoryWorld.ErrorText));
         Assert.Equal(built, w.Text(Heading));
-        Assert.Empty(w.driver.Rows(Rows));
+        Assert.Empty(HeadlessDriver.Rows(Rows));
     }
 
     [Fact]
@@ -90,7 +93,7 @@ public sealed class ServerHerosTests(StorySandbox sandbox) : IClassFixture<Story
     {
         var world = sandbox.Fresh(s => s.GameEnded = true);
         using var w = Heroes(world.BaseUrl);
-        w.driver.Click("Canvas/Body/CreditsButton");
+        w.driver.Click(Heros.OnScreen("CreditsButton"));
         Assert.Equal("Credits", w.Active);
     }
 }

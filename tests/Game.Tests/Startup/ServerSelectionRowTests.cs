@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Engine.UI;
 using Game.Startup;
 using Game.Tests.Support;
@@ -35,7 +36,7 @@ public sealed class ServerSelectionRowTests : IAsyncLifetime
         world.host.Tick(0);
     }
 
-    List<(string name, string counter)> Rows() => world.driver.Rows(StartupWorld.Rows)
+    List<(string name, string counter)> Rows() => HeadlessDriver.Rows(StartupWorld.Rows)
         .Select(r => r.GetComponent<ServerSelectionPrefabScript>()!)
         .Select(r => (r.serverName!.text, r.timer!.timerText!.text))
         .ToList();
@@ -70,7 +71,7 @@ public sealed class ServerSelectionRowTests : IAsyncLifetime
         Assert.Equal(
             [("Broken", ServerSelectionScene.CounterBeforeRun), ("Missing", ServerSelectionScene.CounterBeforeRun), ("Fine", "Server Runtime : 1 Days : 02 Hours : 03 Minutes : 04 Seconds")],
             Rows());
-        Assert.False(world.Shown(StartupWorld.RestMessage));
+        Assert.False(world.Shown(StartupWorld.ErrorPanel));
         Assert.True(world.Logged("\"Broken\" cannot be read"));
     }
 
@@ -89,10 +90,10 @@ public sealed class ServerSelectionRowTests : IAsyncLifetime
     public void With_no_world_played_before_no_row_is_marked_and_a_tap_on_an_ended_world_still_activates_it()
     {
         Show(World("Gone", ended: true), World("Open"));
-        var faces = world.driver.Rows(StartupWorld.Rows).Select(r => ((Image)r.GetComponent<Button>()!.targetGraphic!).sprite);
+        var faces = HeadlessDriver.Rows(StartupWorld.Rows).Select(r => ((Image)r.GetComponent<Button>()!.targetGraphic!).sprite);
         Assert.All(faces, f => Assert.Same(RowPictures.Plain, f));
 
-        world.driver.Click(StartupWorld.Rows + "/World0");
+        world.driver.Click(StartupWorld.Rows.Part("World0"));
         Assert.Equal("Gone", world.Settings.GetString(ServerSelectionPrefabScript.LastServerKey));
         Assert.Equal("Gone", Game.Core.PlayerSession.Instance.serverName);
         Assert.Equal("http://127.0.0.1:9/", Game.Core.UrlsForWholeGame.Instance.serverURL);
@@ -130,7 +131,7 @@ public sealed class ServerSelectionRowTests : IAsyncLifetime
         Assert.Equal(2, rows.Count);
         Assert.Equal(message, rows[0].counter);
         Assert.True(rows[0].name.Length <= WorldCheck.MaxNameLength + 1);
-        var refused = world.driver.Rows(StartupWorld.Rows)[0].GetComponent<ServerSelectionPrefabScript>()!;
+        var refused = HeadlessDriver.Rows(StartupWorld.Rows)[0].GetComponent<ServerSelectionPrefabScript>()!;
         Assert.False(refused.setBtb!.interactable);
         refused.setBtb.onClick.Invoke();
         world.host.Tick(0);
@@ -163,7 +164,7 @@ public sealed class ServerSelectionRowTests : IAsyncLifetime
         service.Script("/mmorpg/common/validate/google-token", ScriptedReply.Json(200, "{\"playerId\":1,\"token\":\"t0ken-xyz\",\"alreadyRegistered\":false}"));
         Show(WorldAt("Joined", api, "ws://127.0.0.1:9" + ending));
 
-        world.driver.Click(StartupWorld.Rows + "/World0");
+        world.driver.Click(StartupWorld.Rows.Part("World0"));
         world.PumpUntil(() => service.Requests.Any(r => r.Path.EndsWith("google-token", StringComparison.Ordinal)));
 
         Assert.Contains(service.Requests, r => r.Path == "/mmorpg/common/validate/google-token");
@@ -181,7 +182,7 @@ public sealed class ServerSelectionRowTests : IAsyncLifetime
         world.PumpUntil(() => world.Shown(StartupWorld.RetryPanel) && !world.OverlayOpen);
         Assert.Empty(Rows());
 
-        world.driver.Click(StartupWorld.RetryPanel + "/Card/Buttons/RetryButton");
+        world.driver.Click(StartupWorld.RetryButton);
         world.PumpUntil(() => Rows().Count == 1);
 
         Assert.Equal("Back", Rows()[0].name);

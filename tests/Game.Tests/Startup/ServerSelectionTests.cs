@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Engine.UI;
 using Game.Core;
 using Game.Startup;
@@ -32,14 +33,14 @@ public sealed class ServerSelectionTests : IClassFixture<SandboxFixture>, IDispo
     void Open()
     {
         world.Load(StartupWorld.Selection);
-        world.PumpUntil(() => world.driver.Rows(StartupWorld.Rows).Count == 2 && !world.OverlayOpen);
+        world.PumpUntil(() => HeadlessDriver.Rows(StartupWorld.Rows).Count == 2 && !world.OverlayOpen);
     }
 
-    string RowName(int i) => world.driver.Rows(StartupWorld.Rows)[i].GetComponent<ServerSelectionPrefabScript>()!.serverName!.text;
+    string RowName(int i) => HeadlessDriver.Rows(StartupWorld.Rows)[i].GetComponent<ServerSelectionPrefabScript>()!.serverName!.text;
 
     void Tap(int i)
     {
-        var row = world.driver.Rows(StartupWorld.Rows)[i];
+        var row = HeadlessDriver.Rows(StartupWorld.Rows)[i];
         world.driver.Click(row.path);
     }
 
@@ -112,8 +113,8 @@ public sealed class ServerSelectionTests : IClassFixture<SandboxFixture>, IDispo
         sandbox.Faults.Set(path, Fault.Json(503, "{\"status\":\"503\",\"message\":\"busy\"}"), times: 1);
         Open();
         Tap(0);
-        world.PumpUntil(() => world.Shown(StartupWorld.RestMessage) && !world.OverlayOpen);
-        Assert.Equal("Server Temporarily Down", world.Text(StartupWorld.RestMessage + "/Text"));
+        world.PumpUntil(() => world.Shown(StartupWorld.ErrorPanel) && !world.OverlayOpen);
+        Assert.Equal("Server Temporarily Down", world.Text(StartupWorld.ErrorText));
         Assert.Equal(StartupWorld.Selection, world.Active);
 
         Tap(0);
@@ -126,16 +127,16 @@ public sealed class ServerSelectionTests : IClassFixture<SandboxFixture>, IDispo
         sandbox.Faults.Set(StartupModule.DeviceLoginPath, Fault.Html(503, "<html>down</html>"));
         Open();
         Tap(0);
-        world.PumpUntil(() => world.Shown(StartupWorld.WorldMessage) && world.Shown(StartupWorld.RestMessage));
+        world.PumpUntil(() => world.Shown(StartupWorld.WorldMessage) && world.Shown(StartupWorld.ErrorPanel));
 
-        Assert.Equal("Server Temporarily Down", world.Text(StartupWorld.WorldMessage + "/Text"));
-        Assert.Equal("Connection Timed Out", world.Text(StartupWorld.RestMessage + "/Text"));
+        Assert.Equal("Server Temporarily Down", world.Text(StartupWorld.WorldMessageText));
+        Assert.Equal("Connection Timed Out", world.Text(StartupWorld.ErrorText));
         Assert.False(world.OverlayOpen);
         world.Settle();
         Assert.Empty(sandbox.Requests.To("mmorpg/common/error-report-history/save-error"));
         Assert.Empty(sandbox.Requests.To(StartupModule.BeforeDashboardPath));
 
-        world.driver.Click(StartupWorld.WorldMessage + "/HideButton");
+        world.driver.Click(StartupWorld.WorldMessage!.Part("HideButton"));
         Assert.False(world.Shown(StartupWorld.WorldMessage));
     }
 
@@ -144,9 +145,9 @@ public sealed class ServerSelectionTests : IClassFixture<SandboxFixture>, IDispo
     {
         sandbox.Faults.Set(StartupModule.ServerListPath, Fault.Json(401, "{\"status\":\"401\",\"message\":\"Not allowed here\"}"));
         world.Load(StartupWorld.Selection);
-        world.PumpUntil(() => world.Shown(StartupWorld.RestMessage));
-        Assert.Equal("Not allowed here", world.Text(StartupWorld.RestMessage + "/Text"));
-        Assert.Empty(world.driver.Rows(StartupWorld.Rows));
+        world.PumpUntil(() => world.Shown(StartupWorld.ErrorPanel));
+        Assert.Equal("Not allowed here", world.Text(StartupWorld.ErrorText));
+        Assert.Empty(HeadlessDriver.Rows(StartupWorld.Rows));
     }
 
     [Fact]
@@ -154,7 +155,7 @@ public sealed class ServerSelectionTests : IClassFixture<SandboxFixture>, IDispo
     {
         world.Settings.SetString(ServerSelectionPrefabScript.LastServerKey, "Frontier");
         Open();
-        var faces = world.driver.Rows(StartupWorld.Rows).Select(r => ((Image)r.GetComponent<Button>()!.targetGraphic!).sprite).ToList();
+        var faces = HeadlessDriver.Rows(StartupWorld.Rows).Select(r => ((Image)r.GetComponent<Button>()!.targetGraphic!).sprite).ToList();
         Assert.Same(RowPictures.Plain, faces[0]);
         Assert.Same(RowPictures.Marked, faces[1]);
     }

@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Game.Core;
 using Game.Tests.Support;
 using Sandbox;
@@ -62,7 +63,7 @@ public sealed class SplashFailureTests : IClassFixture<SandboxFixture>, IDisposa
         Assert.Equal(StartupWorld.Splash, world.Active);
 
         sandbox.Faults.ClearAll();
-        world.driver.Click(StartupWorld.RetryPanel + "/Card/Buttons/RetryButton");
+        world.driver.Click(StartupWorld.RetryButton);
         world.PumpUntil(() => world.Active == StartupWorld.Splash && world.Bar > 0);
         Assert.False(world.Shown(StartupWorld.RetryPanel));
     }

@@ -1,3 +1,5 @@
+using Engine;
+using Engine.Testing;
 using Engine.Platform;
 using Game.Core;
 using Game.Startup;
@@ -33,7 +35,7 @@ public sealed class SplashRoadTests : IClassFixture<SandboxFixture>, IDisposable
     {
         var w = World(StartupWorld.Player);
         w.StartSplashUntilBar();
-        Assert.Contains(w.Text("Canvas/Body/Loading/TipCard/Tip"), SplashScreen.Tips);
+        Assert.Contains(w.Text(w.SplashController.randomTipText!), SplashScreen.Tips);
 
         w.PumpUntil(() => w.SplashController.sceneToGo == "PlayerDashboard");
         var session = PlayerSession.Instance;
@@ -173,7 +175,7 @@ public sealed class SplashRoadTests : IClassFixture<SandboxFixture>, IDisposable
         w.host.Run(12);
         Assert.Equal(StartupWorld.Splash, w.Active);
 
-        w.driver.Click(StartupWorld.UpdatePanel + "/Card/Buttons/UpdateButton");
+        w.driver.Click(StartupWorld.UpdatePanel.Part("UpdateButton"));
         Assert.Equal([w.SplashController.storePageUrl], w.Device.OpenedUrls);
     }
 
@@ -187,12 +189,12 @@ public sealed class SplashRoadTests : IClassFixture<SandboxFixture>, IDisposable
 
         Assert.Empty(sandbox.Requests.All);
         Assert.Equal(0, w.Bar);
-        w.driver.Click(StartupWorld.SignInPanel + "/Card/Buttons/GetAppButton");
+        w.driver.Click(StartupWorld.SignInPanel.Part("GetAppButton"));
         Assert.Equal([PlayGamesRequiredUI.instance!.playGamesStoreUrl], w.Device.OpenedUrls);
 
         // Trying again starts the whole sequence over.
         w.signIn.Account = StartupWorld.Player;
-        w.driver.Click(StartupWorld.SignInPanel + "/Card/Buttons/TryAgainButton");
+        w.driver.Click(StartupWorld.SignInPanel.Part("TryAgainButton"));
         w.PumpUntil(() => w.Active == StartupWorld.Splash && w.Bar > 0);
         Assert.Equal(2, w.signIn.SignInCount);
     }
@@ -219,7 +221,7 @@ public sealed class SplashRoadTests : IClassFixture<SandboxFixture>, IDisposable
         w.PumpUntil(() => w.Shown(StartupWorld.SplashMessage));
         w.Settle();
 
-        Assert.Equal(WorldActivationText.PlayerIdOutOfRange, w.Text(StartupWorld.SplashMessage + "/Text"));
+        Assert.Equal(WorldActivationText.PlayerIdOutOfRange, w.Text(StartupWorld.SplashMessageText));
         Assert.Equal(0, PlayerSession.Instance.playerId);
         Assert.Null(PlayerSession.Instance.token);
         Assert.False(w.Settings.HasKey("playerId"));
@@ -293,8 +295,8 @@ public sealed class SplashRoadTests : IClassFixture<SandboxFixture>, IDisposable
     [InlineData("plain", "PlayerDashBoard", null)]
     [InlineData("ended", "ServerHeros", null)]
     [InlineData("empty picture", "PlayerDashBoard", null)]
-    [InlineData("maintenance", StartupWorld.Selection, "Canvas/Popups/ServerMaintainanceUI")]
-    [InlineData("announcement", StartupWorld.Selection, "Canvas/Popups/DarerStoryManager")]
+    [InlineData("maintenance", StartupWorld.Selection, nameof(ServerMaintainanceUI))]
+    [InlineData("announcement", StartupWorld.Selection, nameof(DarerStoryManager))]
     public void The_before_dashboard_check_routes_the_bar_or_opens_its_panel_and_leaves_the_preset(string reply, string landsOn, string? panel)
     {
         sandbox.State.Update<StoryState>(s =>
@@ -311,7 +313,13 @@ public sealed class SplashRoadTests : IClassFixture<SandboxFixture>, IDisposable
 
         Assert.Equal(reply == "ended", PlayerSession.Instance.gameEnded);
         Assert.Equal(reply == "announcement", PlayerSession.Instance.featuredImageUrl.Length > 0);
-        if (panel is not null) Assert.True(w.PanelOpen(panel));
+        Component? opened = panel switch
+        {
+            nameof(ServerMaintainanceUI) => ServerMaintainanceUI.instance,
+            nameof(DarerStoryManager) => DarerStoryManager.instance,
+            _ => null,
+        };
+        if (panel is not null) Assert.True(w.PanelOpen(opened!));
         w.RunBar();
         Assert.Equal(landsOn, w.Active);
     }

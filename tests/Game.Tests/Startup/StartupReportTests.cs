@@ -1,3 +1,5 @@
+using Game.Tests.Startup.Accounts;
+using Engine.Testing;
 using Game.Core;
 using Game.Tests.Support;
 using Sandbox;
@@ -33,8 +35,8 @@ public sealed class StartupReportTests : IClassFixture<SandboxFixture>, IDisposa
             case StartupWorld.Selection:
                 PlayerStaticUtilitty.Instance.email = StartupWorld.Player.Email;
                 world.Load(StartupWorld.Selection);
-                world.PumpUntil(() => world.driver.Rows(StartupWorld.Rows).Count > 0 && !world.OverlayOpen);
-                world.driver.Click(world.driver.Rows(StartupWorld.Rows)[0].path);
+                world.PumpUntil(() => HeadlessDriver.Rows(StartupWorld.Rows).Count > 0 && !world.OverlayOpen);
+                world.driver.Click(HeadlessDriver.Rows(StartupWorld.Rows)[0]);
                 break;
             case "SelectGenderForRegisterGoogle":
                 UrlsForWholeGame.Instance.serverURL = sandbox.BaseUrl;
@@ -45,8 +47,8 @@ public sealed class StartupReportTests : IClassFixture<SandboxFixture>, IDisposa
                 player.countryId = 1;
                 player.stateId = 1;
                 world.Load(screen);
-                world.driver.Click("Canvas/Body/Choices/FemaleButton");
-                world.driver.Click("Canvas/Body/RegisterButton");
+                world.driver.Click(AccountScreens.FemaleButton);
+                world.driver.Click(AccountScreens.GenderRegister);
                 break;
         }
     }

@@ -22,13 +22,19 @@ public sealed class StartupWorld : SceneWorld
 
     public const string Splash = "SplashScreen";
     public const string Selection = "ServerSelection";
-    public const string RetryPanel = "Canvas/Popups/RetryPanel";
-    public const string SignInPanel = "Canvas/Popups/PlayGamesRequiredUI";
-    public const string UpdatePanel = "Canvas/Popups/BuildUpdateAvlUI";
-    public const string SplashMessage = "Canvas/SplashMessagePanel";
-    public const string WorldMessage = "Canvas/WorldMessagePanel";
-    public const string RestMessage = "Canvas/ErrorMessagePanel";
-    public const string Rows = "Canvas/Body/Worlds/Content";
+    static SplashScreen? SplashOn => EngineObject.FindObjectOfType<SplashScreen>();
+    static ServerSelectionManager? SelectionOn => EngineObject.FindObjectOfType<ServerSelectionManager>();
+
+    /// <summary>The retry dialog of whichever start-up screen shows: the splash's or the world list's.</summary>
+    public static GameObject? RetryPanel => SplashOn?.retryPanelUI ?? SelectionOn?.retryPanelUI;
+    public static GameObject RetryButton => RetryPanel!.Part("RetryButton");
+    public static PlayGamesRequiredUI SignInPanel => PlayGamesRequiredUI.instance!;
+    public static BuildUpdateAvlUI UpdatePanel => BuildUpdateAvlUI.instance!;
+    public static GameObject? SplashMessage => SplashOn?.ErrorMessagePanel;
+    public static Text SplashMessageText => SplashOn!.errorMessageInPanel!;
+    public static GameObject? WorldMessage => SelectionOn?.ErrorMessagePanel;
+    public static Text WorldMessageText => SelectionOn!.errorMessageInPanel!;
+    public static GameObject Rows => SelectionOn!.tableRowParent!;
 
     public readonly List<string> log = new();
 
@@ -51,11 +57,8 @@ public sealed class StartupWorld : SceneWorld
     public ISettings Settings => services.Settings;
     public IProtectedSettings Secrets => services.ProtectedSettings;
 
-    public SplashScreen SplashController => Find<SplashScreen>("Canvas/SplashScreen");
-    public ServerSelectionManager SelectionController => Find<ServerSelectionManager>("Canvas/ServerSelectionManager");
-
-    public T Find<T>(string path) where T : class =>
-        driver.Find(path).GetComponent<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} at {path}");
+    public SplashScreen SplashController => SplashOn ?? throw new InvalidOperationException("no SplashScreen on the screen");
+    public ServerSelectionManager SelectionController => SelectionOn ?? throw new InvalidOperationException("no ServerSelectionManager on the screen");
 
     /// <summary>Loads a scene without stepping the clock past its first frame.</summary>
     public void Load(string scene)
@@ -65,7 +68,8 @@ public sealed class StartupWorld : SceneWorld
         host.Tick(0);
     }
 
-    public bool Shown(string path) => driver.Exists(path) && driver.Find(path).activeInHierarchy;
+    /// <summary>Active where it sits; a fade does not count here.</summary>
+    public bool Shown(GameObject? target) => target.IsAlive() && target.activeInHierarchy;
     public bool PanelOpen(string path) => driver.PanelOpen(path);
     public float Bar => SplashController.loaderSlider!.value;
 
@@ -74,9 +78,9 @@ public sealed class StartupWorld : SceneWorld
 
     void NoteMessages()
     {
-        if (Shown(RestMessage)) seen.Add("rest: " + Text(RestMessage + "/Text"));
-        if (Shown(SplashMessage)) seen.Add("own: " + Text(SplashMessage + "/Text"));
-        if (Shown(WorldMessage)) seen.Add("own: " + Text(WorldMessage + "/Text"));
+        if (RestManager.instance is { ErrorMessagePanel: var rest, errorMessageInPanel: { } restText } && Shown(rest)) seen.Add("rest: " + restText.text);
+        if (SplashOn is { ErrorMessagePanel: var splash, errorMessageInPanel: { } splashText } && Shown(splash)) seen.Add("own: " + splashText.text);
+        if (SelectionOn is { ErrorMessagePanel: var world, errorMessageInPanel: { } worldText } && Shown(world)) seen.Add("own: " + worldText.text);
         if (Shown(RetryPanel)) seen.Add("retry");
     }
 

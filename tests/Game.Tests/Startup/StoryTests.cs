@@ -38,7 +38,7 @@ public sealed class StoryTests(StorySandbox sandbox) : IClassFixture<StorySandbo
 
         Assert.True(w.Open(StoryWorld.Story));
         Assert.Equal("E", w.story.msgText!.text);
-        Assert.False(w.driver.Find(StoryWorld.Story + "/nextBtn").activeSelf);
+        Assert.False(StoryWorld.Story.nextBtn!.activeSelf);
         Assert.True(w.story.typeWriterSound!.isPlaying);
         Assert.Equal([StoryPanels.TypeWriterClip], w.Sound.Clips.Distinct());
 
@@ -54,7 +54,7 @@ public sealed class StoryTests(StorySandbox sandbox) : IClassFixture<StorySandbo
         Assert.Equal(["E", "Ea", "Ear", "Eart", "Earth"], seen);
         // Four waits of 0.05 s at 60 frames a second: complete on the twelfth frame, give or take one.
         Assert.InRange(frames, 12, 13);
-        Assert.True(w.driver.Find(StoryWorld.Story + "/nextBtn").activeSelf);
+        Assert.True(StoryWorld.Story.nextBtn!.activeSelf);
         Assert.Equal("Earth", w.story.msgText.text);
         Assert.Null(w.story.uiText);
     }
@@ -68,7 +68,7 @@ public sealed class StoryTests(StorySandbox sandbox) : IClassFixture<StorySandbo
 
         Assert.Equal("!", w.story.msgText!.text);
         Assert.False(w.story.typeWriterSound!.isPlaying);
-        Assert.True(w.driver.Find(StoryWorld.Story + "/nextBtn").activeSelf);
+        Assert.True(StoryWorld.Story.nextBtn!.activeSelf);
     }
 
     [Theory]

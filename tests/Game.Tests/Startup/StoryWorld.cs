@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine;
 using Engine.Platform;
+using Engine.UI;
 using Game.Core;
 using Game.Core.Layout;
 using Game.Startup;
@@ -16,9 +17,9 @@ public sealed class StoryWorld : SceneWorld
 {
     public const string StartupScene = "StartupPanels";
 
-    public const string Maintenance = "Canvas/Popups/ServerMaintainanceUI";
-    public const string Story = "Canvas/Popups/DarerStoryManager";
-    public const string Continue = Story + "/nextBtn/ContinueButton";
+    public static ServerMaintainanceUI Maintenance => ServerMaintainanceUI.instance!;
+    public static DarerStoryManager Story => DarerStoryManager.instance!;
+    public static Button Continue => Story.ctnBtn!;
 
     public KitScreen screen = null!;
     public ServerMaintainanceUI maintenance = null!;
@@ -45,7 +46,7 @@ public sealed class StoryWorld : SceneWorld
 
     public HeadlessSound Sound => (HeadlessSound)services.Sound;
 
-    public bool Open(string path) => driver.PanelOpen(path);
+    public bool Open(Component panel) => driver.PanelOpen(panel);
 
     /// <summary>The before-dashboard check as the start-up asks it, its reply routed as the start-up routes it.</summary>
     public void CheckStory(Action<BeforeDashboardPojo>? seen = null)

@@ -254,9 +254,10 @@ public sealed class HeaderTests : IAsyncLifetime
     public void the_home_button_covers_the_screen_with_the_overlay_before_it_leaves()
     {
         var w = Open();
+        var search = HeaderWorld.SearchButton;
         w.header.onclickPlayerDashBoard();
         Assert.True(w.OverlayOpen);
-        Assert.Throws<HeadlessDriverException>(() => w.driver.Click(HeaderWorld.SearchButton));
+        Assert.Throws<HeadlessDriverException>(() => w.driver.Click(search));
         w.driver.Frames();
         Assert.Equal("PlayerDashBoard", SceneManager.GetActiveScene().name);
     }

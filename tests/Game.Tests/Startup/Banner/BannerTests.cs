@@ -1,3 +1,5 @@
+using Engine;
+using Engine.Testing;
 using Engine.UI;
 using Game.Core;
 using Game.Startup;
@@ -11,10 +13,9 @@ namespace Game.Tests.Startup.Banner;
 
 public sealed class BannerTests(SandboxFixture sandbox) : IClassFixture<SandboxFixture>
 {
-    const string Frame = "Canvas/Body/Banner";
-    const string Strip = Frame + "/View/Strip";
-    const string Panel = "Canvas/Popups/AnnouncementPanel";
-    const string Rows = Panel + "/Announcements/Content";
+    static GameObject SeasonEventButton(HubWorld w) => w.banner.Manager.seasonEventBtn!;
+    static GameObject AnnouncementButton(HubWorld w) => w.banner.Announcements.announcementBtn!;
+    static GameObject Deal(HubWorld w, int i) => DealImage(w, i).gameObject;
 
     HubWorld Dashboard(Action<HubState>? hub = null, bool hasAnnouncement = true, bool firstOpen = false)
     {
@@ -25,7 +26,7 @@ public sealed class BannerTests(SandboxFixture sandbox) : IClassFixture<SandboxF
 
     static HotDealList Deal(string imageUrl, bool battleOfStrength = false) => new() { imageUrl = imageUrl, battleOfStrength = battleOfStrength };
 
-    static Image DealImage(HubWorld w, int i) => w.driver.Find(Strip + "/Deal" + i).GetComponent<Image>()!;
+    static Image DealImage(HubWorld w, int i) => w.banner.Manager.adsImgs[i];
 
     static float StripX(HubWorld w) => w.banner.Manager.banner!.localPosition.x;
 
@@ -53,7 +54,7 @@ public sealed class BannerTests(SandboxFixture sandbox) : IClassFixture<SandboxF
         Assert.Equal((540, 960), (w.banner.Manager.mainBg!.sprite!.width, w.banner.Manager.mainBg.sprite.height));
 
         At(w, start, after);
-        w.driver.Click(Strip + "/Deal" + deal);
+        w.driver.Click(Deal(w, deal));
         w.AssertWent(store);
     }
 
@@ -71,7 +72,7 @@ public sealed class BannerTests(SandboxFixture sandbox) : IClassFixture<SandboxF
         // The world has no such picture: the slot keeps its colour and the failure is only logged.
         Assert.Null(DealImage(w, 0).sprite);
 
-        w.driver.Click(Strip + "/Deal0").Frames(1);
+        w.driver.Click(Deal(w, 0)).Frames(1);
         w.AssertWent(store);
     }
 
@@ -80,7 +81,7 @@ public sealed class BannerTests(SandboxFixture sandbox) : IClassFixture<SandboxF
     {
         using var w = Dashboard(h => h.HotDeals.hotDealList[0].battleOfStrength = true);
         WaitForPictures(w, 1);
-        w.driver.Click(Strip + "/Deal0").Frames(1);
+        w.driver.Click(Deal(w, 0)).Frames(1);
 
         Assert.Null(w.Went);
     }
@@ -93,10 +94,10 @@ public sealed class BannerTests(SandboxFixture sandbox) : IClassFixture<SandboxF
 
         Assert.Null(DealImage(w, 1).sprite);
         Assert.Null(DealImage(w, 2).sprite);
-        Assert.True(w.driver.Find(Frame + "/SeasonEventButton").activeSelf);
-        Assert.True(w.driver.PanelOpen("Canvas/Popups/SeasonEventPopup"));
-        w.driver.Click("Canvas/Popups/SeasonEventPopup/Card/Buttons/LaterButton");
-        w.driver.Click(Strip + "/Deal0");
+        Assert.True(SeasonEventButton(w).activeSelf);
+        Assert.True(w.driver.PanelOpen(w.banner.SeasonEvent));
+        w.driver.Click(w.banner.SeasonEvent.Part("LaterButton"));
+        w.driver.Click(Deal(w, 0));
         w.AssertWent("ProductStore");
     }
 
@@ -145,14 +146,14 @@ public sealed class BannerTests(SandboxFixture sandbox) : IClassFixture<SandboxF
     public void the_season_event_popup_opens_on_the_first_visit_of_a_start_only_and_takes_the_day_s_first_open()
     {
         using var w = Dashboard(firstOpen: true);
-        w.PumpUntil(() => w.driver.Find(Frame + "/SeasonEventButton").activeSelf);
-        Assert.True(w.driver.PanelOpen("Canvas/Popups/SeasonEventPopup"));
+        w.PumpUntil(() => SeasonEventButton(w).activeSelf);
+        Assert.True(w.driver.PanelOpen(w.banner.SeasonEvent));
         Assert.False(PlayerSession.Instance.firstOpenOfTheDay);
 
         w.Open(HubWorld.DashboardScene);
-        Assert.True(w.driver.Find(Frame + "/SeasonEventButton").activeSelf);
-        Assert.False(w.driver.PanelOpen("Canvas/Popups/SeasonEventPopup"));
-        w.driver.Click(Frame + "/SeasonEventButton");
+        Assert.True(SeasonEventButton(w).activeSelf);
+        Assert.False(w.driver.PanelOpen(w.banner.SeasonEvent));
+        w.driver.Click(SeasonEventButton(w));
         w.AssertWent("SeasonEvent");
     }
 
@@ -162,8 +163,8 @@ public sealed class BannerTests(SandboxFixture sandbox) : IClassFixture<SandboxF
         using var w = Dashboard(h => h.HotDeals.battleOfStrengthExist = false, firstOpen: true);
         WaitForPictures(w, 3);
 
-        Assert.False(w.driver.Find(Frame + "/SeasonEventButton").activeSelf);
-        Assert.False(w.driver.PanelOpen("Canvas/Popups/SeasonEventPopup"));
+        Assert.False(SeasonEventButton(w).activeSelf);
+        Assert.False(w.driver.PanelOpen(w.banner.SeasonEvent));
         Assert.True(PlayerSession.Instance.firstOpenOfTheDay);
     }
 
@@ -174,24 +175,24 @@ public sealed class BannerTests(SandboxFixture sandbox) : IClassFixture<SandboxF
         using var _ = w;
         sandbox.World.Faults.Set(HubModule.HotDealPath, Fault.Json(400, "{\"status\":\"400\",\"message\":\"No deals today\"}"));
         w.Open(HubWorld.DashboardScene);
-        w.driver.Click(Strip + "/Deal0").Frames(1);
+        w.driver.Click(Deal(w, 0)).Frames(1);
 
         Assert.Null(w.Went);
         Assert.Null(DealImage(w, 0).sprite);
         Assert.Equal(Game.Core.Layout.Theme.SurfaceRaised, DealImage(w, 0).color);
-        Assert.False(w.driver.Find(Frame + "/SeasonEventButton").activeSelf);
+        Assert.False(SeasonEventButton(w).activeSelf);
         Assert.True(PlayerSession.Instance.firstOpenOfTheDay);
-        Assert.Equal("No deals today", w.driver.Text("Canvas/ErrorMessagePanel/Text"));
+        Assert.Equal("No deals today", w.driver.Text(HubWorld.ErrorText));
     }
 
     [Theory]
-    [InlineData("Canvas/Body/Stores/KeyStoreButton", "IAP")]
-    [InlineData("Canvas/Body/Stores/ProductStoreButton", "ProductStore")]
-    [InlineData("Canvas/Body/Stores/SkinStoreButton", "ModelIAP")]
+    [InlineData("KeyStoreButton", "IAP")]
+    [InlineData("ProductStoreButton", "ProductStore")]
+    [InlineData("SkinStoreButton", "ModelIAP")]
     public void the_store_buttons_open_their_stores(string button, string store)
     {
         using var w = Dashboard();
-        w.driver.Click(button);
+        w.driver.Click(w.banner.Manager.OnScreen("Stores").Part(button));
         w.AssertWent(store);
     }
 
@@ -201,7 +202,7 @@ public sealed class BannerTests(SandboxFixture sandbox) : IClassFixture<SandboxF
     public void the_announcement_button_shows_only_when_the_start_up_said_there_are_announcements(bool hasAnnouncement)
     {
         using var w = Dashboard(hasAnnouncement: hasAnnouncement);
-        Assert.Equal(hasAnnouncement, w.driver.Find(Frame + "/AnnouncementButton").activeSelf);
+        Assert.Equal(hasAnnouncement, AnnouncementButton(w).activeSelf);
     }
 
     [Fact]
@@ -212,27 +213,27 @@ public sealed class BannerTests(SandboxFixture sandbox) : IClassFixture<SandboxF
         var startY = panel.localPosition.y;
         Assert.Equal(PlayerdashboardBanner.PanelRestY, w.banner.Announcements.startYPos);
 
-        w.driver.Click(Frame + "/AnnouncementButton");
-        w.PumpUntil(() => w.driver.Rows(Rows).Count == 3);
+        w.driver.Click(AnnouncementButton(w));
+        w.PumpUntil(() => HeadlessDriver.Rows(w.banner.AnnouncementRows).Count == 3);
         w.driver.Step(1.05);
         Assert.Equal(new Engine.UI.Vector3(panel.localPosition.x, PlayerdashboardAnnouncementsUI.ShownY, PlayerdashboardAnnouncementsUI.SlideZ), panel.localPosition);
-        var first = w.driver.Rows(Rows)[0].GetComponent<AnnouncementPrefabScript>()!;
+        var first = HeadlessDriver.Rows(w.banner.AnnouncementRows)[0].GetComponent<AnnouncementPrefabScript>()!;
         Assert.Equal("Short break on Sunday", first.headerText!.text);
         Assert.StartsWith("The world rests on Sunday", first.descriptionText!.text, StringComparison.Ordinal);
 
-        w.driver.Click(Panel + "/Top/CloseButton");
+        w.driver.Click(w.banner.Announcements.Part("CloseButton"));
         w.driver.Step(1.05);
         Assert.Equal(startY, panel.localPosition.y);
         Assert.Equal(1, w.Requests(HubModule.AnnouncementsPath));
-        Assert.Equal(3, w.driver.Rows(Rows).Count);
+        Assert.Equal(3, HeadlessDriver.Rows(w.banner.AnnouncementRows).Count);
 
         // Every slide-in asks again and rebuilds the rows; a tap while sliding in turns it back out.
-        w.driver.Click(Frame + "/AnnouncementButton");
+        w.driver.Click(AnnouncementButton(w));
         w.driver.Step(0.4);
         w.banner.Announcements.OnClickEvent();
         w.PumpUntil(() => w.Requests(HubModule.AnnouncementsPath) == 2 && !w.OverlayOpen);
         w.driver.Step(1.05);
         Assert.Equal(startY, panel.localPosition.y);
-        Assert.Equal(3, w.driver.Rows(Rows).Count);
+        Assert.Equal(3, HeadlessDriver.Rows(w.banner.AnnouncementRows).Count);
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Engine;
 using Engine.UI;
 using Game.Core;
@@ -9,8 +10,6 @@ namespace Game.Tests.Startup.MenuPage;
 
 public sealed class DashboardWidgetTests(SandboxFixture sandbox) : IClassFixture<SandboxFixture>
 {
-    const string Shortcuts = "Canvas/Body/Shortcuts/";
-    const string Handle = "Canvas/InviteLayer/InvitePanel/Handle";
 
     [Theory]
     [InlineData("WorkButton", false, false, "WorkNewTutorial")]
@@ -23,7 +22,7 @@ public sealed class DashboardWidgetTests(SandboxFixture sandbox) : IClassFixture
         using var w = new HubWorld(sandbox.World, workTutorialDone: workTutorialDone);
         w.AnswerBeforeWork(job, job ? "Texas,USA" : "California,USA");
         w.Open(HubWorld.DashboardScene);
-        w.driver.Click(Shortcuts + button);
+        w.driver.Click(w.widgets.Shortcuts.Part(button));
         w.PumpUntil(() => w.Went is not null);
 
         w.AssertWent(scene);
@@ -39,12 +38,12 @@ public sealed class DashboardWidgetTests(SandboxFixture sandbox) : IClassFixture
         Image Arrow() => w.widgets.Invite.arrowImg!;
         Assert.Equal(DashboardHubWidgets.ArrowWhileOut, Arrow().sprite!.path);
 
-        w.driver.Click(Handle);
+        w.driver.Click(w.widgets.Invite.Part("Handle"));
         Assert.Equal(DashboardHubWidgets.ArrowWhileIn, Arrow().sprite!.path);
         w.driver.Step(1.05);
         Assert.Equal(new Vector3(DashboardInviteUI.ShownX, start.y, 0), panel.localPosition);
 
-        w.driver.Click(Handle);
+        w.driver.Click(w.widgets.Invite.Part("Handle"));
         Assert.Equal(DashboardHubWidgets.ArrowWhileOut, Arrow().sprite!.path);
         w.driver.Step(1.05);
         Assert.Equal(new Vector3(start.x - DashboardInviteUI.TuckX, start.y, 0), panel.localPosition);
@@ -52,6 +51,7 @@ public sealed class DashboardWidgetTests(SandboxFixture sandbox) : IClassFixture
 
     sealed class EventPage : SceneBuilder
     {
+
         public override void Build()
         {
             new GameObject("Back").AddComponent<ListForBackButton>();
@@ -70,6 +70,6 @@ public sealed class DashboardWidgetTests(SandboxFixture sandbox) : IClassFixture
         w.driver.LoadScene("EventPage");
 
         Assert.Equal("EventPage", ListForBackButton.Instance!.SceneListForBackButton[^1]);
-        Assert.Equal("images/Background_Work", GameObject.Find("Canvas/Background")!.GetComponent<Image>()!.sprite!.path);
+        Assert.Equal("images/Background_Work", EngineObject.FindObjectOfType<eventPageScipt>()!.ImageForEventBackGround!.sprite!.path);
     }
 }

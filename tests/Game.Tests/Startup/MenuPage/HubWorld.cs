@@ -92,7 +92,11 @@ public sealed class HubWorld : SceneWorld
         return world;
     }
 
-    public DashBoardV2Script menu => GameObject.Find("Canvas/DashBoardV2Script")!.GetComponent<DashBoardV2Script>()!;
+    public DashBoardV2Script menu => EngineObject.FindObjectOfType<DashBoardV2Script>()!;
+
+    /// <summary>A tile of the menu, by its place under the menu's three panels ("HomePanel/Tiles/WorkButton").</summary>
+    public GameObject Tile(string place) =>
+        menu.HomePanel!.parent!.Find(place) ?? throw new InvalidOperationException($"the menu has no tile at {place}");
 
     /// <summary>The scene loaded last, after the one the test opened.</summary>
     public string? Went => loaded.Count > 1 ? loaded[^1] : null;
@@ -120,6 +124,6 @@ public sealed class HubWorld : SceneWorld
 
     public int Requests(string path) => world.Requests.To(path).Count;
 
-    public Button Button(string path) => driver.Find(path).GetComponent<Button>()!;
+    public Button Button(string place) => Tile(place).GetComponent<Button>()!;
 
 }

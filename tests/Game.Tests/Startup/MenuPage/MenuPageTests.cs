@@ -13,11 +13,9 @@ namespace Game.Tests.Startup.MenuPage;
 
 public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<SandboxFixture>
 {
-    const string Tiles = "Canvas/Body/Menu/Content/";
-    const string Home = Tiles + "HomePanel/Tiles/";
-    const string Market = Tiles + "MarketPanel/Tiles/";
-    const string Country = Tiles + "CountryPanel/Tiles/";
-    const string Message = "Canvas/MessagePanel";
+    const string Home = "HomePanel/Tiles/";
+    const string Market = "MarketPanel/Tiles/";
+    const string Country = "CountryPanel/Tiles/";
 
     static readonly string[] AlwaysOpen =
         [Country + "PresidentDashboardButton", Country + "PresidentElectionButton", Market + "StockMarketButton", Market + "MonetaryMarketButton", Market + "PreorderMarketButton"];
@@ -59,14 +57,15 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
     public void a_locked_button_cannot_be_pressed_and_a_strength_gained_while_the_menu_is_open_shows_on_the_next_entry()
     {
         using var w = Menu(strength: 0);
-        Assert.Throws<HeadlessDriverException>(() => w.driver.Click(Home + "MyCompanyButton"));
+        var company = w.Tile(Home + "MyCompanyButton");
+        Assert.Throws<HeadlessDriverException>(() => w.driver.Click(company));
         Assert.Null(w.Went);
 
         Game.Core.PlayerSession.Instance.strength = 260;
         AssertUnlocked(w, Home + "MyCompanyButton", false);
         w.Open("MenuPage");
         AssertUnlocked(w, Home + "MyCompanyButton", true);
-        w.driver.Click(Home + "MyCompanyButton");
+        w.driver.Click(w.Tile(Home + "MyCompanyButton"));
         w.AssertWent("MyCompany");
     }
 
@@ -117,7 +116,7 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
     public void each_button_loads_its_scene_by_name(string button, string scene)
     {
         using var w = Menu(strength: 500);
-        w.driver.Click(button);
+        w.driver.Click(w.Tile(button));
         w.AssertWent(scene);
     }
 
@@ -125,7 +124,7 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
     public void the_allies_button_does_nothing()
     {
         using var w = Menu();
-        w.driver.Click(Country + "AlliesButton").Frames(2);
+        w.driver.Click(w.Tile(Country + "AlliesButton")).Frames(2);
         Assert.Null(w.Went);
     }
 
@@ -141,7 +140,7 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
             const string unbuilt = SceneWorld.NeverBuilt;
             Assert.False(w.host.Scenes.Contains(unbuilt));
             w.Button(Country + "AlliesButton").onClick.AddListener(() => Engine.SceneManager.LoadScene(unbuilt));
-            w.driver.Click(Country + "AlliesButton").Frames(1);
+            w.driver.Click(w.Tile(Country + "AlliesButton")).Frames(1);
 
             Assert.Null(w.Went);
             Assert.Equal(DashBoardV2Script.SceneName, Engine.SceneManager.GetActiveScene().name);
@@ -166,7 +165,7 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         var feed = "mmorpg/game-socket/" + HubWorld.PlayerId;
         w.PumpUntil(() => sandbox.World.Feeds.Open(feed).Count == 1);
 
-        w.driver.Click(Home + "LogOutButton");
+        w.driver.Click(w.Tile(Home + "LogOutButton"));
 
         w.AssertWent("Login"); // loaded as "LogIn", the scene reports its own name
         var session = Game.Core.PlayerSession.Instance;
@@ -188,12 +187,12 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
     {
         using var w = Menu(hub: h => { h.DefenceMinister = defence; h.FinanceMinister = finance; });
 
-        Assert.Equal(defence, w.driver.Find(Country + "DefenceMinisterButton").activeSelf);
-        Assert.Equal(finance, w.driver.Find(Country + "FinanceMinisterButton").activeSelf);
+        Assert.Equal(defence, w.Tile(Country + "DefenceMinisterButton").activeSelf);
+        Assert.Equal(finance, w.Tile(Country + "FinanceMinisterButton").activeSelf);
         var asked = sandbox.World.Requests.To(MinistersModule.CheckMinisterPath).Select(r => r.Query).Order().ToList();
         Assert.Equal(["ministerType=Defence", "ministerType=Finance"], asked);
         if (!defence) return;
-        w.driver.Click(Country + "DefenceMinisterButton");
+        w.driver.Click(w.Tile(Country + "DefenceMinisterButton"));
         w.AssertWent("DefenceMinisterDashBoard");
     }
 
@@ -206,8 +205,8 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         sandbox.World.Faults.Set(MinistersModule.CheckMinisterPath, Fault.Json(404, "{\"status\":\"404\",\"message\":\"No ministry found\"}"));
         w.Open("MenuPage");
 
-        Assert.False(w.driver.Find(Country + "DefenceMinisterButton").activeSelf);
-        Assert.Equal("No ministry found", w.driver.Text("Canvas/ErrorMessagePanel/Text"));
+        Assert.False(w.Tile(Country + "DefenceMinisterButton").activeSelf);
+        Assert.Equal("No ministry found", w.driver.Text(HubWorld.ErrorText));
     }
 
     [Fact]
@@ -228,7 +227,7 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
     public void the_president_dashboard_button_asks_the_world_first(bool president)
     {
         using var w = Menu(hub: h => h.ActivePresident = president);
-        w.driver.Click(Country + "PresidentDashboardButton");
+        w.driver.Click(w.Tile(Country + "PresidentDashboardButton"));
         w.PumpUntil(() => w.Requests(ElectionsModule.ActivePresidentPath) == 1 && !w.OverlayOpen);
         w.driver.Frames(1);
 
@@ -238,12 +237,12 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
             return;
         }
         Assert.Null(w.Went);
-        Assert.True(w.driver.IsVisible(Message));
-        Assert.Equal(DashBoardV2Script.NotPresidentMessage, w.driver.Text(Message + "/Text"));
+        Assert.True(HeadlessDriver.IsVisible(w.menu.panelToDipslayMessage!));
+        Assert.Equal(DashBoardV2Script.NotPresidentMessage, w.driver.Text(w.menu.errorMessageInPanel!));
         w.driver.Step(2.9);
-        Assert.True(w.driver.IsVisible(Message));
+        Assert.True(HeadlessDriver.IsVisible(w.menu.panelToDipslayMessage!));
         w.driver.Step(0.2);
-        Assert.False(w.driver.IsVisible(Message));
+        Assert.False(HeadlessDriver.IsVisible(w.menu.panelToDipslayMessage!));
     }
 
     [Fact]
@@ -263,7 +262,7 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
     public void the_donation_button_goes_to_the_campaign_only_while_one_runs(bool campaign)
     {
         using var w = Menu(hub: h => h.RaiseFund = campaign ? h.SampleRaiseFund : null);
-        w.driver.Click(Country + "DonationButton");
+        w.driver.Click(w.Tile(Country + "DonationButton"));
         w.PumpUntil(() => w.Requests(TreasuryModule.PendingEventsPath) == 1 && !w.OverlayOpen);
         w.driver.Frames(1);
 
@@ -274,9 +273,9 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
             return;
         }
         Assert.Null(w.Went);
-        Assert.Equal(DashBoardV2Script.NoRaiseFundMessage, w.driver.Text(Message + "/Text"));
+        Assert.Equal(DashBoardV2Script.NoRaiseFundMessage, w.driver.Text(w.menu.errorMessageInPanel!));
         w.driver.Step(3.1);
-        Assert.False(w.driver.IsVisible(Message));
+        Assert.False(HeadlessDriver.IsVisible(w.menu.panelToDipslayMessage!));
     }
 
     [Fact]
@@ -286,19 +285,19 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         using var _ = w;
         w.Open("MenuPage");
         sandbox.World.Faults.Set(ElectionsModule.ActivePresidentPath, Fault.Json(401, "{\"status\":\"401\",\"message\":\"Please sign in again\"}"));
-        w.driver.Click(Country + "PresidentDashboardButton");
+        w.driver.Click(w.Tile(Country + "PresidentDashboardButton"));
         w.PumpUntil(() => w.Requests(ElectionsModule.ActivePresidentPath) == 1 && !w.OverlayOpen);
 
         Assert.Null(w.Went);
-        Assert.False(w.driver.IsVisible(Message));
-        Assert.Equal("Please sign in again", w.driver.Text("Canvas/ErrorMessagePanel/Text"));
+        Assert.False(HeadlessDriver.IsVisible(w.menu.panelToDipslayMessage!));
+        Assert.Equal("Please sign in again", w.driver.Text(HubWorld.ErrorText));
     }
 
     [Fact]
     public void before_the_first_time_work_tutorial_the_work_button_goes_there_without_a_request()
     {
         using var w = Menu(workTutorialDone: false);
-        w.driver.Click(Home + "WorkButton");
+        w.driver.Click(w.Tile(Home + "WorkButton"));
 
         w.AssertWent("WorkNewTutorial");
         Assert.Equal(0, w.Requests(HubWorld.BeforeWorkPath));
@@ -313,7 +312,7 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         using var w = Menu();
         w.AnswerBeforeWork(job, address, mustTravel);
         PlayerWorkDataStaticUtility.Instance.playerworkdata = new Game.Economy.CheckPlayerWorkStatus();
-        w.driver.Click(Home + "WorkButton");
+        w.driver.Click(w.Tile(Home + "WorkButton"));
         w.PumpUntil(() => w.Went is not null);
 
         w.AssertWent(scene);
@@ -329,7 +328,7 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
     {
         using var w = Menu();
         sandbox.World.Faults.Set(HubWorld.BeforeWorkPath, Fault.Json(status, body));
-        w.driver.Click(Home + "WorkButton");
+        w.driver.Click(w.Tile(Home + "WorkButton"));
         w.PumpUntil(() => w.Requests(HubWorld.BeforeWorkPath) == 1 && !w.OverlayOpen);
         w.driver.Frames(2);
 
@@ -341,14 +340,14 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
     public void each_panel_button_shows_or_hides_its_own_panel()
     {
         using var w = Menu();
-        bool Shown(string panel) => w.driver.Find(Tiles + panel).activeSelf;
+        bool Shown(string panel) => w.Tile(panel).activeSelf;
         Assert.True(Shown("HomePanel") && Shown("MarketPanel") && Shown("CountryPanel"));
 
-        w.driver.Click("Canvas/Body/PanelButtons/MarketButton");
+        w.driver.Click(w.menu.OnScreen("PanelButtons").Part("MarketButton"));
         Assert.True(Shown("HomePanel") && !Shown("MarketPanel") && Shown("CountryPanel"));
-        w.driver.Click("Canvas/Body/PanelButtons/HomeButton");
+        w.driver.Click(w.menu.OnScreen("PanelButtons").Part("HomeButton"));
         Assert.True(!Shown("HomePanel") && !Shown("MarketPanel") && Shown("CountryPanel"));
-        w.driver.Click("Canvas/Body/PanelButtons/MarketButton").Click("Canvas/Body/PanelButtons/HomeButton");
+        w.driver.Click(w.menu.OnScreen("PanelButtons").Part("MarketButton")).Click(w.menu.OnScreen("PanelButtons").Part("HomeButton"));
         Assert.True(Shown("HomePanel") && Shown("MarketPanel") && Shown("CountryPanel"));
     }
 }

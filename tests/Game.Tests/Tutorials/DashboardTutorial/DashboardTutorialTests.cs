@@ -1,5 +1,7 @@
+using Engine.Testing;
 using Engine;
 using Engine.UI;
+using Game.Core;
 using Game.Tests.Support;
 using Game.Tutorials;
 
@@ -7,11 +9,13 @@ namespace Game.Tests.TutorialsTests.DashboardTutorial;
 
 public sealed class DashboardTutorialTests : IAsyncLifetime
 {
-    const string Msgs = "Canvas/Popups/Messages/";
-    const string Dashboard = "Canvas/Body/Dashboard/";
-    const string Food = Dashboard + "Food/FoodTimer";
-    const string Practice = Dashboard + "Battles/PracticeBattle/Timer";
-    const string Real = Dashboard + "Battles/RealBattle/Timer";
+    /// <summary>A tour message ("Msg3") or a part of one ("Msg5/Nav"), by its place among the tour's messages.</summary>
+    static GameObject Msg(string place) => LoadingUI.instance!.OnScreen("Messages").Find(place) ?? throw new InvalidOperationException($"no message at {place}");
+    /// <summary>The mock dashboard the tour dims and raises parts of.</summary>
+    static GameObject Dashboard => LoadingUI.instance!.OnScreen("Dashboard");
+    static Text Food => NewTutorialFoodTimer.instance.timer!;
+    static Text Practice => NewTutorialPracticeBattleTimer.instance.timer!;
+    static Text Real => NewTutorialRealBattleTimer.instance.timer!;
 
     readonly ScriptedServer server = new();
     RealWorld w = null!;
@@ -28,9 +32,9 @@ public sealed class DashboardTutorialTests : IAsyncLifetime
         await server.DisposeAsync();
     }
 
-    PlayerDashboardNewTutorialManager Tour => w.driver.Find("Canvas/" + nameof(PlayerDashboardNewTutorialManager)).GetComponent<PlayerDashboardNewTutorialManager>()!;
+    static PlayerDashboardNewTutorialManager Tour => EngineObject.FindObjectOfType<PlayerDashboardNewTutorialManager>()!;
 
-    int Position(string part) => w.driver.Find(Dashboard + part).GetSiblingIndex();
+    static int Position(string part) => Dashboard.Part(part).GetSiblingIndex();
 
     [Fact]
     public void the_food_countdown_starts_at_10_minutes_and_reads_9_59_after_the_first_frame_the_battle_ones_0_44_59()
@@ -39,7 +43,7 @@ public sealed class DashboardTutorialTests : IAsyncLifetime
         Assert.Equal("9:59", w.Text(Food));
         Assert.Equal("0:44:59", w.Text(Practice));
         Assert.Equal("0:44:59", w.Text(Real));
-        Assert.True(w.Shown(Msgs + "Msg0"));
+        Assert.True(w.Shown(Msg("Msg0")));
         Assert.Empty(server.Requests);
     }
 
@@ -66,16 +70,16 @@ public sealed class DashboardTutorialTests : IAsyncLifetime
 
         for (var tap = 1; tap <= 4; tap++)
         {
-            w.driver.Click($"{Msgs}Msg{tap - 1}/Buttons/NextButton");
-            Assert.False(w.Shown($"{Msgs}Msg{tap - 1}"));
-            Assert.True(w.Shown($"{Msgs}Msg{tap}"));
+            w.driver.Click(Msg($"Msg{tap - 1}/Buttons/NextButton"));
+            Assert.False(w.Shown(Msg($"Msg{tap - 1}")));
+            Assert.True(w.Shown(Msg($"Msg{tap}")));
             Assert.True(Position(parts[tap - 1]) > Position("Dim"), parts[tap - 1] + " drawn over the dimmed layer");
             if (tap > 1) Assert.Equal(tap - 1, Position(parts[tap - 2]));
         }
 
-        w.driver.Click(Msgs + "Msg4/Buttons/NextButton");
-        Assert.True(w.Shown(Msgs + "Msg5"));
-        Assert.True(w.Shown(Msgs + "Msg5/Nav"));
+        w.driver.Click(Msg("Msg4/Buttons/NextButton"));
+        Assert.True(w.Shown(Msg("Msg5")));
+        Assert.True(w.Shown(Msg("Msg5/Nav")));
         Assert.Equal(3, Position("Battles"));
         Assert.All(parts, p => Assert.True(Position(p) < Position("Dim")));
         Assert.Equal(dim, Position("Dim"));
@@ -86,7 +90,7 @@ public sealed class DashboardTutorialTests : IAsyncLifetime
     public void the_figure_is_made_once_at_the_tutorial_scale_and_place()
     {
         w.Load("PlayerDashboardNewTutorial");
-        var parent = w.driver.Find(Dashboard + "Stage/modelParent");
+        var parent = Tour.modelParent!;
         var figure = Assert.Single(parent.children);
         Assert.Equal(new Vector3(250, 250, 200), figure.rectTransform.localScale);
         Assert.Equal(new Vector3(0, -500, -200), figure.rectTransform.localPosition);
@@ -98,8 +102,8 @@ public sealed class DashboardTutorialTests : IAsyncLifetime
     public void the_last_message_leads_on_to_the_menu_tour_or_the_work_tutorial(string button, string scene)
     {
         w.Load("PlayerDashboardNewTutorial");
-        for (var tap = 0; tap < 5; tap++) w.driver.Click($"{Msgs}Msg{tap}/Buttons/NextButton");
-        w.driver.Click(Msgs + "Msg5/Nav/" + button);
+        for (var tap = 0; tap < 5; tap++) w.driver.Click(Msg($"Msg{tap}/Buttons/NextButton"));
+        w.driver.Click(Msg("Msg5/Nav/" + button));
         w.driver.Frames(1);
         Assert.Equal(scene, w.Active);
     }
@@ -112,7 +116,7 @@ public sealed class DashboardTutorialTests : IAsyncLifetime
         tour.msg.RemoveRange(2, 4);
         tour.OnClickmsg1();
         tour.OnClickmsg2();
-        Assert.False(w.Shown(Msgs + "Msg1"));
+        Assert.False(w.Shown(Msg("Msg1")));
         Assert.True(Position("PlayerCard") > Position("Dim"), "the card stays raised");
         Assert.Equal(1, Position("Bars"));
     }
@@ -124,10 +128,10 @@ public sealed class DashboardTutorialTests : IAsyncLifetime
     public void the_variants_show_their_one_message_and_lead_on(string variant, string button, string scene)
     {
         w.Load(variant);
-        Assert.True(w.Shown(Msgs + "Msg"));
+        Assert.True(w.Shown(Msg("Msg")));
         Assert.Equal("44:59", w.Text(Food));
         Assert.Equal("0:44:59", w.Text(Practice));
-        w.driver.Click(Msgs + button);
+        w.driver.Click(Msg(button));
         w.driver.Frames(1);
         Assert.Equal(scene, w.Active);
     }

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Testing;
 using Game.Tests.Support;
 using Game.Tutorials;
 
@@ -6,8 +7,6 @@ namespace Game.Tests.TutorialsTests.HelpPage;
 
 public sealed class HelpPageTests : IAsyncLifetime
 {
-    const string Topics = "Canvas/Body/Topics/Content/";
-
     readonly ScriptedServer server = new();
     RealWorld w = null!;
 
@@ -24,7 +23,10 @@ public sealed class HelpPageTests : IAsyncLifetime
         await server.DisposeAsync();
     }
 
-    TutorialTextController Help => w.driver.Find("Canvas/" + nameof(TutorialTextController)).GetComponent<TutorialTextController>()!;
+    static TutorialTextController Help => EngineObject.FindObjectOfType<TutorialTextController>()!;
+
+    /// <summary>A topic button, by its place among the topics ("GameResourcesPanel/EconomyButton").</summary>
+    static GameObject Topic(string place) => Help.gameResourcesPanel!.parent!.Find(place) ?? throw new InvalidOperationException($"no topic at {place}");
 
     /// <summary>Every topic: its handler and its panel, in the page's order.</summary>
     static IEnumerable<(Action<TutorialTextController> tap, Func<TutorialTextController, GameObject?> panel)> All() =>
@@ -63,14 +65,14 @@ public sealed class HelpPageTests : IAsyncLifetime
     [Fact]
     public void opening_the_work_topic_while_the_economy_topic_is_open_closes_economy_and_a_second_tap_leaves_none_open()
     {
-        w.driver.Click(Topics + "GameResourcesButton");
-        w.driver.Click(Topics + "GameComponentsButton");
-        w.driver.Click(Topics + "GameResourcesPanel/EconomyButton");
-        Assert.True(w.Shown(Topics + "GameResourcesPanel/EconomyPanel"));
-        w.driver.Click(Topics + "GameComponentsPanel/WorkButton");
-        Assert.True(w.Shown(Topics + "GameComponentsPanel/WorkPanel"));
+        w.driver.Click(Topic("GameResourcesButton"));
+        w.driver.Click(Topic("GameComponentsButton"));
+        w.driver.Click(Topic("GameResourcesPanel/EconomyButton"));
+        Assert.True(w.Shown(Help.economy_Panel));
+        w.driver.Click(Topic("GameComponentsPanel/WorkButton"));
+        Assert.True(w.Shown(Help.work_Panel));
         Assert.False(Help.economy_Panel!.activeSelf);
-        w.driver.Click(Topics + "GameComponentsPanel/WorkButton");
+        w.driver.Click(Topic("GameComponentsPanel/WorkButton"));
         Assert.Equal(0, OpenTopics);
     }
 
@@ -96,12 +98,12 @@ public sealed class HelpPageTests : IAsyncLifetime
         Assert.False(Help.gameResourcesPanel!.activeSelf);
         Assert.False(Help.gameComponentsPanel!.activeSelf);
         Assert.Equal(0, OpenTopics);
-        w.driver.Click(Topics + "GameComponentsButton");
-        w.driver.Click(Topics + "GameComponentsPanel/StockButton");
-        w.driver.Click(Topics + "GameComponentsButton");
+        w.driver.Click(Topic("GameComponentsButton"));
+        w.driver.Click(Topic("GameComponentsPanel/StockButton"));
+        w.driver.Click(Topic("GameComponentsButton"));
         Assert.False(Help.gameComponentsPanel.activeSelf);
         Assert.True(Help.stock_Panel!.activeSelf);
-        w.driver.Click(Topics + "GameResourcesButton");
+        w.driver.Click(Topic("GameResourcesButton"));
         Assert.True(Help.gameResourcesPanel.activeSelf);
         Assert.True(Help.stock_Panel.activeSelf);
     }
@@ -109,7 +111,7 @@ public sealed class HelpPageTests : IAsyncLifetime
     [Fact]
     public void back_returns_to_the_menu_page_and_nothing_was_sent()
     {
-        w.driver.Click("Canvas/Body/Top/BackButton");
+        w.driver.Click(Help.OnScreen("BackButton"));
         Assert.Equal("MenuPage", w.host.Scenes.PendingLoad ?? w.Active);
         Assert.DoesNotContain(server.Requests, r => r.Path.Contains("tutorial", StringComparison.OrdinalIgnoreCase));
     }

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Testing;
 using Game.Tests.Support;
 using Game.Tutorials;
 
@@ -6,7 +7,6 @@ namespace Game.Tests.TutorialsTests.MenuTutorial;
 
 public sealed class MenuTutorialTests : IAsyncLifetime
 {
-    const string Pages = "Canvas/Body/Pages/";
     static readonly string[] PageNames = ["HomePage", "MarketPage", "BattlePage", "CountryPage", "StorePage", "OtherPage"];
 
     readonly ScriptedServer server = new();
@@ -25,19 +25,22 @@ public sealed class MenuTutorialTests : IAsyncLifetime
         await server.DisposeAsync();
     }
 
-    MenuNewTutorialManager Tour => w.driver.Find("Canvas/" + nameof(MenuNewTutorialManager)).GetComponent<MenuNewTutorialManager>()!;
+    static MenuNewTutorialManager Tour => EngineObject.FindObjectOfType<MenuNewTutorialManager>()!;
+
+    /// <summary>A page of the tour or a part of one ("OtherPage/Tip29/HomeButton"), by its place among the pages.</summary>
+    static GameObject Pages(string place) => Tour.OnScreen("Pages").Find(place) ?? throw new InvalidOperationException($"no page part at {place}");
 
     /// <summary>The one page shown now.</summary>
-    string Page => Assert.Single(PageNames, p => w.Shown(Pages + p));
+    string Page => Assert.Single(PageNames, p => w.Shown(Pages(p)));
 
     /// <summary>The tip box shown on the page shown, by its number in the tour.</summary>
-    string Tip => Assert.Single(w.driver.Find(Pages + Page).children, c => c.name.StartsWith("Tip", StringComparison.Ordinal) && c.activeInHierarchy).name;
+    string Tip => Assert.Single(Pages(Page).children, c => c.name.StartsWith("Tip", StringComparison.Ordinal) && c.activeInHierarchy).name;
 
-    int PointersOn => w.driver.Find(Pages + Page).GetComponentsInChildren<Engine.UI.Image>()
+    int PointersOn => Pages(Page).GetComponentsInChildren<Engine.UI.Image>()
         .Count(i => i.gameObject.name == "Pointer" && i.gameObject.activeInHierarchy);
 
     /// <summary>One step: a tap on the Next button of the tip box shown.</summary>
-    void Next() => w.driver.Click($"{Pages}{Page}/{Tip}/Buttons/NextButton");
+    void Next() => w.driver.Click(Pages($"{Page}/{Tip}/Buttons/NextButton"));
 
     [Fact]
     public void the_tour_changes_tabs_at_steps_1_9_16_18_23_and_26_as_if_the_player_had_tapped_the_tab()
@@ -54,7 +57,7 @@ public sealed class MenuTutorialTests : IAsyncLifetime
         var changes = Enumerable.Range(1, 28).Where(s => s == 1 ? false : pageAfter[s - 1] != pageAfter[s - 2]).ToList();
         Assert.Equal([9, 16, 18, 23, 26], changes);
         Assert.Equal(["HomePage", "MarketPage", "BattlePage", "CountryPage", "StorePage", "OtherPage"], pageAfter.Distinct());
-        Assert.True(w.Shown($"{Pages}OtherPage/Tip29/HomeButton"));
+        Assert.True(w.Shown(Pages("OtherPage/Tip29/HomeButton")));
     }
 
     [Theory]
@@ -81,12 +84,12 @@ public sealed class MenuTutorialTests : IAsyncLifetime
         Assert.Equal("PlayerDashboard", w.host.Scenes.PendingLoad);
         w.driver.Frames(1);
         w.Load("MenuPageNewTutorial");
-        w.driver.Click("Canvas/Body/Top/SkipButton");
+        w.driver.Click(Tour.OnScreen("SkipButton"));
         Assert.Equal("PlayerDashBoard", w.Active);
 
         w.Load("MenuPageNewTutorial");
         for (var s = 1; s <= 28; s++) Next();
-        Assert.True(w.Shown($"{Pages}OtherPage/Tip29/HomeButton/Button"));
+        Assert.True(w.Shown(Pages("OtherPage/Tip29/HomeButton/Button")));
         Tour.OnClickFinishNavTutorial();
         Assert.Equal("PlayerDashBoard", w.host.Scenes.PendingLoad);
         Assert.DoesNotContain(server.Requests, r => r.Path.Contains("tutorial", StringComparison.OrdinalIgnoreCase));
@@ -95,7 +98,8 @@ public sealed class MenuTutorialTests : IAsyncLifetime
     [Fact]
     public void the_player_cannot_switch_the_tabs_himself_during_the_tour()
     {
-        Assert.ThrowsAny<Exception>(() => w.driver.Click("Canvas/Body/Tabs/StoreTab"));
+        var store = Tour.OnScreen("Tabs").Part("StoreTab");
+        Assert.ThrowsAny<Exception>(() => w.driver.Click(store));
         Assert.Equal("HomePage", Page);
     }
 
@@ -105,8 +109,8 @@ public sealed class MenuTutorialTests : IAsyncLifetime
         Tour.homeTips.RemoveRange(1, 8);
         Tour.OnClickHomeTip();
         Assert.True(Tour.homePointers[0].activeSelf);
-        Assert.False(w.Shown(Pages + "HomePage/Tip1"));
-        Assert.False(w.Shown(Pages + "HomePage/Tip2"));
+        Assert.False(w.Shown(Pages("HomePage/Tip1")));
+        Assert.False(w.Shown(Pages("HomePage/Tip2")));
         Assert.Equal("HomePage", Page);
     }
 }

@@ -6,8 +6,7 @@ namespace Game.Tests.TutorialsTests.PractiseBattleTutorial;
 
 public sealed class PractiseBattleTutorialTests : IAsyncLifetime
 {
-    const string Tips = "Canvas/Popups/";
-    const string Hit = Tips + "HitManagerTutorial";
+    static HitManagerTutorial Hit => HitManagerTutorial.instance!;
 
     readonly ScriptedServer server = new();
     RealWorld w = null!;
@@ -27,9 +26,9 @@ public sealed class PractiseBattleTutorialTests : IAsyncLifetime
         await server.DisposeAsync();
     }
 
-    bool Open(int tip) => w.driver.PanelOpen(Tips + "Tip" + tip);
+    bool Open(int tip) => TutorialTips.Open(w.driver, tip);
 
-    void Press(int tip, string button) => w.driver.Click($"{Tips}Tip{tip}/Card/Buttons/{button}");
+    void Press(int tip, string button) => TutorialTips.Press(w.driver, tip, button);
 
     IEnumerable<int> OpenTips => Enumerable.Range(1, 10).Where(Open);
 
@@ -52,8 +51,8 @@ public sealed class PractiseBattleTutorialTests : IAsyncLifetime
         Press(8, "FightButton");
         Assert.Empty(OpenTips);
         Assert.True(w.driver.PanelOpen(Hit));
-        Assert.Equal("base damager : 6000", w.Text(Hit + "/Damage/yourDamage"));
-        Assert.Equal("6000", w.Text(Hit + "/Damage/yourDamageTotal"));
+        Assert.Equal("base damager : 6000", w.Text(Hit.yourDamage!));
+        Assert.Equal("6000", w.Text(Hit.yourDamageTotal!));
         Assert.Equal([PractiseBattleNewTutorialScene.HitClip], Video.Played);
         Assert.True(Video.IsPlaying);
 

@@ -1,3 +1,6 @@
+using Game.Tutorials;
+using Game.Economy;
+using Engine.Testing;
 using Game.Tests.EconomyTests;
 using Game.Tests.Support;
 
@@ -5,8 +8,7 @@ namespace Game.Tests.TutorialsTests.TrainTutorial;
 
 public sealed class TrainTutorialTests : IAsyncLifetime
 {
-    const string Tips = "Canvas/Popups/";
-    const string Tip4 = Tips + "Tip4/Card/";
+    static TrainNewTutorialTip4 Tip4 => TrainNewTutorialTip4.instance!;
 
     readonly ScriptedServer server = new();
     EconomyWorld w = null!;
@@ -24,9 +26,9 @@ public sealed class TrainTutorialTests : IAsyncLifetime
         await server.DisposeAsync();
     }
 
-    bool Open(int tip) => w.driver.PanelOpen(Tips + "Tip" + tip);
+    bool Open(int tip) => TutorialTips.Open(w.driver, tip);
 
-    void Press(int tip, string button) => w.driver.Click($"{Tips}Tip{tip}/Card/Buttons/{button}");
+    void Press(int tip, string button) => TutorialTips.Press(w.driver, tip, button);
 
     void ToTip3()
     {
@@ -60,7 +62,7 @@ public sealed class TrainTutorialTests : IAsyncLifetime
         Assert.False(Open(4));
         w.Step(0.15);
         Assert.True(Open(4));
-        Assert.False(w.Shown("Canvas/LoadingUITravel"));
+        Assert.False(w.Shown(LoadingUITravel.instance));
     }
 
     [Fact]
@@ -72,11 +74,11 @@ public sealed class TrainTutorialTests : IAsyncLifetime
         Assert.True(Open(4));
         Assert.Empty(w.Video.Played);
         w.driver.Frames(1);
-        Assert.Equal("0:14:59", w.Text(Tip4 + "Timer"));
+        Assert.Equal("0:14:59", w.Text(Tip4.timer!));
 
         w.driver.FrameTime = 1;
         w.Step(901);
-        Assert.Equal("0:0:0", w.Text(Tip4 + "Timer"));
+        Assert.Equal("0:0:0", w.Text(Tip4.timer!));
         Assert.False(Game.Tutorials.TrainNewTutorialTip4.instance!.TimerFlag);
     }
 
@@ -88,19 +90,19 @@ public sealed class TrainTutorialTests : IAsyncLifetime
         w.Load(scene);
         ToTip3();
         Press(3, "SkipButton");
-        Assert.True(w.Shown(Tip4 + "Msg1"));
-        Assert.False(w.Shown(Tip4 + "Msg2"));
+        Assert.True(w.Shown(Tip4.msg1));
+        Assert.False(w.Shown(Tip4.msg2));
 
         // A tap beside the card changes nothing.
-        w.driver.Click(Tips + "Tip4/Backdrop");
-        Assert.True(w.Shown(Tip4 + "Msg1"));
+        w.driver.Click(Tip4.Part("Backdrop"));
+        Assert.True(w.Shown(Tip4.msg1));
 
-        w.driver.Click(Tip4 + "Msg1/Button");
-        Assert.False(w.Shown(Tip4 + "Msg1"));
-        Assert.True(w.Shown(Tip4 + "Msg2"));
-        w.driver.Click(Tip4 + "Msg2/Button");
-        Assert.True(w.Shown(Tip4 + "Msg3"));
-        w.driver.Click(Tip4 + "Msg3/Button");
+        w.driver.Click(Tip4.msg1!.Part("Button"));
+        Assert.False(w.Shown(Tip4.msg1));
+        Assert.True(w.Shown(Tip4.msg2));
+        w.driver.Click(Tip4.msg2!.Part("Button"));
+        Assert.True(w.Shown(Tip4.msg3));
+        w.driver.Click(Tip4.msg3!.Part("Button"));
         Assert.Equal(end, w.Active);
     }
 }

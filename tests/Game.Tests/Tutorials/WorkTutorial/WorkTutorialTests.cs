@@ -1,3 +1,6 @@
+using Game.Tutorials;
+using Engine;
+using Engine.Testing;
 using Game.Economy;
 using Game.Tests.EconomyTests;
 using Game.Tests.Support;
@@ -6,8 +9,7 @@ namespace Game.Tests.TutorialsTests.WorkTutorial;
 
 public sealed class WorkTutorialTests : IAsyncLifetime
 {
-    const string Tips = "Canvas/Popups/";
-    const string LastMsg = Tips + "LastMsg";
+    static GameObject LastMsg => EngineObject.FindObjectOfType<WorkNewTutorialManager>()!.lastMsg!;
     const string StatusPath = "/mmorpg/inventory/productions/before-work";
 
     readonly ScriptedServer server = new();
@@ -26,9 +28,9 @@ public sealed class WorkTutorialTests : IAsyncLifetime
         await server.DisposeAsync();
     }
 
-    bool Open(int tip) => w.driver.PanelOpen(Tips + "Tip" + tip);
+    bool Open(int tip) => TutorialTips.Open(w.driver, tip);
 
-    void Press(int tip, string button) => w.driver.Click($"{Tips}Tip{tip}/Card/Buttons/{button}");
+    void Press(int tip, string button) => TutorialTips.Press(w.driver, tip, button);
 
     void WalkToTheEnd()
     {
@@ -63,17 +65,17 @@ public sealed class WorkTutorialTests : IAsyncLifetime
         Press(3, "WorkButton");
         Assert.False(Open(3));
         Assert.Equal(["StreamingAssets/optimized_assets/videos/mmor/Newworkvid.mp4"], w.Video.Played);
-        Assert.True(w.driver.PanelOpen("Canvas/LoadingUITravel"));
+        Assert.True(w.driver.PanelOpen(LoadingUITravel.instance!));
         w.Step(2.9);
         Assert.False(Open(4));
         w.Step(0.15);
         Assert.True(Open(4));
-        Assert.False(w.Shown("Canvas/LoadingUITravel"));
+        Assert.False(w.Shown(LoadingUITravel.instance));
 
         Press(4, "NextButton");
         Assert.True(Open(5));
         w.driver.Frames(1);
-        Assert.Equal("0:44:59", w.Text(Tips + "Tip5/Card/Timer"));
+        Assert.Equal("0:44:59", w.Text(WorkNewTutorialTip5.instance!.timer!));
 
         Press(5, "GotitButton");
         Assert.True(w.Shown(LastMsg));
@@ -90,7 +92,7 @@ public sealed class WorkTutorialTests : IAsyncLifetime
         w.Load("WorkNewTutorial");
         WalkToTheEnd();
 
-        w.driver.Click(LastMsg + "/Card/Buttons/EndButton");
+        w.driver.Click(LastMsg.Part("EndButton"));
         w.PumpUntil(() => w.loaded.Contains(scene));
         Assert.Equal("player-id=1001", server.Requests.First(r => r.Path == StatusPath).Query);
         Assert.Equal("Ohio,USA", PlayerWorkDataStaticUtility.Instance.address);
@@ -102,7 +104,7 @@ public sealed class WorkTutorialTests : IAsyncLifetime
     {
         w.Load("WorkNewTutorialRE");
         WalkToTheEnd();
-        w.driver.Click(LastMsg + "/Card/Buttons/EndButton");
+        w.driver.Click(LastMsg.Part("EndButton"));
         Assert.Equal("MenuPage", w.Active);
         Assert.DoesNotContain(server.Requests, r => r.Path == StatusPath);
     }
