@@ -2,42 +2,6 @@ using System.Numerics;
 
 namespace Desktop.Pictures;
 
-/// <summary>A colour with straight (not premultiplied) alpha.</summary>
-public readonly record struct Rgba(byte R, byte G, byte B, byte A = 255)
-{
-    public static readonly Rgba Clear = new(0, 0, 0, 0);
-    public static readonly Rgba White = new(255, 255, 255);
-    public static readonly Rgba Black = new(0, 0, 0);
-
-    public static Rgba Hex(uint rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
-
-    public Rgba WithAlpha(float alpha) => this with { A = Byte(alpha * 255) };
-
-    /// <summary>Towards another colour by t (0 keeps this one); alpha moves too.</summary>
-    public Rgba Mix(Rgba other, float t)
-    {
-        t = t < 0 ? 0 : t > 1 ? 1 : t;
-        return new((byte)(R + (other.R - R) * t + 0.5f), (byte)(G + (other.G - G) * t + 0.5f), (byte)(B + (other.B - B) * t + 0.5f), (byte)(A + (other.A - A) * t + 0.5f));
-    }
-
-    public Rgba Lighter(float t) => Mix(White with { A = A }, t);
-
-    public Rgba Darker(float t) => Mix(Black with { A = A }, t);
-
-    /// <summary>Perceived brightness, 0 to 255.</summary>
-    public float Luma => R * 0.299f + G * 0.587f + B * 0.114f;
-
-    static byte Byte(float v) => (byte)Math.Clamp(MathF.Round(v), 0, 255);
-}
-
-/// <summary>An axis-aligned box in design units: left, top, right, bottom.</summary>
-public readonly record struct Bounds(float X0, float Y0, float X1, float Y1)
-{
-    public Bounds Grow(float d) => new(X0 - d, Y0 - d, X1 + d, Y1 + d);
-    public Bounds Union(Bounds o) => new(MathF.Min(X0, o.X0), MathF.Min(Y0, o.Y0), MathF.Max(X1, o.X1), MathF.Max(Y1, o.Y1));
-    public Bounds Intersect(Bounds o) => new(MathF.Max(X0, o.X0), MathF.Max(Y0, o.Y0), MathF.Min(X1, o.X1), MathF.Min(Y1, o.Y1));
-}
-
 /// <summary>
 /// A filled outline given by its signed distance (negative inside, in design units), so every edge can be
 /// drawn smooth at any pixel size. Shapes combine by union, intersection and difference.

@@ -5,12 +5,6 @@ using Engine.UI;
 
 namespace Desktop.Scripting;
 
-/// <summary>The first step that failed: its line, why, and what was on screen instead.</summary>
-public sealed record ScriptFailure(ScriptStep Step, string Reason, string OnScreen)
-{
-    public override string ToString() => $"line {Step.Line} failed: {Step.Source}\n  why: {Reason}\n  on screen: {OnScreen}";
-}
-
 /// <summary>
 /// Plays a script on a host's frame loop, one call of <see cref="Frame"/> before each tick. Clicks, keys, typing and
 /// the wheel go into the UI's input queue as a player's mouse and keyboard do, so hit-testing decides what they reach.

@@ -4,9 +4,6 @@ using Raylib_cs;
 
 namespace Desktop.Window;
 
-/// <summary>One thing the player did, in the order it happened; the pointer in canvas units.</summary>
-public readonly record struct FrameEvent(InputKind Kind, Vector2 Pointer, float Wheel, string? Text, Key Key, KeyModifiers Modifiers);
-
 /// <summary>
 /// What the player did since the last frame, in canvas units: every press, release, move, wheel turn, key and
 /// character in order (<see cref="Events"/>), read after each poll of the window's events, so a click shorter than

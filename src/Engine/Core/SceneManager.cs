@@ -1,11 +1,5 @@
 namespace Engine;
 
-/// <summary>What the active scene reports about itself (analytics read all three).</summary>
-public readonly record struct Scene(string name, int buildIndex, bool isLoaded)
-{
-    public bool IsValid() => buildIndex >= 0;
-}
-
 /// <summary>The static front game code uses.</summary>
 public static class SceneManager
 {

@@ -1,8 +1,5 @@
 namespace Engine.Imaging;
 
-/// <summary>A picked picture made ready to send: its size after the cap, and its JPEG bytes.</summary>
-public sealed record PreparedPicture(int Width, int Height, byte[] Jpeg);
-
 /// <summary>Turns a picked picture file into a capped JPEG, off the main thread.</summary>
 public static class PictureFile
 {

@@ -8,24 +8,6 @@ using System.Threading.Channels;
 
 namespace Engine.Platform;
 
-public sealed class WebSocketClientOptions
-{
-    public TimeSpan ConnectTimeout { get; init; } = TimeSpan.FromSeconds(15);
-
-    /// <summary>How often a ping goes out, and how long its pong may take before the connection is given up.</summary>
-    public TimeSpan KeepAliveInterval { get; init; } = TimeSpan.FromSeconds(20);
-    public TimeSpan KeepAliveTimeout { get; init; } = TimeSpan.FromSeconds(20);
-
-    /// <summary>How long a liveness ping may wait for its pong before the connection is given up.</summary>
-    public TimeSpan LivenessWait { get; init; } = TimeSpan.FromSeconds(3);
-
-    /// <summary>How long our close waits for the server's answer.</summary>
-    public TimeSpan CloseTimeout { get; init; } = TimeSpan.FromSeconds(5);
-
-    /// <summary>A bigger message ends the connection instead of filling memory.</summary>
-    public int MaxMessageBytes { get; init; } = 16 * 1024 * 1024;
-}
-
 /// <summary>
 /// A connection on <see cref="ClientWebSocket"/>. Connecting, sending and receiving run on worker threads;
 /// events are posted to the main-thread queue in the order they happen.

@@ -2,26 +2,6 @@ using System.Net.Sockets;
 
 namespace Engine.Platform;
 
-public sealed class WebRequestOptions
-{
-    /// <summary>A bigger body is a failure, never read into memory whole.</summary>
-    public long MaxBodyBytes { get; init; } = 32L * 1024 * 1024;
-
-    /// <summary>The whole request, body included.</summary>
-    public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(100);
-
-    public TimeSpan ConnectTimeout { get; init; } = TimeSpan.FromSeconds(15);
-
-    /// <summary>
-    /// A reply that makes no progress for this long fails as timed out: no headers yet, or fewer than
-    /// <see cref="ProgressBytes"/> more body bytes, so a world that trickles a byte now and then cannot hold a screen.
-    /// </summary>
-    public TimeSpan StallTimeout { get; init; } = TimeSpan.FromSeconds(15);
-
-    /// <summary>How many body bytes count as progress; a reply that ends sooner is simply complete.</summary>
-    public int ProgressBytes { get; init; } = 1024;
-}
-
 /// <summary>Requests on one shared <see cref="HttpClient"/>; nothing runs on the caller's thread beyond queuing the work.</summary>
 public sealed class HttpWebRequests : IWebRequests, IInFlight, IDisposable
 {

@@ -15,9 +15,3 @@ public interface IDeviceInfo
     /// <summary>Hands an http or https address to the system browser; anything else is refused (false).</summary>
     bool OpenUrl(string url);
 }
-
-public static class SleepTimeout
-{
-    public const int NeverSleep = -1;
-    public const int SystemSetting = -2;
-}

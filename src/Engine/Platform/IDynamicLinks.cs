@@ -1,12 +1,5 @@
 namespace Engine.Platform;
 
-/// <summary>What a short link is built from: the long link, the link domain and the app's package identifier.</summary>
-public sealed record DynamicLinkRequest(string Link, string DomainPrefix, string AndroidPackage, bool UnguessablePath);
-
-public enum DynamicLinkStatus { Built, Cancelled, Failed }
-
-public sealed record DynamicLinkResult(DynamicLinkStatus Status, string? ShortLink, string Error);
-
 /// <summary>Short links and the link that opened the app; both reach game code on the main thread.</summary>
 public interface IDynamicLinks
 {

@@ -1,7 +1,5 @@
 namespace Engine.Platform;
 
-public enum WebSocketReadyState { Connecting, Open, Closing, Closed }
-
 /// <summary>
 /// One text-message connection. Every event runs on the main thread, in the order things happened,
 /// through the main-thread queue. Error texts never hold the address.

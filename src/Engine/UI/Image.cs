@@ -58,7 +58,3 @@ public sealed class Image : Graphic
     public override float preferredWidth => _sprite?.size.x ?? 0;
     public override float preferredHeight => _sprite?.size.y ?? 0;
 }
-
-public enum ImageType { Simple, Sliced, Tiled, Filled }
-
-public enum FillMethod { Horizontal, Vertical, Radial90, Radial180, Radial360 }

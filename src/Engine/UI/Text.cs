@@ -1,31 +1,5 @@
 namespace Engine.UI;
 
-/// <summary>A piece of text in one colour, as parsed from the colour tags.</summary>
-public readonly record struct TextRun(string text, Color color, bool tagged);
-
-/// <summary>A placed piece of one line: draw at (rect.x + x, rect.y + line.y), y down from the rectangle's top.</summary>
-public readonly record struct TextSpan(string text, Color color, float x, float width, int sourceStart);
-
-/// <summary>One placed line of a text.</summary>
-public sealed class TextLine
-{
-    internal readonly List<TextSpan> _spans = new();
-    public IReadOnlyList<TextSpan> spans => _spans;
-
-    /// <summary>Left edge relative to the rectangle's left, after alignment.</summary>
-    public float x { get; internal set; }
-
-    /// <summary>Top edge relative to the rectangle's top, y down.</summary>
-    public float y { get; internal set; }
-
-    public float width { get; internal set; }
-    public float height { get; internal set; }
-
-    /// <summary>Range of the plain text (tags removed) this line shows.</summary>
-    public int sourceStart { get; internal set; }
-    public int sourceEnd { get; internal set; }
-}
-
 /// <summary>
 /// A text: size, colour, alignment, wrapping and overflow, "\n" line breaks and the colour tag
 /// &lt;color=#rrggbb&gt;...&lt;/color&gt;. Lines are placed here with the host's measurer, so the renderer

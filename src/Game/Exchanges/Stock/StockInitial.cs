@@ -8,12 +8,3 @@ public sealed class StockInitial
     public double latestIndex;
     public double goldInHand;
 }
-
-/// <summary>Shares of one company the player holds.</summary>
-public sealed class StockCompany
-{
-    public long companyId;
-    public string? companyName;
-    public int remQty;
-    public double lastTradedPrice;
-}

@@ -1,4 +1,3 @@
-using Engine;
 using Game.Core;
 
 namespace Game.Markets;
@@ -16,31 +15,4 @@ public sealed class MyInventorySellProductParentUI : SingletonUi<MyInventorySell
         MyInventoryMyOfferProductEstateTable.instance.loadMyOfferTable(SellPanels.Selected(countryDropdown));
         Open();
     });
-}
-
-/// <summary>The sell-estates panel: a form that puts an owned estate on the market, and the player's estate offers in one country.</summary>
-public sealed class MyInventorySellEstateParentUI : SingletonUi<MyInventorySellEstateParentUI>
-{
-    // Set in the scene.
-    public CountryDropdown? countryDropdown;
-
-    public void LoadUI(List<PlayerInventoryItem> estates) => Guard(() =>
-    {
-        ArgumentNullException.ThrowIfNull(estates);
-        SellPanels.FillCountries(countryDropdown);
-        MyInventroySellEstatePlaceMyOfferForm.instance.FillCurrencyDropdown(estates);
-        MyInventoryMyOfferEstateTable.instance.loadMyOfferTable(SellPanels.Selected(countryDropdown));
-        Open();
-    });
-}
-
-internal static class SellPanels
-{
-    /// <summary>The shared country list, with the country the player is in selected.</summary>
-    public static void FillCountries(CountryDropdown? dropdown)
-    {
-        if (dropdown.IsAlive()) dropdown.GetCountryListData(Countries.instance.countries);
-    }
-
-    public static int Selected(CountryDropdown? dropdown) => dropdown.IsAlive() && dropdown.countryDropdown.IsAlive() ? dropdown.countryDropdown.value : 0;
 }

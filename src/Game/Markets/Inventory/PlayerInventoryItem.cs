@@ -13,11 +13,3 @@ public sealed class PlayerInventoryItem
 
     public double qty;
 }
-
-/// <summary>The whole inventory.</summary>
-public sealed class PlayerInventoryItemList
-{
-    public List<PlayerInventoryItem>? products;
-    public List<PlayerInventoryItem>? monies;
-    public List<PlayerInventoryItem>? estates;
-}

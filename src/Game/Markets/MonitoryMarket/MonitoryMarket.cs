@@ -218,11 +218,3 @@ public sealed class MonitoryMarket : Behaviour
 
     void Show(GameObject? panel, Text? text, string message) => ShowMessage(this, panel, text, message, MessageSeconds);
 }
-
-/// <summary>Which texts a row's amount and rate cells take: the entry reply's, or one side's.</summary>
-public enum Columns
-{
-    Entry,
-    BuyCash,
-    BuyGold,
-}

@@ -89,3 +89,11 @@ public sealed class YourOfferReturnedObject
     public int currencyId;
     public double amount;
 }
+
+/// <summary>Which texts a row's amount and rate cells take: the entry reply's, or one side's.</summary>
+public enum Columns
+{
+    Entry,
+    BuyCash,
+    BuyGold,
+}

@@ -82,34 +82,3 @@ public abstract class ElectionTimer<T> : SingletonUi<T> where T : ElectionTimer<
         return Numbers.General(t.Days) + ":" + Numbers.Format(t.Hours, "00") + ":" + Numbers.Format(t.Minutes, "00") + ":" + Numbers.Format(t.Seconds, "00");
     }
 }
-
-public sealed class PartyElectionTimer : ElectionTimer<PartyElectionTimer>
-{
-    protected override void Recheck() => PartyElectionUI.instance?.CheckElectionStatus();
-}
-
-public sealed class PresidentElectionTimer : ElectionTimer<PresidentElectionTimer>
-{
-    protected override void Recheck() => PresidentElectionUI.instance?.CheckElectionStatus();
-}
-
-/// <summary>The no-party view's countdown: it reads only the one exact time pattern, and starts from an empty text.</summary>
-public sealed class PresidentElectionNormalTimer : ElectionTimer<PresidentElectionNormalTimer>
-{
-    public const string Pattern = "dd MMMM yyyy HH:mm:ss";
-
-    public override void StartTimer(string? executeTime, string? currentDate)
-    {
-        SetText(timer, "");
-        base.StartTimer(executeTime, currentDate);
-    }
-
-    protected override double Seconds(string? executeTime, string? currentDate)
-    {
-        ArgumentNullException.ThrowIfNull(executeTime);
-        ArgumentNullException.ThrowIfNull(currentDate);
-        return ServerTimes.Between(currentDate, executeTime, Pattern).TotalSeconds;
-    }
-
-    protected override void Recheck() => PresidentElectionNormalUI.instance?.CheckElectionData();
-}

@@ -57,15 +57,3 @@ public abstract class MinistryPanel<T> : SingletonUi<T> where T : MinistryPanel<
         Open();
     }
 }
-
-public sealed class DefenceMinsterUI : MinistryPanel<DefenceMinsterUI>
-{
-    public override string MinistryType => MinisterUI.Defence;
-    public override string Label => "Current Defence Minister : ";
-}
-
-public sealed class FinanceMinisterUI : MinistryPanel<FinanceMinisterUI>
-{
-    public override string MinistryType => MinisterUI.Finance;
-    public override string Label => "Current Finance Minister : ";
-}

@@ -10,10 +10,3 @@ public sealed class ConectGooglePojo
 
     public string? userName;
 }
-
-/// <summary>The world's answer to the link: the e-mail now tied to the player and a fresh login token.</summary>
-public sealed class ConnectGoogleResponsePojo
-{
-    public string? email;
-    public string? jwt;
-}

@@ -7,10 +7,3 @@ public sealed class GetImagesForDashboardPojo
     public string? backgroundImageUrl;
     public bool battleOfStrengthExist;
 }
-
-/// <summary>One hot deal: its picture, whose address also names its store, and whether it is the season's (no tap).</summary>
-public sealed class HotDealList
-{
-    public string? imageUrl;
-    public bool battleOfStrength;
-}

@@ -1,20 +1,9 @@
 using Engine;
 using Engine.UI;
-using Game.Core;
 using Game.Core.Layout;
 using Game.Social;
 
 namespace Game.Startup;
-
-/// <summary>What <see cref="PlayerdashboardBanner.Build"/> made, for the scene and its checks.</summary>
-public sealed class BannerParts
-{
-    public required PlayerdashboardBannerManager Manager { get; init; }
-    public required PlayerdashboardAnnouncementsUI Announcements { get; init; }
-    public required SeasonEventBannerUI SeasonEvent { get; init; }
-    public required GameObject Frame { get; init; }
-    public required GameObject AnnouncementRows { get; init; }
-}
 
 /// <summary>
 /// Builds the banner on a dashboard screen: the background picture behind everything, the sliding strip of hot

@@ -30,14 +30,3 @@ public sealed class PlayerDashBoardPojo
     public bool activeElection;
     public bool voted;
 }
-
-/// <summary>The counters and HP after the server's food restore, with the next restore time.</summary>
-public sealed class FoodRestoreRefreshPojo
-{
-    public double hp;
-    public int conspLimit;
-    public int proteinShakeConsp;
-    public int breadConsp;
-    public string? foodRestoring;
-    public string? currentSystemTime;
-}

@@ -20,10 +20,3 @@ public sealed class PlayerData
     /// <summary>The player's login token, in replies.</summary>
     public string? token;
 }
-
-/// <summary>The token request.</summary>
-public sealed class PlayerToken
-{
-    public string? email;
-    public string? password;
-}

@@ -4,13 +4,6 @@ using Game.Core.Layout;
 
 namespace Game.Startup;
 
-/// <summary>What <see cref="DashboardHubWidgets.Build"/> made.</summary>
-public sealed class HubWidgetParts
-{
-    public required PlayerdashboardShortcutUI Shortcuts { get; init; }
-    public required DashboardInviteUI Invite { get; init; }
-}
-
 /// <summary>
 /// Builds the hub's two widgets on a dashboard screen: the shortcuts to work, training and travel, and the invite
 /// panel tucked in at the left edge with its handle showing.

@@ -10,13 +10,3 @@ public sealed class GetAllEventForPlayerPOJO
     public List<AdsExecutedForYourBombList>? bombList;
     public string? currentDate;
 }
-
-/// <summary>A raise-fund campaign of the player's president.</summary>
-public sealed class RaiseFundPOJO
-{
-    public long eventId;
-    public string? eventName;
-    public string? currency;
-    public double goalAmout;
-    public double collected_amount;
-}

@@ -18,11 +18,3 @@ public sealed class GoogleRegistration
     /// <summary>The push token; null while none has arrived.</summary>
     public string? firebaseToken;
 }
-
-/// <summary>The world's answer to the short registration.</summary>
-public sealed class RegisterNewLogicPOJO
-{
-    public long playerId;
-    public string? email;
-    public string? jwtToken;
-}

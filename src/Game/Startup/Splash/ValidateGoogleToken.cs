@@ -20,15 +20,3 @@ public sealed class ValidateGoogleToken
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public string? idToken;
 }
-
-/// <summary>The world's answer to the account validation.</summary>
-public sealed class ValidateGoogleTokenResponse
-{
-    public long playerId;
-
-    /// <summary>The player's token on this world.</summary>
-    public string? token;
-
-    /// <summary>The world knows this account.</summary>
-    public bool alreadyRegistered;
-}

@@ -4,18 +4,6 @@ using Game.Core.Layout;
 
 namespace Game.Economy;
 
-/// <summary>What the hiring card holds, for the screen's hiring class.</summary>
-public sealed class HireCardParts
-{
-    public required GameObject Card { get; init; }
-    public required Image Art { get; init; }
-    public required Dropdown SkillRange { get; init; }
-    public required Text MinSalary { get; init; }
-    public required InputField Quantity { get; init; }
-    public required InputField Salary { get; init; }
-    public required Button Post { get; init; }
-}
-
 /// <summary>
 /// The staff cards of a company's dashboard, which the player's companies and the state's company build the same
 /// way: hiring, the open job offers and the employees.

@@ -1,3 +1,5 @@
+using Engine;
+using Engine.UI;
 namespace Game.Economy;
 
 /// <summary>A skill range a job offer may ask for; its label is shown.</summary>
@@ -62,4 +64,16 @@ public sealed class CompanyMembers
     public int memberId;
 
     public string? currency;
+}
+
+/// <summary>What the hiring card holds, for the screen's hiring class.</summary>
+public sealed class HireCardParts
+{
+    public required GameObject Card { get; init; }
+    public required Image Art { get; init; }
+    public required Dropdown SkillRange { get; init; }
+    public required Text MinSalary { get; init; }
+    public required InputField Quantity { get; init; }
+    public required InputField Salary { get; init; }
+    public required Button Post { get; init; }
 }

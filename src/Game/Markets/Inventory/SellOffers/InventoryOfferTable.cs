@@ -1,5 +1,4 @@
 using Engine;
-using Engine.UI;
 using Game.Core;
 
 namespace Game.Markets;
@@ -158,90 +157,5 @@ public abstract class InventoryOfferTable<T> : Singleton<T> where T : InventoryO
     void ShowEmpty()
     {
         if (emptyText.IsAlive()) emptyText.SetActive(!tableRowParent.IsAlive() || NoRows(tableRowParent));
-    }
-}
-
-/// <summary>The player's product offers in one country, five to a page.</summary>
-public sealed class MyInventoryMyOfferProductEstateTable : InventoryOfferTable<MyInventoryMyOfferProductEstateTable>
-{
-    public const string PageOfFive = "&product-type=0&product-id=0&page=0&page_size=5";
-
-    // Set in the scene.
-    public Button? nextPageButton;
-    public Button? prevPageButton;
-
-    public string nextUrl = "";
-    public string prevUrl = "";
-
-    protected override void RequestOffers()
-    {
-        var url = UrlBuilder.Query(Urls.urlForProductMarketMyOffer, "player-id", InventoryManager.instance.playerId);
-        url = UrlBuilder.Query(url, "country-id", countryId) + PageOfFive;
-        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<PaginationDataProductMarketInit>(url, FillPage));
-    }
-
-    void FillPage(PaginationDataProductMarketInit? page)
-    {
-        if (page is null) return;
-        EmptyTable();
-        (nextUrl, prevUrl) = TakePaging(page.nextURI, page.prevURI, nextPageButton, prevPageButton);
-        Fill(page.content);
-    }
-
-    public void NextPage() => Guard(() => FollowLink(nextUrl));
-
-    public void PrevPage() => Guard(() => FollowLink(prevUrl));
-
-    void FollowLink(string link)
-    {
-        if (string.IsNullOrEmpty(link)) return;
-        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<PaginationDataProductMarketInit>(link, FillPage));
-    }
-
-    protected override void RefreshFormHolding() => MyInventroySellProductPlaceMyOfferForm.instance.OnClickSelectProductIdAndType();
-
-    protected override double EditMinimum => UpdateMyProductOfferDialogBox.instance?.minPrice ?? 0;
-
-    protected override void OpenEditPopup(ProductMarket offer) => UpdateMyProductOfferDialogBox.instance?.DisplayProductMaxPrice(offer.productId, offer.productType);
-
-    protected override void OpenCancelPopup() => DeleteMyProductOfferDialogBox.instance?.Open();
-
-    protected override void AskBelowMinimum(double quantity, double rate) => MinRateWarUI.instance?.UpdateInventoryProductOffer(quantity, rate);
-
-    protected override void EditReply(ProductMarket offer, ProductMarketEditMyProductOffer reply)
-    {
-        offer.marketId = reply.id;
-        RefreshFormHolding();
-    }
-}
-
-/// <summary>The player's estate offers in one country, all of them.</summary>
-public sealed class MyInventoryMyOfferEstateTable : InventoryOfferTable<MyInventoryMyOfferEstateTable>
-{
-    protected override void RequestOffers()
-    {
-        var url = UrlBuilder.Append(Urls.urlForSearchMyOfferEstate, InventoryManager.instance.playerId);
-        url = UrlBuilder.Query(url, "country-id", countryId);
-        url = UrlBuilder.Query(url, "product-id", 0);
-        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<ProductMarket>>(url, offers =>
-        {
-            if (offers is not null) Fill(offers);
-        }));
-    }
-
-    protected override void RefreshFormHolding() => MyInventroySellEstatePlaceMyOfferForm.instance.ReloadInventoryData();
-
-    protected override double EditMinimum => UpdateMyEstateOfferDialogBox.instance?.minPrice ?? 0;
-
-    protected override void OpenEditPopup(ProductMarket offer) => UpdateMyEstateOfferDialogBox.instance?.DisplayProductMaxPrice(offer.productId, offer.productType);
-
-    protected override void OpenCancelPopup() => DeleteMyEstateOfferDialogBox.instance?.Open();
-
-    protected override void AskBelowMinimum(double quantity, double rate) => MinRateWarUI.instance?.UpdateInventoryEstateOffer(quantity, rate);
-
-    protected override void EditReply(ProductMarket offer, ProductMarketEditMyProductOffer reply)
-    {
-        RefreshFormHolding();
-        offer.marketId = reply.id;
     }
 }

@@ -1,0 +1,13 @@
+namespace Engine.UI;
+
+public enum ImageType { Simple, Sliced, Tiled, Filled }
+
+public enum FillMethod { Horizontal, Vertical, Radial90, Radial180, Radial360 }
+
+public enum SelectionState { Normal, Highlighted, Pressed, Selected, Disabled }
+
+/// <summary>A piece of text in one colour, as parsed from the colour tags.</summary>
+public readonly record struct TextRun(string text, Color color, bool tagged);
+
+/// <summary>A placed piece of one line: draw at (rect.x + x, rect.y + line.y), y down from the rectangle's top.</summary>
+public readonly record struct TextSpan(string text, Color color, float x, float width, int sourceStart);

@@ -1,0 +1,6 @@
+namespace Game.Markets;
+
+public sealed class DeleteMyGoldOfferDialogBox : MoneyOfferDeletePopup<DeleteMyGoldOfferDialogBox>
+{
+    protected override void Delete() => MyInventorySellGoldTable.instance.DeleteGoldMarketData();
+}

@@ -1,0 +1,64 @@
+using Engine;
+using Engine.UI;
+using Game.Core;
+using static Game.Markets.MoneyPanelParts;
+
+namespace Game.Markets;
+
+/// <summary>
+/// The popup that changes one of the player's offers: the bounds of the offer's own currency, a new amount and
+/// rate. The world takes the amount as a whole number, so anything else is refused here with a message rather
+/// than rounded; a text that is not a number sends nothing. Either way the popup stays open.
+/// </summary>
+public abstract class MoneyOfferEditPopup<T> : SingletonUi<T> where T : MoneyOfferEditPopup<T>
+{
+    // Set in the scene.
+    public InputField? quantity;
+    public InputField? price;
+    public Text? exchangeRatio;
+    public Button? submitButton;
+    public Button? cancelButton;
+    public GameObject? messagePanel;
+    public Text? messageText;
+
+    /// <summary>The view value the bounds are asked with.</summary>
+    protected abstract string Side { get; }
+
+    protected abstract double Minimum(ObjectGotFromCallBack view);
+
+    protected abstract void Edit(double amount, double ratio);
+
+    protected override void Start()
+    {
+        Bind(submitButton, Submit);
+        Bind(cancelButton, OnClickCloseEditPanel);
+    }
+
+    public void GetTotalPlayerGoldInInventory(long currencyId) => Guard(() =>
+    {
+        Empty(quantity);
+        Empty(price);
+        StartRoutine(Rest.GetWebRequestWithToken<ObjectGotFromCallBack>(View(currencyId, Side), GetCallBackDataCurrencyDirectlyFromDropdown));
+    });
+
+    public void GetCallBackDataCurrencyDirectlyFromDropdown(ObjectGotFromCallBack? view) => Guard(() =>
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        SetText(exchangeRatio, Bounds(Minimum(view), view.upperCeiling));
+        Open();
+    });
+
+    void Submit()
+    {
+        if (!Numbers.TryReadTyped(Typed(quantity), out var amount) || !Numbers.TryReadTyped(Typed(price), out var ratio)) return;
+        if (amount != Math.Floor(amount) || amount < int.MinValue || amount > int.MaxValue)
+        {
+            Show(this, messagePanel, messageText, NotWhole);
+            return;
+        }
+        Edit(amount, ratio);
+        OnClickCloseEditPanel();
+    }
+
+    public void OnClickCloseEditPanel() => Guard(Close);
+}
