@@ -111,15 +111,3 @@ public sealed class Battle
     /// <summary>How many fighters each side's top list holds.</summary>
     public const int TopCount = 12;
 }
-
-/// <summary>One finished round of a battle.</summary>
-public sealed class RoundRecord
-{
-    public int Round;
-    public DateTimeOffset End;
-    public double FirstTeamTotDamage;
-    public double SecTeamTotDamage;
-    public List<Fighter> Fighters = new();
-    public Fighter? RecentAttacker;
-    public Fighter? RecentDefender;
-}

@@ -301,3 +301,12 @@ public sealed class SkillRangeSalary
     public double endSkill;
     public double salary;
 }
+
+/// <summary>A company put up for auction by its owner, with the time its auction ends.</summary>
+public sealed class CompanyAuction
+{
+    public long AuctionId;
+    public long SellerId;
+    public SandboxCompany Company = new();
+    public DateTimeOffset EndsAt;
+}

@@ -82,3 +82,49 @@ public sealed class ResponseFromCompanyClick
 {
     public string noOfMember = "";
 }
+
+/// <summary>The sample in "jobmarket/market.json".</summary>
+public sealed class MarketSample
+{
+    public long firstMemberId = 1;
+    public List<MarketCompany> companies = new();
+    public List<MarketOffer> offers = new();
+}
+
+/// <summary>A company of another employer: its owner, what it makes and the state it stands in.</summary>
+public sealed class MarketCompany
+{
+    public long id;
+    public string name = "";
+    /// <summary>The player who owns it.</summary>
+    public long ownerId;
+    public string production = "";
+    public int stateId;
+}
+
+public sealed class MarketOffer
+{
+    public int jobMarketId;
+    public long companyId;
+    public int skillRangeId;
+    public int noOfEmp;
+    public double salary;
+}
+
+public sealed class WaitingOffer
+{
+    public long ownerId;
+    public long companyId;
+    public int skillRangeId;
+    public int noOfEmp;
+    public double salary;
+}
+
+/// <summary>A job taken through the market.</summary>
+public sealed class Membership
+{
+    public long memberId;
+    public long playerId;
+    public int jobMarketId;
+    public long companyId;
+}

@@ -1,5 +1,3 @@
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Http;
 using Sandbox.Pickers;
 using Sandbox.Players;
 
@@ -45,19 +43,4 @@ public sealed class InventoryModule : ISandboxModule
         }
         return new InventoryReply { products = products, monies = monies, estates = estates };
     }
-}
-
-public sealed class InventoryItemReply
-{
-    public long id;
-    public string name = "";
-    public string type = "";
-    public double qty;
-}
-
-public sealed class InventoryReply
-{
-    public List<InventoryItemReply> products = new();
-    public List<InventoryItemReply> monies = new();
-    public List<InventoryItemReply> estates = new();
 }

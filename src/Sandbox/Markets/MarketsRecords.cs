@@ -124,3 +124,30 @@ public sealed class TaxPreviewReply
     public double incomeTax;
     public double netAmt;
 }
+
+public sealed class InventoryItemReply
+{
+    public long id;
+    public string name = "";
+    public string type = "";
+    public double qty;
+}
+
+public sealed class InventoryReply
+{
+    public List<InventoryItemReply> products = new();
+    public List<InventoryItemReply> monies = new();
+    public List<InventoryItemReply> estates = new();
+}
+
+public sealed class StockIndexState
+{
+    public double Value;
+    public long Asked;
+}
+
+public sealed class StockIndexReply
+{
+    public string msg = "";
+    public string data = "";
+}

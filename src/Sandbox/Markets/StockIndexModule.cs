@@ -1,6 +1,4 @@
 using System.Globalization;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Http;
 
 namespace Sandbox.Markets;
 
@@ -42,16 +40,4 @@ public sealed class StockIndexModule : ISandboxModule
         ArgumentNullException.ThrowIfNull(state);
         state.Set(new StockIndexState { Value = Start });
     }
-}
-
-public sealed class StockIndexState
-{
-    public double Value;
-    public long Asked;
-}
-
-public sealed class StockIndexReply
-{
-    public string msg = "";
-    public string data = "";
 }

@@ -1,16 +1,7 @@
 using Sandbox.Companies;
 using Sandbox.JobMarket;
-using Sandbox.Pickers;
 
 namespace Sandbox.Players;
-
-/// <summary>A company a player can work for, whichever list holds it: a player's own company or another employer's.</summary>
-public sealed record Employer(long CompanyId, string CompanyName, long OwnerId, string OwnerName, string Production, string ProductionType,
-    CountryData? Country, StateData? State)
-{
-    public string Address => State?.name + "," + Country?.name;
-    public string Currency => Country?.currency.name ?? "";
-}
 
 public static class Employers
 {

@@ -26,5 +26,3 @@ public sealed class ElectionsState
 
     public TimeSpan Round => Upcoming + Voting + None;
 }
-
-public enum ElectionPhase { Upcoming, Voting, None }

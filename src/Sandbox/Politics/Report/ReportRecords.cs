@@ -1,4 +1,3 @@
-using Sandbox.Politics.Treasury;
 using Sandbox.Politics.Taxes;
 
 namespace Sandbox.Politics.Report;
@@ -135,8 +134,12 @@ public sealed class WarList
     public long damageByDefender;
 }
 
-/// <summary>The treasury rows the report sends are the salary part's holdings.</summary>
-internal static class TreasuryRows
+public sealed class RunningWar
 {
-    internal static List<PresidentResources> Of(CountryTreasury treasury) => treasury.Treasure.Select(TreasuryModule.Copy).ToList();
+    public int Attacker;
+    public int Defender;
+    public int StateId;
+    public DateTimeOffset Ends;
+    public long DamageByAttacker;
+    public long DamageByDefender;
 }

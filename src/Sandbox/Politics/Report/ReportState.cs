@@ -20,13 +20,3 @@ public sealed class ReportState
     /// <summary>Whether the opening reply marks the country it answers for as current.</summary>
     public bool MarkCurrent = true;
 }
-
-public sealed class RunningWar
-{
-    public int Attacker;
-    public int Defender;
-    public int StateId;
-    public DateTimeOffset Ends;
-    public long DamageByAttacker;
-    public long DamageByDefender;
-}

@@ -10,21 +10,3 @@ public sealed class TaxesState
     public Dictionary<int, CountryTaxes> Countries = new();
     public long NextRecordId = 7001;
 }
-
-public sealed class CountryTaxes
-{
-    public Dictionary<long, TaxRecord> Products = new();
-    public double IncomeTax;
-    public long IncomeRecordId;
-
-    /// <summary>The record a save-all handed out; a change naming it changes every product. None before a save-all.</summary>
-    public TaxRecord? All;
-}
-
-public sealed class TaxRecord
-{
-    public long Id;
-    public string ProductType = "";
-    public double Vat;
-    public double ImportTax;
-}

@@ -1,4 +1,14 @@
+using Sandbox.Pickers;
+
 namespace Sandbox.Players;
+
+/// <summary>A company a player can work for, whichever list holds it: a player's own company or another employer's.</summary>
+public sealed record Employer(long CompanyId, string CompanyName, long OwnerId, string OwnerName, string Production, string ProductionType,
+    CountryData? Country, StateData? State)
+{
+    public string Address => State?.name + "," + Country?.name;
+    public string Currency => Country?.currency.name ?? "";
+}
 
 /// <summary>The sample in "players/players.json": the world's people, the figures of a newcomer, and of a player a test signs in.</summary>
 public sealed class PlayersSample
@@ -68,4 +78,28 @@ public sealed class SampleFigures
     public int notifications;
     public bool activeElection;
     public bool voted;
+}
+
+public sealed class PartyMembership
+{
+    public long PartyId;
+    public long MemberId;
+    public bool Leader;
+}
+
+public sealed class PlayerJob
+{
+    public long CompanyId;
+    public long MemberId;
+    public double Salary;
+}
+
+/// <summary>A wait the server times, with the rewarded ads that shorten it.</summary>
+public sealed class Cooldown
+{
+    public DateTimeOffset Next = DateTimeOffset.MinValue;
+    public int AdsLeft;
+
+    /// <summary>When the next used ad comes back; none while all are there.</summary>
+    public DateTimeOffset? NextAdBack;
 }
