@@ -5,7 +5,7 @@ using Engine.UI;
 using Game.Economy;
 using Game.Tests.Support;
 
-namespace Game.Tests.EconomyTests;
+namespace Game.Tests.Economy;
 
 /// <summary>
 /// The client in the headless host, talking to a loopback world (the sandbox or a scripted server): every scene of

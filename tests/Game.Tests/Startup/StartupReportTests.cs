@@ -1,4 +1,4 @@
-using Game.Tests.Startup.Accounts;
+using Game.Tests.Startup.Registration;
 using Engine.Testing;
 using Game.Core;
 using Game.Tests.Support;

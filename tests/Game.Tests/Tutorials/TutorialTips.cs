@@ -3,7 +3,7 @@ using Engine.Testing;
 using Engine.UI;
 using Game.Core;
 
-namespace Game.Tests.TutorialsTests;
+namespace Game.Tests.Tutorials;
 
 /// <summary>A tutorial's numbered tips on the screen the host shows, found by the names their builder gives them.</summary>
 public static class TutorialTips

@@ -1,7 +1,8 @@
 using Engine;
 using Engine.Testing;
 using Game.Battles;
-using Game.Tests.BattleTests;
+using Game.Tests.Battles.PracticeBattle;
+using Game.Tests.Battles.RealBattle;
 using Game.Tests.Support;
 using Sandbox.Dashboard;
 

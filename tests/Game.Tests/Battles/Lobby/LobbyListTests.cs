@@ -12,7 +12,7 @@ public sealed class LobbyListTests
     static ScriptedServer Server(string ongoing = "[]", string history = "[]", string upcoming = "[]")
     {
         var server = new ScriptedServer();
-        Game.Tests.EconomyTests.EconomyWorld.ScriptHeader(server);
+        Game.Tests.Economy.EconomyWorld.ScriptHeader(server);
         server.Script(W.OngoingPath, ScriptedReply.Json(200, ongoing));
         server.Script(W.HistoryPath, ScriptedReply.Json(200, history));
         server.Script(W.UpcomingPath, ScriptedReply.Json(200, upcoming));
@@ -23,7 +23,7 @@ public sealed class LobbyListTests
     static void Rescript(ScriptedServer server, string path, ScriptedReply reply, string ongoing = "[]", string history = "[]")
     {
         server.ClearScript();
-        Game.Tests.EconomyTests.EconomyWorld.ScriptHeader(server);
+        Game.Tests.Economy.EconomyWorld.ScriptHeader(server);
         server.Script(path, reply);
         server.Script("/mmorpg/common/error-report-history/save-error", ScriptedReply.Json(200, "\"saved\""));
         server.Script(W.OngoingPath, ScriptedReply.Json(200, ongoing));
@@ -119,7 +119,7 @@ public sealed class LobbyListTests
     {
         var late = new TaskCompletionSource();
         await using var server = new ScriptedServer();
-        Game.Tests.EconomyTests.EconomyWorld.ScriptHeader(server);
+        Game.Tests.Economy.EconomyWorld.ScriptHeader(server);
         server.Script(W.OngoingPath, ScriptedReply.Json(200, "[" + W.Battle(7, "China", "USA", "Texas", 600) + "]").After(late.Task), times: 1);
         server.Script(W.HistoryPath, ScriptedReply.Json(200, """[{"battleId":41,"battleName":"B, China Vs USA, X"}]"""));
         using var w = new W(server.BaseUrl);

@@ -32,7 +32,7 @@ public sealed class RealBattleReportTests
     static ScriptedServer Server(string wholeBattle)
     {
         var server = new ScriptedServer();
-        Game.Tests.EconomyTests.EconomyWorld.ScriptHeader(server);
+        Game.Tests.Economy.EconomyWorld.ScriptHeader(server);
         server.Script(W.ReportPath, ScriptedReply.Json(200, wholeBattle));
         return server;
     }
@@ -40,7 +40,7 @@ public sealed class RealBattleReportTests
     static void Answer(ScriptedServer server, string report)
     {
         server.ClearScript();
-        Game.Tests.EconomyTests.EconomyWorld.ScriptHeader(server);
+        Game.Tests.Economy.EconomyWorld.ScriptHeader(server);
         server.Script(W.ReportPath, ScriptedReply.Json(200, report));
     }
 
@@ -169,7 +169,7 @@ public sealed class RealBattleReportTests
     {
         var server = new ScriptedServer();
         await using var _ = server;
-        Game.Tests.EconomyTests.EconomyWorld.ScriptHeader(server);
+        Game.Tests.Economy.EconomyWorld.ScriptHeader(server);
         server.Script(W.ReportPath, ScriptedReply.Json(404, """{"status":"404","message":"Battle not found"}"""));
         using var w = Open(server);
         var p = Manager;

@@ -4,7 +4,7 @@ using Game.Battles;
 using Game.Tests.Support;
 using Sandbox.Battles;
 
-namespace Game.Tests.BattleTests;
+namespace Game.Tests.Battles.PracticeBattle;
 
 /// <summary>The practice report: at the session's end and on the report button, its session buttons, its rows and its outcome line.</summary>
 public sealed class PracticeBattleReportTests(SandboxFixture fixture) : IClassFixture<SandboxFixture>

@@ -7,7 +7,7 @@ using Game.Tests.Support;
 using Sandbox.Battles;
 using Sandbox.Startup;
 
-namespace Game.Tests.BattleTests;
+namespace Game.Tests.Battles.PracticeBattle;
 
 /// <summary>The practice battle screen against the sandbox's practice sessions: entering, fighting, the running total, travel and leaving.</summary>
 public sealed class PracticeBattleScreenTests(SandboxFixture fixture) : IClassFixture<SandboxFixture>

@@ -2,7 +2,7 @@ using Game.Battles;
 using Game.Tests.Support;
 using Sandbox.Battles;
 
-namespace Game.Tests.BattleTests;
+namespace Game.Tests.Battles.PracticeBattle;
 
 /// <summary>The local world's practice sessions as the screen meets them, and the local run's first-time setting.</summary>
 public sealed class PracticeSessionTests(SandboxFixture fixture) : IClassFixture<SandboxFixture>

@@ -4,11 +4,12 @@ using Engine.Testing;
 using Engine.UI;
 using Game.Battles;
 using Game.Core;
+using Game.Tests.Battles.RealBattle;
 using Game.Tests.Support;
 using Sandbox;
 using Sandbox.Battles;
 
-namespace Game.Tests.BattleTests;
+namespace Game.Tests.Battles.PracticeBattle;
 
 /// <summary>
 /// The client with the game's own scenes, signed in as a fresh player of the sandbox world (a USA citizen standing

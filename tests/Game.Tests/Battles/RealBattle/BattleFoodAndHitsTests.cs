@@ -4,7 +4,7 @@ using Game.Battles;
 using Game.Tests.Support;
 using Sandbox.Battles;
 
-namespace Game.Tests.BattleTests;
+namespace Game.Tests.Battles.RealBattle;
 
 /// <summary>Eating during a real battle, the hit popup, the round countdown and the warning popup.</summary>
 public sealed class BattleFoodAndHitsTests(SandboxFixture fixture) : IClassFixture<SandboxFixture>

@@ -4,7 +4,7 @@ using Game.Battles;
 using Game.Tests.Support;
 using Sandbox.Battles;
 
-namespace Game.Tests.BattleTests;
+namespace Game.Tests.Battles.RealBattle;
 
 /// <summary>The battle's panels on the real screen: both sides' totals and shares, the weapon in hand and the locker.</summary>
 public sealed class BattlePanelsTests(SandboxFixture fixture) : IClassFixture<SandboxFixture>

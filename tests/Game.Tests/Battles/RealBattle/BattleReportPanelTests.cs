@@ -5,7 +5,7 @@ using Game.Battles;
 using Game.Tests.Support;
 using Sandbox.Battles;
 
-namespace Game.Tests.BattleTests;
+namespace Game.Tests.Battles.RealBattle;
 
 /// <summary>The real battle's report panel: what each report draws and which way on it offers.</summary>
 public sealed class BattleReportPanelTests(SandboxFixture fixture) : IClassFixture<SandboxFixture>

@@ -5,7 +5,7 @@ using Sandbox;
 using Sandbox.Battles;
 using Sandbox.Players;
 
-namespace Game.Tests.BattleTests;
+namespace Game.Tests.Battles.RealBattle;
 
 /// <summary>The sandbox world's battle reports: each round's figures, the whole battle's, the war statistics and the medals.</summary>
 public sealed class BattleReportsSandboxTests : IAsyncLifetime

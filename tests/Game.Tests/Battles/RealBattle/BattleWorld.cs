@@ -7,7 +7,7 @@ using Game.Tests.Support;
 using Sandbox;
 using Sandbox.Battles;
 
-namespace Game.Tests.BattleTests;
+namespace Game.Tests.Battles.RealBattle;
 
 /// <summary>
 /// The client with the game's own scenes, signed in as a fresh player of the sandbox world (a USA citizen), its

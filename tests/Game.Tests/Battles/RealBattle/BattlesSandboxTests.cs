@@ -6,7 +6,7 @@ using Sandbox;
 using Sandbox.Battles;
 using Sandbox.Players;
 
-namespace Game.Tests.BattleTests;
+namespace Game.Tests.Battles.RealBattle;
 
 /// <summary>The sandbox world's real battles as a fight feed's client sees them, on a clock the test moves.</summary>
 public sealed class BattlesSandboxTests : IAsyncLifetime

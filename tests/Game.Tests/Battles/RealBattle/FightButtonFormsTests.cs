@@ -7,7 +7,7 @@ using Game.Economy;
 using Game.Tests.Support;
 using Game.Tutorials;
 
-namespace Game.Tests.BattleTests;
+namespace Game.Tests.Battles.RealBattle;
 
 /// <summary>The practice panels' buttons in their tutorial forms, and the tutorial's fight actions they reach.</summary>
 public sealed class FightButtonFormsTests(SandboxFixture fixture) : IClassFixture<SandboxFixture>

@@ -1,6 +1,6 @@
 using Game.Battles;
 
-namespace Game.Tests.BattleTests;
+namespace Game.Tests.Battles.RealBattle;
 
 /// <summary>The order in which a received fight text is told apart: the first rule that fits wins.</summary>
 public sealed class FightMessageTests

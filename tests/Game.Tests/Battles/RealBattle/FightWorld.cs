@@ -5,7 +5,7 @@ using Game.Core;
 using Game.Tests.Support;
 using Sandbox;
 
-namespace Game.Tests.BattleTests;
+namespace Game.Tests.Battles.RealBattle;
 
 /// <summary>
 /// What the practice and the real battle's test worlds share: the client with the game's own scenes signed in as a

@@ -4,7 +4,7 @@ using Game.Core;
 using Game.Tests.Support;
 using Sandbox.Battles;
 
-namespace Game.Tests.BattleTests;
+namespace Game.Tests.Battles.RealBattle;
 
 /// <summary>How the real battle screen tells the fight feed's messages apart, over a real loopback socket.</summary>
 public sealed class RealBattleFeedTests(SandboxFixture fixture) : IClassFixture<SandboxFixture>

@@ -5,7 +5,7 @@ using Game.Tests.Support;
 using Sandbox.Battles;
 using Sandbox.Startup;
 
-namespace Game.Tests.BattleTests;
+namespace Game.Tests.Battles.RealBattle;
 
 /// <summary>The real battle screen against the sandbox's battles: entering, fighting, pausing and the round's end.</summary>
 public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixture<SandboxFixture>

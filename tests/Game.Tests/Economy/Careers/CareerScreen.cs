@@ -2,7 +2,7 @@ using Engine;
 using Engine.Testing;
 using Game.Economy;
 
-namespace Game.Tests.EconomyTests.Careers;
+namespace Game.Tests.Economy.Careers;
 
 /// <summary>The careers scene's controls a test taps and reads, reached through its controller's fields.</summary>
 public static class CareerScreen

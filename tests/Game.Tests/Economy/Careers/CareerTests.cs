@@ -5,9 +5,9 @@ using Engine.UI;
 using Game.Core;
 using Game.Economy;
 using Game.Tests.Support;
-using static Game.Tests.EconomyTests.Careers.CareerScreen;
+using static Game.Tests.Economy.Careers.CareerScreen;
 
-namespace Game.Tests.EconomyTests.Careers;
+namespace Game.Tests.Economy.Careers;
 
 public sealed class CareerTests : IAsyncLifetime
 {

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Game.Tests.Economy.JobMarketTests;
+namespace Game.Tests.Economy.JobMarket;
 
 /// <summary>Replies of a scripted world for the job-market screens; a test states only the fields that matter to it.</summary>
 public static class JobMarketReplies

@@ -5,9 +5,9 @@ using Sandbox.Players;
 using Sandbox.Companies;
 using Sandbox.JobMarket;
 using Sandbox.Travel;
-using static Game.Tests.Economy.JobMarketTests.JobMarketWorld;
+using static Game.Tests.Economy.JobMarket.JobMarketWorld;
 
-namespace Game.Tests.Economy.JobMarketTests;
+namespace Game.Tests.Economy.JobMarket;
 
 /// <summary>The job market against the sandbox world, as a player finds it in the window.</summary>
 public sealed class JobMarketSandboxTests : IClassFixture<SandboxFixture>, IDisposable

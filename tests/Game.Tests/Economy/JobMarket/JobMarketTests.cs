@@ -4,10 +4,10 @@ using Engine.UI;
 using Game.Core;
 using Game.Economy;
 using Game.Tests.Support;
-using static Game.Tests.Economy.JobMarketTests.JobMarketReplies;
-using static Game.Tests.Economy.JobMarketTests.JobMarketWorld;
+using static Game.Tests.Economy.JobMarket.JobMarketReplies;
+using static Game.Tests.Economy.JobMarket.JobMarketWorld;
 
-namespace Game.Tests.Economy.JobMarketTests;
+namespace Game.Tests.Economy.JobMarket;
 
 public sealed class JobMarketTests : IAsyncLifetime
 {

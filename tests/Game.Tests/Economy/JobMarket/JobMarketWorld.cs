@@ -6,7 +6,7 @@ using Game.Core;
 using Game.Economy;
 using Game.Tests.Support;
 
-namespace Game.Tests.Economy.JobMarketTests;
+namespace Game.Tests.Economy.JobMarket;
 
 /// <summary>
 /// The job-market scenes in the headless host against a loopback world (the sandbox or a scripted server): the

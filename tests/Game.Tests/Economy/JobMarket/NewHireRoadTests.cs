@@ -3,9 +3,9 @@ using Sandbox.Players;
 using Sandbox.Companies;
 using Sandbox.JobMarket;
 using Sandbox.Travel;
-using static Game.Tests.Economy.JobMarketTests.JobMarketWorld;
+using static Game.Tests.Economy.JobMarket.JobMarketWorld;
 
-namespace Game.Tests.Economy.JobMarketTests;
+namespace Game.Tests.Economy.JobMarket;
 
 /// <summary>From taking a job to the first shift, with the game's own scene list against the sandbox.</summary>
 public sealed class NewHireRoadTests : IClassFixture<SandboxFixture>, IDisposable
@@ -38,10 +38,10 @@ public sealed class NewHireRoadTests : IClassFixture<SandboxFixture>, IDisposabl
         Assert.Equal("Work", w.Active);
         w.Settle();
 
-        Assert.Equal("00:00:00", w.Text(Game.Tests.EconomyTests.Work.WorkScreen.ShiftTimer));
-        Assert.True(Game.Tests.EconomyTests.Work.WorkScreen.WorkButton.interactable);
+        Assert.Equal("00:00:00", w.Text(Game.Tests.Economy.Work.WorkScreen.ShiftTimer));
+        Assert.True(Game.Tests.Economy.Work.WorkScreen.WorkButton.interactable);
 
-        w.Click(Game.Tests.EconomyTests.Work.WorkScreen.WorkButton);
+        w.Click(Game.Tests.Economy.Work.WorkScreen.WorkButton);
         w.PumpUntil(() => sandbox.World.Requests.To("mmorpg/inventory/productions/perform-work").Count == 1);
     }
 }

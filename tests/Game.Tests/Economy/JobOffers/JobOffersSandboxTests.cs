@@ -1,13 +1,13 @@
 using Game.Economy;
-using Game.Tests.Economy.JobMarketTests;
+using Game.Tests.Economy.JobMarket;
 using Game.Tests.Support;
-using static Game.Tests.Economy.JobOffersTests.JobOffersScreen;
+using static Game.Tests.Economy.JobOffers.JobOffersScreen;
 using Sandbox.Players;
 using Sandbox.Companies;
 using Sandbox.JobMarket;
 using Sandbox.Travel;
 
-namespace Game.Tests.Economy.JobOffersTests;
+namespace Game.Tests.Economy.JobOffers;
 
 /// <summary>A company owner's offers against the sandbox world, as he handles them in the window.</summary>
 public sealed class JobOffersSandboxTests : IClassFixture<SandboxFixture>, IDisposable

@@ -3,7 +3,7 @@ using Engine.Testing;
 using Engine.UI;
 using Game.Economy;
 
-namespace Game.Tests.Economy.JobOffersTests;
+namespace Game.Tests.Economy.JobOffers;
 
 /// <summary>The own-offers screen's controls a test clicks and reads, reached through its controller's fields.</summary>
 public static class JobOffersScreen

@@ -2,12 +2,12 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.Economy;
-using Game.Tests.Economy.JobMarketTests;
+using Game.Tests.Economy.JobMarket;
 using Game.Tests.Support;
-using static Game.Tests.Economy.JobOffersTests.JobOffersScreen;
-using static Game.Tests.Economy.JobMarketTests.JobMarketReplies;
+using static Game.Tests.Economy.JobOffers.JobOffersScreen;
+using static Game.Tests.Economy.JobMarket.JobMarketReplies;
 
-namespace Game.Tests.Economy.JobOffersTests;
+namespace Game.Tests.Economy.JobOffers;
 
 public sealed class JobOffersTests : IAsyncLifetime
 {

@@ -1,9 +1,9 @@
 using System.Text.Json;
 using Game.Social;
 using Game.Tests.Support;
-using static Game.Tests.EconomyTests.Training.TrainScreen;
+using static Game.Tests.Economy.Training.TrainScreen;
 
-namespace Game.Tests.EconomyTests.Training;
+namespace Game.Tests.Economy.Training;
 
 /// <summary>The training countdown once the world says the wait is over, with the game's own scene list.</summary>
 public sealed class TrainCountdownEndTests : IAsyncLifetime

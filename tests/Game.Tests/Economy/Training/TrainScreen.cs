@@ -3,7 +3,7 @@ using Engine.Testing;
 using Engine.UI;
 using Game.Economy;
 
-namespace Game.Tests.EconomyTests.Training;
+namespace Game.Tests.Economy.Training;
 
 /// <summary>The training scene's controls a test clicks and reads, reached through its controller's fields.</summary>
 public static class TrainScreen

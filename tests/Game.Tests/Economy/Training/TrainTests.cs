@@ -3,9 +3,9 @@ using Engine.UI;
 using Game.Economy;
 using Game.Social;
 using Game.Tests.Support;
-using static Game.Tests.EconomyTests.Training.TrainScreen;
+using static Game.Tests.Economy.Training.TrainScreen;
 
-namespace Game.Tests.EconomyTests.Training;
+namespace Game.Tests.Economy.Training;
 
 public sealed class TrainTests : IAsyncLifetime
 {

@@ -2,9 +2,9 @@ using Engine.Platform;
 using Game.Economy;
 using Game.Social;
 using Game.Tests.Support;
-using static Game.Tests.EconomyTests.Work.WorkScreen;
+using static Game.Tests.Economy.Work.WorkScreen;
 
-namespace Game.Tests.EconomyTests.Work;
+namespace Game.Tests.Economy.Work;
 
 /// <summary>Rewarded ads on the work screen, with the headless ads service finished by hand.</summary>
 public sealed class WorkAdTests : IAsyncLifetime

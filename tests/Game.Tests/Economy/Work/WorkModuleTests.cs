@@ -4,7 +4,7 @@ using System.Text.Json;
 using Sandbox;
 using Sandbox.Players;
 
-namespace Game.Tests.EconomyTests.Work;
+namespace Game.Tests.Economy.Work;
 
 /// <summary>The sandbox's work rules on a clock the test moves.</summary>
 public sealed class WorkModuleTests : IAsyncLifetime

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Game.Tests.EconomyTests.Work;
+namespace Game.Tests.Economy.Work;
 
 /// <summary>Status and shift replies as the world sends them; a test names only the fields that matter to it.</summary>
 public static class WorkReplies

@@ -1,11 +1,11 @@
 using Engine.Testing;
-using Game.Tests.EconomyTests.Careers;
-using Game.Tests.EconomyTests.Training;
+using Game.Tests.Economy.Careers;
+using Game.Tests.Economy.Training;
 using Game.Tests.Support;
 using Sandbox.Work;
-using static Game.Tests.EconomyTests.Work.WorkScreen;
+using static Game.Tests.Economy.Work.WorkScreen;
 
-namespace Game.Tests.EconomyTests.Work;
+namespace Game.Tests.Economy.Work;
 
 /// <summary>The work, training and career screens against the sandbox world, as a player goes through them.</summary>
 public sealed class WorkSandboxTests(SandboxFixture sandbox) : IClassFixture<SandboxFixture>

@@ -3,7 +3,7 @@ using Engine.Testing;
 using Engine.UI;
 using Game.Economy;
 
-namespace Game.Tests.EconomyTests.Work;
+namespace Game.Tests.Economy.Work;
 
 /// <summary>The work scene's controls a test clicks and reads, reached through its controller's fields, and the requests it sends.</summary>
 public static class WorkScreen

@@ -2,9 +2,9 @@ using Engine.UI;
 using Game.Core;
 using Game.Economy;
 using Game.Tests.Support;
-using static Game.Tests.EconomyTests.Work.WorkScreen;
+using static Game.Tests.Economy.Work.WorkScreen;
 
-namespace Game.Tests.EconomyTests.Work;
+namespace Game.Tests.Economy.Work;
 
 public sealed class WorkTests : IAsyncLifetime
 {
@@ -297,7 +297,7 @@ public sealed class WorkTests : IAsyncLifetime
     public void a_job_just_taken_asks_the_status_again_skips_the_trip_and_is_forgotten_when_the_screen_closes()
     {
         var jobMarket = JobMarketStaticUtility.Instance;
-        jobMarket.jobMarketObjForStaticUtility = new JobMarket { companyName = "Keller Steel Works" };
+        jobMarket.jobMarketObjForStaticUtility = new Game.Economy.JobMarket { companyName = "Keller Steel Works" };
         jobMarket.memberId = 77;
         PlayerWorkDataStaticUtility.Instance.playerworkdata = new CheckPlayerWorkStatus();
 

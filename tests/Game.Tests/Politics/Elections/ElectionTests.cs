@@ -56,7 +56,7 @@ public sealed class ElectionTests
     static ScriptedServer World(bool inParty)
     {
         var server = new ScriptedServer();
-        Game.Tests.EconomyTests.EconomyWorld.ScriptHeader(server);
+        Game.Tests.Economy.EconomyWorld.ScriptHeader(server);
         server.Script(PartyDashboardTests.AffiliationPath, ScriptedReply.Json(200, inParty ? "true" : "false"));
         server.Script(PartyDashboardTests.DetailPath, ScriptedReply.Json(200, PartyDashboardTests.Detail()));
         server.Script(PartyDashboardTests.EventsPath, ScriptedReply.Json(200, "[]"));

@@ -1,4 +1,4 @@
-using Game.Tests.EconomyTests;
+using Game.Tests.Economy;
 using Game.Tests.Support;
 
 namespace Game.Tests.Politics.Party;

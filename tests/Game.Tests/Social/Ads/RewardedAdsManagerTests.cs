@@ -1,9 +1,9 @@
 using Engine;
 using Engine.Platform;
 using Game.Social;
-using Game.Tests.EconomyTests;
+using Game.Tests.Economy;
 
-namespace Game.Tests.SocialTests.Ads;
+namespace Game.Tests.Social.Ads;
 
 public sealed class RewardedAdsManagerTests : IDisposable
 {

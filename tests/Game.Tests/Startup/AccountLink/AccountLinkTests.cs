@@ -1,8 +1,8 @@
 using Game.Core;
 using Game.Startup;
-using Game.Tests.Startup.Accounts;
+using Game.Tests.Startup.Registration;
 using Game.Tests.Support;
-using static Game.Tests.Startup.Accounts.AccountScreens;
+using static Game.Tests.Startup.Registration.AccountScreens;
 
 namespace Game.Tests.Startup.AccountLink;
 

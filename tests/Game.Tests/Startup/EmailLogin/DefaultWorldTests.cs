@@ -1,6 +1,6 @@
 using Game.Core;
 using Game.Tests.Support;
-using static Game.Tests.Startup.Accounts.AccountScreens;
+using static Game.Tests.Startup.Registration.AccountScreens;
 
 namespace Game.Tests.Startup.EmailLogin;
 

@@ -1,9 +1,9 @@
 using Engine.UI;
 using Game.Core;
 using Game.Startup;
-using Game.Tests.Startup.Accounts;
+using Game.Tests.Startup.Registration;
 using Game.Tests.Support;
-using static Game.Tests.Startup.Accounts.AccountScreens;
+using static Game.Tests.Startup.Registration.AccountScreens;
 
 namespace Game.Tests.Startup.EmailLogin;
 

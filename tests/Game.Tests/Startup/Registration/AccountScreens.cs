@@ -4,7 +4,7 @@ using Engine.UI;
 using Game.Startup;
 using Game.Tutorials;
 
-namespace Game.Tests.Startup.Accounts;
+namespace Game.Tests.Startup.Registration;
 
 /// <summary>
 /// The account screens' controls a test types into, clicks and reads, reached through each screen's controller:

@@ -6,7 +6,7 @@ using Game.Core.Layout;
 using Game.Startup;
 using Game.Tests.Support;
 
-namespace Game.Tests.Startup.Accounts;
+namespace Game.Tests.Startup.Registration;
 
 /// <summary>
 /// The account scenes in the headless host, against a scripted server or the sandbox world, with a world already

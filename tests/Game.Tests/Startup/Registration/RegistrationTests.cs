@@ -2,9 +2,9 @@ using Engine.Testing;
 using Engine;
 using Game.Core;
 using Game.Startup;
-using Game.Tests.Startup.Accounts;
+using Game.Tests.Startup.Registration;
 using Game.Tests.Support;
-using static Game.Tests.Startup.Accounts.AccountScreens;
+using static Game.Tests.Startup.Registration.AccountScreens;
 
 namespace Game.Tests.Startup.Registration;
 
@@ -248,7 +248,7 @@ public class RegistrationTests
         var tasks = Assert.Single(w.Sent(TasksPath));
         Assert.Equal("playerId=1001", tasks.Query);
         Assert.Equal("tok-opt-1001", tasks.Header("AUTHORIZATION"));
-        Assert.Equal("Work", Assert.Single(Social.PlayerTaskStaticUtility.Instance.playerTaskList!).taskName);
+        Assert.Equal("Work", Assert.Single(Game.Social.PlayerTaskStaticUtility.Instance.playerTaskList!).taskName);
         Assert.Equal("tok-opt-1001", w.services.ProtectedSettings.GetString("token"));
         Assert.Equal(1001, w.services.Settings.GetInt("playerId"));
     }

@@ -5,7 +5,7 @@ using Game.Core;
 using Game.Tests.Support;
 using Game.Tutorials;
 
-namespace Game.Tests.TutorialsTests.DashboardTutorial;
+namespace Game.Tests.Tutorials.DashboardTutorial;
 
 public sealed class DashboardTutorialTests : IAsyncLifetime
 {

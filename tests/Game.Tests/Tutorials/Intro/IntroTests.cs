@@ -3,10 +3,10 @@ using Engine.Platform;
 using Engine.Testing;
 using Engine.UI;
 using Game.Core;
-using Game.Tests.Startup.Accounts;
+using Game.Tests.Startup.Registration;
 using Game.Tests.Support;
 using Game.Tutorials;
-using static Game.Tests.Startup.Accounts.AccountScreens;
+using static Game.Tests.Startup.Registration.AccountScreens;
 
 namespace Game.Tests.Tutorials.Intro;
 

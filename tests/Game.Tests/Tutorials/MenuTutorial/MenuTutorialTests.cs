@@ -3,7 +3,7 @@ using Engine.Testing;
 using Game.Tests.Support;
 using Game.Tutorials;
 
-namespace Game.Tests.TutorialsTests.MenuTutorial;
+namespace Game.Tests.Tutorials.MenuTutorial;
 
 public sealed class MenuTutorialTests : IAsyncLifetime
 {

@@ -2,7 +2,7 @@ using Engine.Platform;
 using Game.Tests.Support;
 using Game.Tutorials;
 
-namespace Game.Tests.TutorialsTests.PractiseBattleTutorial;
+namespace Game.Tests.Tutorials.PractiseBattleTutorial;
 
 public sealed class PractiseBattleTutorialTests : IAsyncLifetime
 {

@@ -1,10 +1,10 @@
 using Game.Tutorials;
 using Game.Economy;
 using Engine.Testing;
-using Game.Tests.EconomyTests;
+using Game.Tests.Economy;
 using Game.Tests.Support;
 
-namespace Game.Tests.TutorialsTests.TrainTutorial;
+namespace Game.Tests.Tutorials.TrainTutorial;
 
 public sealed class TrainTutorialTests : IAsyncLifetime
 {

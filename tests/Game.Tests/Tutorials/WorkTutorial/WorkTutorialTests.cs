@@ -2,10 +2,10 @@ using Game.Tutorials;
 using Engine;
 using Engine.Testing;
 using Game.Economy;
-using Game.Tests.EconomyTests;
+using Game.Tests.Economy;
 using Game.Tests.Support;
 
-namespace Game.Tests.TutorialsTests.WorkTutorial;
+namespace Game.Tests.Tutorials.WorkTutorial;
 
 public sealed class WorkTutorialTests : IAsyncLifetime
 {

@@ -6,7 +6,7 @@ using Game.Core;
 using Game.Markets;
 using Game.Tests.Support;
 
-namespace Game.Tests.Markets.Monetary;
+namespace Game.Tests.Markets.MonitoryMarket;
 
 /// <summary>The monetary market's places a test clicks and reads, and what a scripted world answers it.</summary>
 public static class MonetaryScreen
@@ -17,7 +17,7 @@ public static class MonetaryScreen
     public const string HeaderPath = "/mmorpg/reg/players/player-gold-n-money";
     public const string Countries = """[{"id":-1,"name":"Any","current":false},{"id":1,"name":"USA","current":true},{"id":2,"name":"Japan","current":false}]""";
 
-    public static MonitoryMarket Market => EngineObject.FindObjectOfType<MonitoryMarket>()!;
+    public static Game.Markets.MonitoryMarket Market => EngineObject.FindObjectOfType<Game.Markets.MonitoryMarket>()!;
     public static Button Swap => Market.swapButton!;
     public static Text Caption => Market.sideCaption!;
     public static Text AmountHeader => Market.amountHeader!;

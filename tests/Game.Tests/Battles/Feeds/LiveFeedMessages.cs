@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 
-namespace Game.Tests.Battles.LiveBattles;
+namespace Game.Tests.Battles.Feeds;
 
 /// <summary>The live feeds' messages as a test states them: only the fields that matter, times counted from <see cref="Now"/>.</summary>
 public static class LiveFeedMessages

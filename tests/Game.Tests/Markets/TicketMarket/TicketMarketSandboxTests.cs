@@ -8,9 +8,9 @@ using Game.Tests.Support;
 using Sandbox.Markets;
 using Sandbox.Players;
 using Sandbox.Travel;
-using static Game.Tests.Markets.Tickets.TicketScreen;
+using static Game.Tests.Markets.TicketMarket.TicketScreen;
 
-namespace Game.Tests.Markets.Tickets;
+namespace Game.Tests.Markets.TicketMarket;
 
 /// <summary>The ticket market against the sandbox world, as a player finds it in the window.</summary>
 public sealed class TicketMarketSandboxTests : IClassFixture<SandboxFixture>, IDisposable

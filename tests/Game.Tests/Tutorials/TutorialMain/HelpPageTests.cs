@@ -3,7 +3,7 @@ using Engine.Testing;
 using Game.Tests.Support;
 using Game.Tutorials;
 
-namespace Game.Tests.TutorialsTests.HelpPage;
+namespace Game.Tests.Tutorials.TutorialMain;
 
 public sealed class HelpPageTests : IAsyncLifetime
 {

@@ -4,9 +4,10 @@ using Game.Battles;
 using Game.Core;
 using Game.Economy;
 using Game.Tests.Support;
-using static Game.Tests.Battles.LiveBattles.LiveFeedMessages;
+using Game.Tests.Battles.Feeds;
+using static Game.Tests.Battles.Feeds.LiveFeedMessages;
 
-namespace Game.Tests.Battles.LiveBattles;
+namespace Game.Tests.Battles.ViewMore;
 
 /// <summary>The player's and the president's all-battles screens, fed over loopback.</summary>
 public sealed class ViewMoreBattleTests(SandboxFixture fixture) : IClassFixture<SandboxFixture>

@@ -5,9 +5,10 @@ using Engine.UI;
 using Game.Core;
 using Game.Markets;
 using Game.Tests.Support;
-using static Game.Tests.Markets.Monetary.MonetaryScreen;
+using Game.Tests.Markets.MonitoryMarket;
+using static Game.Tests.Markets.MonitoryMarket.MonetaryScreen;
 
-namespace Game.Tests.Markets.Monetary;
+namespace Game.Tests.Markets.YourOfferInMonitoryMarket;
 
 /// <summary>The player's own monetary offers on the game's real scenes against a scripted world.</summary>
 public sealed class YourOfferInMonitoryMarketTests
@@ -64,7 +65,7 @@ public sealed class YourOfferInMonitoryMarketTests
         handOver.countryIdForFilter = filterId;
         handOver.countryNameForFilter = filterName;
         if (side is not null) handOver.MonitoryMarketYourOfferStartUrlWithExchangeGoldOrCash = side;
-        w.Load(MonitoryMarket.YourOffersScene).Settle();
+        w.Load(Game.Markets.MonitoryMarket.YourOffersScene).Settle();
         return w;
     }
 
@@ -140,7 +141,7 @@ public sealed class YourOfferInMonitoryMarketTests
         Assert.Equal(["JPY900"], Rows(w).Select(r => r.amountText!.text));
 
         w.Click(Screen.OnScreen("PlaceOfferButton"));
-        w.PumpUntil(() => w.Active == MonitoryMarket.PlaceOfferScene, "the place-offer form");
+        w.PumpUntil(() => w.Active == Game.Markets.MonitoryMarket.PlaceOfferScene, "the place-offer form");
         Assert.Equal("Japan", w.driver.Text(PlaceForm.countryDropdown!));
     }
 
@@ -266,7 +267,7 @@ public sealed class YourOfferInMonitoryMarketTests
         Assert.Empty(server.To(DeletePath));
 
         w.Click(Screen.OnScreen("MarketButton"));
-        w.PumpUntil(() => w.Active == MonitoryMarket.SceneName, "the market");
+        w.PumpUntil(() => w.Active == Game.Markets.MonitoryMarket.SceneName, "the market");
     }
 
     static string N(double value) => value.ToString(CultureInfo.InvariantCulture);

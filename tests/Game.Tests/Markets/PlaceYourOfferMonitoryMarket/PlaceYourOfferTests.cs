@@ -3,9 +3,10 @@ using Engine.UI;
 using Game.Core;
 using Game.Markets;
 using Game.Tests.Support;
-using static Game.Tests.Markets.Monetary.MonetaryScreen;
+using Game.Tests.Markets.MonitoryMarket;
+using static Game.Tests.Markets.MonitoryMarket.MonetaryScreen;
 
-namespace Game.Tests.Markets.Monetary;
+namespace Game.Tests.Markets.PlaceYourOfferMonitoryMarket;
 
 /// <summary>Placing a monetary offer on the game's real scenes against a scripted world.</summary>
 public sealed class PlaceYourOfferTests
@@ -42,7 +43,7 @@ public sealed class PlaceYourOfferTests
         foreach (var (id, name) in new[] { (-1, "Any"), (1, "USA"), (2, "Japan") })
             handOver.countryObjectDictionaryForYourOfferScene[name] = new CountryFromMonitoryMarketList { id = id, name = name, current = id == 1 };
         handOver.countryId = countryId;
-        w.Load(MonitoryMarket.PlaceOfferScene).Settle();
+        w.Load(Game.Markets.MonitoryMarket.PlaceOfferScene).Settle();
         return w;
     }
 
@@ -159,7 +160,7 @@ public sealed class PlaceYourOfferTests
         Type(w, "100", "0.01").Click(PlaceButton);
         Assert.Single(server.To(SavePath));
         Assert.Equal("GOLD", CountryStaticUtility.Instance.MonitoryMarketYourOfferStartUrlWithExchangeGoldOrCash);
-        w.PumpUntil(() => w.Active == MonitoryMarket.YourOffersScene, "the player's own offers");
+        w.PumpUntil(() => w.Active == Game.Markets.MonitoryMarket.YourOffersScene, "the player's own offers");
         w.Settle();
         Assert.Equal("playerId=1001&countryId_=1&exchangeWithType=GOLD", Assert.Single(server.To("/mmorpg/market/monitory-markets/current-existing-my-offer")).Query);
         Assert.Equal("USA", w.driver.Text(OwnScreen.countryDropdown!));

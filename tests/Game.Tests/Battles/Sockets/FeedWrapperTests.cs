@@ -3,11 +3,12 @@ using Engine;
 using Engine.Platform;
 using Game.Battles;
 using Game.Core;
+using Game.Tests.Core.Feeds;
 using Game.Tests.Support;
 using Sandbox;
 using Sandbox.Feeds;
 
-namespace Game.Tests.Core.Feeds;
+namespace Game.Tests.Battles.Sockets;
 
 public sealed class FeedWrapperTests(SandboxFixture fixture) : IClassFixture<SandboxFixture>
 {

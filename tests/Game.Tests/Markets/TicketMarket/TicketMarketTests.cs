@@ -2,9 +2,9 @@ using Engine;
 using Engine.Testing;
 using Game.Markets;
 using Game.Tests.Support;
-using static Game.Tests.Markets.Tickets.TicketScreen;
+using static Game.Tests.Markets.TicketMarket.TicketScreen;
 
-namespace Game.Tests.Markets.Tickets;
+namespace Game.Tests.Markets.TicketMarket;
 
 /// <summary>The ticket market "BookAFlight" on the game's real scenes against a scripted world.</summary>
 public sealed class TicketMarketTests

@@ -3,9 +3,9 @@ using Engine.Testing;
 using Game.Core;
 using Game.Markets;
 using Game.Tests.Support;
-using static Game.Tests.Markets.Tickets.TicketOfferScreen;
+using static Game.Tests.Markets.TicketMarket.TicketOfferScreen;
 
-namespace Game.Tests.Markets.Tickets;
+namespace Game.Tests.Markets.TicketMarket;
 
 /// <summary>The ticket market's "PlaceOffer" on the game's real scenes against a scripted world.</summary>
 public sealed class TicketPlaceOfferTests

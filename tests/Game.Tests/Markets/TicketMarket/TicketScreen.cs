@@ -6,7 +6,7 @@ using Game.Core;
 using Game.Markets;
 using Game.Tests.Support;
 
-namespace Game.Tests.Markets.Tickets;
+namespace Game.Tests.Markets.TicketMarket;
 
 /// <summary>The ticket market's places a test clicks and reads, and what a scripted world answers it.</summary>
 public static class TicketScreen

@@ -5,7 +5,7 @@ using Game.Core;
 using Game.Markets;
 using Game.Tests.Support;
 
-namespace Game.Tests.Markets.Tickets;
+namespace Game.Tests.Markets.TicketMarket;
 
 /// <summary>The seller's two ticket scenes: the places a test clicks and reads, and what a scripted world answers them.</summary>
 public static class TicketOfferScreen

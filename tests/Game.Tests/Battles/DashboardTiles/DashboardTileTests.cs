@@ -4,9 +4,10 @@ using Game.Battles;
 using Game.Core;
 using Game.Economy;
 using Game.Tests.Support;
-using static Game.Tests.Battles.LiveBattles.LiveFeedMessages;
+using Game.Tests.Battles.Feeds;
+using static Game.Tests.Battles.Feeds.LiveFeedMessages;
 
-namespace Game.Tests.Battles.LiveBattles;
+namespace Game.Tests.Battles.DashboardTiles;
 
 /// <summary>The player dashboard's two live tiles and the president dashboard's tile, fed over loopback.</summary>
 public sealed class DashboardTileTests(SandboxFixture fixture) : IClassFixture<SandboxFixture>

@@ -8,7 +8,7 @@ using Sandbox;
 using Sandbox.Dashboard;
 using Sandbox.Feeds;
 
-namespace Game.Tests.Battles.LiveBattles;
+namespace Game.Tests.Battles.Feeds;
 
 /// <summary>
 /// The game's own scenes against the sandbox world, signed in as its sample player, whose live feeds send nothing

@@ -4,7 +4,7 @@ using Game.Tests.Support;
 using Sandbox.Markets;
 using Sandbox.Players;
 
-namespace Game.Tests.Markets.Monetary;
+namespace Game.Tests.Markets.YourOfferInMonitoryMarket;
 
 /// <summary>The sandbox's answers about a player's own monetary offers: only his own are listed, changed or taken back.</summary>
 public sealed class MonetaryOwnOffersModuleTests : IClassFixture<SandboxFixture>

@@ -5,7 +5,7 @@ using Sandbox.Markets;
 using Sandbox.Players;
 using Sandbox.Travel;
 
-namespace Game.Tests.Markets.Tickets;
+namespace Game.Tests.Markets.TicketMarket;
 
 /// <summary>The sandbox ticket market's answers the screens rely on: who may act on an offer, and what is refused.</summary>
 public sealed class TicketMarketModuleTests : IClassFixture<SandboxFixture>

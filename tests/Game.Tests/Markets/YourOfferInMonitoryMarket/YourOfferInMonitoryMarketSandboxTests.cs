@@ -3,9 +3,10 @@ using Game.Markets;
 using Game.Tests.Support;
 using Sandbox.Markets;
 using Sandbox.Players;
-using static Game.Tests.Markets.Monetary.MonetaryScreen;
+using Game.Tests.Markets.MonitoryMarket;
+using static Game.Tests.Markets.MonitoryMarket.MonetaryScreen;
 
-namespace Game.Tests.Markets.Monetary;
+namespace Game.Tests.Markets.YourOfferInMonitoryMarket;
 
 /// <summary>The player's own monetary offers against the sandbox world: what is on offer stays out of his balance until he takes it back.</summary>
 public sealed class YourOfferInMonitoryMarketSandboxTests : IClassFixture<SandboxFixture>, IDisposable
@@ -34,7 +35,7 @@ public sealed class YourOfferInMonitoryMarketSandboxTests : IClassFixture<Sandbo
     {
         w.Load(MarketScene).Settle();
         w.Click(YourOffers);
-        w.PumpUntil(() => w.Active == MonitoryMarket.YourOffersScene, "the player's own offers");
+        w.PumpUntil(() => w.Active == Game.Markets.MonitoryMarket.YourOffersScene, "the player's own offers");
         w.Settle();
         return w;
     }
