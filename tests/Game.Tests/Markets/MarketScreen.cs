@@ -48,10 +48,6 @@ public static class MarketScreen
     public static GameObject Warning => OffersTable.warningPanel!;
     public static Text WarningText => OffersTable.warningText!;
 
-    /// <summary>The message the scene's REST client shows for a refusal or a failure.</summary>
-    public static GameObject RestPanel => RestManager.instance!.ErrorMessagePanel!;
-    public static Text RestText => RestManager.instance!.errorMessageInPanel!;
-
     /// <summary>Loads the market and lets its first requests answer.</summary>
     public static RealWorld OpenMarket(this RealWorld w)
     {

@@ -78,7 +78,7 @@ public sealed class ProductMarketSandboxTests : IClassFixture<SandboxFixture>, I
         w.OpenMarket();
         var row = w.OfferRows().First(r => r.id == 5001);
         w.TypeInRow(row, "11").TapAction(row);
-        Assert.Equal("Only 10 left on this offer", RestText.text);
+        Assert.Equal("Only 10 left on this offer", SceneWorld.ErrorText.text);
         Assert.Equal("10", row.quantityText!.text);
         Assert.Equal(10, Offer(5001)!.qty);
     }

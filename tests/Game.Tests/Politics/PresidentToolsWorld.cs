@@ -64,8 +64,4 @@ public sealed class PresidentToolsWorld : SceneWorld
         return this;
     }
 
-    public bool Shown(GameObject? panel) => panel!.activeSelf;
-
-    public bool MessageShown => RestManager.instance!.ErrorMessagePanel!.activeSelf;
-    public string Message => RestManager.instance!.errorMessageInPanel!.text;
 }

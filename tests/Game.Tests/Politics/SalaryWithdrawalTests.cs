@@ -181,8 +181,8 @@ public sealed class SalaryWithdrawalReplyTests
         var (server, w) = await Open(Reply(Gold, available: false, next: "soon", now: "2026-12-27 10:00:00"));
         await using var _ = server;
         using var __ = w;
-        Assert.True(w.MessageShown);
-        Assert.Equal("Connection Timed Out", w.Message);
+        Assert.True(w.Shown(SceneWorld.ErrorPanel));
+        Assert.Equal("Connection Timed Out", SceneWorld.ErrorText.text);
         w.driver.Frames(3);
         w.Settle();
         Assert.False(w.Countdown!.TimerFlag);

@@ -147,8 +147,8 @@ public sealed class TaxesTests(SandboxFixture sandbox) : IClassFixture<SandboxFi
         w.Taxes.OpenEditPanelToSaveAlltax();
         w.Save(w.Taxes.saveAllPanel, w.Taxes.IF_saveAll, typed);
 
-        Assert.True(w.MessageShown);
-        Assert.Equal("Connection Timed Out", w.Message);
+        Assert.True(w.Shown(SceneWorld.ErrorPanel));
+        Assert.Equal("Connection Timed Out", SceneWorld.ErrorText.text);
         Assert.True(w.Shown(w.Taxes.saveAllPanel));
         Assert.Empty(Sent(SaveAllPath));
         Assert.Equal("5%", w.Vat);
@@ -162,7 +162,7 @@ public sealed class TaxesTests(SandboxFixture sandbox) : IClassFixture<SandboxFi
         w.Save(w.Taxes.editpanelForVat, w.Taxes.IF_enterNewTaxValue, "-3");
 
         Assert.Equal(-3, Body(Sent(SavePath).Single()).GetProperty("tax").GetDouble());
-        Assert.Equal(TaxesModule.OutOfRange, w.Message);
+        Assert.Equal(TaxesModule.OutOfRange, SceneWorld.ErrorText.text);
         Assert.Equal("5%", w.Vat);
         Assert.False(w.Shown(w.Taxes.editpanelForVat));
     }
@@ -218,7 +218,7 @@ public sealed class TaxesTests(SandboxFixture sandbox) : IClassFixture<SandboxFi
     public void a_player_out_of_office_sees_the_servers_refusal_and_no_rates()
     {
         using var w = President(inOffice: false);
-        Assert.Equal(Sandbox.Politics.PresidentOnly.NotPresident, w.Message);
+        Assert.Equal(Sandbox.Politics.PresidentOnly.NotPresident, SceneWorld.ErrorText.text);
         Assert.Equal("", w.SalaryTax);
         Assert.Empty(Sent(RatesPath));
     }
@@ -230,7 +230,7 @@ public sealed class TaxesTests(SandboxFixture sandbox) : IClassFixture<SandboxFi
         w.Taxes.OpenEditPanelToSaveASalaryTax();
         w.Save(w.Taxes.editPanelForSalaryTax, w.Taxes.IF_enterNewSalaryTax, "150");
 
-        Assert.Equal(TaxesModule.OutOfRange, w.Message);
+        Assert.Equal(TaxesModule.OutOfRange, SceneWorld.ErrorText.text);
         Assert.True(w.Shown(w.Taxes.editPanelForSalaryTax));
         Assert.Equal("10%", w.SalaryTax);
     }

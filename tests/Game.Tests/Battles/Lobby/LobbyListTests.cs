@@ -92,7 +92,7 @@ public sealed class LobbyListTests
         using var w = new W(server.BaseUrl).Open();
         Assert.Empty(w.OngoingRows);
         Assert.True(W.IsOpen(w.Ongoing));
-        Assert.False(w.MessageShown);
+        Assert.False(w.Shown(SceneWorld.ErrorPanel));
     }
 
     [Fact]
@@ -147,8 +147,8 @@ public sealed class LobbyListTests
         w.Tab(0);
 
         Assert.Equal(2, w.OngoingRows.Count);
-        Assert.True(w.MessageShown);
-        Assert.Equal("Server Temporarily Down", w.Message);
+        Assert.True(w.Shown(SceneWorld.ErrorPanel));
+        Assert.Equal("Server Temporarily Down", SceneWorld.ErrorText.text);
     }
 
     [Fact]

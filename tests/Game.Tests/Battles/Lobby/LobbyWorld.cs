@@ -63,8 +63,6 @@ public sealed class LobbyWorld : SceneWorld
     public IReadOnlyList<BattleHistoryPrefabScript> HistoryRows => Rows<BattleHistoryPrefabScript>(History.tableRowParent);
     public IReadOnlyList<UpcomingBattleListPrefabScript> UpcomingRows => Rows<UpcomingBattleListPrefabScript>(Upcoming.tableRowParent);
 
-    public bool MessageShown => RestManager.instance!.ErrorMessagePanel!.activeSelf;
-    public string Message => RestManager.instance!.errorMessageInPanel!.text;
 
     /// <summary>Clicks a row's button through the input path, as the player taps it.</summary>
     public void Press(Button? button)

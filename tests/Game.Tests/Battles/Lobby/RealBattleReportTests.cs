@@ -174,8 +174,8 @@ public sealed class RealBattleReportTests
         using var w = Open(server);
         var p = Manager;
         Assert.Equal(("", "", "0 %", "TBD"), (p.teamAName!.text, p.winnerWinnerChickenDinner!.text, p.teamAWinPercent!.text, p.recentAttacker!.text));
-        Assert.True(w.MessageShown);
-        Assert.Equal("Battle not found", w.Message);
+        Assert.True(w.Shown(SceneWorld.ErrorPanel));
+        Assert.Equal("Battle not found", SceneWorld.ErrorText.text);
     }
 
     [Fact]

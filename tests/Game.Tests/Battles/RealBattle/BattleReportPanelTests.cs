@@ -30,9 +30,7 @@ public sealed class BattleReportPanelTests(SandboxFixture fixture) : IClassFixtu
 
     static BattleHistoryUI Panel => BattleHistoryUI.instance!;
 
-    static bool Shown(GameObject part) => part.activeSelf;
-
-    static (bool next, bool back) Ways(BattleWorld w) => (Shown(BattleWorld.NextRoundButton), Shown(BattleWorld.BackToGameButton));
+    static (bool next, bool back) Ways(BattleWorld w) => (w.Shown(BattleWorld.NextRoundButton), w.Shown(BattleWorld.BackToGameButton));
 
     static bool Won(Image trophy) => trophy.color == BattleReportBody.WonTrophy;
 
@@ -94,8 +92,8 @@ public sealed class BattleReportPanelTests(SandboxFixture fixture) : IClassFixtu
         Panel.LoadHistory(Report(2, attackAvailable: true, curDate: End, winners: ["China", "China"]), 2);
 
         Assert.Equal((false, false), Ways(w));
-        Assert.False(Shown(Panel.warStat!));
-        Assert.True(Shown(Panel.warStatFinal!));
+        Assert.False(w.Shown(Panel.warStat));
+        Assert.True(w.Shown(Panel.warStatFinal));
         // An ended battle whose last round is 2 draws that round like any other, without medals.
         Assert.Equal("China has won round 2", w.Text(BattleWorld.Outcome));
         Assert.True(Won(Panel.trophyAttacker[1]));

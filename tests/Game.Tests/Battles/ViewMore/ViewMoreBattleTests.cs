@@ -79,7 +79,7 @@ public sealed class ViewMoreBattleTests(SandboxFixture fixture) : IClassFixture<
         Assert.Equal(1, t.Await(t.sandbox.Feeds.PushAsync(LiveFeedWorld.PlayerListPath, Update(5, 9, 1))));
         t.Push(LiveFeedWorld.PlayerListPath, Update(12, 1, 3), () => cards[2].country1Percent!.text == "25%");
         Assert.Equal("57%", cards[0].country1Percent!.text);
-        Assert.False(HeadlessDriver.IsVisible(RestManager.instance!.ErrorMessagePanel!));
+        Assert.False(HeadlessDriver.IsVisible(SceneWorld.ErrorPanel));
     }
 
     [Fact]

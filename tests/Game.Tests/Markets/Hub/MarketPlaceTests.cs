@@ -108,7 +108,7 @@ public sealed class MarketPlaceTests : IDisposable
         w.Step(35.1);
         w.Settle();
         Assert.Equal("12.500", Price.text);
-        Assert.Equal("Server Temporarily Down", MarketScreen.RestText.text);
+        Assert.Equal("Server Temporarily Down", SceneWorld.ErrorText.text);
     }
 
     [Theory]

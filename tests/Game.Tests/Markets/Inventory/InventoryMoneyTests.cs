@@ -180,7 +180,7 @@ public sealed class InventoryMoneyTests
         form.playerInputRate!.text = "150";
         w.Click(GoldSide.Place);
         Assert.Empty(server.To(SavePath));
-        Assert.False(w.Shown(MarketScreen.RestPanel));
+        Assert.False(w.Shown(SceneWorld.ErrorPanel));
     }
 
     [Fact]

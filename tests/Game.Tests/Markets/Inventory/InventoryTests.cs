@@ -153,7 +153,7 @@ public sealed class InventoryTests
         using var w = Open(server);
 
         Assert.False(Open(Panel, w));
-        Assert.Equal("No such player", MarketScreen.RestText.text);
+        Assert.Equal("No such player", SceneWorld.ErrorText.text);
         Assert.Empty(server.To(StockPath));
     }
 

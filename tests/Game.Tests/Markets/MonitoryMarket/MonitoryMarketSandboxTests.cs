@@ -96,7 +96,7 @@ public sealed class MonitoryMarketSandboxTests : IClassFixture<SandboxFixture>, 
         w.Load(MarketScene).Settle();
         var row = w.OfferRows().First(r => r.id == 9001);
         w.Buy(row, "5000");
-        Assert.Equal("Only 200 left on this offer", MarketScreen.RestText.text);
+        Assert.Equal("Only 200 left on this offer", SceneWorld.ErrorText.text);
         Assert.Equal("USD 200", row.amountText!.text);
     }
     [Fact]

@@ -95,7 +95,7 @@ public sealed class MonitoryMarketTests
         Assert.Equal("Enter a Quantity", MessageText.text);
         Assert.Equal("", row.quantityField!.text);
         Assert.Empty(server.To(BuyPath));
-        Assert.False(w.Shown(MarketScreen.RestPanel));
+        Assert.False(w.Shown(SceneWorld.ErrorPanel));
         w.Step(3.1);
         Assert.False(w.Shown(Message));
     }
@@ -108,7 +108,7 @@ public sealed class MonitoryMarketTests
         using var w = Open(server);
         w.Buy(w.OfferRows()[0], "0");
         Assert.Equal("""{"id":11,"playerId":1001,"quantity":0,"type":null,"taskId":0}""", Assert.Single(server.To(BuyPath)).BodyText);
-        Assert.Equal("Enter a quantity above 0", MarketScreen.RestText.text);
+        Assert.Equal("Enter a quantity above 0", SceneWorld.ErrorText.text);
         Assert.Equal(3, w.OfferRows().Count);
     }
 

@@ -144,7 +144,7 @@ public sealed class PlaceYourOfferTests
         Type(w, amount, ratio).Click(PlaceButton);
         Assert.Equal(message, FormMessageText.text);
         Assert.True(w.Shown(FormMessage));
-        Assert.False(w.Shown(MarketScreen.RestPanel));
+        Assert.False(w.Shown(SceneWorld.ErrorPanel));
         Assert.Empty(server.To(SavePath));
     }
 

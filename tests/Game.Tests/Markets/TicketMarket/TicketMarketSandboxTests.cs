@@ -62,7 +62,7 @@ public sealed class TicketMarketSandboxTests : IClassFixture<SandboxFixture>, ID
 
         var row = w.OfferRows()[0];
         w.Buy(row, "4");
-        Assert.Equal("Only 3 left on this offer", MarketScreen.RestText.text);
+        Assert.Equal("Only 3 left on this offer", SceneWorld.ErrorText.text);
         Assert.Equal("3", row.qtyText!.text);
         w.Buy(row, "3");
         Assert.False(row.gameObject.IsAlive());
@@ -107,10 +107,10 @@ public sealed class TicketMarketSandboxTests : IClassFixture<SandboxFixture>, ID
         w.Click(Main.OnScreen("PlaceOfferButton"));
         w.driver.Type(TicketOfferScreen.Quantity, "1").Type(TicketOfferScreen.Price, "41").Click(TicketOfferScreen.PlaceButton);
         w.Settle();
-        Assert.Equal("The highest price of one Economy Ticket is 40 gold", MarketScreen.RestText.text);
+        Assert.Equal("The highest price of one Economy Ticket is 40 gold", SceneWorld.ErrorText.text);
         w.driver.Type(TicketOfferScreen.Quantity, "4").Type(TicketOfferScreen.Price, "5").Click(TicketOfferScreen.PlaceButton);
         w.Settle();
-        Assert.Equal("You hold only 3 of this ticket", MarketScreen.RestText.text);
+        Assert.Equal("You hold only 3 of this ticket", SceneWorld.ErrorText.text);
         Assert.Equal(TicketOfferScreen.Place, w.Active);
     }
 }

@@ -115,7 +115,7 @@ public sealed class TicketMarketTests
         var row = w.OfferRows()[0];
         row.quantityField!.text = ".";
         w.Buy(row, "");
-        Assert.Equal("Connection Timed Out", MarketScreen.RestText.text);
+        Assert.Equal("Connection Timed Out", SceneWorld.ErrorText.text);
         Assert.Empty(server.To(BuyPath));
     }
 

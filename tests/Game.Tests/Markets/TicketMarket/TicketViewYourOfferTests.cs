@@ -98,7 +98,7 @@ public sealed class TicketViewYourOfferTests
         w.driver.Click(Save);
         w.Settle();
         Assert.Empty(To(server, EditPath));
-        Assert.False(w.Shown(MarketScreen.RestPanel));
+        Assert.False(w.Shown(SceneWorld.ErrorPanel));
         Assert.Equal(0f, MinRateWarUI.instance!.c!.alpha);
     }
 

@@ -86,7 +86,7 @@ public sealed class YourOfferInMonitoryMarketSandboxTests : IClassFixture<Sandbo
         Screen.ratioInput.text = "0.02";
         Screen.amountInput.text = "1000000";
         w.Click(Update);
-        Assert.StartsWith("You hold only", MarketScreen.RestText.text, StringComparison.Ordinal);
+        Assert.StartsWith("You hold only", SceneWorld.ErrorText.text, StringComparison.Ordinal);
         Assert.Equal("USD50", row.amountText!.text);
         Assert.Equal(50, Offer(9060)!.remaining);
         Assert.Equal(dollars, sandbox.Read(PlayerId, p => p.Money["USD"]));

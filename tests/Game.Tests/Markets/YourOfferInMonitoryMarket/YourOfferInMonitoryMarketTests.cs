@@ -197,7 +197,7 @@ public sealed class YourOfferInMonitoryMarketTests
         Edit(w, Rows(w)[0], amount, ratio);
         Assert.Empty(server.To(EditPath));
         Assert.True(w.Shown(EditPanel));
-        Assert.False(w.Shown(MarketScreen.RestPanel));
+        Assert.False(w.Shown(SceneWorld.ErrorPanel));
         var typed = amount.Length > 0 && ratio.Length > 0;
         Assert.Equal(typed, w.Shown(ScreenMessage));
         if (typed) Assert.Equal("Please enter a valid number", ScreenMessageText.text);
@@ -227,7 +227,7 @@ public sealed class YourOfferInMonitoryMarketTests
         server.Script(EditPath, ScriptedReply.Json(400, """{"status":"400","message":"You hold only 3 gold more"}"""));
         using var w = Open(server);
         Edit(w, Rows(w)[0], "5000", "0.01");
-        Assert.Equal("You hold only 3 gold more", MarketScreen.RestText.text);
+        Assert.Equal("You hold only 3 gold more", SceneWorld.ErrorText.text);
         Assert.Equal(["1", "USD50", "1USD=0.0095GOLD", "40"], Cells(Rows(w)[0]));
         Assert.True(w.Shown(EditPanel));
     }

@@ -85,7 +85,7 @@ public sealed class CitizenshipTests(SandboxFixture sandbox) : IClassFixture<San
         w.driver.Click(w.ApplyButton);
         w.Settle();
         Assert.Empty(Sent(SendPath));
-        Assert.False(w.MessageShown(w.Form.SuccessOrErrorPanelForTheClass));
+        Assert.False(w.Shown(w.Form.SuccessOrErrorPanelForTheClass));
         Assert.Equal(ApplicationForCitizenship.SceneName, w.Active);
     }
 
@@ -116,7 +116,7 @@ public sealed class CitizenshipTests(SandboxFixture sandbox) : IClassFixture<San
         Assert.Equal(W.PlayerId, body.GetProperty("playerId").GetInt64());
         Assert.Equal(0, body.GetProperty("stateId").GetInt64());
         Assert.Equal("You have successfully sent citizenship request to " + country, form.ErrorMessage!.text);
-        Assert.True(w.MessageShown(form.SuccessOrErrorPanelForTheClass));
+        Assert.True(w.Shown(form.SuccessOrErrorPanelForTheClass));
 
         w.Step(2.4);
         Assert.Equal(ApplicationForCitizenship.SceneName, w.Active);
@@ -134,7 +134,7 @@ public sealed class CitizenshipTests(SandboxFixture sandbox) : IClassFixture<San
         w.driver.Click(w.ApplyButton);
         w.Settle();
         Assert.Single(Sent(SendPath));
-        Assert.False(w.MessageShown(w.Form.SuccessOrErrorPanelForTheClass));
+        Assert.False(w.Shown(w.Form.SuccessOrErrorPanelForTheClass));
         w.Step(3);
         Assert.Equal(ApplicationForCitizenship.SceneName, w.Active);
     }
@@ -158,7 +158,7 @@ public sealed class CitizenshipTests(SandboxFixture sandbox) : IClassFixture<San
     {
         using var w = Open(ViewCitizenShip.SceneName, s => s.Requests.Clear());
         Assert.Equal(ViewCitizenShip.NoRequests, w.Requests.ErrorMessage!.text);
-        Assert.True(w.MessageShown(w.Requests.ErrorOrSuccessPanel));
+        Assert.True(w.Shown(w.Requests.ErrorOrSuccessPanel));
         w.Step(1.4);
         Assert.Equal(ViewCitizenShip.SceneName, w.Active);
         w.Step(0.2);
@@ -172,7 +172,7 @@ public sealed class CitizenshipTests(SandboxFixture sandbox) : IClassFixture<San
         server.Script(CitizenshipModule.ListPath, ScriptedReply.Json(200, "[]"));
         using var w = new W(server.BaseUrl).Open(ViewCitizenShip.SceneName);
         Assert.Empty(w.Rows);
-        Assert.False(w.MessageShown(w.Requests.ErrorOrSuccessPanel));
+        Assert.False(w.Shown(w.Requests.ErrorOrSuccessPanel));
         w.Step(3);
         Assert.Equal(ViewCitizenShip.SceneName, w.Active);
     }
@@ -193,10 +193,10 @@ public sealed class CitizenshipTests(SandboxFixture sandbox) : IClassFixture<San
         Assert.Equal([402L], w.Rows.Select(r => r.requestId));
         Assert.False(w.DescriptionOpen);
         Assert.Equal(ViewCitizenShip.AcceptedMessage, w.Requests.ErrorMessage!.text);
-        Assert.True(w.MessageShown(w.Requests.ErrorOrSuccessPanel));
+        Assert.True(w.Shown(w.Requests.ErrorOrSuccessPanel));
         Assert.Equal(1, sandbox.Read(1234, p => p.CitizenshipId));
         w.Step(1.6);
-        Assert.False(w.MessageShown(w.Requests.ErrorOrSuccessPanel));
+        Assert.False(w.Shown(w.Requests.ErrorOrSuccessPanel));
     }
 
     [Fact]
@@ -228,7 +228,7 @@ public sealed class CitizenshipTests(SandboxFixture sandbox) : IClassFixture<San
         Assert.Equal([401L, 402L], w.Rows.Select(r => r.requestId));
         Assert.True(w.DescriptionOpen);
         Assert.Equal(refusal, w.Requests.ErrorMessage!.text);
-        Assert.True(w.MessageShown(w.Requests.ErrorOrSuccessPanel));
+        Assert.True(w.Shown(w.Requests.ErrorOrSuccessPanel));
     }
 
     [Fact]

@@ -42,6 +42,4 @@ public sealed class CitizenshipWorld : SceneWorld
     public GameObject ApplyButton => Form.OnScreen("ApplyButton");
 
     public bool DescriptionOpen => Requests.CitizenDescriptionPanel!.activeSelf;
-
-    public bool MessageShown(GameObject? panel) => panel!.activeSelf;
 }

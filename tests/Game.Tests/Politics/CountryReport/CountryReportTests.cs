@@ -250,7 +250,7 @@ public sealed class CountryReportTests(SandboxFixture sandbox) : IClassFixture<S
         w.Wars.GetResponseForPeaceTreatyAndWar(new PeaceTreatyAndDeclareWar { systemDate = "2026-12-27 10:00:00", allianceList = [new AllianceList { allianceWith = "India" }] });
         Assert.Single(W.Rows(w.Wars.ParentContentForPeaceTreaty));
         Assert.Empty(W.Rows(w.Wars.ParentContentForCurrentWar));
-        Assert.True(w.MessageShown);
-        Assert.Equal("Connection Timed Out", w.Message);
+        Assert.True(w.Shown(SceneWorld.ErrorPanel));
+        Assert.Equal("Connection Timed Out", SceneWorld.ErrorText.text);
     }
 }

@@ -60,6 +60,4 @@ public sealed class CountryReportWorld : SceneWorld
     public static IReadOnlyList<T> Rows<T>(GameObject? container) where T : Component =>
         Rows(container).Select(r => r.GetComponent<T>()!).ToList();
 
-    public bool MessageShown => RestManager.instance!.ErrorMessagePanel!.activeSelf;
-    public string Message => RestManager.instance!.errorMessageInPanel!.text;
 }

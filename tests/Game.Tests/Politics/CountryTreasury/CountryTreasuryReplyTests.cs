@@ -109,7 +109,7 @@ public sealed class CountryTreasuryReplyTests
         var row = w.Offers[0];
         w.Buy(row, "5").Settle();
         Assert.True(row.IsAlive());
-        Assert.Equal("Connection Timed Out", RestManager.instance!.errorMessageInPanel!.text);
+        Assert.Equal("Connection Timed Out", SceneWorld.ErrorText.text);
         Assert.Equal(["500 JPY"], w.HoldingTexts);
     }
 

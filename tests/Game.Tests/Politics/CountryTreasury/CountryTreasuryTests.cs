@@ -169,7 +169,7 @@ public sealed class CountryTreasuryTests(SandboxFixture sandbox) : IClassFixture
         w.Buy(row, typed).Settle();
         Assert.Empty(Sent(BuyPath));
         Assert.Equal("200", row.amount!.text);
-        Assert.False(W.RestPanel.activeSelf);
+        Assert.False(SceneWorld.ErrorPanel.activeSelf);
     }
 
     [Fact]

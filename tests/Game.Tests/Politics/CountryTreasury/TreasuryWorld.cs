@@ -12,7 +12,6 @@ public sealed class TreasuryWorld : SceneWorld
     public const string Token = PresidentToolsWorld.Token;
     public const int PlayerId = PresidentToolsWorld.PlayerId;
     public const string Scene = "CountryTreasureInitial";
-    public static GameObject RestPanel => RestManager.instance!.ErrorMessagePanel!;
 
     public TreasuryWorld(string baseUrl) : base(baseUrl)
     {
@@ -55,6 +54,4 @@ public sealed class TreasuryWorld : SceneWorld
         row.buyButton!.Press();
         return this;
     }
-
-    public bool Shown(GameObject? panel) => panel!.activeInHierarchy;
 }

@@ -112,7 +112,7 @@ public sealed class DonationTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         w.Settle();
         Assert.Empty(Sent(DonatePath));
         Assert.True(w.IsOpen(W.Popup));
-        Assert.False(W.RestPanel.activeSelf);
+        Assert.False(SceneWorld.ErrorPanel.activeSelf);
     }
 
     [Fact]
@@ -145,15 +145,15 @@ public sealed class DonationTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         scene.newQuantityInputField!.text = "";
         scene.OnClickDonateInsideThePanel();
         w.Settle();
-        Assert.False(W.RestPanel.activeSelf);
+        Assert.False(SceneWorld.ErrorPanel.activeSelf);
 
         scene.newQuantityInputField.text = "1,000";
         scene.OnClickDonateInsideThePanel();
         w.driver.Frames();
-        Assert.Equal("Connection Timed Out", W.RestMessage);
-        Assert.True(W.RestPanel.activeSelf);
+        Assert.Equal("Connection Timed Out", SceneWorld.ErrorText.text);
+        Assert.True(SceneWorld.ErrorPanel.activeSelf);
         w.Step(1.6);
-        Assert.False(W.RestPanel.activeSelf);
+        Assert.False(SceneWorld.ErrorPanel.activeSelf);
         Assert.Empty(Sent(DonatePath));
         Assert.Equal("1,000", scene.newQuantityInputField.text);
     }
@@ -167,7 +167,7 @@ public sealed class DonationTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         scene.OnClickDonateInsideThePanel();
         w.Settle();
         Assert.Equal(-5, Body(Sent(DonatePath).Single()).GetProperty("amount").GetDouble());
-        Assert.Equal("Enter an amount above 0", W.RestMessage);
+        Assert.Equal("Enter an amount above 0", SceneWorld.ErrorText.text);
         Assert.Equal("-5", scene.newQuantityInputField.text);
         Assert.Equal("Total amount collected : USD 0", scene.totalRaisedText!.text);
     }
@@ -204,7 +204,7 @@ public sealed class DonationTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         w.PopupUi.OnClickDonateInsideThePanel();
         w.Settle();
         Assert.Equal(0, Body(Sent(DonatePath).Single()).GetProperty("eventId").GetInt64());
-        Assert.Equal("This campaign has ended", W.RestMessage);
+        Assert.Equal("This campaign has ended", SceneWorld.ErrorText.text);
         Assert.True(w.IsOpen(W.Popup));
     }
 

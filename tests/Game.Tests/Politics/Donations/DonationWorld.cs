@@ -16,8 +16,6 @@ public sealed class DonationWorld : SceneWorld
     public static GameObject BannerDonate => Banner.Part("DonateButton");
     public static PlayerDashBoardDonationUIPrefabScript Popup => PlayerDashBoardDonationUIPrefabScript.instance!;
     public static GameObject PopupDonate => Popup.Part("DonateButton");
-    public static GameObject RestPanel => RestManager.instance!.ErrorMessagePanel!;
-    public static string RestMessage => RestManager.instance!.errorMessageInPanel!.text;
 
     public DonationWorld(string baseUrl) : base(baseUrl)
     {

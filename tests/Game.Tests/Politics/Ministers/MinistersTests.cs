@@ -226,7 +226,7 @@ public sealed class MinistersTests(SandboxFixture sandbox) : IClassFixture<Sandb
         var foreigner = Assert.Single(w.Results);
         w.Press(foreigner.assignDefenceMinisterBtn);
         Assert.False(World.IsOpen(AssignMinisterSuccessUI.instance!.c));
-        Assert.Equal(MinistersModule.NotCitizen, RestManager.instance!.errorMessageInPanel!.text);
+        Assert.Equal(MinistersModule.NotCitizen, SceneWorld.ErrorText.text);
         Assert.Equal(DefenceMinsterUI.Vacant, w.Defence.ministerName!.text);
     }
 

@@ -239,6 +239,6 @@ public sealed class PartyDashboardTests
         using var w = new PartyWorld(server.BaseUrl).Enter("PoliticalParty");
 
         Assert.False(w.Open(PartyWorld.Dashboard));
-        Assert.Equal("You are not a member of any party", PartyWorld.RestMessage);
+        Assert.Equal("You are not a member of any party", SceneWorld.ErrorText.text);
     }
 }

@@ -124,7 +124,7 @@ public sealed class PartySandboxTests : IClassFixture<SandboxFixture>
         Found(w, "liberty union", "Copycats");
         w.Click(PartyWorld.FoundButton);
 
-        Assert.Equal("A party of that name already exists in your country", PartyWorld.RestMessage);
+        Assert.Equal("A party of that name already exists in your country", SceneWorld.ErrorText.text);
         Assert.True(w.Open(PartyWorld.Create));
         Assert.False(w.Open(PartyWorld.Dashboard));
         Assert.Equal(128.5, sandbox.Read(PartyWorld.PlayerId, p => p.Gold));
@@ -183,7 +183,7 @@ public sealed class PartySandboxTests : IClassFixture<SandboxFixture>
         Assert.False(w.Open(PartyWorld.AppliedDialog));
 
         w.Click(PartyWorld.ApplyButton).Click(PartyWorld.ApplyLeaderDialog.acceptButton!);
-        Assert.Equal("You have applied already", PartyWorld.RestMessage);
+        Assert.Equal("You have applied already", SceneWorld.ErrorText.text);
         Assert.False(w.Open(PartyWorld.AppliedDialog));
     }
 

@@ -56,7 +56,6 @@ public sealed class PartyWorld : SceneWorld
     public static AppliedForElectionSuccessUI AppliedDialog => AppliedForElectionSuccessUI.instance!;
 
     /// <summary>What the scene's REST client says of a refusal or a failure.</summary>
-    public static string RestMessage => RestManager.instance!.errorMessageInPanel!.text;
 
     public PartyWorld(string baseUrl, int playerId = PlayerId, string token = Token) : base(baseUrl)
     {

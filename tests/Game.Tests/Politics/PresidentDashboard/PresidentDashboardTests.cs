@@ -296,8 +296,8 @@ public sealed class PresidentDashboardTests : IAsyncLifetime
         server.Script(PresidentWorld.OrdersPath, ScriptedReply.Json(200, "[]"));
         ShowEvents(PresidentWorld.Events(("Battle Order", true, 7)));
         w.Tap(0);
-        w.PumpUntil(() => w.Shown(PresidentWorld.RestMessage));
-        Assert.Equal(RestManager.ConnectionTimedOut, PresidentWorld.RestText.text);
+        w.PumpUntil(() => w.Shown(SceneWorld.ErrorPanel));
+        Assert.Equal(RestManager.ConnectionTimedOut, SceneWorld.ErrorText.text);
         Assert.False(w.DialogOpen);
     }
 

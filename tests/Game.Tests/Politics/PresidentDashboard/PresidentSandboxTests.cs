@@ -99,7 +99,7 @@ public sealed class PresidentSandboxTests : IClassFixture<SandboxFixture>, IDisp
         w.PumpUntil(() => w.Controller.presidentName!.text != "" && world.Requests.To(PresidentDashboardModule.EventsPath).Count == 1 && !w.OverlayOpen);
         w.Settle();
         Assert.Empty(w.Rows);
-        Assert.Equal(PresidentDashboardModule.NotPresident, PresidentWorld.RestText.text);
+        Assert.Equal(PresidentDashboardModule.NotPresident, SceneWorld.ErrorText.text);
     }
 
     [Fact]

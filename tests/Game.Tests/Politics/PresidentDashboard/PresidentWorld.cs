@@ -36,8 +36,6 @@ public sealed class PresidentWorld : SceneWorld
     public static Button Donate => Dialog.donate_btn!;
     public static GameObject Cancel => Dialog.Part("CancelButton");
     public static Text Message => Dialog.descriptionText!;
-    public static GameObject RestMessage => RestManager.instance!.ErrorMessagePanel!;
-    public static Text RestText => RestManager.instance!.errorMessageInPanel!;
 
     /// <summary>A tool's tile on the dashboard, by its grid and its name.</summary>
     public static GameObject Tool(string grid, string button) => Dashboard.OnScreen(grid).Part(button);
@@ -71,13 +69,11 @@ public sealed class PresidentWorld : SceneWorld
         host.Tick(0);
     }
 
-    public bool Shown(GameObject? part) => part.IsAlive() && part.activeInHierarchy;
-
     public bool DialogOpen => driver.PanelOpen(Dialog);
 
     /// <summary>The dialog's buttons on show, by their names.</summary>
     public IReadOnlyList<string> DialogButtons =>
-        new[] { Join, Travel, Donate }.Where(b => Shown(b.gameObject)).Select(b => b.gameObject.name).ToList();
+        new[] { Join, Travel, Donate }.Where(b => this.Shown(b)).Select(b => b.gameObject.name).ToList();
 
     public IReadOnlyList<EventForPresidentDashboardPrefabScript> Rows =>
         HeadlessDriver.Rows(EventRows).Select(r => r.GetComponent<EventForPresidentDashboardPrefabScript>()!).ToList();

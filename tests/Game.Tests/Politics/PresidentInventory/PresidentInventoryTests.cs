@@ -66,7 +66,7 @@ public sealed class PresidentInventoryTests
         await using var _ = server;
         using var __ = w;
         Assert.Empty(Rows);
-        Assert.Equal("Only the president in office can do this", w.Message);
+        Assert.Equal("Only the president in office can do this", SceneWorld.ErrorText.text);
     }
 }
 
