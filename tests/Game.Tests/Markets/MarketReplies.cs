@@ -1,5 +1,5 @@
-using System.Globalization;
 using Game.Tests.Support;
+using static Game.Tests.Support.JsonValues;
 
 namespace Game.Tests.Markets;
 
@@ -57,8 +57,4 @@ public static class MarketReplies
 
     public static IReadOnlyList<ScriptedRequest> To(this ScriptedServer server, string path) =>
         server.Requests.Where(r => r.Path == path).ToList();
-
-    static string Link(string? link) => link is null ? "null" : "\"" + link + "\"";
-
-    static string N(double value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -159,7 +159,7 @@ public sealed class SalaryWithdrawalReplyTests
         w.driver.Frames(3);
         w.Settle();
         // Asked again once; a server that still says wait is not asked a third time.
-        Assert.Equal(2, server.Requests.Count(r => r.Path == ResourcesPath));
+        Assert.Equal(2, server.RequestsTo(ResourcesPath));
         Assert.NotNull(w.Countdown);
     }
 

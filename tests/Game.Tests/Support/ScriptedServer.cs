@@ -132,6 +132,9 @@ public sealed class ScriptedServer : IAsyncDisposable
         get { lock (gate) return requests.ToArray(); }
     }
 
+    /// <summary>How many requests have come to this path, whatever their query.</summary>
+    public int RequestsTo(string path) => Requests.Count(r => r.Path == path);
+
     public Task<ScriptedRequest> WaitForRequestAsync(Func<ScriptedRequest, bool>? match = null, CancellationToken cancellationToken = default)
     {
         match ??= _ => true;

@@ -30,7 +30,6 @@ public sealed class LobbyListTests
         server.Script(W.HistoryPath, ScriptedReply.Json(200, history));
     }
 
-    static int Asked(ScriptedServer server, string path) => server.Requests.Count(r => r.Path == path);
 
     [Fact]
     public async Task the_lobby_opens_on_the_running_battles_each_with_both_flags_its_state_and_its_countdown()
@@ -105,12 +104,12 @@ public sealed class LobbyListTests
         w.Tab(1);
         Assert.True(W.IsOpen(w.History));
         Assert.False(W.IsOpen(w.Ongoing));
-        Assert.Equal(1, Asked(server, W.HistoryPath));
+        Assert.Equal(1, server.RequestsTo(W.HistoryPath));
 
         w.Tab(0);
         Assert.True(W.IsOpen(w.Ongoing));
         Assert.False(W.IsOpen(w.History));
-        Assert.Equal(2, Asked(server, W.OngoingPath));
+        Assert.Equal(2, server.RequestsTo(W.OngoingPath));
         Assert.Single(w.OngoingRows);
     }
 
@@ -157,15 +156,15 @@ public sealed class LobbyListTests
         await using var server = Server("[" + W.Battle(7, "China", "USA", "Texas", 600) + "]");
         using var w = new W(server.BaseUrl).Open();
         w.Tab(1);
-        Assert.Equal(1, Asked(server, W.OngoingPath));
+        Assert.Equal(1, server.RequestsTo(W.OngoingPath));
 
         w.host.SetApplicationPaused(true);
         w.Settle();
-        Assert.Equal(1, Asked(server, W.OngoingPath));
+        Assert.Equal(1, server.RequestsTo(W.OngoingPath));
         w.host.SetApplicationPaused(false);
         w.Settle();
 
-        Assert.Equal(2, Asked(server, W.OngoingPath));
+        Assert.Equal(2, server.RequestsTo(W.OngoingPath));
         Assert.True(W.IsOpen(w.Ongoing));
         Assert.False(W.IsOpen(w.History));
         Assert.True(w.Manager.battlesTab!.isOn);
@@ -241,7 +240,7 @@ public sealed class LobbyListTests
         Assert.Null(row.GetComponentInChildren<Engine.UI.Button>());
         w.Step(60.5);
         Assert.Equal("00:05:59", row.timer.text);
-        Assert.Equal(1, Asked(server, W.UpcomingPath));
-        Assert.Equal(0, Asked(server, W.OngoingPath));
+        Assert.Equal(1, server.RequestsTo(W.UpcomingPath));
+        Assert.Equal(0, server.RequestsTo(W.OngoingPath));
     }
 }

@@ -31,7 +31,6 @@ public sealed class CareerTests : IAsyncLifetime
         await server.DisposeAsync();
     }
 
-    int Requests(string path) => server.Requests.Count(r => r.Path == path);
 
     static readonly object[] Offered =
     [
@@ -103,7 +102,7 @@ public sealed class CareerTests : IAsyncLifetime
         Open(View(mine: "Business", end: "2024-05-01 10:00:02"), then: View(mine: "Business", end: Now));
         Assert.Equal("00:00:02", w.Text(CardText.Part("CareerCountdown")));
         w.Step(2.1);
-        w.PumpUntil(() => Requests(ViewPath) == 2 && HeadlessDriver.Rows(Rows).Count == 3);
+        w.PumpUntil(() => server.RequestsTo(ViewPath) == 2 && HeadlessDriver.Rows(Rows).Count == 3);
         w.Settle();
         Assert.Equal(["Business man boost", "Lower taxes"], Lines(CardText));
 

@@ -28,7 +28,6 @@ public sealed class TrainCountdownEndTests : IAsyncLifetime
         await server.DisposeAsync();
     }
 
-    int Requests(string path) => server.Requests.Count(r => r.Path == path);
 
     static string View(bool enabled, string end = Now, int adCount = 2) =>
         JsonSerializer.Serialize(new Dictionary<string, object?>
@@ -49,7 +48,7 @@ public sealed class TrainCountdownEndTests : IAsyncLifetime
         server.Script(ViewPath, ScriptedReply.Json(200, first), times: 1);
         server.Script(ViewPath, ScriptedReply.Json(200, then));
         w.Load("Train");
-        w.PumpUntil(() => Requests(ViewPath) == 1 && !w.OverlayOpen);
+        w.PumpUntil(() => server.RequestsTo(ViewPath) == 1 && !w.OverlayOpen);
         // The overlay keeps no count: the header's own request can close it before the view's reply is handled.
         w.Settle();
     }
@@ -75,7 +74,7 @@ public sealed class TrainCountdownEndTests : IAsyncLifetime
         w.Step(0.5);
 
         ad.Finish(rewarded: true);
-        w.PumpUntil(() => Requests(ViewPath) == 2 && !w.OverlayOpen && StartButton.interactable);
+        w.PumpUntil(() => server.RequestsTo(ViewPath) == 2 && !w.OverlayOpen && StartButton.interactable);
 
         AssertTrainingAvailableAndStill();
     }
@@ -88,7 +87,7 @@ public sealed class TrainCountdownEndTests : IAsyncLifetime
 
         w.host.SetApplicationPaused(true);
         w.host.SetApplicationPaused(false);
-        w.PumpUntil(() => Requests(ViewPath) == 2 && !w.OverlayOpen && StartButton.interactable);
+        w.PumpUntil(() => server.RequestsTo(ViewPath) == 2 && !w.OverlayOpen && StartButton.interactable);
 
         AssertTrainingAvailableAndStill();
     }

@@ -32,7 +32,6 @@ public sealed class TrainTests : IAsyncLifetime
         await server.DisposeAsync();
     }
 
-    int Requests(string path) => server.Requests.Count(r => r.Path == path);
 
     static string View(bool enabled = true, int adCount = 2, string? nextAd = null, string end = Now, string? rank = "Private",
         double strength = 12.5, double gained = 2.5) =>
@@ -54,7 +53,7 @@ public sealed class TrainTests : IAsyncLifetime
         server.Script(ViewPath, ScriptedReply.Json(200, view), times: 1);
         if (then is not null) server.Script(ViewPath, ScriptedReply.Json(200, then));
         w.Load("Train");
-        w.PumpUntil(() => Requests(ViewPath) == 1 && w.Text(Strength) != "");
+        w.PumpUntil(() => server.RequestsTo(ViewPath) == 1 && w.Text(Strength) != "");
         w.Settle();
     }
 
@@ -67,7 +66,7 @@ public sealed class TrainTests : IAsyncLifetime
         else w.Settings.SetString("firstTimeTrain", flag);
         w.Load("Train");
         Assert.Equal("TrainNewTutorial", w.Active);
-        Assert.Equal(0, Requests(ViewPath));
+        Assert.Equal(0, server.RequestsTo(ViewPath));
     }
 
     [Fact]
@@ -88,7 +87,7 @@ public sealed class TrainTests : IAsyncLifetime
         // Back from the background the view is fetched again; an absent rank leaves the shown one.
         w.host.SetApplicationPaused(true);
         w.host.SetApplicationPaused(false);
-        w.PumpUntil(() => Requests(ViewPath) == 2);
+        w.PumpUntil(() => server.RequestsTo(ViewPath) == 2);
         w.Settle();
         Assert.Equal("Train", w.Active);
         Assert.Equal("Private", w.Text(Rank));
@@ -128,7 +127,7 @@ public sealed class TrainTests : IAsyncLifetime
         Assert.Equal("00:00:01", w.Text(Countdown));
 
         w.Step(1.6);
-        w.PumpUntil(() => Requests(ViewPath) == 2);
+        w.PumpUntil(() => server.RequestsTo(ViewPath) == 2);
         w.Settle();
         Assert.True(StartButton.interactable);
     }
@@ -166,7 +165,7 @@ public sealed class TrainTests : IAsyncLifetime
         w.Step(1);
         Assert.True(StartButton.interactable);
         Assert.Equal("00:00:00", w.Text(Countdown));
-        Assert.Equal(1, Requests(ViewPath));
+        Assert.Equal(1, server.RequestsTo(ViewPath));
     }
 
     [Fact]
@@ -185,7 +184,7 @@ public sealed class TrainTests : IAsyncLifetime
         ad.Finish(rewarded: true);
         w.PumpUntil(() => w.Text(AdCount) == "Maximum Ad : 1");
         w.Settle();
-        Assert.Equal(1, Requests(AdPath));
+        Assert.Equal(1, server.RequestsTo(AdPath));
         w.Step(0.5);
         Assert.Equal("00:29:59", w.Text(Countdown));
     }

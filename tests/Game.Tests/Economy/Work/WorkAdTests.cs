@@ -26,7 +26,6 @@ public sealed class WorkAdTests : IAsyncLifetime
         await server.DisposeAsync();
     }
 
-    int Requests(string path) => server.Requests.Count(r => r.Path == path);
 
     HeadlessRewardedAds.HeadlessRewardedAd WorkAd => w.Ads.Ads.Last(a => a.AdUnitId == RewardedAdsManager.instance.adUnitIdWork);
 
@@ -79,7 +78,7 @@ public sealed class WorkAdTests : IAsyncLifetime
         shown.Finish(rewarded: true);
         w.PumpUntil(() => w.Text(AdCount) == "Maximum Ad : 1");
         w.Settle();
-        Assert.Equal(1, Requests(AdPath));
+        Assert.Equal(1, server.RequestsTo(AdPath));
         Assert.Equal("player-id=1001", server.Requests.Single(r => r.Path == AdPath).Query);
         w.Step(0.5);
         Assert.Equal("00:59:59", w.Text(ShiftTimer));
@@ -97,7 +96,7 @@ public sealed class WorkAdTests : IAsyncLifetime
         shown.Finish(rewarded: false);
         w.driver.Frames(2);
         w.Settle();
-        Assert.Equal(0, Requests(AdPath));
+        Assert.Equal(0, server.RequestsTo(AdPath));
         Assert.NotSame(shown, WorkAd);
         Assert.False(WatchAdButton.interactable);
 

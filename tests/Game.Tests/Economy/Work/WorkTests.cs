@@ -24,7 +24,6 @@ public sealed class WorkTests : IAsyncLifetime
         await server.DisposeAsync();
     }
 
-    int Requests(string path) => server.Requests.Count(r => r.Path == path);
 
     void Open(string status)
     {
@@ -69,7 +68,7 @@ public sealed class WorkTests : IAsyncLifetime
         Assert.True(WorkButton.interactable);
         Assert.False(w.Shown(Result));
         Assert.False(WatchAdButton.interactable);
-        Assert.Equal(1, Requests(StatusPath));
+        Assert.Equal(1, server.RequestsTo(StatusPath));
     }
 
     [Fact]
@@ -91,7 +90,7 @@ public sealed class WorkTests : IAsyncLifetime
         Assert.False(WorkButton.interactable);
 
         w.Step(1.6);
-        w.PumpUntil(() => Requests(StatusPath) == 2);
+        w.PumpUntil(() => server.RequestsTo(StatusPath) == 2);
         w.Settle();
         Assert.True(WorkButton.interactable);
         Assert.Equal("00:00:00", w.Text(ShiftTimer));
@@ -102,7 +101,7 @@ public sealed class WorkTests : IAsyncLifetime
     {
         server.Script(PerformPath, ScriptedReply.Json(200, WorkReplies.Shift()));
         Open(WorkReplies.Status(adCount: 2));
-        var headerBefore = Requests(HeaderPath);
+        var headerBefore = server.RequestsTo(HeaderPath);
 
         w.driver.Click(WorkButton);
         w.PumpUntil(() => w.Shown(Result));
@@ -124,7 +123,7 @@ public sealed class WorkTests : IAsyncLifetime
 
         Assert.Equal(["StreamingAssets/optimized_assets/videos/mmor/Newworkvid.mp4"], w.Video.Played);
         Assert.True(w.driver.PanelOpen(VideoOverlay));
-        w.PumpUntil(() => Requests(HeaderPath) > headerBefore);
+        w.PumpUntil(() => server.RequestsTo(HeaderPath) > headerBefore);
 
         Assert.Equal(43.38f, w.Settings.GetFloat(WorkReport.NetSalaryKey));
         Assert.Equal("USD", w.Settings.GetString(WorkReport.CurrencyKey));
@@ -147,10 +146,10 @@ public sealed class WorkTests : IAsyncLifetime
         Open(WorkReplies.Status());
         w.driver.Click(WorkButton);
         w.PumpUntil(() => w.Shown(Result));
-        Assert.Equal(1, Requests(StatusPath));
+        Assert.Equal(1, server.RequestsTo(StatusPath));
 
         w.driver.Frames(1);
-        w.PumpUntil(() => Requests(StatusPath) == 2);
+        w.PumpUntil(() => server.RequestsTo(StatusPath) == 2);
         Assert.True(WorkButton.interactable);
     }
 
@@ -196,7 +195,7 @@ public sealed class WorkTests : IAsyncLifetime
 
         w.driver.Click(StayButton);
         Assert.False(w.Shown(LeaveJobPanel));
-        w.PumpUntil(() => Requests(StatusPath) == 2);
+        w.PumpUntil(() => server.RequestsTo(StatusPath) == 2);
     }
 
     [Theory]
@@ -271,7 +270,7 @@ public sealed class WorkTests : IAsyncLifetime
             Open(status);
             w.Step(2.2);
             Assert.Equal("Ad Restored", w.Text(AdRestoration));
-            w.PumpUntil(() => Requests(StatusPath) == 2);
+            w.PumpUntil(() => server.RequestsTo(StatusPath) == 2);
         }
         finally
         {
@@ -302,7 +301,7 @@ public sealed class WorkTests : IAsyncLifetime
         PlayerWorkDataStaticUtility.Instance.playerworkdata = new CheckPlayerWorkStatus();
 
         Open(WorkReplies.Status(nextWorkTime: "2024-05-01 11:00:00", hasToTravel: true, memberId: 9));
-        w.PumpUntil(() => Requests(StatusPath) == 2);
+        w.PumpUntil(() => server.RequestsTo(StatusPath) == 2);
         w.Settle();
         Assert.False(w.Shown(TravelPanel));
         w.Step(0.5);

@@ -32,7 +32,7 @@ public sealed class MarketPlaceTests : IDisposable
         return w;
     }
 
-    static int Fetches(ScriptedServer server) => server.Requests.Count(r => r.Path == IndexPath);
+    static int Fetches(ScriptedServer server) => server.RequestsTo(IndexPath);
 
     [Theory]
     [InlineData("1234.56789", "1234.568", false)]

@@ -1,10 +1,10 @@
-using System.Globalization;
 using Engine;
 using Engine.Testing;
 using Engine.UI;
 using Game.Markets;
 using Game.Tests.Support;
 using static Game.Tests.Markets.Inventory.InventoryScreen;
+using static Game.Tests.Support.JsonValues;
 
 namespace Game.Tests.Markets.Inventory;
 
@@ -268,6 +268,4 @@ public sealed class InventoryMoneyTests
         Assert.Equal(5, Rows(w, GoldSide).Count);
         Assert.Equal("GOLD 1", Rows(w, GoldSide)[0].goldOffered!.text);
     }
-
-    static string N(double value) => value.ToString(CultureInfo.InvariantCulture);
 }

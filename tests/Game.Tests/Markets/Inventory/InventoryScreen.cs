@@ -1,9 +1,9 @@
-using System.Globalization;
 using Engine;
 using Engine.Testing;
 using Engine.UI;
 using Game.Markets;
 using Game.Tests.Support;
+using static Game.Tests.Support.JsonValues;
 
 namespace Game.Tests.Markets.Inventory;
 
@@ -68,6 +68,4 @@ public static class InventoryScreen
         HeadlessDriver.Rows(content).Select(r => r.GetComponent<ScrollablePlayerInventoryItemPrefabScript>()!).ToList();
 
     public static IReadOnlyList<string> Names(this RealWorld w, GameObject content) => w.Rows(content).Select(r => r.nameText!.text).ToList();
-
-    static string N(double value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,10 +1,10 @@
-using System.Globalization;
 using Engine;
 using Engine.Testing;
 using Engine.UI;
 using Game.Markets;
 using Game.Tests.Support;
 using static Game.Tests.Markets.Inventory.InventoryScreen;
+using static Game.Tests.Support.JsonValues;
 
 namespace Game.Tests.Markets.Inventory;
 
@@ -87,6 +87,4 @@ public static class SellPanelScreen
     public static bool Open(this RealWorld w, Component panel) => w.driver.PanelOpen(panel);
 
     public static bool Open(this RealWorld w, SellPanel panel) => w.driver.PanelOpen(panel.Ui);
-
-    static string N(double value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,10 +1,10 @@
-using System.Globalization;
 using Engine;
 using Engine.Testing;
 using Engine.UI;
 using Game.Core;
 using Game.Markets;
 using Game.Tests.Support;
+using static Game.Tests.Support.JsonValues;
 
 namespace Game.Tests.Markets.TicketMarket;
 
@@ -66,8 +66,4 @@ public static class TicketScreen
         if (quantity.Length > 0) w.driver.Type(row.quantityField!, quantity);
         return w.Click(row.buyButton!);
     }
-
-    static string Link(string? link) => link is null ? "null" : "\"" + link + "\"";
-
-    static string N(double value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Engine.Testing;
 using Engine.UI;
@@ -7,6 +6,7 @@ using Game.Markets;
 using Game.Tests.Support;
 using Game.Tests.Markets.MonitoryMarket;
 using static Game.Tests.Markets.MonitoryMarket.MonetaryScreen;
+using static Game.Tests.Support.JsonValues;
 
 namespace Game.Tests.Markets.YourOfferInMonitoryMarket;
 
@@ -269,6 +269,4 @@ public sealed class YourOfferInMonitoryMarketTests
         w.Click(Screen.OnScreen("MarketButton"));
         w.PumpUntil(() => w.Active == Game.Markets.MonitoryMarket.SceneName, "the market");
     }
-
-    static string N(double value) => value.ToString(CultureInfo.InvariantCulture);
 }

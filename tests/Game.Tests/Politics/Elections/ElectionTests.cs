@@ -63,7 +63,6 @@ public sealed class ElectionTests
         return server;
     }
 
-    static int Count(ScriptedServer server, string path) => server.Requests.Count(r => r.Path == path);
 
     static Engine.UI.Button VoteButton(GameObject rows, int i)
     {
@@ -133,7 +132,7 @@ public sealed class ElectionTests
         Assert.Equal(PartyWorld.Token, vote.Header("AUTHORIZATION"));
         Assert.True(w.Open(Voted));
         Assert.True(w.Open(PartyView));
-        Assert.Equal(1, Count(server, PartyCandidates));
+        Assert.Equal(1, server.RequestsTo(PartyCandidates));
         Assert.True(Engine.UI.FadeGroup.GetAlpha(VoteButton(PartyRows, 0).gameObject) > 0 && VoteButton(PartyRows, 0).gameObject.activeInHierarchy);
         w.Click(Voted.acceptButton!);
         Assert.False(w.Open(Voted));
@@ -167,12 +166,12 @@ public sealed class ElectionTests
         Assert.Equal("Finished", w.Text(PartyElectionTimer.instance!.timer!));
         Assert.False(PartyElectionTimer.instance!.TimerFlag);
         w.Step(2.5);
-        Assert.Equal(1, Count(server, PartyStatus));
+        Assert.Equal(1, server.RequestsTo(PartyStatus));
         Assert.Equal("Finished", w.Text(PartyElectionTimer.instance!.timer!));
         w.Step(0.6);
         w.Settle();
 
-        Assert.Equal(2, Count(server, PartyStatus));
+        Assert.Equal(2, server.RequestsTo(PartyStatus));
         Assert.Equal("party-id=12", server.Requests.Single(r => r.Path == PartyResult).Query);
         Assert.True(w.Open(PartyView));
         Assert.False(w.Open(PartyElectionTimer.instance!));
@@ -195,7 +194,7 @@ public sealed class ElectionTests
         Assert.Equal("Finished", w.Text(PartyElectionTimer.instance!.timer!));
         w.Step(3.1);
         w.Settle();
-        Assert.Equal(2, Count(server, PartyStatus));
+        Assert.Equal(2, server.RequestsTo(PartyStatus));
     }
 
     [Fact]
@@ -246,7 +245,7 @@ public sealed class ElectionTests
         Vote(w, NormalRows, 0);
 
         Assert.Equal("""{"candidateId":3001,"id":0,"votingPlayerId":1001}""", server.Requests.Single(r => r.Path == CountryVote).BodyText);
-        Assert.Equal(0, Count(server, PartyVote));
+        Assert.Equal(0, server.RequestsTo(PartyVote));
         Assert.True(w.Open(Voted));
     }
 

@@ -42,7 +42,6 @@ public sealed class PartyDashboardTests
         return server;
     }
 
-    static int Count(ScriptedServer server, string path) => server.Requests.Count(r => r.Path == path);
 
     [Fact]
     public async Task a_member_entering_the_party_scene_sees_the_dashboard_filled_from_the_reply_and_no_election_check()
@@ -58,7 +57,7 @@ public sealed class PartyDashboardTests
         Assert.Equal("player-id=1001", server.Requests.Single(r => r.Path == DetailPath).Query);
         Assert.Equal("playerId=1001", server.Requests.Single(r => r.Path == EventsPath).Query);
         Assert.Equal(["Harbour Workers elects its leader.", "China elects its president.", "The prior president stands again."], w.RowTexts(PartyWorld.Events));
-        Assert.Equal(0, Count(server, PartyElectionPath));
+        Assert.Equal(0, server.RequestsTo(PartyElectionPath));
     }
 
     [Fact]
@@ -84,7 +83,7 @@ public sealed class PartyDashboardTests
 
         Assert.True(w.Open(PartyWorld.NoParty));
         Assert.False(w.Open(PartyWorld.Dashboard));
-        Assert.Equal(0, Count(server, DetailPath));
+        Assert.Equal(0, server.RequestsTo(DetailPath));
     }
 
     [Theory]
@@ -119,7 +118,7 @@ public sealed class PartyDashboardTests
         Assert.Equal("Apply For Party Leader", w.ApplyLabel);
 
         w.Resume();
-        Assert.Equal(2, Count(server, DetailPath));
+        Assert.Equal(2, server.RequestsTo(DetailPath));
         Assert.Equal("Apply For President", w.ApplyLabel);
         w.Click(PartyWorld.ApplyButton);
 
@@ -136,7 +135,7 @@ public sealed class PartyDashboardTests
         w.Resume();
         w.Resume();
 
-        Assert.Equal(3, Count(server, EventsPath));
+        Assert.Equal(3, server.RequestsTo(EventsPath));
         Assert.Equal(["Harbour Workers elects its leader.", "China elects its president.", "The prior president stands again."], w.RowTexts(PartyWorld.Events));
     }
 
@@ -162,7 +161,7 @@ public sealed class PartyDashboardTests
         w.Resume();
         w.Click(PartyWorld.JoinPartyButton).Resume();
 
-        Assert.Equal(1, Count(server, AffiliationPath));
+        Assert.Equal(1, server.RequestsTo(AffiliationPath));
         Assert.True(w.Open(PartyWorld.Join));
         Assert.Empty(w.RowTexts(PartyWorld.JoinRows));
     }
@@ -206,7 +205,7 @@ public sealed class PartyDashboardTests
         server.Script(LeavePath, ScriptedReply.Json(200, left ? "true" : "false"));
         using var w = new PartyWorld(server.BaseUrl).Enter("PoliticalParty").Click(PartyWorld.LeaveButton);
         Assert.True(w.Open(PartyWorld.LeaveDialog));
-        Assert.Equal(0, Count(server, LeavePath));
+        Assert.Equal(0, server.RequestsTo(LeavePath));
 
         w.Click(PartyWorld.ConfirmLeave);
 
@@ -225,7 +224,7 @@ public sealed class PartyDashboardTests
 
         Assert.False(w.Open(PartyWorld.LeaveDialog));
         Assert.True(w.Open(PartyWorld.Dashboard));
-        Assert.Equal(0, Count(server, LeavePath));
+        Assert.Equal(0, server.RequestsTo(LeavePath));
     }
 
     [Fact]

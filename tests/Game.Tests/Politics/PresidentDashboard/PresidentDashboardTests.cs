@@ -25,7 +25,6 @@ public sealed class PresidentDashboardTests : IAsyncLifetime
         await server.DisposeAsync();
     }
 
-    int Count(string path) => server.Requests.Count(r => r.Path == path);
 
     /// <summary>The dashboard with these events, its events panel enlarged.</summary>
     void ShowEvents(string events, int status = 200, string? profile = null, int profileStatus = 200)
@@ -33,7 +32,7 @@ public sealed class PresidentDashboardTests : IAsyncLifetime
         server.Script(PresidentWorld.ProfilePath, ScriptedReply.Json(profileStatus, profile ?? PresidentWorld.Profile()));
         server.Script(PresidentWorld.EventsPath, ScriptedReply.Json(status, events));
         w.Load();
-        w.PumpUntil(() => Count(PresidentWorld.EventsPath) == 1 && Count(PresidentWorld.ProfilePath) == 1 && !w.OverlayOpen);
+        w.PumpUntil(() => server.RequestsTo(PresidentWorld.EventsPath) == 1 && server.RequestsTo(PresidentWorld.ProfilePath) == 1 && !w.OverlayOpen);
         w.Settle();
         w.ShowEventRows();
     }
@@ -234,7 +233,7 @@ public sealed class PresidentDashboardTests : IAsyncLifetime
         server.Script(PresidentWorld.JoinPath, ScriptedReply.Json(200, "true"));
         ShowEvents(PresidentWorld.Events(("Battle Order", true, 7)));
         w.Tap(0);
-        w.PumpUntil(() => w.DialogOpen && Count(PresidentWorld.TravelPath) == 1);
+        w.PumpUntil(() => w.DialogOpen && server.RequestsTo(PresidentWorld.TravelPath) == 1);
         w.Settle();
 
         Assert.Equal($"playerId={PresidentWorld.PlayerId}", server.Requests.Single(r => r.Path == PresidentWorld.OrdersPath).Query);
@@ -263,7 +262,7 @@ public sealed class PresidentDashboardTests : IAsyncLifetime
         w.PumpUntil(() => w.DialogOpen);
         w.Settle();
         w.driver.Click(PresidentWorld.Join);
-        w.PumpUntil(() => Count(PresidentWorld.JoinPath) == 1 && !w.OverlayOpen);
+        w.PumpUntil(() => server.RequestsTo(PresidentWorld.JoinPath) == 1 && !w.OverlayOpen);
         w.Settle();
         Assert.Null(w.Went);
         Assert.Equal(PresidentWorld.Scene, w.Active);
@@ -286,7 +285,7 @@ public sealed class PresidentDashboardTests : IAsyncLifetime
         Assert.Equal(31, SceneSwitchData.Instance.battleId);
         var travel = Game.Economy.TravelJobMarketStaticUtility.Instance;
         Assert.Equal((2L, 1L, "California", "USA"), (travel.stateIdForTravelFromJobMarket, travel.countryIdForTravelFromJobMarket, travel.stateName, travel.countryName));
-        Assert.Equal(0, Count(PresidentWorld.JoinPath));
+        Assert.Equal(0, server.RequestsTo(PresidentWorld.JoinPath));
     }
 
     [Fact]

@@ -29,7 +29,6 @@ public sealed class DashboardEventsTests : IAsyncLifetime
         await server.DisposeAsync();
     }
 
-    int Count(string path) => server.Requests.Count(r => r.Path == path);
 
     /// <summary>The dashboard with its list slid in, showing these events.</summary>
     void ShowEvents(string events)
@@ -39,7 +38,7 @@ public sealed class DashboardEventsTests : IAsyncLifetime
         w.PumpUntil(() => w.Text(DashboardWorld.Name) != "" && !w.OverlayOpen);
         w.Settle();
         w.ToggleEvents();
-        w.PumpUntil(() => Count(EventsPath) == 1 && !w.OverlayOpen);
+        w.PumpUntil(() => server.RequestsTo(EventsPath) == 1 && !w.OverlayOpen);
         w.Settle();
     }
 
@@ -63,7 +62,7 @@ public sealed class DashboardEventsTests : IAsyncLifetime
         w.ToggleEvents();
         w.Settle();
         Assert.Equal(new Engine.UI.Vector3(0, start, -500), panel.localPosition);
-        Assert.Equal(1, Count(EventsPath));
+        Assert.Equal(1, server.RequestsTo(EventsPath));
         Assert.Equal(3, w.RowDescriptions.Count);
     }
 
@@ -76,7 +75,7 @@ public sealed class DashboardEventsTests : IAsyncLifetime
 
         w.ToggleEvents();
         w.ToggleEvents();
-        w.PumpUntil(() => Count(EventsPath) == 2 && !w.OverlayOpen);
+        w.PumpUntil(() => server.RequestsTo(EventsPath) == 2 && !w.OverlayOpen);
         w.Settle();
         Assert.Equal(["About Party Election"], w.RowDescriptions);
     }
@@ -108,7 +107,7 @@ public sealed class DashboardEventsTests : IAsyncLifetime
         Tap(0);
         Assert.True(w.PanelOpen(DashboardWorld.Dialog));
         Assert.Equal(["join_btn"], w.DialogButtons);
-        Assert.Equal(0, Count(TravelPath));
+        Assert.Equal(0, server.RequestsTo(TravelPath));
 
         w.driver.Click(DashboardWorld.Join);
         w.driver.Frames(1);
@@ -191,7 +190,7 @@ public sealed class DashboardEventsTests : IAsyncLifetime
         w.driver.Click(w.Row(1));
         w.PumpUntil(() => w.PanelOpen(DashboardWorld.Dialog));
         first.SetResult();
-        w.PumpUntil(() => Count(TravelPath) == 2);
+        w.PumpUntil(() => server.RequestsTo(TravelPath) == 2);
         w.Settle();
 
         Assert.Equal(["join_btn"], w.DialogButtons);

@@ -34,12 +34,11 @@ public sealed class DashboardTests : IAsyncLifetime
         await server.DisposeAsync();
     }
 
-    int Count(string path) => server.Requests.Count(r => r.Path == path);
 
     void LoadAndWait(string scene = "PlayerDashboard")
     {
         w.Load(scene);
-        w.PumpUntil(() => w.Text(DashboardWorld.Name) != "" && Count(SkinPath) > 0 && !w.OverlayOpen);
+        w.PumpUntil(() => w.Text(DashboardWorld.Name) != "" && server.RequestsTo(SkinPath) > 0 && !w.OverlayOpen);
         w.Settle();
     }
 
@@ -89,7 +88,7 @@ public sealed class DashboardTests : IAsyncLifetime
         w.driver.Step(3);
         w.Settle();
         Assert.Equal("--:--", w.Text(DashboardWorld.Countdown));
-        Assert.Equal(0, Count(RestorePath));
+        Assert.Equal(0, server.RequestsTo(RestorePath));
     }
 
     [Fact]
@@ -108,7 +107,7 @@ public sealed class DashboardTests : IAsyncLifetime
         w.PumpUntil(() => w.Text(DashboardWorld.Bread.Counter) == Counter("11", "12"));
         w.driver.Frames(1);
 
-        Assert.Equal(1, Count(RestorePath));
+        Assert.Equal(1, server.RequestsTo(RestorePath));
         Assert.Equal(Counter("12", "12"), w.Text(DashboardWorld.Shake.Counter));
         Assert.Equal("90", w.Text(DashboardWorld.Hp));
         Assert.Equal("24:59", w.Text(DashboardWorld.Countdown));
@@ -194,7 +193,7 @@ public sealed class DashboardTests : IAsyncLifetime
         Assert.False(PlayerSession.Instance.firstOpenOfTheDay);
 
         w.Load();
-        w.PumpUntil(() => Count(DashboardPath) == 2 && !w.OverlayOpen);
+        w.PumpUntil(() => server.RequestsTo(DashboardPath) == 2 && !w.OverlayOpen);
         w.Settle();
         Assert.False(w.PanelOpen(DashboardWorld.ElectionPopup));
     }
@@ -264,7 +263,7 @@ public sealed class DashboardTests : IAsyncLifetime
 
         w.Controller.ReloadDashboardData();
         w.Controller.ReloadDashboardData();
-        w.PumpUntil(() => Count(SkinPath) == 3 && !w.OverlayOpen);
+        w.PumpUntil(() => server.RequestsTo(SkinPath) == 3 && !w.OverlayOpen);
         w.Settle();
         Assert.Equal("Male_Soldier_Normal", Assert.Single(w.Figures).name);
     }
@@ -285,11 +284,11 @@ public sealed class DashboardTests : IAsyncLifetime
         server.ClearScript();
         DashboardWorld.ScriptDefaults(server, DashboardWorld.Player(p => p["breadConsp"] = 2), skins: """[{"name":"Female_Soldier","current":true}]""");
         w.host.SetApplicationPaused(false);
-        w.PumpUntil(() => w.Text(DashboardWorld.Bread.Counter) == Counter("2") && Count(SkinPath) == 2 && !w.OverlayOpen);
+        w.PumpUntil(() => w.Text(DashboardWorld.Bread.Counter) == Counter("2") && server.RequestsTo(SkinPath) == 2 && !w.OverlayOpen);
         w.Settle();
 
-        Assert.Equal(2, Count(DashboardPath));
-        Assert.Equal(1, Count(PendingPath));
+        Assert.Equal(2, server.RequestsTo(DashboardPath));
+        Assert.Equal(1, server.RequestsTo(PendingPath));
         Assert.Equal("Female_Soldier", Assert.Single(w.Figures).name);
     }
 
@@ -312,10 +311,10 @@ public sealed class DashboardTests : IAsyncLifetime
         w.Settle();
         if (sharedId is null)
         {
-            Assert.Equal(0, Count(SharePath));
+            Assert.Equal(0, server.RequestsTo(SharePath));
             return;
         }
-        w.PumpUntil(() => Count(HoldingsPath) == 2);
+        w.PumpUntil(() => server.RequestsTo(HoldingsPath) == 2);
         Assert.Equal("playerId=1001&sharedPlayerId=" + sharedId, server.Requests.Single(r => r.Path == SharePath).Query);
     }
 
@@ -327,7 +326,7 @@ public sealed class DashboardTests : IAsyncLifetime
         server.ClearScript();
         DashboardWorld.ScriptDefaults(server, "null");
         w.Controller.ReloadDashboardData();
-        w.PumpUntil(() => Count(DashboardPath) == 2 && !w.OverlayOpen);
+        w.PumpUntil(() => server.RequestsTo(DashboardPath) == 2 && !w.OverlayOpen);
         w.Settle();
         Assert.Equal("Ana Keller", w.Text(DashboardWorld.Name));
         Assert.False(w.Shown(DashboardWorld.ErrorPanel));
@@ -356,7 +355,7 @@ public sealed class DashboardTests : IAsyncLifetime
         server.ClearScript();
         DashboardWorld.ScriptDefaults(server, pendingEvents: """{"raiseFund":null,"battleOrderList":[],"bombList":[]}""");
         w.Controller.RefreshEvents();
-        w.PumpUntil(() => Count(PendingPath) == 2 && !w.OverlayOpen);
+        w.PumpUntil(() => server.RequestsTo(PendingPath) == 2 && !w.OverlayOpen);
         w.Settle();
         Assert.False(w.PanelOpen(RaiseFundUI.instance!));
         Assert.False(w.PanelOpen(BattleOrderUI.instance!));
