@@ -59,9 +59,7 @@ public sealed class PresidentToolsWorld : SceneWorld
     public PresidentToolsWorld Save(GameObject? panel, InputField? field, string rate)
     {
         field!.text = rate;
-        panel!.Part("SaveButton").GetComponent<Button>()!.Press();
-        Settle();
-        return this;
+        return this.Click(panel!.Part("SaveButton").GetComponent<Button>()!);
     }
 
 }

@@ -133,6 +133,7 @@ public sealed class ServerSelectionRowTests : IAsyncLifetime
         Assert.True(rows[0].name.Length <= WorldCheck.MaxNameLength + 1);
         var refused = HeadlessDriver.Rows(StartupWorld.Rows)[0].GetComponent<ServerSelectionPrefabScript>()!;
         Assert.False(refused.setBtb!.interactable);
+        // Greyed, so no tap reaches it; its handler is run from code to show it stores nothing.
         refused.setBtb.onClick.Invoke();
         world.host.Tick(0);
 

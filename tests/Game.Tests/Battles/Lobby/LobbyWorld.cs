@@ -65,11 +65,7 @@ public sealed class LobbyWorld : SceneWorld
 
 
     /// <summary>Clicks a row's button through the input path, as the player taps it.</summary>
-    public void Press(Button? button)
-    {
-        button!.Press();
-        Settle();
-    }
+    public void Press(Button? button) => this.Click(button!);
 
     /// <summary>A server time and an end <paramref name="seconds"/> later, in the world's pattern.</summary>
     public static (string now, string end) Times(double seconds)

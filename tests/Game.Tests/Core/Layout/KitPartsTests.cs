@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Input;
 using Engine.Platform;
 using Engine.Testing;
 using Engine.UI;
@@ -79,7 +80,16 @@ public sealed class KitPartsTests : IDisposable
     [Fact]
     public void a_tap_on_a_dialogs_backdrop_runs_its_close_handler()
     {
-        dialog.Backdrop.GetComponent<Button>()!.onClick.Invoke();
+        dialog.Fade.alpha = 1;
+        dialog.Fade.blocksRaycasts = true;
+        dialog.Fade.interactable = true;
+        driver.Frames();
+        // The card covers the backdrop's centre; a player taps beside it.
+        var beside = dialog.Backdrop.rectTransform.drawRect.min + new Vector2(4, 4);
+        Assert.Same(dialog.Backdrop, driver.Ui.Raycast(beside));
+        driver.Ui.Enqueue(InputEvent.Down(beside.x, beside.y));
+        driver.Ui.Enqueue(InputEvent.Up(beside.x, beside.y));
+        driver.Frames();
         Assert.Equal(1, closed);
     }
 }

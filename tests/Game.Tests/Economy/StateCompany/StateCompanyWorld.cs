@@ -69,13 +69,8 @@ public sealed class StateCompanyWorld : SceneWorld
     public IReadOnlyList<string> RowTexts(GameObject rows, string part) =>
         Rows(rows).Select(r => r.Find(part)!.GetComponent<Text>()!.text).ToList();
 
-    /// <summary>Presses a button as a tap would, wherever the scroll area has it, and lets the requests answer.</summary>
-    public StateCompanyWorld Press(Button button)
-    {
-        button.Press();
-        Settle();
-        return this;
-    }
+    /// <summary>Taps a button where a player would, wherever the scroll area has it, and lets the requests answer.</summary>
+    public StateCompanyWorld Press(Button button) => this.Click(button);
 
     /// <summary>Presses a button of the row at <paramref name="index"/> of a list.</summary>
     public StateCompanyWorld PressInRow(GameObject rows, int index, string button) => Press(Rows(rows)[index].Find(button)!.GetComponent<Button>()!);

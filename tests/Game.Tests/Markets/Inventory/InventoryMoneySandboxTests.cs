@@ -53,22 +53,18 @@ public sealed class InventoryMoneySandboxTests : IClassFixture<SandboxFixture>, 
         Assert.Equal(dollars - 100, sandbox.Read(PlayerId, p => p.Money["USD"]));
         Assert.Equal(["USD 100", "USD 50"], Rows(CurrencySide).Select(r => r.goldOffered!.text));
 
-        Rows(CurrencySide)[0].cancelButton!.onClick.Invoke();
-        w.Settle();
-        DeleteMyCurrencyOfferDialogBox.instance!.submitButton!.onClick.Invoke();
-        w.Settle();
+        w.Click(Rows(CurrencySide)[0].cancelButton!);
+        w.Click(DeleteMyCurrencyOfferDialogBox.instance!.submitButton!);
         Assert.Equal(["USD 50"], Rows(CurrencySide).Select(r => r.goldOffered!.text));
         Assert.Equal(dollars, sandbox.Read(PlayerId, p => p.Money["USD"]));
 
         w.Click(GoldSide.Choice);
-        Rows(GoldSide)[0].editButton!.onClick.Invoke();
-        w.Settle();
+        w.Click(Rows(GoldSide)[0].editButton!);
         var popup = UpdateMyGoldOfferDialogBox.instance!;
         Assert.Equal("Minimum Ratio : 50\nMaximum Ratio : 200", popup.exchangeRatio!.text);
         popup.quantity!.text = "12";
         popup.price!.text = "160";
-        popup.submitButton!.onClick.Invoke();
-        w.Settle();
+        w.Click(popup.submitButton!);
         Assert.Equal(["GOLD 12", "1 Gold = USD160", "12"], [Rows(GoldSide)[0].goldOffered!.text, Rows(GoldSide)[0].currencyAsked!.text, Rows(GoldSide)[0].remainingGold!.text]);
         Assert.Equal(gold - 12, sandbox.Read(PlayerId, p => p.Gold), 6);
         Assert.Equal("116.5", MyInventorySellGoldPlaceMyOfferForm.instance.totalQuantityInInventory.text);

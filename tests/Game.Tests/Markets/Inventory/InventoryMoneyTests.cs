@@ -63,9 +63,7 @@ public sealed class InventoryMoneyTests
 
     static RealWorld Press(RealWorld w, MoneyOfferRow row, bool edit)
     {
-        (edit ? row.editButton : row.cancelButton)!.onClick.Invoke();
-        w.Settle();
-        return w;
+        return w.Click((edit ? row.editButton : row.cancelButton)!);
     }
 
     static RealWorld EditGold(RealWorld w, MoneyOfferRow row, string amount, string ratio)
@@ -74,9 +72,7 @@ public sealed class InventoryMoneyTests
         var popup = UpdateMyGoldOfferDialogBox.instance!;
         popup.quantity!.text = amount;
         popup.price!.text = ratio;
-        popup.submitButton!.onClick.Invoke();
-        w.Settle();
-        return w;
+        return w.Click(popup.submitButton!);
     }
 
     [Fact]
@@ -192,7 +188,7 @@ public sealed class InventoryMoneyTests
         Assert.Equal("playerId=1001&countryId=2&exchangeWith=CASH", server.To(ViewPath)[^1].Query);
         Assert.True(UpdateMyGoldOfferDialogBox.instance!.c!.alpha > 0);
         Assert.Equal("Minimum Ratio : 7500\nMaximum Ratio : 30000", UpdateMyGoldOfferDialogBox.instance.exchangeRatio!.text);
-        UpdateMyGoldOfferDialogBox.instance.cancelButton!.onClick.Invoke();
+        w.Click(UpdateMyGoldOfferDialogBox.instance.cancelButton!);
 
         w.Click(CurrencyChoice);
         Press(w, Rows(w, CurrencySide)[0], edit: true);
@@ -242,7 +238,7 @@ public sealed class InventoryMoneyTests
         var rows = Rows(w, GoldSide);
         Press(w, rows[2], edit: false);
         Assert.True(DeleteMyGoldOfferDialogBox.instance!.c!.alpha > 0);
-        DeleteMyGoldOfferDialogBox.instance.submitButton!.onClick.Invoke();
+        w.driver.Click(DeleteMyGoldOfferDialogBox.instance.submitButton!);
         Assert.False(DeleteMyGoldOfferDialogBox.instance.c.alpha > 0);
         w.Settle();
         Assert.Equal("monetaryMarketId=63", Assert.Single(server.To(DeletePath)).Query);
@@ -262,8 +258,7 @@ public sealed class InventoryMoneyTests
         server.Script(DeletePath, ScriptedReply.Json(status, reply));
         using var w = OpenMoney(server);
         Press(w, Rows(w, GoldSide)[0], edit: false);
-        DeleteMyGoldOfferDialogBox.instance!.submitButton!.onClick.Invoke();
-        w.Settle();
+        w.Click(DeleteMyGoldOfferDialogBox.instance!.submitButton!);
         Assert.Single(server.To(DeletePath));
         Assert.Equal(5, Rows(w, GoldSide).Count);
         Assert.Equal("GOLD 1", Rows(w, GoldSide)[0].goldOffered!.text);

@@ -161,6 +161,7 @@ public sealed class MonitoryMarketTests
     {
         await using var server = World(List([Offer(11, 200)], next: "http://elsewhere.example/mmorpg/market/monitory-markets/monetary-market-list?offerType=CASH"));
         using var w = Open(server);
+        // Both are greyed, so no tap reaches them; their handlers are run from code to show they send nothing.
         Next.onClick.Invoke();
         Prev.onClick.Invoke();
         w.Settle();

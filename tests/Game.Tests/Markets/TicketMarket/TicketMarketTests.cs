@@ -151,7 +151,7 @@ public sealed class TicketMarketTests
         await using var server = World();
         using var w = Open(server);
         var row = w.OfferRows()[2];
-        row.iconButton!.onClick.Invoke();
+        w.driver.Click(row.iconButton!);
         Assert.True(row.namePopUp!.activeSelf);
         Assert.Equal("Business Ticket", row.namePopUpText!.text);
         w.Step(3.1);

@@ -51,8 +51,7 @@ public sealed class YourOfferInMonitoryMarketSandboxTests : IClassFixture<Sandbo
         w.Click(Screen.swapButton!);
         var cash = Assert.Single(Rows());
         Assert.Equal(["Gold 2", "1 GOLD =USD120"], [cash.amountText!.text, cash.rateText!.text]);
-        cash.editButton!.onClick.Invoke();
-        w.Settle();
+        w.Click(cash.editButton!);
         Assert.Equal("Maximum Ratio :200", Screen.maximumText!.text);
         Screen.amountInput!.text = "5";
         Screen.ratioInput!.text = "150";
@@ -62,8 +61,7 @@ public sealed class YourOfferInMonitoryMarketSandboxTests : IClassFixture<Sandbo
         Assert.Equal(before.Gold - 3, sandbox.Read(PlayerId, p => p.Gold), 6);
 
         w.Click(Screen.swapButton!);
-        Rows()[0].deleteButton!.onClick.Invoke();
-        w.Settle();
+        w.Click(Rows()[0].deleteButton!);
         w.Click(ConfirmDelete);
         Assert.Empty(Rows());
         Assert.Null(Offer(9060));
@@ -75,8 +73,7 @@ public sealed class YourOfferInMonitoryMarketSandboxTests : IClassFixture<Sandbo
     {
         OpenFromMarket();
         var row = Assert.Single(Rows());
-        row.editButton!.onClick.Invoke();
-        w.Settle();
+        w.Click(row.editButton!);
         Screen.amountInput!.text = "60";
         Screen.ratioInput!.text = "0.021";
         w.Click(Update);

@@ -81,9 +81,7 @@ public sealed class YourOfferInMonitoryMarketTests
 
     static RealWorld Press(RealWorld w, YourOfferInMonitoryMarketPrefabScript row, string button)
     {
-        (button == "Edit" ? row.editButton : row.deleteButton)!.onClick.Invoke();
-        w.Settle();
-        return w;
+        return w.Click((button == "Edit" ? row.editButton : row.deleteButton)!);
     }
 
     static RealWorld Edit(RealWorld w, YourOfferInMonitoryMarketPrefabScript row, string amount, string ratio)

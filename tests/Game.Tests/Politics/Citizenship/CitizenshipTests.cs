@@ -181,8 +181,7 @@ public sealed class CitizenshipTests(SandboxFixture sandbox) : IClassFixture<San
     public void opening_a_request_shows_its_text_and_accepting_removes_its_row_and_makes_the_applicant_a_citizen()
     {
         using var w = Open(ViewCitizenShip.SceneName);
-        w.Rows[0].GetComponent<Engine.UI.Button>()!.Press();
-        w.Settle();
+        w.Click(w.Rows[0].GetComponent<Engine.UI.Button>()!);
         Assert.Equal("playerId=1001&requestId=401", Sent(DescriptionPath).Single().Query.TrimStart('?'));
         Assert.True(w.DescriptionOpen);
         Assert.Equal("I have worked here for two years and want to vote.", w.Requests.citizenShipDescriptionInsidePanel!.text);
@@ -203,8 +202,7 @@ public sealed class CitizenshipTests(SandboxFixture sandbox) : IClassFixture<San
     public void declining_removes_the_row_and_says_so()
     {
         using var w = Open(ViewCitizenShip.SceneName);
-        w.Requests.onClickCitizenShipRequest(402, w.Rows[1]);
-        w.Settle();
+        w.Click(w.Rows[1].GetComponent<Engine.UI.Button>()!);
         w.Decide("DeclineButton");
         w.Settle();
         Assert.Equal("playerId=1001&requestId=402&action=Decline", Sent(ExecutePath).Single().Query.TrimStart('?'));
@@ -219,8 +217,7 @@ public sealed class CitizenshipTests(SandboxFixture sandbox) : IClassFixture<San
     public void a_decision_the_server_answers_false_keeps_the_row_and_the_panel_and_shows_a_refusal(string button, string refusal)
     {
         using var w = Open(ViewCitizenShip.SceneName);
-        w.Rows[0].GetComponent<Engine.UI.Button>()!.Press();
-        w.Settle();
+        w.Click(w.Rows[0].GetComponent<Engine.UI.Button>()!);
         // Decided elsewhere meanwhile: the server answers false.
         sandbox.World.State.Update<CitizenshipState>(s => s.Requests[0].Status = CitizenshipModule.Declined);
         w.Decide(button);

@@ -36,7 +36,7 @@ public sealed class CitizenshipWorld : SceneWorld
     public IReadOnlyList<string> RowTexts => Rows.Select(r => r.gameObject.GetComponentInChildren<Engine.UI.Text>()!.text).ToList();
 
     /// <summary>Presses a button of the request's panel: "AcceptButton", "DeclineButton" or "CloseButton".</summary>
-    public void Decide(string button) => Requests.CitizenDescriptionPanel!.Part(button).GetComponent<Engine.UI.Button>()!.Press();
+    public void Decide(string button) => driver.Click(Requests.CitizenDescriptionPanel!.Part(button).GetComponent<Engine.UI.Button>()!);
 
     /// <summary>The application form's apply button, which no field holds.</summary>
     public GameObject ApplyButton => Form.OnScreen("ApplyButton");

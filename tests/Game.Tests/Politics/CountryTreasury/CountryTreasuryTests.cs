@@ -117,7 +117,12 @@ public sealed class CountryTreasuryTests(SandboxFixture sandbox) : IClassFixture
     {
         using var w = President().Exchange("Gold");
         var (first, second) = (w.Offers[0], w.Offers[1]);
-        w.Buy(first, "20").Buy(second, "10").Settle();
+        w.Buy(first, "20");
+        // The loading cover of the first buy hides the second row from a player; pressed from code to hold each
+        // reply to its own row all the same.
+        second.quantity!.text = "10";
+        second.buyButton!.Press();
+        w.Settle();
         Assert.Equal(2, Sent(BuyPath).Count);
         Assert.Equal("180", first.amount!.text);
         Assert.Equal("200", second.amount!.text);

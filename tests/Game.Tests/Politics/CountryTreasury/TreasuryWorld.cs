@@ -42,16 +42,14 @@ public sealed class TreasuryWorld : SceneWorld
     /// <summary>Presses a holding's exchange button and lets the offers come.</summary>
     public TreasuryWorld Exchange(string holdingCurrency)
     {
-        Holdings.Single(h => h.amount!.text.EndsWith(" " + holdingCurrency, StringComparison.Ordinal)).ExchangeButton!.Press();
-        Settle();
-        return this;
+        return this.Click(Holdings.Single(h => h.amount!.text.EndsWith(" " + holdingCurrency, StringComparison.Ordinal)).ExchangeButton!);
     }
 
     /// <summary>Types a quantity into an offer row and presses its buy button, without waiting for the reply.</summary>
     public TreasuryWorld Buy(TreasuryOfferRow row, string quantity)
     {
         row.quantity!.text = quantity;
-        row.buyButton!.Press();
+        driver.Click(row.buyButton!);
         return this;
     }
 }

@@ -71,11 +71,7 @@ public sealed class ElectionTests
             ?? row.GetComponent<PresidentLeadershipElectionTableRowPrefabScript>()!.voteButton!;
     }
 
-    static void Vote(PartyWorld w, GameObject rows, int i)
-    {
-        VoteButton(rows, i).onClick.Invoke();
-        w.Settle();
-    }
+    static void Vote(PartyWorld w, GameObject rows, int i) => w.Click(VoteButton(rows, i));
 
     [Fact]
     public async Task an_upcoming_party_election_lists_the_candidates_without_vote_buttons_counting_down_to_the_start()

@@ -44,8 +44,7 @@ public sealed class MinistersTests(SandboxFixture sandbox) : IClassFixture<Sandb
 
         public void Open()
         {
-            PresidentWorld.Tool("CountryTools", "MinistersButton").GetComponent<Button>()!.Press();
-            Settle();
+            this.Click(PresidentWorld.Tool("CountryTools", "MinistersButton").GetComponent<Button>()!);
         }
 
         public void Search(string name)
@@ -55,11 +54,7 @@ public sealed class MinistersTests(SandboxFixture sandbox) : IClassFixture<Sandb
             Settle();
         }
 
-        public void Press(Button? button)
-        {
-            button!.Press();
-            Settle();
-        }
+        public void Press(Button? button) => this.Click(button!);
     }
 
     World President(Action<MinistersState>? change = null)

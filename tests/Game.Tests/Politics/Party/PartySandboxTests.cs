@@ -83,8 +83,7 @@ public sealed class PartySandboxTests : IClassFixture<SandboxFixture>
             w.Click(PartyWorld.JoinPartyButton);
             Assert.Equal(["Liberty Union", "Green Frontier"], HeadlessDriver.Rows(PartyWorld.JoinRows).Select(r => r.GetComponent<PlayersCountrySpecificPoliticalPartyTableRowPrefabScript>()!.partyName!.text));
             Assert.Equal(["4", "3"], HeadlessDriver.Rows(PartyWorld.JoinRows).Select(r => r.GetComponent<PlayersCountrySpecificPoliticalPartyTableRowPrefabScript>()!.members!.text));
-            HeadlessDriver.Rows(PartyWorld.JoinRows)[1].GetComponent<PlayersCountrySpecificPoliticalPartyTableRowPrefabScript>()!.joinButton!.onClick.Invoke();
-            w.Settle();
+            w.Click(HeadlessDriver.Rows(PartyWorld.JoinRows)[1].GetComponent<PlayersCountrySpecificPoliticalPartyTableRowPrefabScript>()!.joinButton!);
 
             Assert.True(w.Open(PartyWorld.Dashboard));
             Assert.False(w.Open(PartyWorld.Join));
@@ -136,8 +135,7 @@ public sealed class PartySandboxTests : IClassFixture<SandboxFixture>
         using var w = Enter("PartyElection");
         Assert.True(w.Open(PartyWorld.NoParty));
         w.Click(PartyWorld.JoinPartyButton);
-        HeadlessDriver.Rows(PartyWorld.JoinRows)[0].GetComponent<PlayersCountrySpecificPoliticalPartyTableRowPrefabScript>()!.joinButton!.onClick.Invoke();
-        w.Settle();
+        w.Click(HeadlessDriver.Rows(PartyWorld.JoinRows)[0].GetComponent<PlayersCountrySpecificPoliticalPartyTableRowPrefabScript>()!.joinButton!);
 
         Assert.True(w.Open(PartyWorld.Dashboard));
         Assert.Equal("Liberty Union", w.Text(PartyWorld.PartyName));

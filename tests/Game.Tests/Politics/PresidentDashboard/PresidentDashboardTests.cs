@@ -311,6 +311,7 @@ public sealed class PresidentDashboardTests : IAsyncLifetime
         // The close button lies over the open button now; a second press of the open button only shows it again.
         var open = PresidentWorld.OpenEvents;
         Engine.UI.EventSystem.current!.SetSelectedGameObject(open);
+        // Pressed from code: the close button covers it, so no tap reaches it; the handler still enlarges only once.
         open.GetComponent<Engine.UI.Button>()!.Press();
         Assert.Equal(new Engine.UI.Vector2(small.x + 800, small.y + 800), panel.sizeDelta);
 
@@ -339,7 +340,7 @@ public sealed class PresidentDashboardTests : IAsyncLifetime
     {
         ShowEvents("[]");
         w.driver.Click(PresidentWorld.CloseEvents);
-        PresidentWorld.Tool(grid, button).GetComponent<Engine.UI.Button>()!.Press();
+        w.driver.Click(PresidentWorld.Tool(grid, button).GetComponent<Engine.UI.Button>()!);
         w.driver.Frames(2);
         Assert.Equal(scene, w.Went);
         if (w.host.Scenes.Contains(scene)) return;
