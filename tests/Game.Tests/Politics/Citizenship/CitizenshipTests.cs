@@ -233,10 +233,10 @@ public sealed class CitizenshipTests(SandboxFixture sandbox) : IClassFixture<San
     {
         using var w = Open(ViewCitizenShip.SceneName);
         var view = w.Requests;
-        view.onClickCitizenShipRequest(401, w.Rows[0]);
-        w.Settle();
-        view.onClickAcceptCitizenShipRequestRequest();
-        // The second request opens while the decision is still on its way.
+        w.Click(w.Rows[0].GetComponent<Engine.UI.Button>()!);
+        w.Decide("AcceptButton");
+        // The second request opens while the decision is still on its way; the loading cover hides the rows from a
+        // player then, so it is opened from code.
         view.onClickCitizenShipRequest(402, w.Rows[1]);
         w.Settle();
 

@@ -204,13 +204,13 @@ public sealed class CountryTreasuryTests(SandboxFixture sandbox) : IClassFixture
     public void a_campaign_with_an_empty_name_is_sent_with_an_empty_program_name_and_a_refused_one_still_reloads()
     {
         using var w = President();
-        w.Treasury.OnClickRaiseFundsButton();
+        w.Click(w.Treasury.RaiseFundButtonPanel!.Part("RaiseFundButton"));
         w.Treasury.goalAmount!.text = "100";
-        w.Treasury.onClickSubmitButtonInsideRaiseFundsPanel();
-        w.Settle();
+        w.Click(w.Treasury.RaiseFundsPanel!.Part("SubmitButton"));
         Assert.Equal("", JsonDocument.Parse(Sent(SubmitPath).Single().BodyText).RootElement.GetProperty("programName").GetString());
 
-        // A second campaign while one runs: the world says false, and the scene still loads afresh.
+        // A second campaign while one runs: the world says false, and the scene still loads afresh. The running
+        // campaign hides the raise button from a player, so the handlers are run from code.
         w.Treasury.OnClickRaiseFundsButton();
         w.Treasury.goalAmount!.text = "200";
         w.Treasury.onClickSubmitButtonInsideRaiseFundsPanel();
@@ -227,10 +227,9 @@ public sealed class CountryTreasuryTests(SandboxFixture sandbox) : IClassFixture
     public void a_goal_that_is_not_a_plain_number_sends_nothing(string typed)
     {
         using var w = President();
-        w.Treasury.OnClickRaiseFundsButton();
+        w.Click(w.Treasury.RaiseFundButtonPanel!.Part("RaiseFundButton"));
         w.Treasury.goalAmount!.text = typed;
-        w.Treasury.onClickSubmitButtonInsideRaiseFundsPanel();
-        w.Settle();
+        w.Click(w.Treasury.RaiseFundsPanel!.Part("SubmitButton"));
         Assert.Empty(Sent(SubmitPath));
         Assert.True(w.Shown(w.Treasury.RaiseFundsPanel));
         Assert.Single(w.loaded, s => s == W.Scene);
@@ -240,8 +239,7 @@ public sealed class CountryTreasuryTests(SandboxFixture sandbox) : IClassFixture
     public void the_forms_close_button_hides_the_form()
     {
         using var w = President();
-        w.Treasury.OnClickRaiseFundsButton();
-        w.Settle();
+        w.Click(w.Treasury.RaiseFundButtonPanel!.Part("RaiseFundButton"));
         w.driver.Click(w.Treasury.RaiseFundsPanel!.Part("CloseButton"));
         Assert.False(w.Shown(w.Treasury.RaiseFundsPanel));
         Assert.True(w.Shown(w.Treasury.RaiseFundButtonPanel));

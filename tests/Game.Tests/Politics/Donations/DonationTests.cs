@@ -108,8 +108,7 @@ public sealed class DonationTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         w.driver.Click(W.BannerDonate);
         w.Settle();
         w.PopupUi.newQuantityInputField!.text = typed;
-        w.PopupUi.OnClickDonateInsideThePanel();
-        w.Settle();
+        w.Click(W.PopupDonate);
         Assert.Empty(Sent(DonatePath));
         Assert.True(w.IsOpen(W.Popup));
         Assert.False(SceneWorld.ErrorPanel.activeSelf);
@@ -125,7 +124,7 @@ public sealed class DonationTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         Assert.Single(Sent(EventsPath));
 
         scene.newQuantityInputField!.text = "40";
-        scene.OnClickDonateInsideThePanel();
+        w.Click(w.SceneDonate);
         w.driver.Until(() => Sent(DonatePath).Count == 1 && scene.newQuantityInputField.text == "", "the donation's reply");
         Assert.Equal(40, scene.donatedAmountToDouble);
         Assert.Equal(40, Collected);
@@ -143,12 +142,11 @@ public sealed class DonationTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         using var w = Citizen("Donation");
         var scene = w.Scene;
         scene.newQuantityInputField!.text = "";
-        scene.OnClickDonateInsideThePanel();
-        w.Settle();
+        w.Click(w.SceneDonate);
         Assert.False(SceneWorld.ErrorPanel.activeSelf);
 
         scene.newQuantityInputField.text = "1,000";
-        scene.OnClickDonateInsideThePanel();
+        w.Click(w.SceneDonate);
         w.driver.Frames();
         Assert.Equal("Connection Timed Out", SceneWorld.ErrorText.text);
         Assert.True(SceneWorld.ErrorPanel.activeSelf);
@@ -164,8 +162,7 @@ public sealed class DonationTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         using var w = Citizen("Donation");
         var scene = w.Scene;
         scene.newQuantityInputField!.text = "-5";
-        scene.OnClickDonateInsideThePanel();
-        w.Settle();
+        w.Click(w.SceneDonate);
         Assert.Equal(-5, Body(Sent(DonatePath).Single()).GetProperty("amount").GetDouble());
         Assert.Equal("Enter an amount above 0", SceneWorld.ErrorText.text);
         Assert.Equal("-5", scene.newQuantityInputField.text);
@@ -201,8 +198,7 @@ public sealed class DonationTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         Assert.False(w.IsOpen(W.Banner));
         w.PopupUi.LoadUIWithDonateBtn();
         w.PopupUi.newQuantityInputField!.text = "5";
-        w.PopupUi.OnClickDonateInsideThePanel();
-        w.Settle();
+        w.Click(W.PopupDonate);
         Assert.Equal(0, Body(Sent(DonatePath).Single()).GetProperty("eventId").GetInt64());
         Assert.Equal("This campaign has ended", SceneWorld.ErrorText.text);
         Assert.True(w.IsOpen(W.Popup));
@@ -218,8 +214,7 @@ public sealed class DonationTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         w.Scene.LoadData();
         w.Settle();
         w.Scene.newQuantityInputField!.text = "10";
-        w.Scene.OnClickDonateInsideThePanel();
-        w.Settle();
+        w.Click(w.SceneDonate);
         w.Step(0.6);
         w.Settle();
         Assert.Equal(before + 10, world.State.Read<HubState, double>(h => h.RaiseFund!.collected_amount));

@@ -37,6 +37,7 @@ public sealed class DonationWorld : SceneWorld
     public PlayerDashBoardDonationUIPrefabScript PopupUi => Popup;
 
     public DonationManager Scene => EngineObject.FindObjectOfType<DonationManager>()!;
+    public GameObject SceneDonate => Scene.OnScreen("DonateButton");
 
     public bool IsOpen(Component panel) => driver.PanelOpen(panel);
 }
