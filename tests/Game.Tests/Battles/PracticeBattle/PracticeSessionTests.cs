@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Game.Battles;
 using Game.Tests.Support;
 using Sandbox.Battles;
@@ -22,7 +23,8 @@ public sealed class PracticeSessionTests(SandboxFixture fixture) : IClassFixture
 
         w.driver.LoadScene(PracticeBattleManager.SceneName);
         w.PumpUntil(() => w.FightOpen && w.Manager.practiceBattleId != first, "the new session");
-        w.Manager.OnClickGetPracticeBattleReport();
+        w.Settle();
+        w.driver.Click(PracticeWorld.Fight.OnScreen("Look").Part("ReportButton"));
         w.PumpUntil(() => w.ReportOpen, "the report opens");
         Assert.Equal([w.Manager.practiceBattleId], w.SessionIds);
         Assert.Equal([w.Manager.practiceBattleId, first], w.sandbox.State.Read<PracticeState, List<long>>(p => p.Recent(w.playerId)));

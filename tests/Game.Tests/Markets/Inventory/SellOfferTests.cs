@@ -90,6 +90,7 @@ public sealed class SellOfferTests
             Assert.False(Products.Place.interactable);
             ProductForm.playerInputQuantity!.text = "5";
             ProductForm.playerInputPrice!.text = "1";
+            // Greyed, so no tap reaches it; its handler is run from code to show it opens nothing.
             ProductForm.OnClickPlaceOffer();
             Assert.False(PopupOpen);
             Assert.Empty(server.To(PostPath));

@@ -230,6 +230,7 @@ public sealed class BannerTests(SandboxFixture sandbox) : IClassFixture<SandboxF
         // Every slide-in asks again and rebuilds the rows; a tap while sliding in turns it back out.
         w.driver.Click(AnnouncementButton(w));
         w.driver.Step(0.4);
+        // The loading cover of the list's request hides the button from a player here; pressed from code.
         w.banner.Announcements.OnClickEvent();
         w.PumpUntil(() => w.Requests(HubModule.AnnouncementsPath) == 2 && !w.OverlayOpen);
         w.driver.Step(1.05);
