@@ -6,8 +6,8 @@ public enum FillMethod { Horizontal, Vertical, Radial90, Radial180, Radial360 }
 
 public enum SelectionState { Normal, Highlighted, Pressed, Selected, Disabled }
 
-/// <summary>A piece of text in one colour, as parsed from the colour tags.</summary>
+/// <summary>A run of text in one colour, as parsed from the colour tags.</summary>
 public readonly record struct TextRun(string text, Color color, bool tagged);
 
-/// <summary>A placed piece of one line: draw at (rect.x + x, rect.y + line.y), y down from the rectangle's top.</summary>
+/// <summary>A placed part of one line: draw at (rect.x + x, rect.y + line.y), y down from the rectangle's top.</summary>
 public readonly record struct TextSpan(string text, Color color, float x, float width, int sourceStart);
