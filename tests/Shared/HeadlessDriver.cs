@@ -202,14 +202,14 @@ public sealed class HeadlessDriver
     public string Text(Component control)
     {
         ArgumentNullException.ThrowIfNull(control);
-        return TextOf(control.gameObject, PathOf(control.gameObject));
+        return TextOf(control.gameObject, control.gameObject.path);
     }
 
     /// <summary>The text a player reads on this object, as for a control.</summary>
     public string Text(GameObject target)
     {
         ArgumentNullException.ThrowIfNull(target);
-        return TextOf(target, PathOf(target));
+        return TextOf(target, target.path);
     }
 
     static string TextOf(GameObject go, string path)
@@ -227,9 +227,6 @@ public sealed class HeadlessDriver
         ArgumentNullException.ThrowIfNull(go);
         return go.activeInHierarchy && FadeGroup.GetAlpha(go) > 0;
     }
-
-    /// <summary>The object's path from its root, as failures name it.</summary>
-    static string PathOf(GameObject go) => go.path;
 
     /// <summary>The active children of a list's content object, in order.</summary>
     public IReadOnlyList<GameObject> Rows(string contentPath) => Rows(Find(contentPath));
@@ -253,14 +250,14 @@ public sealed class HeadlessDriver
     public HeadlessDriver Click(Component control)
     {
         ArgumentNullException.ThrowIfNull(control);
-        return Click(control.gameObject, PathOf(control.gameObject));
+        return Click(control.gameObject, control.gameObject.path);
     }
 
     /// <summary>Clicks the object where a player would, through the same hit test.</summary>
     public HeadlessDriver Click(GameObject target)
     {
         ArgumentNullException.ThrowIfNull(target);
-        return Click(target, PathOf(target));
+        return Click(target, target.path);
     }
 
     HeadlessDriver Click(GameObject go, string path)
@@ -283,7 +280,7 @@ public sealed class HeadlessDriver
     public HeadlessDriver Type(InputField field, string text)
     {
         ArgumentNullException.ThrowIfNull(field);
-        return Type(field, text, PathOf(field.gameObject));
+        return Type(field, text, field.gameObject.path);
     }
 
     HeadlessDriver Type(InputField field, string text, string path)
@@ -356,7 +353,7 @@ public sealed class HeadlessDriver
     public HeadlessDriver Drag(Component control, float dx, float dy, int steps = 5)
     {
         ArgumentNullException.ThrowIfNull(control);
-        return Drag(control.gameObject, PathOf(control.gameObject), dx, dy, steps);
+        return Drag(control.gameObject, control.gameObject.path, dx, dy, steps);
     }
 
     HeadlessDriver Drag(GameObject go, string path, float dx, float dy, int steps)

@@ -137,8 +137,7 @@ public sealed class JobMarketMAnager : Behaviour
         foreach (var state in states)
             if (state is not null) AddNamed(state.name, state, stateObjectDictionaryForDropDown, statelist, "state");
         if (!dropdownstate.IsAlive()) return;
-        dropdownstate.ClearOptions();
-        dropdownstate.AddOptions(statelist);
+        FillNames(dropdownstate, statelist);
         if (toDisplayStateForFirstTime) SelectEntry(dropdownstate, statelist.IndexOf(initialStateName ?? ""));
         toDisplayStateForFirstTime = false;
     }

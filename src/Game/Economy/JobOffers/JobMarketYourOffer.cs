@@ -184,9 +184,7 @@ public sealed class JobMarketYourOffer : Behaviour
         stateList = [AnyState];
         foreach (var state in states)
             if (state is not null) AddNamed(state.name, state, stateObjectDictionaryForDropDownMini, stateList, "state");
-        if (!dropdownStateForYourOffer.IsAlive()) return;
-        dropdownStateForYourOffer.ClearOptions();
-        dropdownStateForYourOffer.AddOptions(stateList);
+        FillNames(dropdownStateForYourOffer, stateList);
     }
 
     public void CLICKSTATEDROPDOWN(int index) => Guard(() =>

@@ -55,8 +55,7 @@ public sealed class TaxPanelRemaining : Behaviour
     {
         ArgumentNullException.ThrowIfNull(types);
         var dropdown = productTypeDropDown ?? throw new InvalidOperationException("no product type dropdown");
-        dropdown.ClearOptions();
-        dropdown.AddOptions(types.Select(t => t?.name ?? "").ToList());
+        FillNames(dropdown, types.Select(t => t?.name));
         var all = types.FindIndex(t => t?.name == AllTypes);
         if (all >= 0) dropdown.value = all;
     }

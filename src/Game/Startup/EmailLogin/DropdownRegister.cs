@@ -64,9 +64,7 @@ public sealed class DropdownRegister : Behaviour
             countrylist.Add(name);
             countryObjectDictionary[name] = country;
         }
-        if (!dropdowncountry.IsAlive()) return;
-        dropdowncountry.ClearOptions();
-        dropdowncountry.AddOptions(countrylist);
+        FillNames(dropdowncountry, countrylist);
     }
 
     public void CLICKCOUNTRYDROPDOWN(int index) => Guard(() =>
@@ -97,9 +95,7 @@ public sealed class DropdownRegister : Behaviour
             statelist.Add(name);
             stateObjectDictionary[name] = state;
         }
-        if (!dropdownstate.IsAlive()) return;
-        dropdownstate.ClearOptions();
-        dropdownstate.AddOptions(statelist);
+        FillNames(dropdownstate, statelist);
     }
 
     public void CLICKSTATEDROPDOWN(int index)

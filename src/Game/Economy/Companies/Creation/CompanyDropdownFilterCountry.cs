@@ -21,10 +21,9 @@ public sealed class CompanyDropdownFilterCountry : Singleton<CompanyDropdownFilt
     public void Fill(List<CountryForOverAllMarket> entries)
     {
         countries = entries.ToList();
-        dropdown!.ClearOptions();
-        dropdown.AddOptions(countries.Select(c => c.name ?? "").ToList());
+        FillNames(dropdown, countries.Select(c => c.name));
         position = Math.Max(0, countries.FindLastIndex(c => c.current));
-        dropdown.SetValueWithoutNotify(position);
+        dropdown!.SetValueWithoutNotify(position);
         if (countries.Count > 0) CompanyCreationDropdownManager.instance.countryId = countries[position].id;
         if (_listening) return;
         dropdown.onValueChanged.AddListener(OnClick);

@@ -15,8 +15,7 @@ public sealed class CompanyDropdownFilterMaterial : Singleton<CompanyDropdownFil
     public void Fill(List<ProductList> products)
     {
         productLists = products.ToList();
-        dropdown!.ClearOptions();
-        dropdown.AddOptions(productLists.Select(p => p.productName ?? "").ToList());
+        FillNames(dropdown, productLists.Select(p => p.productName));
         if (productLists.Count > 0) Take(productLists[0]);
     }
 

@@ -24,10 +24,9 @@ public sealed class CompanyDropownFilterState : Singleton<CompanyDropownFilterSt
     {
         states = entries.ToList();
         countryStates = null;
-        dropdown!.ClearOptions();
-        dropdown.AddOptions(states.Select(s => s.name ?? "").ToList());
+        FillNames(dropdown, states.Select(s => s.name));
         position = Math.Max(0, states.FindLastIndex(s => s.current));
-        dropdown.SetValueWithoutNotify(position);
+        dropdown!.SetValueWithoutNotify(position);
         if (states.Count > 0) CompanyCreationDropdownManager.instance.stateId = states[position].id;
     }
 
@@ -35,9 +34,8 @@ public sealed class CompanyDropownFilterState : Singleton<CompanyDropownFilterSt
     public void ShowCountryStates(List<State> fetched)
     {
         countryStates = fetched.ToList();
-        dropdown!.ClearOptions();
-        dropdown.AddOptions(countryStates.Select(s => s.name ?? "").ToList());
-        dropdown.SetValueWithoutNotify(0);
+        FillNames(dropdown, countryStates.Select(s => s.name));
+        dropdown!.SetValueWithoutNotify(0);
         if (countryStates.Count > 0) CompanyCreationDropdownManager.instance.stateId = countryStates[0].id;
     }
 
