@@ -4,11 +4,9 @@ using Game.Core;
 
 namespace Game.Markets;
 
-/// <summary>What only the market screens share: the page size, the monetary country pick, a product row's name and picture, own-offer figures and product filters.</summary>
+/// <summary>What only the market screens share: the monetary country pick, a product row's name and picture, own-offer figures and product filters.</summary>
 internal static class MarketScreens
 {
-    public const string PageQuery = "&page=0&page_size=30";
-
     /// <summary>The country a monetary screen's dropdown entry names, or none.</summary>
     public static CountryFromMonitoryMarketList? CountryAt(List<string> names, Dictionary<string, CountryFromMonitoryMarketList> map, int index) =>
         index >= 0 && index < names.Count && map.TryGetValue(names[index], out var country) ? country : null;

@@ -111,6 +111,9 @@ public static class ControllerSteps
 
     // Paging.
 
+    /// <summary>The query of a list's first page, thirty rows, as every paged list asks for it.</summary>
+    public const string PageQuery = "&page=0&page_size=30";
+
     /// <summary>A paging link as the world sent it, kept only when it points into the current world; else none.</summary>
     public static string PagingLink(string? address)
     {

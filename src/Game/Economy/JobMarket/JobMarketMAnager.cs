@@ -13,7 +13,6 @@ public sealed class JobMarketMAnager : Behaviour
 {
     public const string AllCountries = "All";
     public const string SetUpLink = "job-market-init";
-    const string PageQuery = "&page=0&page_size=30";
 
     // Set in the scene.
     public Dropdown? dropdowncountry;

@@ -21,7 +21,6 @@ public sealed class JobMarketYourOffer : Behaviour
     public const string PlacesAndSalaryNotNumbers = "Please enter the places and the salary as numbers.";
     public const string SalaryNotNumber = "Please enter the new salary as a number.";
     public const string SceneName = "JobMarketYourOffer";
-    const string PageQuery = "&page=0&page_size=30";
     const float MessageSeconds = 1.4f;
 
     // Set in the scene.
