@@ -197,12 +197,16 @@ public sealed partial class RestManager : Behaviour
     public IEnumerator HidePanelForCertainTime(GameObject panelFromOtherScene, float WaitSceonds)
         => HidePanel(panelFromOtherScene, WaitSceonds);
 
-    /// <summary>Shows a panel, waits, hides it; any object may run it, and it ends with that object.</summary>
+    /// <summary>
+    /// Shows a panel, waits, hides it; any object may run it, and it ends with that object. A later showing of the
+    /// same panel restarts the wait: only the newest one hides it.
+    /// </summary>
     internal static IEnumerator HidePanel(GameObject panel, float seconds)
     {
+        var turn = PanelWait.Begin(panel);
         panel.SetActive(true);
         yield return Wait.Seconds(seconds);
-        panel.SetActive(false);
+        if (panel.IsAlive() && PanelWait.IsLatest(panel, turn)) panel.SetActive(false);
     }
 
     public IEnumerator HidePanelForCertainTimeSpecialCase(GameObject panelFromOtherScene, float WaitSceonds)

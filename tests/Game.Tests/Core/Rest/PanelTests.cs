@@ -6,15 +6,35 @@ namespace Game.Tests.Core.Rest;
 
 public class PanelTests
 {
-    [Fact]
-    public async Task a_later_message_is_hidden_when_the_earlier_wait_ends()
+    /// <summary>The roads a screen takes to show a message panel for a while.</summary>
+    public static TheoryData<string> ShowRoads => new() { "the REST client's message", "the message step", "the timed panel step" };
+
+    static void Show(RestWorld w, string road, string text, float seconds)
+    {
+        switch (road)
+        {
+            case "the REST client's message": w.rest.ShowMessage(text, seconds); break;
+            case "the message step": ControllerSteps.ShowMessage(w.screen, w.panel, w.panelText, text, seconds); break;
+            default:
+                w.panelText.text = text;
+                ControllerSteps.ShowForSeconds(w.rest, w.panel, seconds);
+                break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(ShowRoads))]
+    public async Task a_new_message_restarts_the_wait_so_it_stays_its_whole_time(string road)
     {
         await using var w = new RestWorld();
-        w.rest.ShowMessage("Server Temporarily Down", 1.5f);
+        Show(w, road, "Server Temporarily Down", 1.5f);
         w.host.Run(1.0);
-        w.rest.ShowMessage("Not enough gold", 1.5f);
+        Show(w, road, "Not enough gold", 1.5f);
         Assert.Equal("Not enough gold", w.panelText.text);
-        w.host.Run(0.45);
+        // The first message's wait ends here; the second one's has a second left.
+        w.host.Run(0.6);
+        Assert.True(w.PanelShown);
+        w.host.Run(0.85);
         Assert.True(w.PanelShown);
         w.host.Run(0.1);
         Assert.False(w.PanelShown);
