@@ -28,6 +28,6 @@ public sealed class RemainingTaxPrefabScript : Behaviour
         SetClick(prodImg?.GetComponent<Button>(), () => RevealInfo(name));
     }
 
-    /// <summary>Shows the text in the info box; each tap starts its own wait, and the first to end hides the box.</summary>
+    /// <summary>Shows the text in the info box for its time; a second tap restarts the wait.</summary>
     public void RevealInfo(string text) => ShowMessage(this, prodImgInfo, prodImgInfoText, text, InfoSeconds);
 }

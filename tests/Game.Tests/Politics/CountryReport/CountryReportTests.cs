@@ -147,10 +147,13 @@ public sealed class CountryReportTests(SandboxFixture sandbox) : IClassFixture<S
 
         rows[1].RevealInfo("Protein Shakes");
         w.Step(1);
+        // A second tap restarts the wait: the box stays two seconds from it.
         rows[1].RevealInfo("Protein Shakes");
         Assert.True(rows[1].prodImgInfo!.activeSelf);
         Assert.Equal("Protein Shakes", rows[1].prodImgInfoText!.text);
-        w.Step(1.05);
+        w.Step(1.9);
+        Assert.True(rows[1].prodImgInfo!.activeSelf);
+        w.Step(0.15);
         Assert.False(rows[1].prodImgInfo!.activeSelf);
     }
 
