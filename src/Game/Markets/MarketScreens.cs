@@ -43,7 +43,7 @@ internal static class MarketScreens
     }
 
     /// <summary>A product-offer list's address with the player and the three filters.</summary>
-    public static string ProductFilters(string url, int playerId, int countryId, string productType, int productId)
+    public static string ProductFilters(string url, long playerId, int countryId, string productType, int productId)
     {
         url = UrlBuilder.Query(url, "player-id", playerId);
         url = UrlBuilder.Query(url, "country-id", countryId);

@@ -22,7 +22,7 @@ public sealed class RegisterNewLogicPOJO
 /// <summary>The e-mail road's player record: the login request and the replies.</summary>
 public sealed class PlayerData
 {
-    public int id;
+    public long id;
     public string? fName;
     public string? lName;
     public string? fullName;

@@ -183,7 +183,7 @@ public sealed class AccountsModule : ISandboxModule
 
     static PlayerData Data(RegisteredPlayer p, string? token) => new()
     {
-        id = (int)p.playerId, fName = p.fName, lName = p.lName, fullName = $"{p.fName} {p.lName}".Trim(), email = p.email,
+        id = p.playerId, fName = p.fName, lName = p.lName, fullName = $"{p.fName} {p.lName}".Trim(), email = p.email,
         gender = p.gender, verified = p.verified, token = token,
     };
 

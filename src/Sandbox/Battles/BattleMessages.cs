@@ -125,7 +125,7 @@ public static class BattleMessages
     public static string Status(string status, string? message) => SandboxJson.Serialize(new { status, message });
 
     /// <summary>A fighter as the initial state and the reports list him.</summary>
-    public static object Top(Fighter f) => new { playerId = (int)f.PlayerId, playerName = f.Name, playerDamage = f.Damage, imageUri = f.Picture };
+    public static object Top(Fighter f) => new { playerId = f.PlayerId, playerName = f.Name, playerDamage = f.Damage, imageUri = f.Picture };
 
     static object Stat(Fighter f) => new
     {

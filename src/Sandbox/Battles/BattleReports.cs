@@ -108,7 +108,7 @@ public static class BattleReports
 
     static object Medal(Fighter f, string medal) => new { playerName = f.Name, medalName = medal, imageUri = f.Picture };
 
-    static object Top(Fighter f) => new { playerId = (int)f.PlayerId, playerName = f.Name, playerDamage = f.Damage, imageUri = f.Picture };
+    static object Top(Fighter f) => new { playerId = f.PlayerId, playerName = f.Name, playerDamage = f.Damage, imageUri = f.Picture };
 
     static string Time(DateTimeOffset t) => t.UtcDateTime.ToString(BattleMessages.TimeFormat, CultureInfo.InvariantCulture);
 }

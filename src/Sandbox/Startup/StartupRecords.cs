@@ -60,10 +60,10 @@ public sealed class ErrorSendPojo
 {
     public string? errorHeading;
     public string? errorMsg;
-    public int playerId;
+    public long playerId;
     public string? requestedParam;
     public string? url;
 }
 
 /// <summary>An error report as the world received it.</summary>
-public sealed record ErrorReport(string World, string? Url, string? Message, int PlayerId);
+public sealed record ErrorReport(string World, string? Url, string? Message, long PlayerId);

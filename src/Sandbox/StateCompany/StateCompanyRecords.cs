@@ -157,7 +157,7 @@ public sealed class CompanyWorkReport
 public sealed class StateOwnedCompanyRegisterCompany
 {
     public int id;
-    public int ownerPlayerId;
+    public long ownerPlayerId;
     public string name = "";
     public int productId;
     public string productType = "";

@@ -13,7 +13,7 @@ public sealed class ServerHeroInitPojo
 
 public sealed class ServerHeroPlayerList
 {
-    public int playerId;
+    public long playerId;
     public string? playerName;
     public double damage;
 }

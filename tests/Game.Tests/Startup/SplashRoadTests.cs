@@ -213,22 +213,18 @@ public sealed class SplashRoadTests : IClassFixture<SandboxFixture>, IDisposable
     }
 
     [Fact]
-    public void A_player_id_beyond_32_bits_is_refused_with_a_message_instead_of_becoming_another_players_id()
+    public void A_player_id_beyond_32_bits_is_kept_whole_in_the_session_and_stored_as_its_digits()
     {
         sandbox.State.Update<StartupState>(s => s.Accounts.Add(new SandboxAccount { email = "big@sandbox.local", playerId = (1L << 32) + 1001 }));
         var w = World(new SignInAccount("big@sandbox.local", "Big", "", null));
         w.StartSplashUntilBar();
-        w.PumpUntil(() => w.Shown(StartupWorld.SplashMessage));
+        w.PumpUntil(() => w.SplashController.sceneToGo == "PlayerDashboard");
         w.Settle();
 
-        Assert.Equal(WorldActivationText.PlayerIdOutOfRange, w.Text(StartupWorld.SplashMessageText));
-        Assert.Equal(0, PlayerSession.Instance.playerId);
-        Assert.Null(PlayerSession.Instance.token);
-        Assert.False(w.Settings.HasKey("playerId"));
-        Assert.False(w.Secrets.HasKey("Sandboxtoken"));
-        Assert.Empty(Logins);
-        w.RunBar();
-        Assert.Equal(StartupWorld.Selection, w.Active);
+        Assert.Equal(4294968297L, PlayerSession.Instance.playerId);
+        Assert.Equal("4294968297", w.Settings.GetString("playerId"));
+        Assert.NotNull(PlayerSession.Instance.token);
+        Assert.Single(Logins);
     }
 
     [Fact]
@@ -324,10 +320,4 @@ public sealed class SplashRoadTests : IClassFixture<SandboxFixture>, IDisposable
         Assert.Equal(landsOn, w.Active);
     }
 
-}
-
-/// <summary>The texts the start-up shows, as the player reads them.</summary>
-static class WorldActivationText
-{
-    public const string PlayerIdOutOfRange = "This world sent a player id this client cannot use. Please try another world or contact support.";
 }

@@ -12,12 +12,12 @@ namespace Game.Tests.Support;
 public sealed class RealWorld : SceneWorld
 {
     public const string Token = "tok-real-5ecret";
-    public const int PlayerId = 1001;
+    public const long PlayerId = 1001;
     public const string WorldName = "Sandbox";
 
     public readonly List<string> log = new();
 
-    public RealWorld(string baseUrl, int playerId = PlayerId, string? token = Token, string? socketUrl = null) : base(baseUrl)
+    public RealWorld(string baseUrl, long playerId = PlayerId, string? token = Token, string? socketUrl = null) : base(baseUrl)
     {
         if (socketUrl is not null) UrlsForWholeGame.Instance.socketUrl = socketUrl;
         SignIn(token, playerId, WorldName);

@@ -38,7 +38,7 @@ public abstract class SceneWorld : IDisposable
     }
 
     /// <summary>The player the world's server knows, signed in on the session as the start-up leaves it.</summary>
-    protected static void SignIn(string? token, int playerId, string? serverName = null)
+    protected static void SignIn(string? token, long playerId, string? serverName = null)
     {
         var session = PlayerSession.Instance;
         if (token is not null) session.token = token;

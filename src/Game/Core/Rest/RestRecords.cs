@@ -5,7 +5,7 @@ public sealed class ErrorSendPojo
 {
     public string? errorHeading;
     public string? errorMsg;
-    public int playerId;
+    public long playerId;
     public string? requestedParam;
     public string? url;
 }

@@ -5,7 +5,7 @@ namespace Game.Core;
 /// <summary>Who is playing on which world, plus the flags the start-up chain leaves for the dashboard.</summary>
 public sealed class PlayerSession : ProcessWide<PlayerSession>
 {
-    public int playerId;
+    public long playerId;
 
     /// <summary>The session token; registered with the log so no line can carry it.</summary>
     public string? token

@@ -28,7 +28,7 @@ public sealed class PlayerStaticUtilitty : ProcessWide<PlayerStaticUtilitty>
 
     public string? fullName;
     public string? ppUrl;
-    public int id;
+    public long id;
     public int countryId;
     public int stateId;
     public int citizenshipId;

@@ -26,7 +26,7 @@ public sealed class JobMarketMAnager : Behaviour
     public GameObject? emptyListText;
 
     // State.
-    public int PlayerId;
+    public long PlayerId;
     public int CountryId;
     public int StateId;
 

@@ -87,7 +87,7 @@ public sealed class SkillRangeForJobMarket
 public sealed class CompanyMembersJoin
 {
     public int jobMarketId;
-    public int playerId;
+    public long playerId;
     public long taskId;
 }
 

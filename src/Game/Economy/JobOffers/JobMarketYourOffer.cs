@@ -48,7 +48,7 @@ public sealed class JobMarketYourOffer : Behaviour
     public GameObject? emptyListText;
 
     // State.
-    public int playerId;
+    public long playerId;
     public int companyId;
     public int SkillRangeId;
     public int countryId;

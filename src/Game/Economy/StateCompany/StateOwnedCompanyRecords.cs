@@ -20,7 +20,7 @@ public sealed class StateOwnedCompanyType
 public sealed class StateOwnedCompanyRegisterCompany
 {
     public int id;
-    public int ownerPlayerId;
+    public long ownerPlayerId;
     public string? name;
     public int productId;
     public string? productType;

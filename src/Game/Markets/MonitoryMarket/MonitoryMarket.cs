@@ -43,7 +43,7 @@ public sealed class MonitoryMarket : Behaviour
     public Button? prevPageButton;
 
     // State.
-    public int playerId;
+    public long playerId;
     public int selectedCountryId;
     public List<string> countryNames = new();
     public Dictionary<string, CountryFromMonitoryMarketList> countryMap = new(StringComparer.Ordinal);

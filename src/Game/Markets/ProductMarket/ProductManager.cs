@@ -21,7 +21,7 @@ public sealed class ProductManager : Singleton<ProductManager>
     public GameObject? backToBattleButton;
 
     // State.
-    public int playerId;
+    public long playerId;
     public ProductMarketInit? productMarketInitialData;
 
     protected override void Awake()

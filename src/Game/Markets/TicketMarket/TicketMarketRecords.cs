@@ -37,7 +37,7 @@ public sealed class TicketProductType
 /// <summary>A ticket holding as the world once sent it; no screen sends or reads it.</summary>
 public sealed class BeforeTicket
 {
-    public int playerId;
+    public long playerId;
     public int finishedGoodsId;
     public string? productName;
     public double remQty;

@@ -38,7 +38,7 @@ public sealed class TicketMarketingMain : Behaviour
     public string? valueOnclickedTicketType;
     public string? onclickedDropdownValue;
     public int productIdOFDropDown;
-    public int playerId;
+    public long playerId;
     public string nextUrl = "";
     public string prevUrl = "";
     public TicketMarketRowPrefabScript? referenceObject;

@@ -52,7 +52,7 @@ public sealed class SeeYourOfferInMonitoryMarket : Behaviour
     public Image? backGroundImage;
 
     // State.
-    public int playerId;
+    public long playerId;
     public int selectedCountryId;
     public List<string> countryNames = new();
     public Dictionary<string, CountryFromMonitoryMarketList> countryMap = new(StringComparer.Ordinal);

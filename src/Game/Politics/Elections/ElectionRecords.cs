@@ -47,7 +47,7 @@ public sealed class ElectionResultPOJO
 
 public sealed class CandidateElectionResult
 {
-    public int playerId;
+    public long playerId;
     public string? playerName;
     public string? partyName;
     public int collectedVote;

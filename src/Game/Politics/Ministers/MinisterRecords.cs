@@ -9,7 +9,7 @@ public sealed class MinisterMainPojo
 
 public sealed class MinisterPojo
 {
-    public int playerId;
+    public long playerId;
 
     /// <summary>None while the ministry is vacant.</summary>
     public string? playerName;
@@ -19,13 +19,13 @@ public sealed class MinisterPojo
 
 public sealed class MinisterSuggestedListPojo
 {
-    public int playerId;
+    public long playerId;
     public string? name;
 }
 
 public sealed class AssignMinisterResponsePojo
 {
-    public int playerId;
+    public long playerId;
     public string? playerName;
     public string? ministryType;
 }

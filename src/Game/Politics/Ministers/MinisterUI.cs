@@ -68,7 +68,7 @@ public sealed class MinisterUI : SingletonUi<MinisterUI>
         });
     }
 
-    public void AssignMinister(int playerId, string type) => Guard(() =>
+    public void AssignMinister(long playerId, string type) => Guard(() =>
     {
         var url = UrlBuilder.Query(UrlBuilder.Append(Urls.urlForAssignMinister, playerId), "ministerType", type);
         StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<AssignMinisterResponsePojo>(url, Assigned));
@@ -83,7 +83,7 @@ public sealed class MinisterUI : SingletonUi<MinisterUI>
         Reload(assigned.ministryType);
     }
 
-    public void FireMinister(int playerId, string name, string type) => Guard(() =>
+    public void FireMinister(long playerId, string name, string type) => Guard(() =>
     {
         var url = UrlBuilder.Query(UrlBuilder.Append(Urls.urlForFireMinister, playerId), "ministerType", type);
         StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<bool>(url, fired =>

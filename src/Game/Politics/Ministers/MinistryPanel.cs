@@ -18,7 +18,7 @@ public abstract class MinistryPanel<T> : SingletonUi<T> where T : MinistryPanel<
     public GameObject? tableRowPrefab;
     public GameObject? tableRowPrefabParent;
 
-    public int ministerId;
+    public long ministerId;
 
     /// <summary>The ministry type sent to the server.</summary>
     public abstract string MinistryType { get; }

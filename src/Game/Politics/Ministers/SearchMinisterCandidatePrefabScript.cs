@@ -11,7 +11,7 @@ public sealed class SearchMinisterCandidatePrefabScript : Behaviour
     public Button? assignDefenceMinisterBtn;
     public Button? assignFinanceMinisterBtn;
     public Button? viewProfileBtn;
-    public int playerId;
+    public long playerId;
 
     public void fillRowData(SearchMinisterCandidatePojo candidate)
     {

@@ -64,7 +64,7 @@ public sealed class PoliticalPartyMemberList
 {
     public int id;
     public int partyId;
-    public int playerId;
+    public long playerId;
     public string? partyName;
     public string? playerName;
     public bool leader;

@@ -12,7 +12,7 @@ public sealed class PlayerTaskStaticUtility : ProcessWide<PlayerTaskStaticUtilit
     /// The sign-in's last step: the task list of the player, signed with the session token, into the holder,
     /// then <paramref name="loaded"/>. A failed request leaves the list as it was and the screen where it is.
     /// </summary>
-    internal static void FetchFor(Behaviour owner, int playerId, Action loaded)
+    internal static void FetchFor(Behaviour owner, long playerId, Action loaded)
     {
         var url = UrlBuilder.Append(Urls.urlForPlayerGetAllTask, playerId);
         owner.StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<PlayerTask>>(url, tasks =>

@@ -116,16 +116,10 @@ public sealed class ConnectWithGoogleUI : SingletonUi<ConnectWithGoogleUI>
             RestManager.Live?.ShowMessage(NotRegistered, 1.5f);
             return;
         }
-        if (PlayerIds.Narrow(reply.playerId) is not { } playerId)
-        {
-            RestManager.Live?.ShowMessage(WorldActivation.PlayerIdOutOfRange, 1.5f);
-            return;
-        }
         var serverName = PlayerSession.Instance.serverName ?? throw new InvalidOperationException("no world is active");
         var session = PlayerSession.Instance;
         var platformServices = GameSetup.Platform;
-        session.playerId = playerId;
-        platformServices.Settings.SetInt(WorldActivation.PlayerIdKey, playerId);
+        PlayerIds.Keep(reply.playerId);
         session.token = reply.token;
         platformServices.ProtectedSettings.SetString(serverName + WorldActivation.TokenSuffix, reply.token);
         platformServices.Settings.SetString(serverName + WorldActivation.EmailSuffix, email ?? "");

@@ -14,9 +14,6 @@ internal static class WorldActivation
     public const string TokenSuffix = "token";
     public const string EmailSuffix = "email";
 
-    /// <summary>Shown when the world answers with a player id that this client cannot hold.</summary>
-    public const string PlayerIdOutOfRange = "This world sent a player id this client cannot use. Please try another world or contact support.";
-
     /// <summary>The world's two stored settings, the catalogue's base addresses and the session's world.</summary>
     public static void StoreWorld(string? apiUrl, string? socketUrl, string? serverName, string? serverKey)
     {
@@ -54,30 +51,18 @@ internal static class WorldActivation
         };
     }
 
-    /// <summary>
-    /// A known account's writes, under the world the chain activated. A player id outside the session's 32-bit
-    /// range would be another player's once cut, so it is refused: nothing is written and false comes back.
-    /// </summary>
-    public static bool StoreKnownAccount(ValidateGoogleTokenResponse reply, string? serverName, Action<string> refuse)
+    /// <summary>A known account's writes, under the world the chain activated.</summary>
+    public static void StoreKnownAccount(ValidateGoogleTokenResponse reply, string? serverName)
     {
         ArgumentNullException.ThrowIfNull(reply);
         ArgumentNullException.ThrowIfNull(serverName);
-        if (reply.playerId is < int.MinValue or > int.MaxValue)
-        {
-            Log.Warning("validation: the player id does not fit in 32 bits; the account is not stored");
-            refuse(PlayerIdOutOfRange);
-            return false;
-        }
         ArgumentNullException.ThrowIfNull(reply.token);
-        var playerId = (int)reply.playerId;
         var session = PlayerSession.Instance;
         var platform = GameSetup.Platform;
-        session.playerId = playerId;
-        platform.Settings.SetInt(PlayerIdKey, playerId);
+        PlayerIds.Keep(reply.playerId);
         session.token = reply.token;
         platform.ProtectedSettings.SetString(serverName + TokenSuffix, reply.token);
         platform.Settings.SetString(serverName + EmailSuffix, PlayerStaticUtilitty.Instance.email ?? "");
-        return true;
     }
 
     /// <summary>The device-login record's address; every value is percent-encoded, so an e-mail with "+" arrives as typed.</summary>

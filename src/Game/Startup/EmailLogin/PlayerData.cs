@@ -3,7 +3,7 @@ namespace Game.Startup;
 /// <summary>The login request, and the reply of login, registration and token requests.</summary>
 public sealed class PlayerData
 {
-    public int id;
+    public long id;
     public string? fName;
     public string? lName;
     public string? fullName;

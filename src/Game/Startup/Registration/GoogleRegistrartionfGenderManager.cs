@@ -70,16 +70,10 @@ public sealed class GoogleRegistrartionfGenderManager : Behaviour
     {
         ArgumentNullException.ThrowIfNull(reply);
         var serverName = PlayerSession.Instance.serverName ?? throw new InvalidOperationException("no world is active");
-        if (PlayerIds.Narrow(reply.playerId) is not { } playerId)
-        {
-            StartupRoutines.Show(ErrorMessagePanel, errorMessageInPanel, WorldActivation.PlayerIdOutOfRange);
-            return;
-        }
         if (string.IsNullOrEmpty(reply.jwtToken)) throw new FormatException("the register reply holds no token");
         var session = PlayerSession.Instance;
         var platform = GameSetup.Platform;
-        session.playerId = playerId;
-        platform.Settings.SetInt(WorldActivation.PlayerIdKey, playerId);
+        PlayerIds.Keep(reply.playerId);
         session.token = reply.jwtToken;
         platform.ProtectedSettings.SetString(serverName + WorldActivation.TokenSuffix, reply.jwtToken);
         platform.Settings.SetString(serverName + WorldActivation.EmailSuffix, reply.email ?? "");

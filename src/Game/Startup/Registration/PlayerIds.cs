@@ -1,18 +1,19 @@
-using Engine;
+using Game.Core;
 
 namespace Game.Startup;
 
-/// <summary>Player ids as the session holds them.</summary>
+/// <summary>The signed-in player's id as the world hands it out: 64 bits, held and stored whole.</summary>
 internal static class PlayerIds
 {
     /// <summary>
-    /// The id as the session's 32-bit field, or null: an id outside that range would be another player's once
-    /// cut, so it is refused, logged, and nothing is written.
+    /// The session's id and the stored "playerId". An id that fits 32 bits is stored as the integer setting it
+    /// always was, so it reads as before; a larger one is stored as its decimal digits.
     /// </summary>
-    public static int? Narrow(long playerId)
+    public static void Keep(long playerId)
     {
-        if (playerId is >= int.MinValue and <= int.MaxValue) return (int)playerId;
-        Log.Warning("account: the player id does not fit in 32 bits; nothing is stored");
-        return null;
+        PlayerSession.Instance.playerId = playerId;
+        var settings = GameSetup.Platform.Settings;
+        if (playerId is >= int.MinValue and <= int.MaxValue) settings.SetInt(WorldActivation.PlayerIdKey, (int)playerId);
+        else settings.SetString(WorldActivation.PlayerIdKey, Numbers.General(playerId));
     }
 }

@@ -74,19 +74,13 @@ public sealed class RegisterOptionManager : Behaviour
             SceneManager.LoadScene("SelectCountryForRegisterGoogle");
             return;
         }
-        if (PlayerIds.Narrow(reply.playerId) is not { } playerId)
-        {
-            RestManager.Live?.ShowMessage(WorldActivation.PlayerIdOutOfRange, 1.5f);
-            return;
-        }
         if (string.IsNullOrEmpty(reply.token)) throw new FormatException("the validation reply holds no token");
         var session = PlayerSession.Instance;
         var platformServices = GameSetup.Platform;
-        session.playerId = playerId;
-        platformServices.Settings.SetInt(WorldActivation.PlayerIdKey, playerId);
+        PlayerIds.Keep(reply.playerId);
         session.token = reply.token;
         platformServices.ProtectedSettings.SetString(TokenKey, reply.token);
-        PlayerTaskStaticUtility.FetchFor(this, playerId, () => getAllPlayerTaskList(PlayerTaskStaticUtility.Instance.playerTaskList));
+        PlayerTaskStaticUtility.FetchFor(this, reply.playerId, () => getAllPlayerTaskList(PlayerTaskStaticUtility.Instance.playerTaskList));
     }
 
     public void getAllPlayerTaskList(List<PlayerTask>? tasks)

@@ -4,7 +4,7 @@ namespace Game.Startup;
 public sealed class ServerHeroPlayerList
 {
     /// <summary>Not shown.</summary>
-    public int playerId;
+    public long playerId;
 
     public string? playerName;
     public double damage;

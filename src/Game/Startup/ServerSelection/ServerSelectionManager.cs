@@ -93,8 +93,7 @@ public sealed class ServerSelectionManager : Singleton<ServerSelectionManager>
             SceneManager.LoadScene("Intro1");
             return;
         }
-        if (!WorldActivation.StoreKnownAccount(reply, _chainWorld, message => StartupRoutines.Show(ErrorMessagePanel, errorMessageInPanel, message)))
-            return;
+        WorldActivation.StoreKnownAccount(reply, _chainWorld);
         SendDeviceId();
     }
 

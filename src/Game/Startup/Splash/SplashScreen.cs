@@ -160,7 +160,7 @@ public sealed class SplashScreen : Behaviour
             sceneToGo = "Intro1";
             return;
         }
-        if (!WorldActivation.StoreKnownAccount(reply, _chainWorld, ShowOwnMessage)) return;
+        WorldActivation.StoreKnownAccount(reply, _chainWorld);
         SendDeviceId();
     }
 
@@ -290,8 +290,6 @@ public sealed class SplashScreen : Behaviour
     {
         if (retryPanelUI.IsAlive()) retryPanelUI.SetActive(true);
     }
-
-    void ShowOwnMessage(string message) => StartupRoutines.Show(ErrorMessagePanel, errorMessageInPanel, message);
 
     /// <summary>The tips, in the game's order.</summary>
     public static readonly IReadOnlyList<string> Tips =

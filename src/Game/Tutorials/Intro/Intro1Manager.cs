@@ -119,8 +119,7 @@ public sealed class Intro1Manager : Behaviour
             SceneManager.LoadScene("SelectCountryForRegisterGoogle");
             return;
         }
-        var shown = RestManager.Live;
-        if (!WorldActivation.StoreKnownAccount(reply, PlayerSession.Instance.serverName, text => shown?.ShowMessage(text, 1.5f))) return;
+        WorldActivation.StoreKnownAccount(reply, PlayerSession.Instance.serverName);
         SceneManager.LoadScene("PlayerDashboard");
     }
 }

@@ -215,16 +215,15 @@ public class RegistrationTests
     }
 
     [Fact]
-    public async Task a_player_id_beyond_32_bits_is_refused_with_a_message_and_nothing_is_stored()
+    public async Task a_player_id_beyond_32_bits_is_kept_whole_and_stored_as_its_digits()
     {
         await using var w = GenderScene(s => s.Script(RegisterPath, ScriptedReply.Json(200, """{"playerId":4294969297,"email":"a@b.c","jwtToken":"tok-big-id"}""")));
         w.driver.Click(MaleButton);
         w.driver.Click(GenderRegister);
-        w.PumpUntil(() => w.Shown(GenderOwnPanel));
-        Assert.Equal(WorldActivation.PlayerIdOutOfRange, w.driver.Text(GenderOwnText));
-        Assert.Equal(0, PlayerSession.Instance.playerId);
-        Assert.False(w.services.ProtectedSettings.HasKey("Sandboxtoken"));
-        Assert.Empty(w.Sent(DevicePath));
+        w.PumpUntil(() => w.Sent(DevicePath).Count == 1);
+        Assert.Equal(4294969297L, PlayerSession.Instance.playerId);
+        Assert.Equal("4294969297", w.services.Settings.GetString("playerId"));
+        Assert.Equal("tok-big-id", w.services.ProtectedSettings.GetString("Sandboxtoken"));
     }
 
     // The options screen.

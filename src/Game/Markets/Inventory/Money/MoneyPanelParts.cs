@@ -48,7 +48,7 @@ internal static class MoneyPanelParts
     public static string Bounds(double minimum, double maximum) =>
         "Minimum Ratio : " + Numbers.General(minimum) + "\n" + "Maximum Ratio : " + Numbers.General(maximum);
 
-    public static int PlayerId => checked((int)InventoryManager.instance.playerId);
+    public static long PlayerId => InventoryManager.instance.playerId;
 
     public static void Empty(InputField? field)
     {

@@ -5,6 +5,6 @@ public sealed class ObjectToSendWhenEditButtonClicked
 {
     public int amount;
     public int marketId;
-    public int playerId;
+    public long playerId;
     public double ratio;
 }
