@@ -9,9 +9,10 @@ public sealed class SessionHoldersTests
     // Holder, member, type and initial value, in each holder's declaration order.
     public static readonly TheoryData<Type, string, Type, object?> Members = new()
     {
-        { typeof(PlayerSession), "playerId", typeof(int), 0 },
+        { typeof(PlayerSession), "playerId", typeof(long), 0L },
         { typeof(PlayerSession), "token", typeof(string), null },
         { typeof(PlayerSession), "strength", typeof(float), 0f },
+        { typeof(PlayerSession), "strengthArrived", typeof(bool), false },
         { typeof(PlayerSession), "notificationCount", typeof(int), 0 },
         { typeof(PlayerSession), "fcmToken", typeof(string), null },
         { typeof(PlayerSession), "PreviousSceneName", typeof(string), null },
@@ -42,7 +43,7 @@ public sealed class SessionHoldersTests
         { typeof(PlayerStaticUtilitty), "verificationCode", typeof(string), null },
         { typeof(PlayerStaticUtilitty), "fullName", typeof(string), null },
         { typeof(PlayerStaticUtilitty), "ppUrl", typeof(string), null },
-        { typeof(PlayerStaticUtilitty), "id", typeof(int), 0 },
+        { typeof(PlayerStaticUtilitty), "id", typeof(long), 0L },
         { typeof(PlayerStaticUtilitty), "countryId", typeof(int), 0 },
         { typeof(PlayerStaticUtilitty), "stateId", typeof(int), 0 },
         { typeof(PlayerStaticUtilitty), "citizenshipId", typeof(int), 0 },

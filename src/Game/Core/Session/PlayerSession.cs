@@ -15,6 +15,10 @@ public sealed class PlayerSession : ProcessWide<PlayerSession>
     }
 
     public float strength;
+
+    /// <summary>Whether <see cref="strength"/> came from a dashboard reply in this run; until then it is only the initial 0.</summary>
+    public bool strengthArrived;
+
     public int notificationCount;
 
     /// <summary>The push-messaging device token; kept out of the log like the session token.</summary>

@@ -113,6 +113,7 @@ public sealed class PlayerDashBoardScript : Singleton<PlayerDashBoardScript>
             var session = PlayerSession.Instance;
             session.tutorialLocation = reply.location;
             session.strength = reply.strength;
+            session.strengthArrived = true;
 
             if (!string.IsNullOrEmpty(reply.imageUri) && pp.IsAlive()) StartRoutine(PictureDownload.Into(pp, reply.imageUri));
             StartRoutine(Rest.GetWebRequestWithToken<List<SkinPojo>>(Urls.urlForGetSkin, ShowSkins));

@@ -6,8 +6,8 @@ using Game.Core;
 namespace Game.Startup;
 
 /// <summary>
-/// The menu hub: panels of buttons that each load one scene, some unlocked by the player's strength, the minister
-/// buttons for the player who holds that ministry, and the president-dashboard and donation buttons, which ask
+/// The menu hub: panels of buttons that each load one scene, some unlocked by the player's strength (asked here
+/// when no dashboard reply has brought it yet), the minister buttons for the player who holds that ministry, and the president-dashboard and donation buttons, which ask
 /// the server first.
 /// </summary>
 public sealed class DashBoardV2Script : Behaviour
@@ -53,7 +53,18 @@ public sealed class DashBoardV2Script : Behaviour
         }
         playerId = PlayerSession.Instance.playerId;
         UnlockByStrength(PlayerSession.Instance.strength);
+        if (!PlayerSession.Instance.strengthArrived) AskStrength();
     }
+
+    /// <summary>A menu opened before any dashboard reply asks the dashboard's record and unlocks by its strength.</summary>
+    void AskStrength() => StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<PlayerDashBoardPojo>(Urls.urlForPlayerDashBoardInit, reply => Guard(() =>
+    {
+        if (reply is null) return;
+        var session = PlayerSession.Instance;
+        session.strength = reply.strength;
+        session.strengthArrived = true;
+        UnlockByStrength(reply.strength);
+    })));
 
     void CheckMinister(string ministry, GameObject? button)
     {

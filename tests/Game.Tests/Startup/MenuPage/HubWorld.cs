@@ -39,7 +39,7 @@ public sealed class HubWorld : SceneWorld
         }
     }
 
-    public HubWorld(SandboxWorld world, float strength = 0, bool workTutorialDone = true, bool hasAnnouncement = true, bool firstOpenOfTheDay = false)
+    public HubWorld(SandboxWorld world, float? strength = 0, bool workTutorialDone = true, bool hasAnnouncement = true, bool firstOpenOfTheDay = false)
         : base(Restored(world).BaseUrl)
     {
         this.world = world;
@@ -47,7 +47,12 @@ public sealed class HubWorld : SceneWorld
         UrlsForWholeGame.Instance.socketUrl = world.SocketUrl;
         SignIn(Token, PlayerId, WorldName);
         var session = PlayerSession.Instance;
-        session.strength = strength;
+        // A strength given is the last dashboard reply's; none, no reply has come yet.
+        if (strength is { } figure)
+        {
+            session.strength = figure;
+            session.strengthArrived = true;
+        }
         session.hasAnnouncement = hasAnnouncement;
         // Off unless a test is about the day's first popup, which would cover the screen.
         session.firstOpenOfTheDay = firstOpenOfTheDay;

@@ -17,12 +17,14 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
     const string Market = "MarketPanel/Tiles/";
     const string Country = "CountryPanel/Tiles/";
 
+    const string DashboardPath = "mmorpg/common/dashboard/";
+
     static readonly string[] AlwaysOpen =
         [Country + "PresidentDashboardButton", Country + "PresidentElectionButton", Market + "StockMarketButton", Market + "MonetaryMarketButton", Market + "PreorderMarketButton"];
     static readonly string[] OpenAt250 = [Home + "MyCompanyButton", Home + "MyAuctionsButton", Home + "MyCareerButton", Market + "AuctionMarketButton"];
     static readonly string[] OpenAt500 = [Country + "MyPartyButton", Country + "PartyElectionButton", Country + "CitizenshipButton"];
 
-    HubWorld Menu(float strength = 0, bool workTutorialDone = true, Action<HubState>? hub = null)
+    HubWorld Menu(float? strength = 0, bool workTutorialDone = true, Action<HubState>? hub = null)
     {
         var w = new HubWorld(sandbox.World, strength, workTutorialDone);
         if (hub is not null) w.Hub(hub);
@@ -67,6 +69,16 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         AssertUnlocked(w, Home + "MyCompanyButton", true);
         w.driver.Click(w.Tile(Home + "MyCompanyButton"));
         w.AssertWent("MyCompany");
+    }
+
+    [Fact]
+    public void a_menu_opened_before_any_dashboard_reply_asks_the_strength_and_unlocks_the_tiles_when_it_arrives()
+    {
+        using var w = Menu(strength: null);
+
+        Assert.Equal(1, w.Requests(DashboardPath));
+        foreach (var path in AlwaysOpen.Concat(OpenAt250).Concat(OpenAt500)) AssertUnlocked(w, path, true);
+        Assert.Equal(1480.4f, Game.Core.PlayerSession.Instance.strength);
     }
 
     public static TheoryData<string, string> SceneButtons => new()
