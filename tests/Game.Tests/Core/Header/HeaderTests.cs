@@ -272,8 +272,9 @@ public sealed class HeaderTests : IAsyncLifetime
         var gold = world.header.goldText!;
         world.PumpUntil(() => Received(Holdings) == 1);
         Log.AddSink(lines.Add);
-        // The real menu hub asks whether the player holds a ministry.
+        // The real menu hub asks whether the player holds a ministry, and his strength, which no dashboard has brought.
         server.Script("mmorpg/president-dashboard/assign-minister/check-minister", ScriptedReply.Json(200, "false"));
+        server.Script("mmorpg/common/dashboard/", ScriptedReply.Json(200, """{"strength":300}"""));
         SceneManager.LoadScene("MenuPage");
         world.driver.Frames(1);
         gate.SetResult();
