@@ -80,6 +80,8 @@ public static class GameScenes
         scenes.Register<Politics.ApplicationForCitizenshipScene>("ApplicationForCitizenship");
         scenes.Register<Politics.ViewCitizenshipRequestScene>("ViewCitizenshipRequest");
         scenes.Register<Politics.EconomyScene>("Economy");
+        scenes.Register<Exchanges.InitialAuctionMarketViewScene>("InitialAuctionMarketView");
+        scenes.Register<Exchanges.AuctionMarketYourOfferScene>("AuctionMarketYourOffer");
 
         // Names some screens load that no screen of their own stands behind: each opens the scene a player expects there.
         scenes.RegisterAlias("DashBoardMenuBar", "MenuPage"); // the dashboard's menu button: the menu hub

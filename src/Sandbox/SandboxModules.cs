@@ -20,6 +20,7 @@ public static class SandboxModules
         new Travel.TravelModule(),
         new StateCompany.StateCompanyModule(),
         new Companies.CompaniesModule(),
+        new Auctions.AuctionsModule(),
         new JobMarket.JobMarketModule(),
         new Battles.BattlesModule(),
         new Battles.LobbyModule(),

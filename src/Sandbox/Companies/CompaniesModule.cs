@@ -10,8 +10,8 @@ namespace Sandbox.Companies;
 /// <summary>
 /// The players' companies: the list and one company's dashboard, founding where a product is offered (in the
 /// player's own state; elsewhere the player travels first), renaming, salaries and firing, the skill ranges' least
-/// salaries, switching a two-product company, the work report, upgrades paid in gold and placing a company at
-/// auction; the state's company answers first for its own employees, skill ranges and work report. Every player's
+/// salaries, switching a two-product company, the work report, upgrades paid in gold (placing a company at auction is the
+/// auctions'); the state's company answers first for its own employees, skill ranges and work report. Every player's
 /// request is answered for the player its token names; a token the world did not hand out is refused. Gold, career
 /// and where the player stands are the players' state; job offers are the job market's.
 /// </summary>
@@ -30,11 +30,8 @@ public sealed class CompaniesModule : ISandboxModule
     public const string MemberSalaryPath = "mmorpg/org/company-members/upgrade";
     public const string FirePath = "mmorpg/org/company-members/fire";
     public const string WorkReportPath = "mmorpg/inventory/productions/employees-productions/";
-    public const string AuctionPath = "mmorpg/market/company-auction-markets/place-my-company-in-auction";
-    public const string TimeFormat = "yyyy-MM-dd HH:mm:ss";
 
     public const int TopLevel = 5;
-    public static readonly TimeSpan AuctionLength = TimeSpan.FromHours(24);
 
     public void Map(WebApplication app, SandboxState state)
     {
@@ -146,20 +143,14 @@ public sealed class CompaniesModule : ISandboxModule
         app.MapGet(WorkReportPath, (HttpRequest request) => Signed(request, state, (c, player) =>
             StateCompanyStaff.WorkReport(state, Number(request, "comp-id"))
             ?? (Company(request, "comp-id", c, player) is { } company ? SandboxJson.Reply(company.Work) : SandboxJson.Refuse("Company not found", StatusCodes.Status404NotFound))));
-
-        app.MapPost(AuctionPath, async (HttpRequest request) =>
-        {
-            var sent = await SandboxJson.ReadAsync<PlaceCompanyInAuction>(request).ConfigureAwait(false);
-            return Signed(request, state, (c, player) => PlaceInAuction(state, c, player, sent));
-        });
     }
 
-    /// <summary>Back to the sample: the companies, their staff, offers and work, no auctions, no test tokens.</summary>
+    /// <summary>Back to the sample: the companies, their staff, offers and work, other players' auctions, no test tokens.</summary>
     public void Reset(SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(state);
         var sample = state.Data.Load<CompaniesSample>("companies/companies.json");
-        state.Set(CompaniesState.From(sample, state.Clock.GetUtcNow().UtcDateTime.Date));
+        state.Set(CompaniesState.From(sample, state.Clock.GetUtcNow()));
     }
 
     // Replies.
@@ -320,44 +311,6 @@ public sealed class CompaniesModule : ISandboxModule
 
     public const string BusinessCareer = "Business";
 
-    // Auction.
-
-    static IResult PlaceInAuction(SandboxState state, CompaniesState c, long player, PlaceCompanyInAuction? sent)
-    {
-        if (sent is not null && sent.playerId != 0 && sent.playerId != player) return Caller.NotYours();
-        if (sent is null || c.Owned(player, sent.companyId) is not { } company) return SandboxJson.Refuse("Company not found", StatusCodes.Status404NotFound);
-        var now = state.Clock.GetUtcNow();
-        c.Companies.Remove(company);
-        var placed = new CompanyAuction { AuctionId = c.NextAuctionId++, SellerId = player, Company = company, EndsAt = now + AuctionLength };
-        c.Auctions.Add(placed);
-        var seller = Employers.NameOf(state, player);
-        var mine = c.Auctions.Where(a => a.SellerId == player).Select(a => new AuctionMarketList
-        {
-            auctionId = a.AuctionId,
-            sellerName = seller,
-            companyName = a.Company.Name,
-            productType = c.Product(a.Company.ProductId)?.productType,
-            attributes = a.Company.Stage,
-            topBidder = "",
-            topBiddingPrice = sent.auctionPrice,
-            timmer = Text(a.EndsAt),
-            isYours = "true",
-            systemTime = Text(now),
-        }).ToList();
-        var me = state.Get<PlayersState>().Player(player);
-        var money = me.Money.GetValueOrDefault(state.Get<PlayersState>().CurrencyOf(me));
-        return SandboxJson.Reply(new PlaceCompanyInAuctionResponce
-        {
-            myOfferList = mine,
-            playerStatus = new PlayerStatus
-            {
-                id = player, healthPoint = (int)me.Hp, workSkill = (int)me.Skill, strength = (int)me.Strength, gold = me.Gold, money = money,
-                bread = me.Food.Bread,
-            },
-            auction = mine.LastOrDefault(),
-        });
-    }
-
     // Lookups.
 
     /// <summary>Where the player stands now.</summary>
@@ -377,12 +330,18 @@ public sealed class CompaniesModule : ISandboxModule
     static SandboxCompany? Company(HttpRequest request, string key, CompaniesState c, long player) =>
         Number(request, key) is { } id ? c.Owned(player, id) : null;
 
-    /// <summary>Answers for the player the request's token names, under the state's lock; no or an unknown token is refused.</summary>
+    /// <summary>
+    /// Answers for the player the request's token names, under the state's lock, with the auctions whose time is up
+    /// ended first, so a company won or back from auction is there; no or an unknown token is refused.
+    /// </summary>
     static IResult Signed(HttpRequest request, SandboxState state, Func<CompaniesState, long, IResult> answer) =>
-        Caller.Answer(request, state, p => answer(state.Get<CompaniesState>(), p.Id));
+        Caller.Answer(request, state, p =>
+        {
+            var companies = state.Get<CompaniesState>();
+            companies.EndAuctions(state.Clock.GetUtcNow(), state.Get<PlayersState>());
+            return answer(companies, p.Id);
+        });
 
     static int? Number(HttpRequest request, string key) =>
         int.TryParse(request.Query[key].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : null;
-
-    static string Text(DateTimeOffset time) => time.UtcDateTime.ToString(TimeFormat, CultureInfo.InvariantCulture);
 }

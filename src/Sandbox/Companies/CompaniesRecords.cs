@@ -10,6 +10,9 @@ public sealed class CompaniesSample
     public List<CompanyProductData> products = new();
     public List<AllocationData> allocations = new();
     public List<CompanyData> companies = new();
+
+    /// <summary>Other players' companies at auction when the world starts.</summary>
+    public List<AuctionData> auctions = new();
 }
 
 /// <summary>A company level: its employee limit (0 for none) and the gold an upgrade to it costs.</summary>
@@ -241,50 +244,6 @@ public sealed class BeforeCompanyUpgrade
     public double reqGold;
 }
 
-public sealed class PlaceCompanyInAuction
-{
-    public double auctionPrice;
-    public long companyId;
-    public long playerId;
-}
-
-public sealed class PlaceCompanyInAuctionResponce
-{
-    public List<AuctionMarketList> myOfferList = new();
-    public PlayerStatus playerStatus = new();
-    public List<object> productList = new();
-    public List<object> auctionTypeList = new();
-    public AuctionMarketList? auction;
-}
-
-public sealed class AuctionMarketList
-{
-    public long auctionId;
-    public string? sellerName;
-    public string? companyName;
-    public string? productType;
-    public double attributes;
-    public string? topBidder;
-    public double topBiddingPrice;
-    public string? timmer;
-    public string? isYours;
-    public string? systemTime;
-}
-
-public sealed class PlayerStatus
-{
-    public long id;
-    public int healthPoint;
-    public int totalDamage;
-    public int workSkill;
-    public int strength;
-    public int todayDamage;
-    public double gold;
-    public double money;
-    public double bread;
-    public double meat;
-}
-
 public sealed class CompanyWorkReport
 {
     public long playerId;
@@ -302,11 +261,32 @@ public sealed class SkillRangeSalary
     public double salary;
 }
 
-/// <summary>A company put up for auction by its owner, with the time its auction ends.</summary>
+/// <summary>
+/// A company put up for auction by its owner, with the time its auction ends and its top bid: the top bidder's gold
+/// is held by the world until he is outbid (it goes back to him) or the auction ends (it goes to the seller). With no
+/// bidder the top bid is the seller's starting price, which nobody holds.
+/// </summary>
 public sealed class CompanyAuction
 {
     public long AuctionId;
     public long SellerId;
     public SandboxCompany Company = new();
     public DateTimeOffset EndsAt;
+    public long TopBidderId;
+    public double TopBid;
+}
+
+/// <summary>A sample company at auction: its seller, the company, its top bid and how long after the start it ends.</summary>
+public sealed class AuctionData
+{
+    public long auctionId;
+    public long sellerId;
+    public long companyId;
+    public string companyName = "";
+    public long productId;
+    public int stateId;
+    public int stage = 1;
+    public long topBidderId;
+    public double topBid;
+    public double endsInMinutes;
 }

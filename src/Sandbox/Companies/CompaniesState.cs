@@ -1,4 +1,5 @@
 using System.Globalization;
+using Sandbox.Players;
 
 namespace Sandbox.Companies;
 
@@ -45,9 +46,38 @@ public sealed class CompaniesState
         return null;
     }
 
-    /// <summary>The companies of the sample with their work dated back from <paramref name="today"/>.</summary>
-    internal static CompaniesState From(CompaniesSample sample, DateTime today)
+    /// <summary>
+    /// Ends every auction whose time is up: the company goes to the top bidder and his held gold to the seller; with
+    /// no bidder the company goes back to the seller. Hold the state's lock.
+    /// </summary>
+    public void EndAuctions(DateTimeOffset now, PlayersState players)
     {
+        ArgumentNullException.ThrowIfNull(players);
+        foreach (var auction in Auctions.Where(a => a.EndsAt <= now).ToList())
+        {
+            Auctions.Remove(auction);
+            if (auction.TopBidderId != 0)
+            {
+                var seller = players.Player(auction.SellerId);
+                seller.Gold = Math.Round(seller.Gold + auction.TopBid, 2);
+            }
+            Hand(auction.Company, auction.TopBidderId != 0 ? auction.TopBidderId : auction.SellerId);
+        }
+    }
+
+    /// <summary>A company leaves the auction for its new or old owner, under an id of its own among the companies.</summary>
+    public void Hand(SandboxCompany company, long ownerId)
+    {
+        ArgumentNullException.ThrowIfNull(company);
+        company.OwnerId = ownerId;
+        if (Companies.Any(c => c.Id == company.Id)) company.Id = NextCompanyId++;
+        Companies.Add(company);
+    }
+
+    /// <summary>The companies of the sample with their work dated back from the day of <paramref name="now"/>, and its auctions ending from then.</summary>
+    internal static CompaniesState From(CompaniesSample sample, DateTimeOffset now)
+    {
+        var today = now.UtcDateTime.Date;
         var state = new CompaniesState { Sample = sample };
         foreach (var data in sample.companies)
         {
@@ -84,11 +114,27 @@ public sealed class CompaniesState
             }
             state.Companies.Add(company);
         }
+        foreach (var data in sample.auctions) state.Auctions.Add(Auction(state, data, now));
         state.NextCompanyId = state.Companies.Select(c => c.Id).DefaultIfEmpty(0).Max() + 1;
+        state.NextAuctionId = state.Auctions.Select(a => a.AuctionId).DefaultIfEmpty(0).Max() + 1;
         state.NextMemberId = state.Companies.SelectMany(c => c.Members).Select(m => m.memberId).DefaultIfEmpty(0).Max() + 1;
         state.NextOfferId = state.Companies.SelectMany(c => c.Offers).Select(o => o.jobMarketId).DefaultIfEmpty(0).Max() + 1;
         return state;
     }
+
+    static CompanyAuction Auction(CompaniesState state, AuctionData data, DateTimeOffset now) => new()
+    {
+        AuctionId = data.auctionId,
+        SellerId = data.sellerId,
+        Company = new SandboxCompany
+        {
+            Id = data.companyId, OwnerId = data.sellerId, Name = data.companyName, ProductId = data.productId,
+            AltProductId = state.Product(data.productId)?.altProductId ?? 0, StateId = data.stateId, Stage = data.stage,
+        },
+        EndsAt = now + TimeSpan.FromMinutes(data.endsInMinutes),
+        TopBidderId = data.topBidderId,
+        TopBid = data.topBid,
+    };
 
     static MemberData Copy(MemberData m) => new()
     {

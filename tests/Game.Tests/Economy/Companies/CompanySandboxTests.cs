@@ -199,7 +199,7 @@ public sealed class CompanySandboxTests : IClassFixture<SandboxFixture>, IDispos
         w.Click(CompanyWorld.AuctionButton).Click(CompanyWorld.AuctionConfirm);
 
         Assert.False(w.PanelOpen(CompanyWorld.AuctionDialog));
-        var placed = Assert.Single(Companies.Auctions);
+        var placed = Assert.Single(Companies.Auctions, a => a.SellerId == RealWorld.PlayerId);
         Assert.Equal(("Red River Arms", 5), (placed.Company.Name, placed.Company.Stage));
         w.Click(CompanyWorld.DashboardBack);
         Assert.Equal(["Lone Star Bakery", "Sunshine Oil"], w.Rows(CompanyWorld.ListRows).Select(r => CompanyWorld.TextIn(r, "Words/CompanyName")));
