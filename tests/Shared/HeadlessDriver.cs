@@ -21,6 +21,9 @@ public sealed class HeadlessDriver
     {
         Host = host ?? new GameHost();
         Ui = UiSystem.For(Host) ?? UiSystem.Install(Host);
+        // A test clicks on a held clock, where no time passes after a scene change; the grace that swallows a
+        // player's second click there is tested with the clock stepped, by switching it back on.
+        Ui.sceneChangeGrace = 0;
     }
 
     // Time.

@@ -10,7 +10,7 @@ namespace Desktop.Scripting;
 /// </summary>
 public static class ScriptParser
 {
-    public const string Steps = "scene, wait, click, type, key, scroll, expect, expect-not, expect-scene, screenshot, minimise, restore, timeout";
+    public const string Steps = "scene, wait, click, double-click, type, key, scroll, expect, expect-not, expect-scene, screenshot, minimise, restore, timeout";
 
     /// <summary>Reads the file; a missing or unreadable file or a bad line is refused with the reason.</summary>
     public static Script Load(string path)
@@ -57,6 +57,7 @@ public static class ScriptParser
             case "scene": Count(t, 1, "scene NAME"); return new SceneStep(line, source, t[1].Text);
             case "wait": Count(t, 1, "wait SECONDS"); return new WaitStep(line, source, Seconds(t[1], allowZero: true));
             case "click": Count(t, 1, "click TARGET"); return new ClickStep(line, source, Target(t[1]));
+            case "double-click": Count(t, 1, "double-click TARGET"); return new ClickStep(line, source, Target(t[1]), Twice: true);
             case "type": Count(t, 2, "type TARGET TEXT"); return new TypeStep(line, source, Target(t[1]), t[2].Text);
             case "key":
             {

@@ -23,6 +23,7 @@ public sealed class ScriptRunner
     double _elapsed;
     double _timeout = Script.DefaultTimeout;
     InputField? _typing;
+    Vector2? _secondClickAt;
 
     /// <param name="screenshot">Takes a screenshot of the frame about to be drawn into this full path.</param>
     /// <param name="minimise">Minimises the window (true) or restores it (false); without one the steps do nothing.</param>
@@ -58,6 +59,7 @@ public sealed class ScriptRunner
                 _started = true;
                 _elapsed = 0;
                 _typing = null;
+                _secondClickAt = null;
                 Log.Info($"script: line {step.Line}: {Describe(step)}");
             }
             var outcome = Poll(step);
@@ -95,6 +97,8 @@ public sealed class ScriptRunner
             case ExpectStep e:
                 if (VisibleTextContaining(e.Text) is not { } still) return Outcome.Done;
                 return Timeout(step, $"{ScriptParser.Quote(still)} still showed after {Seconds(_timeout)}", OnScreen(texts: true));
+            case ClickStep { Twice: true } c:
+                return DoubleClick(c);
             case ClickStep c:
                 return Click(step, c.Target);
             case TypeStep t:
@@ -124,10 +128,35 @@ public sealed class ScriptRunner
 
     Outcome Click(ScriptStep step, ScriptTarget target)
     {
+        // Just after a scene change a press reaches nothing; a player's next click comes later than that.
+        if (_ui.inSceneChangeGrace) return Outcome.Waiting;
         var reach = Reach(target, toClick: true);
         if (!reach.Ok) return Timeout(step, reach.Why, reach.OnScreen);
         LogPoint(step, "press", reach.Point);
         Press(reach.Point);
+        return Outcome.DoneAfterFrame;
+    }
+
+    /// <summary>How long a quick hand takes between the two clicks of a double click.</summary>
+    public const double DoubleClickGap = 0.12;
+
+    /// <summary>Clicks the target, then again at the same point a quick hand later, on whatever is there by then.</summary>
+    Outcome DoubleClick(ClickStep c)
+    {
+        if (_secondClickAt is not { } again)
+        {
+            if (_ui.inSceneChangeGrace) return Outcome.Waiting;
+            var reach = Reach(c.Target, toClick: true);
+            if (!reach.Ok) return Timeout(c, reach.Why, reach.OnScreen);
+            LogPoint(c, "press", reach.Point);
+            Press(reach.Point);
+            _secondClickAt = reach.Point;
+            _elapsed = 0;
+            return Outcome.Waiting;
+        }
+        if (_elapsed + 1e-6 < DoubleClickGap) return Outcome.Waiting;
+        LogPoint(c, "second press", again);
+        Press(again);
         return Outcome.DoneAfterFrame;
     }
 
@@ -136,6 +165,7 @@ public sealed class ScriptRunner
     {
         if (_typing is null)
         {
+            if (_ui.inSceneChangeGrace) return Outcome.Waiting;
             var reach = Reach(t.Target, toClick: true);
             if (!reach.Ok) return Timeout(t, reach.Why, reach.OnScreen);
             if (reach.Object?.GetComponent<InputField>() is not { } field)

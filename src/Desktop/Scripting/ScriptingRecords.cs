@@ -9,7 +9,8 @@ public sealed record SceneStep(int Line, string Source, string Scene) : ScriptSt
 
 public sealed record WaitStep(int Line, string Source, double Seconds) : ScriptStep(Line, Source);
 
-public sealed record ClickStep(int Line, string Source, ScriptTarget Target) : ScriptStep(Line, Source);
+/// <summary>A click; <see cref="Twice"/> clicks again at the same point a quick hand later, on whatever is there by then.</summary>
+public sealed record ClickStep(int Line, string Source, ScriptTarget Target, bool Twice = false) : ScriptStep(Line, Source);
 
 public sealed record TypeStep(int Line, string Source, ScriptTarget Target, string Text) : ScriptStep(Line, Source);
 

@@ -15,6 +15,12 @@ public sealed class UiSystem : IUiSystem
     public const float doubleClickSeconds = 0.5f;
     public const float doubleClickDistance = 24;
 
+    /// <summary>
+    /// Seconds after a scene change in which a new press reaches nothing: a scene loads in a few milliseconds, so the
+    /// second click of a double click meant for the screen before would land on whatever the new one has there.
+    /// </summary>
+    public const float sceneChangeGraceSeconds = 0.25f;
+
     readonly GameHost _host;
     readonly List<InputEvent> _queue = new();
     readonly List<InputEvent> _processing = new();
@@ -31,10 +37,33 @@ public sealed class UiSystem : IUiSystem
     Vector2 _lastClickAt;
     Dropdown? _openDropdown;
     int _dropdownPressItem = -1;
+    double _sceneChangedAt = double.NegativeInfinity;
 
     public EventSystem eventSystem { get; } = new();
 
-    public UiSystem(GameHost host) => _host = host;
+    public UiSystem(GameHost host)
+    {
+        _host = host;
+        host.Scenes.SceneLoaded += _ => SceneChanged();
+    }
+
+    /// <summary>How long after a scene change presses reach nothing (0: none are held back).</summary>
+    public float sceneChangeGrace { get; set; } = sceneChangeGraceSeconds;
+
+    /// <summary>A press now would reach nothing: the scene changed less than <see cref="sceneChangeGrace"/> ago.</summary>
+    public bool inSceneChangeGrace => _host.Clock.unscaledTime - _sceneChangedAt < sceneChangeGrace;
+
+    /// <summary>A press begun on the screen before is over: its release clicks nothing on the new one.</summary>
+    void SceneChanged()
+    {
+        _sceneChangedAt = _host.Clock.unscaledTime;
+        if (!_pointerDown) return;
+        _pressConsumed = true;
+        _dropdownPressItem = -1;
+        _ped.pointerPress = null;
+        _ped.pointerDrag = null;
+        _ped.dragging = false;
+    }
 
     /// <summary>Makes a UI system and plugs it into the host's frame.</summary>
     public static UiSystem Install(GameHost host)
@@ -238,6 +267,11 @@ public sealed class UiSystem : IUiSystem
         _pressConsumed = false;
         _dropdownPressItem = -1;
 
+        if (inSceneChangeGrace)
+        {
+            _pressConsumed = true;
+            return;
+        }
         if (openDropdown is { } dd)
         {
             var item = dd.ItemAt(p);

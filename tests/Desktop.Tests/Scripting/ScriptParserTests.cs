@@ -24,6 +24,7 @@ public sealed class ScriptParserTests
             screenshot shots/work.png
             minimise
             restore
+            double-click "Next session"
             """, "walk.txt");
 
         Assert.Equal("walk.txt", script.Name);
@@ -46,7 +47,8 @@ public sealed class ScriptParserTests
             s => Assert.Equal("Work", ((ExpectSceneStep)s).Scene),
             s => Assert.Equal("shots/work.png", ((ScreenshotStep)s).File),
             s => Assert.Equal(new MinimiseStep(14, "minimise", Minimised: true), s),
-            s => Assert.Equal(new MinimiseStep(15, "restore", Minimised: false), s));
+            s => Assert.Equal(new MinimiseStep(15, "restore", Minimised: false), s),
+            s => Assert.Equal(new ClickStep(16, "double-click \"Next session\"", new ScriptTarget("Next session", IsLabel: true), Twice: true), s));
     }
 
     [Theory]

@@ -23,7 +23,7 @@ public sealed class ScriptRunnerTests
     {
         ui = UiSystem.Install(host);
         host.Scenes.Register("ScriptProbe", () => new Probe(this));
-        host.Scenes.Register("ScriptProbeNext", () => new Next());
+        host.Scenes.Register("ScriptProbeNext", () => new Next(this));
         host.Scenes.LoadNow("ScriptProbe");
         host.Tick(Dt);
     }
@@ -35,18 +35,18 @@ public sealed class ScriptRunnerTests
         {
             var canvas = new GameObject("Canvas");
             canvas.AddComponent<Canvas>();
-            Labelled(canvas, "Buy", 40, 40, "Buy");
+            Labelled(t, canvas, "Buy", 40, 40, "Buy");
             var own = Box(canvas, "Own", 40, 160, 300, 80);
             own.AddComponent<Text>().text = "Refresh";
             own.AddComponent<Button>().onClick.AddListener(() => t.clicks.Add("Own"));
-            Labelled(canvas, "OkA", 40, 280, "Ok");
-            Labelled(canvas, "OkB", 400, 280, "Ok");
-            Labelled(canvas, "Grey", 40, 400, "Send").interactable = false;
-            Labelled(canvas, "LiveSend", 400, 400, "Send");
-            Labelled(canvas, "Locked", 40, 520, "Locked").interactable = false;
-            Labelled(canvas, "Under", 40, 640, "Under");
+            Labelled(t, canvas, "OkA", 40, 280, "Ok");
+            Labelled(t, canvas, "OkB", 400, 280, "Ok");
+            Labelled(t, canvas, "Grey", 40, 400, "Send").interactable = false;
+            Labelled(t, canvas, "LiveSend", 400, 400, "Send");
+            Labelled(t, canvas, "Locked", 40, 520, "Locked").interactable = false;
+            Labelled(t, canvas, "Under", 40, 640, "Under");
             Box(canvas, "Cover", 20, 620, 400, 120).AddComponent<Image>();
-            Labelled(canvas, "Leave", 40, 760, "Leave").onClick.AddListener(() => SceneManager.LoadScene("ScriptProbeNext"));
+            Labelled(t, canvas, "Leave", 40, 760, "Leave").onClick.AddListener(() => SceneManager.LoadScene("ScriptProbeNext"));
             var fieldGo = Box(canvas, "Name", 40, 880, 600, 80);
             fieldGo.AddComponent<Image>();
             t.field = fieldGo.AddComponent<InputField>();
@@ -61,26 +61,32 @@ public sealed class ScriptRunnerTests
             t.status.raycastTarget = false;
             var late = canvas.AddComponent<LateText>();
             late.text = t.status;
-
-            Button Labelled(GameObject parent, string name, float x, float y, string label)
-            {
-                var go = Box(parent, name, x, y, 300, 80);
-                go.AddComponent<Image>();
-                var b = go.AddComponent<Button>();
-                b.onClick.AddListener(() => t.clicks.Add(name));
-                var text = new GameObject("Label", go);
-                text.rectTransform.Stretch();
-                var tx = text.AddComponent<Text>();
-                tx.text = label;
-                tx.raycastTarget = false;
-                return b;
-            }
         }
     }
 
-    sealed class Next : SceneBuilder
+    /// <summary>The next scene: one button where the first scene's "Leave" was.</summary>
+    sealed class Next(ScriptRunnerTests t) : SceneBuilder
     {
-        public override void Build() => new GameObject("Canvas").AddComponent<Canvas>();
+        public override void Build()
+        {
+            var canvas = new GameObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            Labelled(t, canvas, "Stay", 40, 760, "Stay");
+        }
+    }
+
+    static Button Labelled(ScriptRunnerTests t, GameObject parent, string name, float x, float y, string label)
+    {
+        var go = Box(parent, name, x, y, 300, 80);
+        go.AddComponent<Image>();
+        var b = go.AddComponent<Button>();
+        b.onClick.AddListener(() => t.clicks.Add(name));
+        var text = new GameObject("Label", go);
+        text.rectTransform.Stretch();
+        var tx = text.AddComponent<Text>();
+        tx.text = label;
+        tx.raycastTarget = false;
+        return b;
     }
 
     /// <summary>Reads "Ready" once two seconds of game time have passed.</summary>
@@ -191,6 +197,16 @@ public sealed class ScriptRunnerTests
         Assert.Equal(4, run.Failure!.Step.Line);
         Assert.Equal("the scene is not \"ScriptProbe\"", run.Failure.Reason);
         Assert.Contains("scene \"ScriptProbeNext\"", run.Failure.OnScreen);
+    }
+
+    [Fact]
+    public void a_double_click_presses_again_where_the_first_landed_and_the_next_click_waits_out_the_scene_change_grace()
+    {
+        var run = Play("double-click \"Leave\"\nscene ScriptProbeNext\nclick \"Stay\"");
+
+        Assert.True(run.Passed, run.Failure?.ToString());
+        // The second press came on the new scene within the grace and reached nothing there.
+        Assert.Equal(["Leave", "Stay"], clicks);
     }
 
     [Fact]

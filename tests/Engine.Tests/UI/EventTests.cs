@@ -1,3 +1,4 @@
+using Engine.Input;
 using Engine.Testing;
 using Engine.UI;
 using static Engine.Tests.UI.UiKit;
@@ -130,5 +131,53 @@ public class EventTests
 
         Assert.Equal(new[] { "boom" }, errors);
         Assert.Equal(1, ok);
+    }
+
+    /// <summary>A scene with one button in the same place as the other scene's; the first one's click opens the second.</summary>
+    sealed class SamePlaceButton(string scene, List<string> heard) : SceneBuilder
+    {
+        public override void Build() => Button("Go", Canvas(), 100, 100).onClick.AddListener(() =>
+        {
+            heard.Add(scene);
+            if (scene == "First") SceneManager.LoadScene("Second");
+        });
+    }
+
+    static void Press(HeadlessDriver d) => d.Ui.Enqueue(InputEvent.Down(150, 140));
+
+    static void Release(HeadlessDriver d) => d.Ui.Enqueue(InputEvent.Up(150, 140));
+
+    [Fact]
+    public void the_second_click_of_a_double_click_that_changed_the_scene_and_a_press_held_through_a_change_reach_nothing_on_the_new_scene()
+    {
+        var d = new HeadlessDriver();
+        d.Ui.sceneChangeGrace = UiSystem.sceneChangeGraceSeconds;
+        var heard = new List<string>();
+        d.Host.Scenes.Register("First", () => new SamePlaceButton("First", heard));
+        d.Host.Scenes.Register("Second", () => new SamePlaceButton("Second", heard));
+        d.LoadScene("First").Step(0.3);
+
+        Press(d);
+        Release(d);
+        d.Frames();
+        d.Step(0.1);
+        Press(d);
+        Release(d);
+        d.Frames();
+        Assert.Equal(["First"], heard);
+        Assert.Equal("Second", d.Host.Scenes.Active.name);
+
+        d.Step(0.3);
+        Press(d);
+        d.Frames();
+        d.Host.Scenes.LoadNow("Second");
+        d.Step(0.3);
+        Release(d);
+        d.Frames();
+        Assert.Equal(["First"], heard);
+
+        // Once the grace is over a click reaches the new scene.
+        d.Click("Canvas/Go");
+        Assert.Equal(["First", "Second"], heard);
     }
 }
