@@ -68,11 +68,13 @@ public sealed class DesktopApp : IDisposable
         Host = new GameHost();
         Ui = UiSystem.Install(Host);
         Overlays = new OverlayLayer();
+        InPlace = new InPlacePictures();
     }
 
     public GameHost Host { get; }
     public UiSystem Ui { get; }
     public OverlayLayer Overlays { get; }
+    public InPlacePictures InPlace { get; }
     public PlatformServices Services { get; private set; } = null!;
     public LaunchSettings Launch { get; private set; } = null!;
     public string DataDirectory { get; }
@@ -148,7 +150,7 @@ public sealed class DesktopApp : IDisposable
         var paths = new ResourcePaths(AssetsDirectory);
         _pictures = new PictureStore(paths);
         _painter = new Painter(_fonts);
-        _renderer = new UiRenderer(_painter, _pictures, measurer);
+        _renderer = new UiRenderer(_painter, _pictures, measurer, InPlace);
 
         Services = MakeServices(paths, clipboard);
         Host.SetService(Services);
@@ -213,7 +215,7 @@ public sealed class DesktopApp : IDisposable
         var device = new DesktopDeviceInfo(DataDirectory);
         services.DeviceInfo = device;
         services.WebView = new WindowWebView(main, Overlays, device);
-        services.VideoPlayer = new WindowVideoPlayer(main, Overlays);
+        services.VideoPlayer = new WindowVideoPlayer(main, Overlays, InPlace);
         _sound = new RaylibSound(paths);
         services.Sound = _sound;
         return services;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Desktop;
+using Desktop.Overlays;
 using Desktop.Pictures;
 using Desktop.Rendering;
 using Desktop.Window;
@@ -44,6 +45,7 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output, SmokeWorld fixtu
             CheckStartUp(app);
             CheckWidgets(app);
             CheckFallbackGlyphs(app);
+            CheckClipUnderCover(app);
             CheckFilesWinOverStandIns(dir);
 
             // The scenes below talk to a world the test holds, so it can watch the tile's feed from the server side.
@@ -141,6 +143,25 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output, SmokeWorld fixtu
             var (inkMarks, _) = shot.CountTextInk(app.Box, marksRect);
             Assert.True(inkNames > inkMarks * 3 / 2, $"the names draw as their own glyphs ({inkNames} pixels), not as \"?\" ({inkMarks})");
         }
+        EngineObject.Destroy(canvas);
+        Frames(app, 1);
+    }
+
+    /// <summary>
+    /// A clip playing into a popup's picture is drawn in that picture's place: a panel opened over the popup covers the
+    /// clip as it covers the popup, and the uncovered part shows the clip.
+    /// </summary>
+    static void CheckClipUnderCover(DesktopApp app)
+    {
+        var (canvas, target, open, covered) = SmokeScene.ClipUnderCover();
+        app.Services.VideoPlayer.Play("videos/NormalShot", target);
+        Frames(app, 3);
+        using (var shot = Screenshot(app, "clip-under-cover.png"))
+        {
+            Near(shot.Mean(app.Box, covered), SmokeScene.Green, "the panel over the popup covers the clip");
+            Near(shot.Mean(app.Box, open), VideoOverlay.Screen, "the clip shows where nothing covers it");
+        }
+        app.Services.VideoPlayer.Stop();
         EngineObject.Destroy(canvas);
         Frames(app, 1);
     }

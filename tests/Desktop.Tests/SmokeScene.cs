@@ -198,6 +198,23 @@ sealed class SmokeScene
         return (canvas, Rect(60, 1520, 960, 120), Rect(60, 1660, 960, 120));
     }
 
+    /// <summary>
+    /// A popup with the picture a clip plays into, and a later panel covering the lower half of that picture, as a
+    /// report opened over a hit's popup covers it.
+    /// </summary>
+    public static (GameObject canvas, RectTransform target, CanvasRect open, CanvasRect covered) ClipUnderCover()
+    {
+        var canvas = new GameObject("ClipCanvas");
+        canvas.AddComponent<Canvas>();
+        Img(canvas, "Popup", 100, 1200, 880, 500, Grey);
+        var popup = canvas.Find("Popup")!;
+        Img(popup, "videoTarget", 60, 50, 760, 300, RlColor.Black);
+        var target = popup.Find("videoTarget")!;
+        target.GetComponent<Image>()!.raycastTarget = false;
+        Img(canvas, "Cover", 0, 1450, 1080, 400, Green);
+        return (canvas, target.rectTransform, Rect(200, 1270, 560, 60), Rect(200, 1470, 560, 60));
+    }
+
     static CanvasRect Img(GameObject parent, string name, float x, float y, float w, float h, RlColor color)
     {
         var go = Node(parent, name, x, y, w, h);

@@ -1,5 +1,6 @@
 using Desktop.Overlays;
 using Desktop.Rendering;
+using Engine;
 using Engine.Platform;
 using Engine.UI;
 
@@ -9,11 +10,12 @@ namespace Desktop.Platform;
 /// Video on the desktop: no decoder, so a titled placeholder plays for the clip's length
 /// (a fixed length, since the length is not known without decoding) and then reports the end.
 /// </summary>
-public sealed class WindowVideoPlayer(MainThreadQueue mainThread, OverlayLayer overlays, float clipSeconds = WindowVideoPlayer.DefaultSeconds) : IVideoPlayer
+public sealed class WindowVideoPlayer(MainThreadQueue mainThread, OverlayLayer overlays, InPlacePictures pictures, float clipSeconds = WindowVideoPlayer.DefaultSeconds) : IVideoPlayer
 {
     public const float DefaultSeconds = 5f;
 
     VideoOverlay? _overlay;
+    GameObject? _shownIn;
 
     public bool IsPlaying => _overlay is { IsOpen: true };
     public string? Current { get; private set; }
@@ -22,31 +24,36 @@ public sealed class WindowVideoPlayer(MainThreadQueue mainThread, OverlayLayer o
 
     public void Play(string clip) => Show(clip, null);
 
-    /// <summary>The placeholder stays inside the target's rectangle, wherever the layout puts it.</summary>
+    /// <summary>The placeholder is drawn in the target picture's place, wherever the layout puts it.</summary>
     public void Play(string clip, RectTransform target) => Show(clip, target);
 
     void Show(string clip, RectTransform? target)
     {
-        _overlay?.Close();
+        Release();
         Current = clip;
         var title = TitleOf(clip);
         VideoOverlay? mine = null;
-        Func<CanvasRect>? frame = target is null ? null : () => ToCanvas(target.drawRect);
         mine = overlays.Show(new VideoOverlay(title, clipSeconds, () =>
         {
             if (!ReferenceEquals(_overlay, mine)) return;
-            _overlay = null;
+            Release();
             mainThread.Post(() => OnFinished?.Invoke(clip));
-        }, frame));
+        }, inPicture: target is not null));
         _overlay = mine;
+        if (target is null) return;
+        _shownIn = target.gameObject;
+        pictures.Show(_shownIn, mine.DrawIn);
     }
 
-    static CanvasRect ToCanvas(Rect r) => new(r.x, r.y, r.width, r.height);
+    public void Stop() => Release();
 
-    public void Stop()
+    void Release()
     {
         _overlay?.Close();
         _overlay = null;
+        if (_shownIn is null) return;
+        pictures.Hide(_shownIn);
+        _shownIn = null;
     }
 
     static string TitleOf(string clip)

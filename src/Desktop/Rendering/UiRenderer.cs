@@ -15,7 +15,8 @@ namespace Desktop.Rendering;
 /// Draws the UI tree from the UI system's draw list, back to front: each entry with its fade opacity and
 /// scroll-view clip (the list already leaves out rows outside their viewport). Pictures and texts are tinted by
 /// their colour and by their control's state (hover, pressed, disabled); the focused input field gets its
-/// selection and a blinking caret; an open dropdown list goes on top of everything.
+/// selection and a blinking caret; a stand-in's picture shown in an object's place follows that object; an open
+/// dropdown list goes on top of everything.
 /// </summary>
 public sealed class UiRenderer
 {
@@ -25,12 +26,14 @@ public sealed class UiRenderer
     readonly PictureStore _pictures;
     readonly FontTextMeasurer _measurer;
     readonly List<Vector2> _outline = new();
+    readonly InPlacePictures _inPlace;
 
-    public UiRenderer(Painter painter, PictureStore pictures, FontTextMeasurer measurer)
+    public UiRenderer(Painter painter, PictureStore pictures, FontTextMeasurer measurer, InPlacePictures inPlace)
     {
         _p = painter;
         _pictures = pictures;
         _measurer = measurer;
+        _inPlace = inPlace;
     }
 
     /// <summary>Entries drawn in the last frame (those inside their clip).</summary>
@@ -70,6 +73,7 @@ public sealed class UiRenderer
                     break;
             }
             DrawControlFallbacks(e.gameObject, rect);
+            if (_inPlace.Count > 0 && _inPlace.TryGet(e.gameObject, out var drawn)) drawn(_p, rect);
         }
 
         _p.SetClip(null);

@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json;
 using Desktop.Overlays;
 using Desktop.Platform;
+using Desktop.Rendering;
 using Desktop.Window;
 using Engine.Input;
 using Engine.Platform;
@@ -121,7 +122,7 @@ public sealed class DesktopStandInTests : IDisposable
     [Fact]
     public void A_video_shows_for_its_length_and_reports_its_end_but_not_after_a_stop()
     {
-        var video = new WindowVideoPlayer(_main, _overlays, clipSeconds: 3);
+        var video = new WindowVideoPlayer(_main, _overlays, new InPlacePictures(), clipSeconds: 3);
         video.OnFinished += _seen.Add;
         video.Play("videos/intro");
         Assert.True(video.IsPlaying);
@@ -138,21 +139,27 @@ public sealed class DesktopStandInTests : IDisposable
     }
 
     [Fact]
-    public void A_clip_played_into_a_picture_stays_in_that_pictures_frame_and_leaves_the_rest_of_the_screen_to_the_game()
+    public void A_clip_played_into_a_picture_is_drawn_in_that_pictures_place_leaves_the_pointer_to_the_game_and_goes_when_it_ends()
     {
         var host = new Engine.GameHost();
         var target = new Engine.GameObject("videoTarget").rectTransform;
-        var video = new WindowVideoPlayer(_main, _overlays, clipSeconds: 3);
+        var pictures = new InPlacePictures();
+        var video = new WindowVideoPlayer(_main, _overlays, pictures, clipSeconds: 3);
         video.OnFinished += _seen.Add;
 
         video.Play("videos/NormalShot", target);
 
         var shown = Assert.Single(_overlays.Open);
         Assert.False(shown.Modal);
-        Assert.Equal(new global::Desktop.Rendering.CanvasRect(target.drawRect.x, target.drawRect.y, target.drawRect.width, target.drawRect.height), shown.Frame);
-        Step(3.1f);
+        Assert.False(shown.TakesKeyboard);
+        Assert.True(pictures.TryGet(target.gameObject, out _));
+        var input = new FrameInput { Pointer = new Vec(target.drawRect.center.x, target.drawRect.center.y) };
+        Step(1, input);
+        Assert.False(input.PointerConsumed);
+        Step(2.1f);
         Drain();
         Assert.Equal(["videos/NormalShot"], _seen);
+        Assert.Equal(0, pictures.Count);
         GC.KeepAlive(host);
     }
 
