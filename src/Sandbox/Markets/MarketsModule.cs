@@ -100,7 +100,6 @@ public sealed class MarketsModule : ISandboxModule
         {
             Sample = sample,
             Offers = sample.offers.Select(o => new StandingOffer { marketId = o.marketId, countryId = o.countryId, productId = o.productId, sellerId = o.sellerId, qty = o.qty, rate = o.rate }).ToList(),
-            NextMarketId = sample.offers.Count == 0 ? 1 : sample.offers.Max(o => o.marketId) + 1,
         });
     }
 
@@ -140,7 +139,7 @@ public sealed class MarketsModule : ISandboxModule
 
         Holdings.Add(seller, product, -offer.qty);
         var market = state.Get<MarketsState>();
-        var placed = new StandingOffer { marketId = market.NextMarketId++, countryId = seller.CountryId, productId = product.productId, sellerId = seller.Id, qty = offer.qty, rate = offer.rate };
+        var placed = new StandingOffer { marketId = OfferIds.Next(state), countryId = seller.CountryId, productId = product.productId, sellerId = seller.Id, qty = offer.qty, rate = offer.rate };
         market.Offers.Add(placed);
         return SandboxJson.Reply(new ProductOfferRecord
         {

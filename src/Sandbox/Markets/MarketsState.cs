@@ -5,5 +5,4 @@ public sealed class MarketsState
 {
     public MarketSample Sample = new();
     public List<StandingOffer> Offers = new();
-    public long NextMarketId = 1;
 }

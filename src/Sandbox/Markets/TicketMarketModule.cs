@@ -114,7 +114,6 @@ public sealed class TicketMarketModule : ISandboxModule
         {
             Sample = sample,
             Offers = sample.offers.Select(o => new StandingTicketOffer { marketId = o.marketId, productId = o.productId, sellerId = o.sellerId, qty = o.qty, rate = o.rate }).ToList(),
-            NextMarketId = sample.offers.Count == 0 ? 1 : sample.offers.Max(o => o.marketId) + 1,
         });
     }
 
@@ -148,7 +147,7 @@ public sealed class TicketMarketModule : ISandboxModule
 
         Hold(seller, kind, -offer.qty);
         var market = Tickets(state);
-        var placed = new StandingTicketOffer { marketId = market.NextMarketId++, productId = kind.productId, sellerId = seller.Id, qty = offer.qty, rate = offer.rate };
+        var placed = new StandingTicketOffer { marketId = checked((int)OfferIds.Next(state)), productId = kind.productId, sellerId = seller.Id, qty = offer.qty, rate = offer.rate };
         market.Offers.Add(placed);
         return SandboxJson.Reply(Record(placed, kind, seller.Id));
     }

@@ -22,7 +22,6 @@ public sealed class TicketMarketState
 {
     public TicketSample Sample = new();
     public List<StandingTicketOffer> Offers = new();
-    public int NextMarketId = 1;
 }
 
 public sealed class TicketMarketReply

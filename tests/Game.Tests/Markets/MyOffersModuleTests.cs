@@ -79,6 +79,20 @@ public sealed class MyOffersModuleTests : IClassFixture<SandboxFixture>
     }
 
     [Fact]
+    public async Task a_product_offer_numbered_after_the_ticket_offers_is_still_cancelled_by_its_owner()
+    {
+        // A long-running world places offers until their numbers reach the ticket offers' own.
+        var id = await PostWheat(0.01);
+        for (var placed = 1; id < 7001 && placed < 3000; placed++) id = await PostWheat(0.01);
+
+        var (status, body) = await Send(HttpMethod.Get, Cancel + id);
+
+        Assert.Equal((HttpStatusCode.OK, "true"), (status, body));
+        Assert.DoesNotContain(sandbox.World.State.Read<MarketsState, List<StandingOffer>>(m => m.Offers.ToList()), o => o.marketId == id);
+        Assert.Equal(6, sandbox.World.State.Read<TicketMarketState, double>(t => t.Offers.First(o => o.marketId == 7001).qty));
+    }
+
+    [Fact]
     public async Task only_an_estate_goes_through_the_estate_post_and_it_lists_apart_from_the_products()
     {
         var (status, body) = await Send(HttpMethod.Post, PostEstate, """{"postedBy":1001,"productId":4,"productType":"RAW_MATERIAL","qty":1,"rate":2}""");
