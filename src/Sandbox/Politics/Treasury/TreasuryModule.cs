@@ -10,8 +10,8 @@ namespace Sandbox.Politics.Treasury;
 /// <summary>
 /// The country treasury: what it holds in gold and currencies; the president buying from monetary offers with
 /// it, paying out of it and receiving into it; the raise-fund campaign he starts; and the citizens' donations,
-/// taken from the donor's money into the campaign and the treasury; and a player's pending events, which carry the
-/// campaign that runs for him.
+/// taken from the donor's money into the campaign and its country's treasury; and a player's pending events, which
+/// carry the campaign that runs for him.
 /// </summary>
 public sealed class TreasuryModule : ISandboxModule
 {
@@ -198,21 +198,26 @@ public sealed class TreasuryModule : ISandboxModule
     static IResult Donate(SandboxState state, PlayerState donor, DonationRecord sent)
     {
         if (!double.IsFinite(sent.amount) || sent.amount <= 0) return SandboxJson.Refuse("Enter an amount above 0");
-        // The hub's switched-on campaign stands for every country; it has no treasury behind it.
+        // The hub's switched-on campaign is shown to every country; its treasury is the country whose money it collects.
         if (state.Get<HubState>().RaiseFund is { } switched && switched.eventId == sent.eventId)
-        {
-            if (!Pay(donor, switched.currency ?? "", sent.amount, out var short1)) return short1;
-            switched.collected_amount = Round(switched.collected_amount + sent.amount);
-            return SandboxJson.Reply(switched);
-        }
+            return Give(state, donor, switched, CountryOfCurrency(state, switched.currency), sent.amount);
         var (countryId, campaign) = state.Get<TreasuryState>().Campaigns.FirstOrDefault(c => c.Value.eventId == sent.eventId);
         if (campaign is null) return SandboxJson.Refuse("This campaign has ended");
         if (countryId != donor.CitizenshipId) return SandboxJson.Refuse("You can only give to your own country's campaign");
-        if (!Pay(donor, campaign.currency ?? "", sent.amount, out var short2)) return short2;
-        campaign.collected_amount = Round(campaign.collected_amount + sent.amount);
-        if (Treasury(state, countryId).Treasure.FirstOrDefault(h => h.own) is { } own) own.resource = Round(own.resource + sent.amount);
+        return Give(state, donor, campaign, countryId, sent.amount);
+    }
+
+    /// <summary>The donation taken from the donor into the campaign's total and its country's treasury.</summary>
+    static IResult Give(SandboxState state, PlayerState donor, RaiseFundPOJO campaign, int? countryId, double amount)
+    {
+        if (!Pay(donor, campaign.currency ?? "", amount, out var refused)) return refused;
+        campaign.collected_amount = Round(campaign.collected_amount + amount);
+        if (countryId is { } id && Treasury(state, id).Treasure.FirstOrDefault(h => h.own) is { } own) own.resource = Round(own.resource + amount);
         return SandboxJson.Reply(campaign);
     }
+
+    static int? CountryOfCurrency(SandboxState state, string? currency) =>
+        state.Get<PlayersState>().Countries.FirstOrDefault(c => c.currency.name == currency)?.id;
 
     static bool Pay(PlayerState donor, string currency, double amount, out IResult refused)
     {

@@ -220,4 +220,24 @@ public sealed class DonationTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         Assert.Equal(before + 10, world.State.Read<HubState, double>(h => h.RaiseFund!.collected_amount));
         Assert.EndsWith(Game.Core.Numbers.General(before + 10), w.Scene.totalRaisedText!.text, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void a_donation_to_the_hubs_switched_on_campaign_leaves_the_donor_and_reaches_the_treasury_of_the_usa_whose_dollars_it_collects()
+    {
+        var world = sandbox.World;
+        using var w = Citizen("Donation", campaign: false);
+        world.State.Update<HubState>(h => h.RaiseFund = h.SampleRaiseFund);
+        double Treasury() => world.State.Read<TreasuryState, double>(_ =>
+            TreasuryModule.Treasury(world.State, 1).Treasure.Single(h => h.currencyName == "USD").resource);
+        var before = Treasury();
+        w.Scene.LoadData();
+        w.Settle();
+
+        w.driver.Type(w.Scene.newQuantityInputField!, "10");
+        w.Click(w.SceneDonate);
+        w.Settle();
+
+        Assert.Equal(990, sandbox.Read(W.PlayerId, p => p.Money["USD"]));
+        Assert.Equal(before + 10, Treasury());
+    }
 }
