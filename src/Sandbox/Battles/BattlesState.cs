@@ -35,7 +35,7 @@ public sealed class BattlesState
             {
                 [7] = new() { Id = 7, Attacker = "China", Defender = "USA", AttackerCountryId = 3, DefenderCountryId = 1, State = "Texas", StateId = 3, Rounds = settings.Rounds, RoundEnd = end },
                 [5] = new() { Id = 5, Attacker = "China", Defender = "USA", AttackerCountryId = 3, DefenderCountryId = 1, State = "California", StateId = 2, Rounds = settings.Rounds, RoundEnd = end },
-                [12] = new() { Id = 12, Attacker = "United Europe", Defender = "Russia", AttackerCountryId = 4, DefenderCountryId = 8, State = "Germany", StateId = 15, Rounds = settings.Rounds, RoundEnd = end },
+                [12] = new() { Id = 12, Attacker = "Russia", Defender = "United Europe", AttackerCountryId = 8, DefenderCountryId = 4, State = "Germany", StateId = 15, Rounds = settings.Rounds, RoundEnd = end },
             },
         };
     }

@@ -200,6 +200,27 @@ public sealed class SampleDataTests(SandboxFixture sandbox) : IClassFixture<Sand
     }
 
     [Fact]
+    public void every_battle_is_fought_in_a_state_of_its_defending_country_where_its_travel_leads()
+    {
+        var faults = new List<string>();
+        void Fought(string who, string attacker, long attackerId, string defender, long defenderId, string state, long stateId)
+        {
+            if (Countries.FirstOrDefault(c => c.id == attackerId)?.name != attacker) faults.Add($"{who}: the attacker {attacker} is not country {attackerId}");
+            if (Countries.FirstOrDefault(c => c.id == defenderId)?.name != defender) faults.Add($"{who}: the defender {defender} is not country {defenderId}");
+            StateOf(faults, who, (int)defenderId, stateId);
+            if (Countries.SelectMany(c => c.states).FirstOrDefault(s => s.id == stateId)?.name != state) faults.Add($"{who}: {state} is not state {stateId}");
+        }
+        foreach (var b in Part<BattlesState>().Battles.Values)
+            Fought("battle " + Id(b.Id), b.Attacker, b.AttackerCountryId, b.Defender, b.DefenderCountryId, b.State, b.StateId);
+        var lobby = Part<LobbyState>();
+        foreach (var u in lobby.Upcoming.battles)
+            Fought("upcoming battle " + Id(u.battleId), u.attacker, u.attackerId, u.defender, u.defenderId, u.state, u.stateId);
+        foreach (var p in lobby.Past.battles)
+            if (Countries.FirstOrDefault(c => c.name == p.defender)?.states.Any(s => s.name == p.state) != true) faults.Add($"past battle {Id(p.battleId)}: no state {p.state} in {p.defender}");
+        Assert.Empty(faults);
+    }
+
+    [Fact]
     public async Task the_shares_name_their_companies_as_the_world_knows_them_and_tell_the_index_the_stock_index_service_tells()
     {
         var faults = new List<string>();

@@ -24,7 +24,7 @@ public sealed class LobbySandboxTests(SandboxFixture sandbox) : IClassFixture<Sa
     {
         using var w = Open();
         var rows = w.OngoingRows;
-        Assert.Equal([" China VS USA", " China VS USA", " United Europe VS Russia"], rows.Select(r => r.c!.text));
+        Assert.Equal([" China VS USA", " China VS USA", " Russia VS United Europe"], rows.Select(r => r.c!.text));
         Assert.Equal(["Texas", "California", "Germany"], rows.Select(r => r.battleTakingPlace!.text));
         Assert.Equal([RealOngoingBattleListPrefabScript.FightLabel, RealOngoingBattleListPrefabScript.TravelLabel, RealOngoingBattleListPrefabScript.TravelLabel],
             rows.Select(r => r.join!.label!.text));
@@ -49,8 +49,21 @@ public sealed class LobbySandboxTests(SandboxFixture sandbox) : IClassFixture<Sa
         w.Press(w.OngoingRows[2].join);
         Assert.Equal("TravelFormJobMarketScene", w.Active);
         var travel = TravelJobMarketStaticUtility.Instance;
-        Assert.Equal((15L, 8L, "Germany", "Russia"), (travel.stateIdForTravelFromJobMarket, travel.countryIdForTravelFromJobMarket, travel.stateName, travel.countryName));
+        Assert.Equal((15L, 4L, "Germany", "United Europe"), (travel.stateIdForTravelFromJobMarket, travel.countryIdForTravelFromJobMarket, travel.stateName, travel.countryName));
         Assert.Equal((RealBattleLobbyManager.SceneName, 12L), (SceneSwitchData.Instance.sceneName, SceneSwitchData.Instance.battleId));
+    }
+
+    [Fact]
+    public void Travel_To_Fight_in_Germany_flies_the_player_to_Germany_and_into_its_battle()
+    {
+        using var w = Open();
+        w.Press(w.OngoingRows[2].join);
+        w.Press(EngineObject.FindObjectOfType<TravelFromJobMarketSceneScript>()!.travelButton);
+        w.Step(3.1);
+
+        Assert.Equal("RealBattle", w.Active);
+        Assert.Equal((4, 15), sandbox.Read(W.PlayerId, p => (p.CountryId, p.StateId)));
+        Assert.Equal(12L, SceneSwitchData.Instance.battleId);
     }
 
     [Fact]

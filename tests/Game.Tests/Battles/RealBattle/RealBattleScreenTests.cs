@@ -197,7 +197,7 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
     public void a_citizen_of_neither_country_is_bound_to_no_side_and_both_buttons_come_back_after_each_answered_hit()
     {
         using var w = new BattleWorld(fixture).Enter(battleId: 12);
-        Assert.Equal("United Europe", w.Text(BattleWorld.AttackerName));
+        Assert.Equal("Russia", w.Text(BattleWorld.AttackerName));
         Assert.True(w.Usable(BattleWorld.AttackButton));
         Assert.True(w.Usable(BattleWorld.DefendButton));
 
