@@ -7,7 +7,8 @@ namespace Game.Politics;
 
 /// <summary>
 /// The countdown of an election view: days, hours, minutes and seconds from two of the world's times, counted in
-/// frame time. At zero it shows "Finished" and asks for the election's state again 3 s later.
+/// frame time. At zero it shows "Finished" and asks for the election's state again 3 s later, once per deadline: a
+/// world that still sends the deadline passed leaves "Finished" shown until the player opens the view again.
 /// </summary>
 public abstract class ElectionTimer<T> : SingletonUi<T> where T : ElectionTimer<T>
 {
@@ -21,6 +22,7 @@ public abstract class ElectionTimer<T> : SingletonUi<T> where T : ElectionTimer<
     public bool TimerFlag;
 
     Routine? _checkAgain;
+    bool _askedAfterDeadline;
 
     /// <summary>The view's election check.</summary>
     protected abstract void Recheck();
@@ -33,8 +35,9 @@ public abstract class ElectionTimer<T> : SingletonUi<T> where T : ElectionTimer<
         Open();
         timeDiffInSeconds = Seconds(executeTime, currentDate);
         TimerFlag = timeDiffInSeconds > 0;
+        if (TimerFlag) _askedAfterDeadline = false;
         // A deadline already past when the list came: the state has moved on, so ask again rather than stand idle.
-        if (!TimerFlag) Finish();
+        else Finish();
     }
 
     protected override void Update()
@@ -60,6 +63,8 @@ public abstract class ElectionTimer<T> : SingletonUi<T> where T : ElectionTimer<
     {
         TimerFlag = false;
         Show(FinishedText);
+        if (_askedAfterDeadline) return;
+        _askedAfterDeadline = true;
         if (_checkAgain is { IsDone: false }) StopRoutine(_checkAgain);
         _checkAgain = StartRoutine(CheckAgain());
     }

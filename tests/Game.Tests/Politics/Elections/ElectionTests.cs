@@ -193,6 +193,28 @@ public sealed class ElectionTests
         Assert.Equal(2, server.RequestsTo(PartyStatus));
     }
 
+    [Theory]
+    [InlineData("PartyElection", true, PartyStatus, PartyCandidates, "2027-01-01T00:00:00", "2027-01-01T00:00:05")]
+    [InlineData("PresidentElection", true, CountryStatus, CountryCandidates, "2027-01-01T00:00:00", "2027-01-01T00:00:05")]
+    [InlineData("PresidentElection", false, PlayerStatus, PlayerCandidates, "01 January 2027 00:00:00", "01 January 2027 00:00:05")]
+    public async Task a_world_that_keeps_sending_a_past_deadline_is_asked_again_once_and_then_left_until_the_player_comes_back(
+        string scene, bool inParty, string status, string candidates, string deadline, string now)
+    {
+        await using var server = World(inParty);
+        server.Script(status, ScriptedReply.Json(200, Status(true, true)));
+        server.Script(candidates, ScriptedReply.Json(200, Candidates(deadline, deadline, now)));
+        using var w = new PartyWorld(server.BaseUrl).Enter(scene);
+
+        // Half a minute on the screen, each re-check's reply let in as it comes.
+        for (var i = 0; i < 10; i++)
+        {
+            w.Step(3.1);
+            w.Settle();
+        }
+
+        Assert.Equal((2, 2), (server.RequestsTo(status), server.RequestsTo(candidates)));
+    }
+
     [Fact]
     public async Task an_empty_result_list_opens_the_no_result_notice_and_not_the_election_panel()
     {
