@@ -67,6 +67,7 @@ public static class GameScenes
         scenes.Register<Markets.TicketPlaceOfferScene>("PlaceOffer");
         scenes.Register<Markets.TicketViewYourOfferScene>("ViewYourOffer");
         scenes.Register<Markets.MarketPlaceScene>("MarketPlace");
+        scenes.Register<Exchanges.PreOrderMarketScene>("PreOrderMarket");
         scenes.Register("PoliticalParty", static () => new Politics.PoliticalPartyScene(isPolitician: false));
         scenes.Register("PartyElection", static () => new Politics.PoliticalPartyScene(isPolitician: true));
         scenes.Register("PresidentElection", static () => new Politics.PoliticalPartyScene(isPolitician: false, isPresident: true));

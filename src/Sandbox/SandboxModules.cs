@@ -32,6 +32,7 @@ public static class SandboxModules
         new Markets.TicketMarketModule(),
         new Markets.StockIndexModule(),
         new Markets.MyOffersModule(),
+        new Exchanges.PreOrderModule(),
         new Politics.PartiesModule(),
         new Politics.ElectionsModule(),
         new Politics.PresidentDashboardModule(),

@@ -207,10 +207,10 @@ public sealed class MarketsModule : ISandboxModule
     }
 
     /// <summary>The country's value-added tax with what the product's type adds to it.</summary>
-    static double Vat(SandboxState state, CountryTaxes taxes, ProductData product) =>
+    internal static double Vat(SandboxState state, CountryTaxes taxes, ProductData product) =>
         taxes.vat + state.Get<MarketsState>().Sample.vatByType.GetValueOrDefault(product.productType);
 
-    static CountryTaxes Taxes(SandboxState state, int countryId) => state.Get<MarketsState>().Sample.taxes.GetValueOrDefault(countryId) ?? new CountryTaxes();
+    internal static CountryTaxes Taxes(SandboxState state, int countryId) => state.Get<MarketsState>().Sample.taxes.GetValueOrDefault(countryId) ?? new CountryTaxes();
 
     internal static (int page, int size) Paging(HttpRequest request)
     {

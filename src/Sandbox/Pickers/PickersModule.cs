@@ -30,6 +30,9 @@ public sealed class PickersModule : ISandboxModule
     /// <summary>The type key that stands for every type.</summary>
     public const string AllTypes = "0";
 
+    /// <summary>The entry of a group's product list that stands for every product in it.</summary>
+    public const string AnyProduct = "Any";
+
     /// <summary>The sample countries with their states, and the product types with their products.</summary>
     public void Reset(SandboxState state)
     {
@@ -66,8 +69,13 @@ public sealed class PickersModule : ISandboxModule
             .SelectMany(c => c.states.Where(st => capitals || !st.capital).Select(st => State(c, st))).ToList()));
     }
 
-    static List<ProductData> Products(PickersState s, string type) =>
-        s.ProductTypes.Where(t => type == AllTypes || t.productType == type).SelectMany(t => t.products).ToList();
+    /// <summary>The products of a type; a group's list starts with "Any", which stands for every product in it.</summary>
+    static List<ProductData> Products(PickersState s, string type)
+    {
+        var grouped = s.ProductTypes.Where(t => t.group == type).ToList();
+        if (grouped.Count > 0) return [new ProductData { productId = 0, productName = AnyProduct, productType = type }, .. grouped.SelectMany(t => t.products)];
+        return s.ProductTypes.Where(t => type == AllTypes || t.productType == type).SelectMany(t => t.products).ToList();
+    }
 
     static CountryReply Country(CountryData c) => new() { id = c.id, name = c.name };
 

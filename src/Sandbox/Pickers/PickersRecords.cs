@@ -22,12 +22,16 @@ public sealed class StateData
     public bool capital;
 }
 
-/// <summary>A product type of the sample data (its display name and key) with its products.</summary>
+/// <summary>
+/// A product type of the sample data (its display name and key) with its products, and the wider group the
+/// pre-order market files it under ("Finished_goods"), none where that market does not trade it.
+/// </summary>
 public sealed class ProductTypeData
 {
     public int productId;
     public string productName = "";
     public string productType = "";
+    public string? group;
     public List<ProductData> products = new();
 }
 

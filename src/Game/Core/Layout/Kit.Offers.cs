@@ -3,7 +3,7 @@ using Engine.UI;
 
 namespace Game.Core.Layout;
 
-/// <summary>The kit's offer parts: an offer row of a market list, a row of one of the player's own offers and the dialog that changes one.</summary>
+/// <summary>The kit's offer parts: an offer row of a market list, a row of one of the player's own offers, the dialog that changes one, and a list's product filters.</summary>
 public static partial class Kit
 {
     /// <summary>
@@ -97,5 +97,20 @@ public static partial class Kit
         var quantity = FormField(fields, "Quantity", "0", InputField.ContentType.DecimalNumber, "QuantityField");
         var price = FormField(fields, "Price per unit", "0.00", InputField.ContentType.DecimalNumber, "PriceField");
         return new KitOfferEditDialog(dialog, quantity, price, bounds);
+    }
+
+    /// <summary>A market list's filters: country and type side by side, then the product beside the search.</summary>
+    public static KitProductFilters ProductFilters(GameObject panel, Action<int> onCountry, Action<int> onType, Action<int> onProduct, Action onSearch)
+    {
+        var where = SideBySide(panel, "Filters");
+        var country = DropdownField(where, "Country", name: "CountryDropdown");
+        country.onValueChanged.AddPersistentListener(onCountry);
+        var type = DropdownField(where, "Type", name: "TypeDropdown");
+        type.onValueChanged.AddPersistentListener(onType);
+        var what = SideBySide(panel, "ProductFilter");
+        var product = DropdownField(what, "Product", name: "ProductDropdown");
+        product.onValueChanged.AddPersistentListener(onProduct);
+        PrimaryButton(what, "Search", onSearch, "SearchButton");
+        return new KitProductFilters(country, type, product);
     }
 }

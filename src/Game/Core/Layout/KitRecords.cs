@@ -27,6 +27,9 @@ public readonly record struct KitTopLine(GameObject Root, Button? Back, Text Hea
 /// <summary>The dialog that changes an offer: its quantity and price fields and its bounds line.</summary>
 public readonly record struct KitOfferEditDialog(KitDialog Dialog, InputField Quantity, InputField Price, Text Bounds);
 
+/// <summary>A market list's filters: the country, the product type and the product, each a dropdown.</summary>
+public readonly record struct KitProductFilters(Dropdown Country, Dropdown Type, Dropdown Product);
+
 /// <summary>A panel of tiles and the grid its tiles go in.</summary>
 public readonly record struct KitTileGrid(GameObject Panel, GameObject Grid);
 

@@ -17,7 +17,7 @@ internal static class MyOffersPanelBuilder
         offers.table = table;
         Kit.TopLine(panel, "My Offers", "Market", offers.OpenProductMarketOfferPanel);
 
-        (dropdowns.countryDropdown, dropdowns.productTypeDropdown, dropdowns.productDropdown) = ProductFilterFields.Build(panel,
+        (dropdowns.countryDropdown, dropdowns.productTypeDropdown, dropdowns.productDropdown) = Kit.ProductFilters(panel,
             offers.OnClickSelectCountryIdFromDropdown, offers.OnClickProductTypeDropdownSelectProduct,
             offers.OnClickProductDropdownSelectProduct, offers.SearchProductMarketMyOffer);
 

@@ -42,7 +42,7 @@ public sealed class ProductMarketScene : SceneBuilder
         offers.dropdowns = dropdowns;
         offers.table = table;
 
-        (dropdowns.countryDropdown, dropdowns.productTypeDropdown, dropdowns.productDropdown) = ProductFilterFields.Build(panel,
+        (dropdowns.countryDropdown, dropdowns.productTypeDropdown, dropdowns.productDropdown) = Kit.ProductFilters(panel,
             offers.OnClickSelectCountryIdFromDropdown, offers.OnClickProductTypeDropdownSelectProduct,
             offers.OnClickProductDropdownSelectProduct, offers.SearchProductMarketOffer);
 

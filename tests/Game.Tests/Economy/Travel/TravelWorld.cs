@@ -21,7 +21,7 @@ public sealed class TravelWorld : SceneWorld
     /// <summary>Where trips lead that no scene of the game builds yet; loading one shows an empty screen.</summary>
     public static readonly string[] Destinations =
     [
-        "PreOrderMarket", "Rewards", "PlayerRank", "PlayerProfile", "ChatScene",
+        "Rewards", "PlayerRank", "PlayerProfile", "ChatScene",
         "TImedMissions", "PlayerSearchedScene",
     ];
 
