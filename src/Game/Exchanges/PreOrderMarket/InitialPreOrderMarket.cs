@@ -33,7 +33,7 @@ public sealed partial class InitialPreOrderMarket : Singleton<InitialPreOrderMar
     public Text? errorMessage;
 
     // State.
-    public int playerId;
+    public long playerId;
     public readonly List<string> countryNames = new();
     public readonly Dictionary<string, int> countryDictionary = new();
     public readonly List<string> productTypeNames = new();

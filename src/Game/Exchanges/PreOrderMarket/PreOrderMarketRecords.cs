@@ -87,7 +87,7 @@ public sealed class ProductAndPlayerDetails
 public sealed class ObjectToSendForEditPreOrderMarket
 {
     public long orderId;
-    public int playerId;
+    public long playerId;
     public double price;
     public double quantity;
     public long taskId;
