@@ -24,7 +24,7 @@ public sealed class AuctionMarketRowPrefabScript : AuctionRowBase
     }
 
     /// <summary>The auction as the world has it after a bid; the number and the countdown stay.</summary>
-    public void AfterBid(Auction auction)
+    public void AfterBid(AuctionMarketList auction)
     {
         ArgumentNullException.ThrowIfNull(auction);
         SetText(sellerNameText, auction.sellerName);

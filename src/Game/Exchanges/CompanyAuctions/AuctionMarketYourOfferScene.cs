@@ -21,7 +21,7 @@ public sealed class AuctionMarketYourOfferScene : SceneBuilder
         var list = Kit.ScrollList(screen.Body, holder => AuctionRow(holder), name: "AuctionList");
         mine.rowTemplate = list.RowTemplate;
         mine.rowParent = list.Content;
-        mine.emptyText = Kit.EmptyListText(list, "None of your companies is at auction. Put one up from its company screen.");
+        mine.emptyText = Kit.EmptyListText(list, "No auction of yours here. Put a company up for auction from its company screen.");
 
         DeletePanel(screen, mine);
     }

@@ -2,21 +2,6 @@ using Game.Core;
 
 namespace Game.Exchanges;
 
-/// <summary>One auction after a bid: the fields of <see cref="AuctionMarketList"/>.</summary>
-public sealed class Auction
-{
-    public long auctionId;
-    public string? sellerName;
-    public string? companyName;
-    public string? productType;
-    public double attributes;
-    public string? topBidder;
-    public double topBiddingPrice;
-    public string? timmer;
-    public string? isYours;
-    public string? systemTime;
-}
-
 /// <summary>The name of one auction type.</summary>
 public sealed class AuctionTypeList
 {
@@ -29,7 +14,8 @@ public sealed class AuctionMarketReturnedObject
     public List<AuctionMarketList?>? myOfferList;
     public List<ProductList?>? productList;
     public List<AuctionTypeList?>? auctionTypeList;
-    public Auction? auction;
+    /// <summary>The auction just bid on, in the fields of the list's entries.</summary>
+    public AuctionMarketList? auction;
 }
 
 /// <summary>A bid of gold on one auction.</summary>

@@ -9,11 +9,10 @@ namespace Game.Exchanges;
 /// to one product, and a bid of whole gold on any of them; the world decides whether a bid stands. The products
 /// of the first list are handed to the own-auctions screen.
 /// </summary>
-public sealed class InitialAuctionMarketScript : Behaviour
+public sealed class InitialAuctionMarketScript : CompanyAuctionScreen
 {
     public const string SceneName = "InitialAuctionMarketView";
     public const string YourOfferScene = "AuctionMarketYourOffer";
-    public const string Background = "Background Work";
     public const string SelectItem = "Select Item";
     public const string AnyProduct = "Any";
     public const string AllTypes = "All";
@@ -26,10 +25,6 @@ public sealed class InitialAuctionMarketScript : Behaviour
     const float PickSeconds = 1.5f;
 
     // Set in the scene.
-    public Image? backgroundImage;
-    public GameObject? rowTemplate;
-    public GameObject? rowParent;
-    public GameObject? emptyText;
     public Dropdown? auctionTypeDropdown;
     public Dropdown? productDropdown;
     public GameObject? messagePanel;
@@ -48,8 +43,7 @@ public sealed class InitialAuctionMarketScript : Behaviour
 
     protected override void Start() => Guard(() =>
     {
-        BackButtonScript.instance.ForBackButton(SceneManager.GetActiveScene().name);
-        if (backgroundImage.IsAlive()) IconManager.instance.DisplayBackGroundImage(Background, backgroundImage);
+        Enter();
         playerId = PlayerSession.Instance.playerId;
         var url = ListUrl("All", 0);
         StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<AuctionMarketReturnedObject>(url, FirstList));
@@ -173,19 +167,5 @@ public sealed class InitialAuctionMarketScript : Behaviour
 
     public void onClickYourOffer() => Guard(() => SceneManager.LoadScene(YourOfferScene));
 
-    public void ClearTable()
-    {
-        DestroyRows(rowParent);
-        ShowEmpty();
-    }
-
-    void ShowEmpty()
-    {
-        if (emptyText.IsAlive()) emptyText.SetActive(NoRows(rowParent));
-    }
-
-    protected override void OnApplicationPause(bool paused)
-    {
-        if (!paused) Guard(() => SceneManager.LoadScene(SceneName));
-    }
+    protected override string OwnScene => SceneName;
 }

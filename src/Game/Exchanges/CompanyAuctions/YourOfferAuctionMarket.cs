@@ -10,7 +10,7 @@ namespace Game.Exchanges;
 /// its end, narrowed to one product, and withdrawn after a confirmation. The screen keeps itself current by loading
 /// itself again 10 s after each list arrives.
 /// </summary>
-public sealed class YourOfferAuctionMarket : Behaviour
+public sealed class YourOfferAuctionMarket : CompanyAuctionScreen
 {
     public const string SceneName = InitialAuctionMarketScript.YourOfferScene;
     public const string SelectProduct = "Select product";
@@ -18,10 +18,6 @@ public sealed class YourOfferAuctionMarket : Behaviour
     public const float ReloadSeconds = 10f;
 
     // Set in the scene.
-    public Image? backgroundImage;
-    public GameObject? rowTemplate;
-    public GameObject? rowParent;
-    public GameObject? emptyText;
     public Dropdown? productDropdown;
     public GameObject? deletePanel;
     public Text? deletePanelText;
@@ -43,8 +39,7 @@ public sealed class YourOfferAuctionMarket : Behaviour
 
     protected override void Start() => Guard(() =>
     {
-        BackButtonScript.instance.ForBackButton(SceneManager.GetActiveScene().name);
-        if (backgroundImage.IsAlive()) IconManager.instance.DisplayBackGroundImage(InitialAuctionMarketScript.Background, backgroundImage);
+        Enter();
         playerId = PlayerSession.Instance.playerId;
         ListOfProducts = [SelectProduct, .. DictionaryForProductsYourOffer.Keys];
         FillNames(productDropdown, ListOfProducts);
@@ -121,19 +116,5 @@ public sealed class YourOfferAuctionMarket : Behaviour
 
     public void onClickBackToAuctionMarket() => Guard(() => SceneManager.LoadScene(InitialAuctionMarketScript.SceneName));
 
-    public void ClearTable()
-    {
-        DestroyRows(rowParent);
-        ShowEmpty();
-    }
-
-    void ShowEmpty()
-    {
-        if (emptyText.IsAlive()) emptyText.SetActive(NoRows(rowParent));
-    }
-
-    protected override void OnApplicationPause(bool paused)
-    {
-        if (!paused) Guard(() => SceneManager.LoadScene(SceneName));
-    }
+    protected override string OwnScene => SceneName;
 }
