@@ -382,10 +382,9 @@ public sealed class InputField : Selectable, IPointerClickHandler
             case ContentType.Pin:
                 return ch is >= '0' and <= '9' ? ch : '\0';
             case ContentType.DecimalNumber:
-                if (ch is >= '0' and <= '9') return pos == 0 && s.Length > 0 && s[0] == '-' ? '\0' : ch;
-                if (ch == '-' && pos == 0 && !(s.Length > 0 && s[0] == '-')) return ch;
-                if (ch == '.' && !Contains(s, '.')) return ch;
-                return '\0';
+                // Every mark a number may be written with stays where it was typed, so "1,5" or "7.5.2" is never
+                // read as another number: the screen's reader refuses what is not a plain decimal.
+                return ch is >= '0' and <= '9' or '-' or '+' or '.' or ',' or ' ' ? ch : '\0';
             case ContentType.Alphanumeric:
                 return ch is >= '0' and <= '9' or >= 'a' and <= 'z' or >= 'A' and <= 'Z' ? ch : '\0';
             case ContentType.Name:

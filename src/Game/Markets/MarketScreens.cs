@@ -7,6 +7,9 @@ namespace Game.Markets;
 /// <summary>What only the market screens share: the monetary country pick, a product row's name and picture, own-offer figures and product filters.</summary>
 internal static class MarketScreens
 {
+    /// <summary>What an offer form says when its price is empty.</summary>
+    public const string EnterPrice = "Please enter a price";
+
     /// <summary>The country a monetary screen's dropdown entry names, or none.</summary>
     public static CountryFromMonitoryMarketList? CountryAt(List<string> names, Dictionary<string, CountryFromMonitoryMarketList> map, int index) =>
         index >= 0 && index < names.Count && map.TryGetValue(names[index], out var country) ? country : null;

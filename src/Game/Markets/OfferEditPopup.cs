@@ -47,11 +47,11 @@ public abstract class OfferEditPopup<T> : SingletonUi<T> where T : OfferEditPopu
         }));
     }
 
-    /// <summary>Both fields must read as numbers, or nothing is sent and the popup stays as it is.</summary>
+    /// <summary>Both fields must read as numbers, or nothing is sent, the popup stays as it is and says why.</summary>
     void OnClickSubmit() => Guard(() =>
     {
         if (!quantityField.IsAlive() || !priceField.IsAlive()) return;
-        if (!Numbers.TryReadTyped(quantityField.text, out var quantity) || !Numbers.TryReadTyped(priceField.text, out var rate)) return;
+        if (!ReadTyped(quantityField, out var quantity) || !ReadTyped(priceField, out var rate)) return;
         Submit(quantity, rate);
         OnClickCloseEditPanel();
     });

@@ -76,13 +76,22 @@ public sealed class PlaceOfferTests
     }
 
     [Fact]
-    public async Task an_empty_quantity_with_a_valid_price_posts_qty_0_and_an_empty_or_unreadable_price_does_nothing()
+    public async Task an_empty_quantity_with_a_valid_price_posts_qty_0_and_an_empty_or_unreadable_price_says_what_is_wrong()
     {
         await using var server = World(min: 1);
         using var w = Form(server);
 
+        // The REST client's panel lies over the form's foot while it shows, so each try waits for it to go.
         w.Click(PlaceButton);
+        Assert.Equal("Please enter a price", SceneWorld.ErrorText.text);
+        w.Step(1.6);
         w.Type(PriceField, ".").Click(PlaceButton);
+        Assert.Equal("Please enter a valid number", SceneWorld.ErrorText.text);
+        w.Step(1.6);
+        w.Type(PriceField, "2,5").Click(PlaceButton);
+        Assert.Equal("Please enter a valid number", SceneWorld.ErrorText.text);
+        Assert.Equal("2,5", PriceField.text);
+        w.Step(1.6);
         Assert.Empty(server.To(PostPath));
         Assert.False(PopupOpen);
 

@@ -73,6 +73,22 @@ public sealed class ProductMarketSandboxTests : IClassFixture<SandboxFixture>, I
     }
 
     [Fact]
+    public void a_quantity_typed_with_a_comma_buys_nothing_keeps_what_was_typed_and_says_it_is_not_a_number()
+    {
+        w.OpenMarket();
+        var row = w.OfferRows().First(r => r.id == 5001);
+        var before = sandbox.Read(PlayerId, p => p.Money["USD"]);
+
+        w.TypeInRow(row, "1,5").TapAction(row);
+
+        Assert.Equal("Please enter a valid number", WarningText.text);
+        Assert.Equal("1,5", row.quantityField!.text);
+        Assert.Empty(sandbox.World.Requests.To(MarketsModule.BuyPath));
+        Assert.Equal(10, Offer(5001)!.qty);
+        Assert.Equal(before, sandbox.Read(PlayerId, p => p.Money["USD"]));
+    }
+
+    [Fact]
     public void buying_more_than_is_left_shows_the_worlds_message_and_leaves_the_row()
     {
         w.OpenMarket();

@@ -50,7 +50,7 @@ public sealed class ProductMarketTests
     }
 
     [Fact]
-    public async Task an_empty_quantity_warns_and_sends_nothing_and_a_quantity_that_is_no_number_sends_nothing_and_stays()
+    public async Task an_empty_quantity_or_one_that_is_no_number_warns_and_sends_nothing_and_the_typed_text_stays()
     {
         await using var server = World();
         using var w = Market(server);
@@ -64,7 +64,8 @@ public sealed class ProductMarketTests
 
         w.TypeInRow(row, ".").TapAction(row);
         Assert.Empty(server.To(BuyPath));
-        Assert.False(w.Shown(Warning));
+        Assert.Equal("Please enter a valid number", WarningText.text);
+        Assert.True(w.Shown(Warning));
         Assert.Equal(".", row.quantityField!.text);
     }
 

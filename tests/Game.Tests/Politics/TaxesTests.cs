@@ -141,14 +141,14 @@ public sealed class TaxesTests(SandboxFixture sandbox) : IClassFixture<SandboxFi
     [InlineData("7,5")]
     [InlineData("1e2")]
     [InlineData("seven")]
-    public void a_rate_that_is_not_a_plain_decimal_shows_connection_timed_out_sends_nothing_and_keeps_the_panel(string typed)
+    public void a_rate_that_is_not_a_plain_decimal_is_answered_please_enter_a_valid_number_sends_nothing_and_keeps_the_panel(string typed)
     {
         using var w = President();
         w.Taxes.OpenEditPanelToSaveAlltax();
         w.Save(w.Taxes.saveAllPanel, w.Taxes.IF_saveAll, typed);
 
         Assert.True(w.Shown(SceneWorld.ErrorPanel));
-        Assert.Equal("Connection Timed Out", SceneWorld.ErrorText.text);
+        Assert.Equal("Please enter a valid number", SceneWorld.ErrorText.text);
         Assert.True(w.Shown(w.Taxes.saveAllPanel));
         Assert.Empty(Sent(SaveAllPath));
         Assert.Equal("5%", w.Vat);

@@ -147,6 +147,45 @@ public static class ControllerSteps
         ShowForSeconds(owner, panel, seconds);
     }
 
+    // Typed values.
+
+    /// <summary>The answer to a typed number that is not a plain decimal ("1,5", "abc", ".").</summary>
+    public const string NotANumber = "Please enter a valid number";
+
+    /// <summary>
+    /// A typed number. One that is not a plain decimal is never read as another number: false comes back and
+    /// <see cref="NotANumber"/> is said, in the screen's own message where one is handed, else in the REST client's panel.
+    /// </summary>
+    public static bool ReadTyped(string? typed, out double value, Action<string>? say = null)
+    {
+        if (Numbers.TryReadTyped(typed, out value)) return true;
+        SayWhy(NotANumber, say);
+        return false;
+    }
+
+    /// <inheritdoc cref="ReadTyped(string?, out double, Action{string}?)"/>
+    public static bool ReadTyped(InputField? field, out double value, Action<string>? say = null) =>
+        ReadTyped(field.IsAlive() ? field.text : null, out value, say);
+
+    /// <summary>True, after saying the message, when nothing is typed in the field (or there is no field).</summary>
+    public static bool Missing(InputField? field, string message, Action<string>? say = null) =>
+        Missing(field.IsAlive() ? field.text : null, message, say);
+
+    /// <inheritdoc cref="Missing(InputField?, string, Action{string}?)"/>
+    public static bool Missing(string? typed, string message, Action<string>? say = null)
+    {
+        if (!string.IsNullOrEmpty(typed)) return false;
+        SayWhy(message, say);
+        return true;
+    }
+
+    /// <summary>Says what is missing or wrong in a typed value: in the screen's own message where one is handed, else in the REST client's panel for 1.5 s.</summary>
+    public static void SayWhy(string message, Action<string>? say = null)
+    {
+        if (say is not null) say(message);
+        else RestManager.Live?.ShowMessage(message, 1.5f);
+    }
+
     // Around the screen.
 
     /// <summary>Refetches the header's money, gold and keys after a purchase, a sale or an offer.</summary>

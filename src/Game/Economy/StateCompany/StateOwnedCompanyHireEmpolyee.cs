@@ -27,10 +27,10 @@ public sealed class StateOwnedCompanyHireEmpolyee : Singleton<StateOwnedCompanyH
         StateOwnedSkillRangeDropdown.instance.LoadSkillRanges(ranges);
     }
 
-    /// <summary>A quantity that is not a whole number or a salary that is not a number sends nothing; the fields keep their text.</summary>
+    /// <summary>A quantity that is not a whole number sends nothing, a salary that is not a number says so; the fields keep their text.</summary>
     public void OnClickPostJobVacancy() => Guard(() =>
     {
-        if (!Numbers.TryReadTypedWhole(employeeQuantity!.text, out var count) || !Numbers.TryReadTyped(employeeSalery!.text, out var salary)) return;
+        if (!Numbers.TryReadTypedWhole(employeeQuantity!.text, out var count) || !ReadTyped(employeeSalery, out var salary)) return;
         var vacancy = new PostJobVacancy
         {
             id = 0,

@@ -122,7 +122,7 @@ public sealed class ProductMarketPlaceYourOfferForm : SingletonUi<ProductMarketP
 
     public void productMarketPlaceMyOffer() => Guard(() =>
     {
-        if (!priceField.IsAlive() || !Numbers.TryReadTyped(priceField.text, out var price)) return;
+        if (Missing(priceField, MarketScreens.EnterPrice) || !ReadTyped(priceField, out var price)) return;
         if (!boundsArrived) return;
         if (minPrice > price)
         {
@@ -163,7 +163,7 @@ public sealed class ProductMarketPlaceYourOfferForm : SingletonUi<ProductMarketP
     public void OnClickCalculate() => Guard(() =>
     {
         if (!priceField.IsAlive() || string.IsNullOrEmpty(priceField.text)) return;
-        if (!Numbers.TryReadTyped(priceField.text, out var price)) return;
+        if (!ReadTyped(priceField, out var price)) return;
         var url = UrlBuilder.Query(Urls.urlForCalculateProductTax, "product-type", selectedProductTypeFromDropdown);
         url = UrlBuilder.Query(url, "product-id", selectedProductIdFromDropdown);
         url = UrlBuilder.Query(url, "amt", price);
@@ -175,11 +175,11 @@ public sealed class ProductMarketPlaceYourOfferForm : SingletonUi<ProductMarketP
         }));
     });
 
-    /// <summary>An empty field reads as 0; a field that is not a number stops the step.</summary>
+    /// <summary>An empty field reads as 0; a field that is not a number stops the step and says so.</summary>
     static bool TypedOrZero(InputField? field, out double value)
     {
         value = 0;
         var text = field.IsAlive() ? field.text : "";
-        return string.IsNullOrEmpty(text) || Numbers.TryReadTyped(text, out value);
+        return string.IsNullOrEmpty(text) || ReadTyped(text, out value);
     }
 }

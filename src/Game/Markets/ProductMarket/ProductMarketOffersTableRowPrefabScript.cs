@@ -65,8 +65,8 @@ public sealed class ProductMarketOffersTableRowPrefabScript : Behaviour
             quantityField.text = "";
             return;
         }
-        // A quantity that is not a number sends nothing and keeps what was typed.
-        if (!Numbers.TryReadTyped(typed, out var quantity)) return;
+        // A quantity that is not a number sends nothing, keeps what was typed and says so.
+        if (!ReadTyped(typed, out var quantity, table.DisplayErrMsg)) return;
         table.BuyProductFromProductMarket(offer, quantity, this);
         quantityField.text = "";
     });

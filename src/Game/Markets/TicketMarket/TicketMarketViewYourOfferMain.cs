@@ -150,8 +150,8 @@ public sealed class TicketMarketViewYourOfferMain : Behaviour
 
     public void OnClickSaveButtonInsideEditPanel() => Guard(() =>
     {
-        // A new price that is empty or no number sends nothing and says nothing.
-        if (!newPriceInputField.IsAlive() || !Numbers.TryReadTyped(newPriceInputField.text, out var price)) return;
+        // A new price that is empty or no number sends nothing and says so.
+        if (!newPriceInputField.IsAlive() || !ReadTyped(newPriceInputField, out var price)) return;
         if (minPrice > price)
         {
             if (MinRateWarUI.instance.IsAlive()) MinRateWarUI.instance.Confirm(OnClickSaveButtonMinInsideEditPanel);
@@ -163,14 +163,14 @@ public sealed class TicketMarketViewYourOfferMain : Behaviour
     /// <summary>The edit sent without the minimum check: the below-minimum popup's yes.</summary>
     public void OnClickSaveButtonMinInsideEditPanel() => Guard(() =>
     {
-        if (!newPriceInputField.IsAlive() || !Numbers.TryReadTyped(newPriceInputField.text, out var price)) return;
+        if (!newPriceInputField.IsAlive() || !ReadTyped(newPriceInputField, out var price)) return;
         Save(price);
     });
 
     void Save(double price)
     {
         var typed = newQuantityInputField.IsAlive() ? newQuantityInputField.text : "";
-        if (!Numbers.TryReadTyped(typed, out var quantity)) throw new FormatException("the new quantity is not a number");
+        if (!ReadTyped(typed, out var quantity)) return;
         var edit = new TicketmarketPostTicketPojo { id = marketId, qty = quantity, rate = price };
         StartRoutine(Rest.PostWebRequestWithCallBackwithSelfToken<TicketmarketPostTicketPojo, TicketmarketPostTicketPojo>(
             Urls.urlForEditTicketmarketPlayerOffer, edit, GetCallBackFromUpdate));

@@ -161,7 +161,7 @@ public sealed class TicketMarketingMain : Behaviour
         if (emptyText.IsAlive()) emptyText.SetActive(NoRows(Parent));
     }
 
-    /// <summary>A buy from one row: an empty quantity is refused here; a quantity that is not a number ends in the global handler.</summary>
+    /// <summary>A buy from one row: an empty quantity or one that is not a number is refused here with the row's warning.</summary>
     public void BuyBtnOnclick(TicketMarketRowPrefabScript row) => Guard(() =>
     {
         ArgumentNullException.ThrowIfNull(row);
@@ -172,7 +172,7 @@ public sealed class TicketMarketingMain : Behaviour
             ShowWarning(EnterQuantity);
             return;
         }
-        if (!Numbers.TryReadTyped(typed, out var quantity)) throw new FormatException("the quantity to buy is not a number");
+        if (!ReadTyped(typed, out var quantity, ShowWarning)) return;
         var buy = new ProductMarketBuy { buyerId = playerId, marketId = row.marketId, qty = quantity, taskId = 0, id = 0, taskList = null };
         StartRoutine(Rest.PostWebRequestWithCallBackwithToken<ProductMarketBuy, ProductMarketBuy>(
             Urls.urlForTicketMarketingBuyTicketType, buy, PlayerSession.Instance.token ?? "", GetTicketMarketListBuyCallBack));

@@ -136,8 +136,7 @@ public sealed class TicketMarketingPlaceYourOffer : Behaviour
             ShowMessage(NoPriceOrQuantity);
             return;
         }
-        var price = Typed(valueFromGold_InputFieldTxt);
-        var quantity = Typed(valueFromQuantity_InputFieldTxt);
+        if (!ReadTyped(valueFromGold_InputFieldTxt, out var price, ShowMessage) || !ReadTyped(valueFromQuantity_InputFieldTxt, out var quantity, ShowMessage)) return;
         var url = UrlBuilder.Query(Urls.urlForTaxAndVatCalculation, "ticket-type", productTypeFromDropDown);
         url = UrlBuilder.Query(url, "amt", price);
         StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<TaxAndVatCalculation>(url, tax =>
@@ -162,9 +161,8 @@ public sealed class TicketMarketingPlaceYourOffer : Behaviour
             ShowMessage(EnterValidNumber);
             return;
         }
+        if (!ReadTyped(valueFromQuantity_InputFieldTxt, out var quantity, ShowMessage) || !ReadTyped(valueFromGold_InputFieldTxt, out var price, ShowMessage)) return;
         if (!boundsArrived) return;
-        var quantity = Typed(valueFromQuantity_InputFieldTxt);
-        var price = Typed(valueFromGold_InputFieldTxt);
         quantityOfTicketToLong = quantity;
         quantityOfGoldToLong = price;
         if (minCost > price)
@@ -209,10 +207,6 @@ public sealed class TicketMarketingPlaceYourOffer : Behaviour
         valueFromGold_InputFieldTxt = inputField_Gold.IsAlive() ? inputField_Gold.text : "";
         return !string.IsNullOrEmpty(valueFromQuantity_InputFieldTxt) && !string.IsNullOrEmpty(valueFromGold_InputFieldTxt);
     }
-
-    /// <summary>A typed number; one that is not a number ends the handler in the global handler's message.</summary>
-    static double Typed(string? text) =>
-        Numbers.TryReadTyped(text, out var value) ? value : throw new FormatException("a typed field is not a number");
 
     void ShowMessage(string message)
     {

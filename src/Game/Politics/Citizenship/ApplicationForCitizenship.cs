@@ -14,6 +14,8 @@ public sealed class ApplicationForCitizenship : Behaviour
     public const string Placeholder = "Please select a country";
     public const string SuccessPrefix = "You have successfully sent citizenship request to ";
     public const float SuccessSeconds = 2.5f;
+    public const string NoReason = "Please say why you ask for citizenship";
+    const float MissingSeconds = 2f;
 
     /// <summary>The application as it is sent.</summary>
     public sealed class ObjectToSend
@@ -83,13 +85,19 @@ public sealed class ApplicationForCitizenship : Behaviour
 
     public void onClickApplyButton() => Guard(() =>
     {
-        if (countryId == 0) return;
+        if (countryId == 0)
+        {
+            SayMissing(Placeholder);
+            return;
+        }
         var text = description.IsAlive() ? description.text : "";
-        if (string.IsNullOrEmpty(text)) return;
+        if (Missing(text, NoReason, SayMissing)) return;
         var sent = new ObjectToSend { countryId = countryId, description = text, playerId = playerId, stateId = 0 };
         StartRoutine(Rest.PostWebRequestWithCallBackwithSelfToken<bool, ObjectToSend>(
             Urls.urlForApplyForCitizenship, sent, GetResponseAfterApply));
     });
+
+    void SayMissing(string message) => ShowMessage(this, SuccessOrErrorPanelForTheClass, ErrorMessage, message, MissingSeconds);
 
     void GetResponseAfterApply(bool sent) => Guard(() =>
     {

@@ -14,6 +14,9 @@ public sealed class CountryTreasureInitial : Singleton<CountryTreasureInitial>
 {
     public const string SceneName = "CountryTreasureInitial";
     public const string Started = "You have succesfully started raising funds.";
+    public const string NotStarted = "The world did not start the campaign";
+    public const string EnterQuantity = "Please enter a quantity";
+    public const string EnterGoal = "Please enter the goal amount";
     const string Background = "Background Home";
     const float MessageSeconds = 2f;
 
@@ -112,8 +115,8 @@ public sealed class CountryTreasureInitial : Singleton<CountryTreasureInitial>
     {
         ArgumentNullException.ThrowIfNull(row);
         referenceObject = row.gameObject;
-        // A quantity or id that cannot be read sends nothing, and says nothing.
-        if (!Numbers.TryReadTyped(row.quantity.IsAlive() ? row.quantity.text : null, out var quantity)) return;
+        // An empty quantity or one that is not a number sends nothing and says so; an id the row cannot read sends nothing.
+        if (Missing(row.quantity, EnterQuantity) || !ReadTyped(row.quantity, out var quantity)) return;
         if (!Numbers.TryReadId(row.offerId.IsAlive() ? row.offerId.text : null, out long id)) return;
         var buy = new ObjectToSendForBuy { id = id, playerId = playerid, quantity = quantity, type = null, taskId = 0 };
         // Each reply acts on the row its own request came from, whatever was tapped since.
@@ -160,10 +163,10 @@ public sealed class CountryTreasureInitial : Singleton<CountryTreasureInitial>
         if (RaiseFundsPanel.IsAlive()) RaiseFundsPanel.SetActive(true);
     });
 
-    /// <summary>Starts a campaign with the goal and name typed; whatever the world answers, the scene loads afresh.</summary>
+    /// <summary>Starts a campaign with the goal and name typed; a started one loads the scene afresh, a refused one says so.</summary>
     public void onClickSubmitButtonInsideRaiseFundsPanel() => Guard(() =>
     {
-        if (!Numbers.TryReadTyped(goalAmount.IsAlive() ? goalAmount.text : null, out var goal)) return;
+        if (Missing(goalAmount, EnterGoal) || !ReadTyped(goalAmount, out var goal)) return;
         var name = programName.IsAlive() ? programName.text ?? "" : "";
         var campaign = new ObjectToSendForSubmitRaiseFunds { demandedCurrencyId = 0, goalAmount = goal, playerId = playerid, programName = name };
         StartRoutine(Rest.PostWebRequestWithCallBackwithSelfToken<bool, ObjectToSendForSubmitRaiseFunds>(Urls.urlForSubmitRaiseFunds, campaign, CampaignStarted));
@@ -171,12 +174,15 @@ public sealed class CountryTreasureInitial : Singleton<CountryTreasureInitial>
 
     void CampaignStarted(bool started) => Guard(() =>
     {
-        if (started)
+        // A refusal keeps the form as typed, so the goal can be mended and sent again.
+        if (!started)
         {
-            if (RaiseFundsPanel.IsAlive()) RaiseFundsPanel.SetActive(false);
-            SetText(SuccessOrErrorMessage, Started);
-            ShowForSeconds(this, ErrorPanelThisClass, MessageSeconds);
+            SayWhy(NotStarted);
+            return;
         }
+        if (RaiseFundsPanel.IsAlive()) RaiseFundsPanel.SetActive(false);
+        SetText(SuccessOrErrorMessage, Started);
+        ShowForSeconds(this, ErrorPanelThisClass, MessageSeconds);
         if (RaiseFundButtonPanel.IsAlive()) RaiseFundButtonPanel.SetActive(false);
         SceneManager.LoadScene(SceneName);
     });

@@ -45,12 +45,12 @@ public sealed class DonationManager : Behaviour
         StartRoutine(DonationTexts.ShowFlags(currImg1, currImg2));
     });
 
-    /// <summary>Gives the amount typed: an empty amount does nothing, one that is not a plain number is refused.</summary>
+    /// <summary>Gives the amount typed: an empty amount does nothing, one that is not a plain number is refused with a message.</summary>
     public void OnClickDonateInsideThePanel() => Guard(() =>
     {
         var typed = newQuantityInputField.IsAlive() ? newQuantityInputField.text ?? "" : "";
         if (typed.Length == 0) return;
-        if (!Numbers.TryReadTyped(typed, out var amount)) throw new FormatException("the amount is not a number");
+        if (!ReadTyped(typed, out var amount)) return;
         donatedAmountToDouble = amount;
         var donation = new PostPlayerDonationPojo { amount = amount, eventId = eventiD, payerId = PlayerSession.Instance.playerId };
         StartRoutine(Rest.PostWebRequestWithCallBackwithSelfToken<ResponsePostPlayerDoationPojo, PostPlayerDonationPojo>(

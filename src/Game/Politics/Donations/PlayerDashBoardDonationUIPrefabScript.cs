@@ -54,10 +54,10 @@ public sealed class PlayerDashBoardDonationUIPrefabScript : SingletonUi<PlayerDa
         StartRoutine(DonationTexts.ShowFlags(currImg1, currImg2));
     });
 
-    /// <summary>Gives the amount typed; an amount that is not a plain number sends nothing and says nothing.</summary>
+    /// <summary>Gives the amount typed; an amount that is not a plain number sends nothing and says so.</summary>
     public void OnClickDonateInsideThePanel() => Guard(() =>
     {
-        if (!Numbers.TryReadTyped(newQuantityInputField.IsAlive() ? newQuantityInputField.text : null, out var amount)) return;
+        if (!ReadTyped(newQuantityInputField, out var amount)) return;
         var donation = new PostPlayerDonationPojo { amount = amount, eventId = eventiD, payerId = PlayerSession.Instance.playerId };
         StartRoutine(Rest.PostWebRequestWithCallBackwithSelfToken<ResponsePostPlayerDoationPojo, PostPlayerDonationPojo>(
             Urls.urlForPlayerToDonateFund, donation, _ => Guard(Donated)));

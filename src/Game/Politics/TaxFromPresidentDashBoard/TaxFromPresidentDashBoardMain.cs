@@ -118,12 +118,12 @@ public sealed class TaxFromPresidentDashBoardMain : Singleton<TaxFromPresidentDa
 
     void SaveRate(GameObject? panel, InputField? field, bool importTax) => Guard(() =>
     {
-        if (!Typed(field, out var text)) return;
+        if (!Typed(field, out var text) || !ReadTyped(text, out var rate)) return;
         var change = new GetTaxSaveFrompresidentDashBoard
         {
             importTax = importTax,
             playerId = PlayerSession.Instance.playerId,
-            tax = Rate(text),
+            tax = rate,
             taxModelId = taxModelId,
             taxModeId = 0,
         };
@@ -141,8 +141,8 @@ public sealed class TaxFromPresidentDashBoardMain : Singleton<TaxFromPresidentDa
     /// <summary>The salary-tax panel stays open until the server has the new rate.</summary>
     public void OnClickChangeButtonInsideEditPanelOfSalaryTax() => Guard(() =>
     {
-        if (!Typed(IF_enterNewSalaryTax, out var text)) return;
-        var change = new SaleryIncomeTaxPOJO { playerId = PlayerSession.Instance.playerId, tax = Rate(text), taxModeId = taxModelIdForSaveSalery };
+        if (!Typed(IF_enterNewSalaryTax, out var text) || !ReadTyped(text, out var rate)) return;
+        var change = new SaleryIncomeTaxPOJO { playerId = PlayerSession.Instance.playerId, tax = rate, taxModeId = taxModelIdForSaveSalery };
         StartRoutine(Rest.PostWebRequestWithCallBackwithSelfToken<double, SaleryIncomeTaxPOJO>(
             Urls.urlForTaxSaveIncomeTaxFromPresidentDashBoard, change, stored =>
             {
@@ -153,9 +153,8 @@ public sealed class TaxFromPresidentDashBoardMain : Singleton<TaxFromPresidentDa
 
     public void OnClickChangeButtonInsideEditPanelOfSaveAll() => Guard(() =>
     {
-        if (!Typed(IF_saveAll, out var text)) return;
+        if (!Typed(IF_saveAll, out var text) || !ReadTyped(text, out var rate)) return;
         newALlTaxFromEditPanel = text;
-        var rate = Rate(text);
         var all = new GetTaxFromPresidentDashBoardPostTaxSaveAll { importTax = rate, incomeTax = rate, playerId = PlayerSession.Instance.playerId, vat = rate };
         Shown(saveAllPanel, false);
         StartRoutine(Rest.PostWebRequestWithCallBackwithSelfToken<long, GetTaxFromPresidentDashBoardPostTaxSaveAll>(
@@ -174,10 +173,6 @@ public sealed class TaxFromPresidentDashBoardMain : Singleton<TaxFromPresidentDa
         text = field.IsAlive() ? field.text ?? "" : "";
         return text.Length > 0;
     }
-
-    /// <summary>A typed rate: a plain decimal with a point; a separator or a word stops the change before anything is sent.</summary>
-    static double Rate(string text) =>
-        Numbers.TryReadTyped(text, out var rate) ? rate : throw new FormatException("a rate is a plain decimal number");
 
     static void Show(Text? text, double rate)
     {

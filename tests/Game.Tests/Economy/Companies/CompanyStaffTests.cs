@@ -32,11 +32,11 @@ public sealed class CompanyStaffTests
     }
 
     [Theory]
-    [InlineData("", "9")]
-    [InlineData("2", "")]
-    [InlineData("-", "9")]
-    [InlineData("2", ".")]
-    public async Task a_hiring_form_without_a_whole_quantity_and_a_salary_sends_nothing_and_says_nothing(string quantity, string salary)
+    [InlineData("", "9", false)]
+    [InlineData("2", "", false)]
+    [InlineData("-", "9", false)]
+    [InlineData("2", ".", true)]
+    public async Task a_hiring_form_without_a_whole_quantity_and_a_salary_sends_nothing_and_a_salary_that_is_no_number_says_so(string quantity, string salary, bool said)
     {
         await using var server = World();
         using var w = OpenDashboard(server);
@@ -46,7 +46,8 @@ public sealed class CompanyStaffTests
         w.Click(CompanyWorld.PostButton);
 
         Assert.Empty(server.To(SaveOfferPath));
-        Assert.False(w.Shown(CompanyWorld.ErrorPanel));
+        Assert.Equal(said, w.Shown(CompanyWorld.ErrorPanel));
+        if (said) Assert.Equal("Please enter a valid number", SceneWorld.ErrorText.text);
     }
 
     [Fact]

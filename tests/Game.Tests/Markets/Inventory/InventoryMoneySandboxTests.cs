@@ -35,6 +35,21 @@ public sealed class InventoryMoneySandboxTests : IClassFixture<SandboxFixture>, 
     }
 
     [Fact]
+    public void an_amount_typed_with_a_comma_places_no_offer_and_says_it_is_not_a_number()
+    {
+        w.Load("InventoryMonie").Settle();
+        w.Click(SellMoney);
+        var gold = sandbox.Read(PlayerId, p => p.Gold);
+
+        Place(GoldSide, "1,5", "150");
+
+        Assert.Equal("Please enter a valid number", SceneWorld.ErrorText.text);
+        Assert.Equal("1,5", GoldSide.Quantity.text);
+        Assert.Empty(sandbox.World.Requests.To(MonetaryModule.SavePath));
+        Assert.Equal(gold, sandbox.Read(PlayerId, p => p.Gold));
+    }
+
+    [Fact]
     public void a_player_places_a_gold_and_a_currency_offer_from_the_inventory_changes_one_and_deletes_the_other()
     {
         w.Load("InventoryMonie").Settle();

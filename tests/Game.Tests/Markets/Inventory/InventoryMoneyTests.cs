@@ -167,7 +167,7 @@ public sealed class InventoryMoneyTests
     }
 
     [Fact]
-    public async Task a_place_with_a_number_that_cannot_be_read_sends_nothing()
+    public async Task a_place_with_a_number_that_cannot_be_read_sends_nothing_and_says_so()
     {
         await using var server = Scripted();
         using var w = OpenMoney(server);
@@ -176,7 +176,8 @@ public sealed class InventoryMoneyTests
         form.playerInputRate!.text = "150";
         w.Click(GoldSide.Place);
         Assert.Empty(server.To(SavePath));
-        Assert.False(w.Shown(SceneWorld.ErrorPanel));
+        Assert.True(w.Shown(SceneWorld.ErrorPanel));
+        Assert.Equal("Please enter a valid number", SceneWorld.ErrorText.text);
     }
 
     [Fact]
@@ -197,16 +198,18 @@ public sealed class InventoryMoneyTests
     }
 
     [Theory]
-    [InlineData("2.5")]
-    [InlineData("3.5")]
-    [InlineData("3000000000")]
-    public async Task an_amount_that_is_not_a_whole_number_the_world_takes_is_refused_with_a_message_and_the_popup_stays(string amount)
+    [InlineData("2.5", "Please enter the amount as a whole number")]
+    [InlineData("3.5", "Please enter the amount as a whole number")]
+    [InlineData("3000000000", "The amount is too large")]
+    [InlineData("99999999999", "The amount is too large")]
+    [InlineData("1,5", "Please enter a valid number")]
+    public async Task an_amount_that_is_not_a_whole_number_the_world_takes_is_refused_with_its_message_and_the_popup_stays(string amount, string message)
     {
         await using var server = Scripted();
         using var w = OpenMoney(server);
         EditGold(w, Rows(w, GoldSide)[0], amount, "10000");
         Assert.Empty(server.To(EditPath));
-        Assert.Equal("Please enter the amount as a whole number", UpdateMyGoldOfferDialogBox.instance!.messageText!.text);
+        Assert.Equal(message, UpdateMyGoldOfferDialogBox.instance!.messageText!.text);
         Assert.True(UpdateMyGoldOfferDialogBox.instance!.c!.alpha > 0);
     }
 

@@ -54,13 +54,16 @@ public sealed class SellOfferTests
     }
 
     [Fact]
-    public async Task below_the_minimum_nothing_is_sent_until_yes_and_empty_fields_do_nothing()
+    public async Task below_the_minimum_nothing_is_sent_until_yes_and_an_empty_field_says_what_is_missing()
     {
         await using var server = SellWorld(min: 1);
         using var w = Sell(server);
 
         w.Type(Products.Price, "0.99").Click(Products.Place);
         Assert.False(PopupOpen);
+        Assert.Equal("Please enter a quantity", SceneWorld.ErrorText.text);
+        // The REST client's panel lies over the form's foot while it shows.
+        w.Step(1.6);
 
         w.Type(Products.Quantity, "5").Click(Products.Place);
         Assert.True(PopupOpen);
@@ -132,7 +135,11 @@ public sealed class SellOfferTests
 
         ProductForm.playerInputQuantity!.text = "5";
         ProductForm.playerInputPrice!.text = "1&product-id=99";
-        w.Click(Products.Calculate).Click(Products.Place);
+        w.Click(Products.Calculate);
+        Assert.Equal("Please enter a valid number", SceneWorld.ErrorText.text);
+        w.Step(1.6);
+        w.Click(Products.Place);
+        Assert.Equal("Please enter a valid number", SceneWorld.ErrorText.text);
 
         Assert.Empty(server.To(TaxPath));
         Assert.Empty(server.To(PostPath));

@@ -108,14 +108,15 @@ public sealed class TicketMarketTests
     }
 
     [Fact]
-    public async Task a_quantity_that_is_no_number_ends_in_the_global_handlers_message_and_sends_nothing()
+    public async Task a_quantity_that_is_no_number_is_answered_please_enter_a_valid_number_and_sends_nothing()
     {
         await using var server = World();
         using var w = Open(server);
         var row = w.OfferRows()[0];
         row.quantityField!.text = ".";
         w.Buy(row, "");
-        Assert.Equal("Connection Timed Out", SceneWorld.ErrorText.text);
+        Assert.Equal("Please enter a valid number", WarningText.text);
+        Assert.True(w.Shown(Warning));
         Assert.Empty(server.To(BuyPath));
     }
 

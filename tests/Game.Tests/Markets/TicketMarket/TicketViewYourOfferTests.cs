@@ -88,7 +88,7 @@ public sealed class TicketViewYourOfferTests
     [Theory]
     [InlineData("")]
     [InlineData(".")]
-    public async Task a_new_price_that_is_empty_or_no_number_sends_nothing_and_says_nothing(string price)
+    public async Task a_new_price_that_is_empty_or_no_number_sends_nothing_and_says_it_is_not_a_number(string price)
     {
         await using var server = World();
         using var w = Open(server, Mine);
@@ -98,7 +98,8 @@ public sealed class TicketViewYourOfferTests
         w.driver.Click(Save);
         w.Settle();
         Assert.Empty(To(server, EditPath));
-        Assert.False(w.Shown(SceneWorld.ErrorPanel));
+        Assert.True(w.Shown(SceneWorld.ErrorPanel));
+        Assert.Equal("Please enter a valid number", SceneWorld.ErrorText.text);
         Assert.Equal(0f, MinRateWarUI.instance!.c!.alpha);
     }
 

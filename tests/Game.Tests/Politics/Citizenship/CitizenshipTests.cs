@@ -75,9 +75,9 @@ public sealed class CitizenshipTests(SandboxFixture sandbox) : IClassFixture<San
     }
 
     [Theory]
-    [InlineData(false, "I want to move")]
-    [InlineData(true, "")]
-    public void apply_with_the_placeholder_selected_or_an_empty_description_sends_nothing_and_shows_nothing(bool chooseCountry, string text)
+    [InlineData(false, "I want to move", "Please select a country")]
+    [InlineData(true, "", "Please say why you ask for citizenship")]
+    public void apply_with_the_placeholder_selected_or_an_empty_description_sends_nothing_and_says_what_is_missing(bool chooseCountry, string text, string message)
     {
         using var w = Open(ApplicationForCitizenship.SceneName);
         if (chooseCountry) w.Form.countryDropDown!.value = 1;
@@ -85,7 +85,9 @@ public sealed class CitizenshipTests(SandboxFixture sandbox) : IClassFixture<San
         w.driver.Click(w.ApplyButton);
         w.Settle();
         Assert.Empty(Sent(SendPath));
-        Assert.False(w.Shown(w.Form.SuccessOrErrorPanelForTheClass));
+        Assert.True(w.Shown(w.Form.SuccessOrErrorPanelForTheClass));
+        Assert.Equal(message, w.Form.ErrorMessage!.text);
+        w.Step(3);
         Assert.Equal(ApplicationForCitizenship.SceneName, w.Active);
     }
 

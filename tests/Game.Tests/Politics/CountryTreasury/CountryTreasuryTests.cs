@@ -162,19 +162,20 @@ public sealed class CountryTreasuryTests(SandboxFixture sandbox) : IClassFixture
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("1,000")]
-    [InlineData("7,5")]
-    [InlineData("1e2")]
-    [InlineData("ten")]
-    public void a_quantity_that_is_not_a_plain_number_sends_nothing_and_says_nothing(string typed)
+    [InlineData("", "Please enter a quantity")]
+    [InlineData("1,000", "Please enter a valid number")]
+    [InlineData("7,5", "Please enter a valid number")]
+    [InlineData("1e2", "Please enter a valid number")]
+    [InlineData("ten", "Please enter a valid number")]
+    public void a_quantity_that_is_empty_or_not_a_plain_number_sends_nothing_and_says_what_is_wrong(string typed, string message)
     {
         using var w = President().Exchange("Gold");
         var row = w.Offers[0];
         w.Buy(row, typed).Settle();
         Assert.Empty(Sent(BuyPath));
         Assert.Equal("200", row.amount!.text);
-        Assert.False(SceneWorld.ErrorPanel.activeSelf);
+        Assert.True(w.Shown(SceneWorld.ErrorPanel));
+        Assert.Equal(message, SceneWorld.ErrorText.text);
     }
 
     [Fact]
@@ -201,7 +202,7 @@ public sealed class CountryTreasuryTests(SandboxFixture sandbox) : IClassFixture
     }
 
     [Fact]
-    public void a_campaign_with_an_empty_name_is_sent_with_an_empty_program_name_and_a_refused_one_still_reloads()
+    public void a_campaign_with_an_empty_name_is_sent_with_an_empty_program_name_and_a_refused_one_says_so_and_keeps_the_form()
     {
         using var w = President();
         w.Click(w.Treasury.RaiseFundButtonPanel!.Part("RaiseFundButton"));
@@ -209,28 +210,33 @@ public sealed class CountryTreasuryTests(SandboxFixture sandbox) : IClassFixture
         w.Click(w.Treasury.RaiseFundsPanel!.Part("SubmitButton"));
         Assert.Equal("", JsonDocument.Parse(Sent(SubmitPath).Single().BodyText).RootElement.GetProperty("programName").GetString());
 
-        // A second campaign while one runs: the world says false, and the scene still loads afresh. The running
-        // campaign hides the raise button from a player, so the handlers are run from code.
+        // A second campaign while one runs: the world says false, which the screen says, keeping the form as
+        // typed. The running campaign hides the raise button from a player, so the handlers are run from code.
         w.Treasury.OnClickRaiseFundsButton();
         w.Treasury.goalAmount!.text = "200";
         w.Treasury.onClickSubmitButtonInsideRaiseFundsPanel();
         w.Settle();
         Assert.Equal(2, Sent(SubmitPath).Count);
-        Assert.Equal(3, w.loaded.Count(s => s == W.Scene));
-        Assert.Equal("Raise Fund stats 0 out of 100.", w.Treasury.RaiseFundMessage!.text);
+        Assert.Equal(2, w.loaded.Count(s => s == W.Scene));
+        Assert.Equal("The world did not start the campaign", SceneWorld.ErrorText.text);
+        Assert.True(w.Shown(SceneWorld.ErrorPanel));
+        Assert.True(w.Shown(w.Treasury.RaiseFundsPanel));
+        Assert.Equal("200", w.Treasury.goalAmount.text);
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("5,000")]
-    [InlineData("much")]
-    public void a_goal_that_is_not_a_plain_number_sends_nothing(string typed)
+    [InlineData("", "Please enter the goal amount")]
+    [InlineData("5,000", "Please enter a valid number")]
+    [InlineData("much", "Please enter a valid number")]
+    public void a_goal_that_is_empty_or_not_a_plain_number_sends_nothing_and_says_what_is_wrong(string typed, string message)
     {
         using var w = President();
         w.Click(w.Treasury.RaiseFundButtonPanel!.Part("RaiseFundButton"));
         w.Treasury.goalAmount!.text = typed;
         w.Click(w.Treasury.RaiseFundsPanel!.Part("SubmitButton"));
         Assert.Empty(Sent(SubmitPath));
+        Assert.Equal(message, SceneWorld.ErrorText.text);
+        Assert.True(w.Shown(SceneWorld.ErrorPanel));
         Assert.True(w.Shown(w.Treasury.RaiseFundsPanel));
         Assert.Single(w.loaded, s => s == W.Scene);
     }

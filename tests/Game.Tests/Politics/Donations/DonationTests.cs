@@ -102,7 +102,7 @@ public sealed class DonationTests(SandboxFixture sandbox) : IClassFixture<Sandbo
     [InlineData("1,000")]
     [InlineData("7,5")]
     [InlineData("lots")]
-    public void in_the_popup_an_amount_that_is_not_a_plain_number_sends_nothing_and_says_nothing(string typed)
+    public void in_the_popup_an_amount_that_is_not_a_plain_number_sends_nothing_and_says_so(string typed)
     {
         using var w = Citizen("PlayerDashBoard");
         w.driver.Click(W.BannerDonate);
@@ -111,7 +111,8 @@ public sealed class DonationTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         w.Click(W.PopupDonate);
         Assert.Empty(Sent(DonatePath));
         Assert.True(w.IsOpen(W.Popup));
-        Assert.False(SceneWorld.ErrorPanel.activeSelf);
+        Assert.True(SceneWorld.ErrorPanel.activeSelf);
+        Assert.Equal("Please enter a valid number", SceneWorld.ErrorText.text);
     }
 
     [Fact]
@@ -137,7 +138,7 @@ public sealed class DonationTests(SandboxFixture sandbox) : IClassFixture<Sandbo
     }
 
     [Fact]
-    public void in_the_scene_an_empty_amount_does_nothing_and_one_that_is_not_a_number_shows_connection_timed_out()
+    public void in_the_scene_an_empty_amount_does_nothing_and_one_that_is_not_a_number_is_answered_please_enter_a_valid_number()
     {
         using var w = Citizen("Donation");
         var scene = w.Scene;
@@ -148,7 +149,7 @@ public sealed class DonationTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         scene.newQuantityInputField.text = "1,000";
         w.Click(w.SceneDonate);
         w.driver.Frames();
-        Assert.Equal("Connection Timed Out", SceneWorld.ErrorText.text);
+        Assert.Equal("Please enter a valid number", SceneWorld.ErrorText.text);
         Assert.True(SceneWorld.ErrorPanel.activeSelf);
         w.Step(1.6);
         Assert.False(SceneWorld.ErrorPanel.activeSelf);

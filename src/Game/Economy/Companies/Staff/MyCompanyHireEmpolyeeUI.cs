@@ -54,7 +54,7 @@ public sealed class MyCompanyHireEmpolyeeUI : Singleton<MyCompanyHireEmpolyeeUI>
         var quantity = employeeQuantityRequiredInputField!.text;
         var salary = employeeSaleryOfferedInputField!.text;
         if (string.IsNullOrEmpty(quantity) || string.IsNullOrEmpty(salary)) return;
-        if (!Numbers.TryReadTypedWhole(quantity, out var count) || !Numbers.TryReadTyped(salary, out var offered)) return;
+        if (!Numbers.TryReadTypedWhole(quantity, out var count) || !ReadTyped(salary, out var offered)) return;
         var vacancy = new PostJobVacancy
         {
             id = 0,

@@ -20,7 +20,7 @@ public abstract class SalaryDialog<T> : SingletonUi<T> where T : SalaryDialog<T>
     {
         submitButton?.onClick.AddListener(() => Guard(() =>
         {
-            if (!Numbers.TryReadTyped(salery!.text, out var value)) return;
+            if (!ReadTyped(salery, out var value)) return;
             Submit(value);
             Close();
         }));

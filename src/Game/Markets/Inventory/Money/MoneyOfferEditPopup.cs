@@ -8,7 +8,7 @@ namespace Game.Markets;
 /// <summary>
 /// The popup that changes one of the player's offers: the bounds of the offer's own currency, a new amount and
 /// rate. The world takes the amount as a whole number, so anything else is refused here with a message rather
-/// than rounded; a text that is not a number sends nothing. Either way the popup stays open.
+/// than rounded, as is a text that is not a number and an amount too large to hold. Either way the popup stays open.
 /// </summary>
 public abstract class MoneyOfferEditPopup<T> : SingletonUi<T> where T : MoneyOfferEditPopup<T>
 {
@@ -50,10 +50,15 @@ public abstract class MoneyOfferEditPopup<T> : SingletonUi<T> where T : MoneyOff
 
     void Submit()
     {
-        if (!Numbers.TryReadTyped(Typed(quantity), out var amount) || !Numbers.TryReadTyped(Typed(price), out var ratio)) return;
-        if (amount != Math.Floor(amount) || amount < int.MinValue || amount > int.MaxValue)
+        if (!ReadTyped(quantity, out var amount, Say) || !ReadTyped(price, out var ratio, Say)) return;
+        if (amount != Math.Floor(amount))
         {
-            Show(this, messagePanel, messageText, NotWhole);
+            Say(NotWhole);
+            return;
+        }
+        if (amount < int.MinValue || amount > int.MaxValue)
+        {
+            Say(TooLarge);
             return;
         }
         Edit(amount, ratio);
@@ -61,4 +66,6 @@ public abstract class MoneyOfferEditPopup<T> : SingletonUi<T> where T : MoneyOff
     }
 
     public void OnClickCloseEditPanel() => Guard(Close);
+
+    void Say(string message) => Show(this, messagePanel, messageText, message);
 }

@@ -46,10 +46,10 @@ public abstract class MoneyOfferForm<T> : Singleton<T> where T : MoneyOfferForm<
         SetText(exchangeRatio, Bounds(view.lowerCeiling, view.upperCeiling));
     });
 
-    /// <summary>A number that cannot be read sends nothing.</summary>
+    /// <summary>A number that cannot be read sends nothing and says so.</summary>
     public void OnClickPlaceOffer() => Guard(() =>
     {
-        if (!Numbers.TryReadTyped(Typed(playerInputQuantity), out var amount) || !Numbers.TryReadTyped(Typed(playerInputRate), out var rate)) return;
+        if (!ReadTyped(playerInputQuantity, out var amount) || !ReadTyped(playerInputRate, out var rate)) return;
         var offer = new ObjectToSendForPlaceYourOffer
         {
             amount = amount, currencyId = checked((int)OfferedId), exchangeWithType = Side, id = 0, playerId = PlayerId, ratio = rate, sellerPlayerName = null,

@@ -10,6 +10,7 @@ internal static class MoneyPanelParts
     public const string Gold = "GOLD";
     public const string Cash = "CASH";
     public const string NotWhole = "Please enter the amount as a whole number";
+    public const string TooLarge = "The amount is too large";
     const float MessageSeconds = 3f;
 
     /// <summary>The shared country list of the scene, or none before it has arrived.</summary>

@@ -12,6 +12,7 @@ namespace Game.Markets;
 public abstract class InventoryOfferForm<T> : Singleton<T> where T : InventoryOfferForm<T>, new()
 {
     public const string EmptyBoundsText = "Min Price : \nMax Price : ";
+    public const string EnterQuantity = "Please enter a quantity";
 
     // Set in the scene.
     public Text? totalQuantityInInventory;
@@ -105,8 +106,8 @@ public abstract class InventoryOfferForm<T> : Singleton<T> where T : InventoryOf
     public void OnClickPlaceOffer() => Guard(() =>
     {
         if (!playerInputQuantity.IsAlive() || !playerInputPrice.IsAlive()) return;
-        if (string.IsNullOrEmpty(playerInputQuantity.text) || string.IsNullOrEmpty(playerInputPrice.text)) return;
-        if (!Numbers.TryReadTyped(playerInputPrice.text, out var price)) return;
+        if (Missing(playerInputQuantity, EnterQuantity) || Missing(playerInputPrice, MarketScreens.EnterPrice)) return;
+        if (!ReadTyped(playerInputQuantity, out _) || !ReadTyped(playerInputPrice, out var price)) return;
         if (boundsOf is null || boundsOf != Chosen) return;
         if (minPrice > price)
         {
@@ -119,7 +120,7 @@ public abstract class InventoryOfferForm<T> : Singleton<T> where T : InventoryOf
     public void PlaceMinOffer() => Guard(() =>
     {
         if (Chosen is not { } item || !playerInputQuantity.IsAlive() || !playerInputPrice.IsAlive()) return;
-        if (!Numbers.TryReadTyped(playerInputQuantity.text, out var quantity) || !Numbers.TryReadTyped(playerInputPrice.text, out var rate)) return;
+        if (!ReadTyped(playerInputQuantity, out var quantity) || !ReadTyped(playerInputPrice, out var rate)) return;
         var offer = new ProductMarketEditMyProductOffer { postedBy = playerId, productId = item.id, productType = item.type, qty = quantity, rate = rate, sysBuy = false };
         StartRoutine(Rest.PostWebRequestWithCallBackWithToken<ProductMarketEditMyProductOffer, ProductMarketEditMyProductOffer>(PostUrl, offer, reply =>
         {
@@ -136,7 +137,7 @@ public abstract class InventoryOfferForm<T> : Singleton<T> where T : InventoryOf
     public void OnClickCalculate() => Guard(() =>
     {
         if (!playerInputPrice.IsAlive() || string.IsNullOrEmpty(playerInputPrice.text)) return;
-        if (Chosen is not { } item || !Numbers.TryReadTyped(playerInputPrice.text, out var price)) return;
+        if (Chosen is not { } item || !ReadTyped(playerInputPrice, out var price)) return;
         var url = UrlBuilder.Query(Urls.urlForCalculateProductTax, "product-type", item.type);
         url = UrlBuilder.Query(url, "product-id", item.id);
         url = UrlBuilder.Query(url, "amt", price);
