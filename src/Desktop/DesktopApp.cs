@@ -209,7 +209,8 @@ public sealed class DesktopApp : IDisposable
         services.Analytics = _analytics;
         // Links are built locally and the start link is delivered like one that opened the app.
         services.DynamicLinks = new HeadlessDynamicLinks(main);
-        services.RewardedAds = new WindowRewardedAds(main, Overlays);
+        services.RewardedAds = new WindowRewardedAds(main, Overlays,
+            failedLoads: WindowRewardedAds.FailedLoads(Environment.GetEnvironmentVariable(WindowRewardedAds.SwitchVariable)));
         services.ShareSheet = new ClipboardShareSheet(main, clipboard, Overlays);
         services.GalleryPicker = new DesktopGalleryPicker(main, Overlays, clipboard);
         var device = new DesktopDeviceInfo(DataDirectory);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Desktop.Overlays;
 using Engine.Platform;
 
@@ -6,17 +7,35 @@ namespace Desktop.Platform;
 /// <summary>
 /// Rewarded ads on the desktop: an ad takes a moment to load; showing it runs a countdown over the whole window.
 /// Watched to the end it reports the reward and then the close; closed early, only the close. On the main thread.
+/// The first <c>failedLoads</c> loads of the run end without an ad, as a real ad network's sometimes do.
 /// </summary>
 public sealed class WindowRewardedAds(MainThreadQueue mainThread, OverlayLayer overlays,
-    float seconds = WindowRewardedAds.DefaultSeconds, float loadSeconds = WindowRewardedAds.DefaultLoadSeconds) : IRewardedAds
+    float seconds = WindowRewardedAds.DefaultSeconds, float loadSeconds = WindowRewardedAds.DefaultLoadSeconds, int failedLoads = 0) : IRewardedAds
 {
     public const float DefaultSeconds = 5f;
     public const float DefaultLoadSeconds = 1.5f;
+
+    /// <summary>The environment variable of a local run's ad switch: "fail=N", the first N loads fail.</summary>
+    public const string SwitchVariable = "DESKTOP_ADS";
 
     readonly MainThreadQueue _mainThread = mainThread;
     readonly OverlayLayer _overlays = overlays;
     readonly float _seconds = seconds;
     readonly float _loadSeconds = loadSeconds;
+    int _failuresLeft = failedLoads;
+
+    /// <summary>How many loads the switch's words make fail; a word that is no switch is logged and left out.</summary>
+    public static int FailedLoads(string? words)
+    {
+        var failed = 0;
+        foreach (var word in (words ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            if (word.StartsWith("fail=", StringComparison.Ordinal)
+                && int.TryParse(word["fail=".Length..], NumberStyles.None, CultureInfo.InvariantCulture, out var n)) failed = n;
+            else Engine.Log.Warning($"desktop: {SwitchVariable}: \"{word}\" is not a switch (fail=N)");
+        }
+        return failed;
+    }
 
     public void Initialize(Action? done)
     {
@@ -24,6 +43,14 @@ public sealed class WindowRewardedAds(MainThreadQueue mainThread, OverlayLayer o
     }
 
     public IRewardedAd CreateAd(string adUnitId) => new Ad(this, adUnitId);
+
+    /// <summary>Whether the load that ends now fails, by the switch.</summary>
+    bool TakeFailure()
+    {
+        if (_failuresLeft <= 0) return false;
+        _failuresLeft--;
+        return true;
+    }
 
     sealed class Ad(WindowRewardedAds owner, string adUnitId) : IRewardedAd
     {
@@ -35,6 +62,7 @@ public sealed class WindowRewardedAds(MainThreadQueue mainThread, OverlayLayer o
 
         public event Action? OnReward;
         public event Action? OnClosed;
+        public event Action? OnLoadFailed;
 
         public void Load()
         {
@@ -43,6 +71,12 @@ public sealed class WindowRewardedAds(MainThreadQueue mainThread, OverlayLayer o
             owner._overlays.After(owner._loadSeconds, () =>
             {
                 _loading = false;
+                if (owner.TakeFailure())
+                {
+                    Engine.Log.Info("ads: a rewarded ad failed to load");
+                    owner._mainThread.Post(() => OnLoadFailed?.Invoke());
+                    return;
+                }
                 IsLoaded = true;
             });
         }

@@ -43,6 +43,7 @@ public sealed class HeadlessRewardedAds(MainThreadQueue mainThread) : IRewardedA
 
         public event Action? OnReward;
         public event Action? OnClosed;
+        public event Action? OnLoadFailed;
 
         public void Load()
         {
@@ -56,6 +57,14 @@ public sealed class HeadlessRewardedAds(MainThreadQueue mainThread) : IRewardedA
             if (!IsLoading) return;
             IsLoading = false;
             IsLoaded = true;
+        }
+
+        /// <summary>The load that <see cref="Load"/> started has ended without an ad.</summary>
+        public void FailLoad()
+        {
+            if (!IsLoading) return;
+            IsLoading = false;
+            _mainThread.Post(() => OnLoadFailed?.Invoke());
         }
 
         public void Show()

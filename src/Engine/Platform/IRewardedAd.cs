@@ -5,7 +5,7 @@ public interface IRewardedAd
     string AdUnitId { get; }
     bool IsLoaded { get; }
 
-    /// <summary>Starts loading with a plain request; a failed load is not reported.</summary>
+    /// <summary>Starts loading with a plain request; a load that fails raises <see cref="OnLoadFailed"/>.</summary>
     void Load();
 
     /// <summary>Shows the ad when it is loaded; otherwise does nothing.</summary>
@@ -15,4 +15,7 @@ public interface IRewardedAd
     event Action? OnReward;
 
     event Action? OnClosed;
+
+    /// <summary>The load ended without an ad; the ad stays unloaded until it is made again.</summary>
+    event Action? OnLoadFailed;
 }

@@ -58,4 +58,33 @@ public sealed class DesktopAdTests
         Drain();
         Assert.Equal(["reward", "closed"], seen);
     }
+
+    [Fact]
+    public void the_switch_fails_the_first_loads_of_the_run_and_reports_each_and_the_next_load_succeeds()
+    {
+        var ads = new WindowRewardedAds(main, overlays, loadSeconds: 1, failedLoads: 1);
+        var first = ads.CreateAd("rewarded-key-store");
+        first.OnLoadFailed += () => seen.Add("failed");
+        first.Load();
+        Step(1.1f);
+        Drain();
+        Assert.Equal(["failed"], seen);
+        Assert.False(first.IsLoaded);
+
+        var second = ads.CreateAd("rewarded-key-store");
+        second.OnLoadFailed += () => seen.Add("failed");
+        second.Load();
+        Step(1.1f);
+        Drain();
+        Assert.Equal(["failed"], seen);
+        Assert.True(second.IsLoaded);
+    }
+
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData("fail=3", 3)]
+    [InlineData("fail=0", 0)]
+    [InlineData("fial=2", 0)]
+    [InlineData("fail=-1", 0)]
+    public void the_switch_reads_how_many_loads_fail(string? words, int failed) => Assert.Equal(failed, WindowRewardedAds.FailedLoads(words));
 }

@@ -5,7 +5,7 @@ namespace Desktop.Tests.Scripting;
 
 /// <summary>
 /// What a window script asks of the run that plays it, in header lines before its first step (the client reads them
-/// as comments): <c>#! env NAME=VALUE ...</c> sets the built-in sandbox's switches; <c>#! args OPTION VALUE ...</c>
+/// as comments): <c>#! env NAME=VALUE ...</c> sets the built-in sandbox's switches (and the ads stand-in's); <c>#! args OPTION VALUE ...</c>
 /// adds client options; <c>#! partner FILE NAME=VALUE ...</c> names a script beside it that is played first in a
 /// window of its own, with more switches for that window's sandbox, whose world this script then plays against.
 /// </summary>
@@ -26,6 +26,7 @@ public sealed partial record ScriptHeader(
         Sandbox.Feeds.FeedSettings.SwitchVariable,
         Sandbox.Politics.ElectionsModule.SwitchVariable,
         Sandbox.Story.StoryModule.SwitchVariable,
+        Desktop.Platform.WindowRewardedAds.SwitchVariable,
     };
 
     /// <summary>Options the runner gives itself: the script, its log and data folder, and a partner's world.</summary>

@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine;
 using Engine.Platform;
 using Game.Core;
@@ -9,6 +10,7 @@ namespace Game.Social;
 /// The one rewarded-ads service of the run: one loaded ad per unit (key store, work, training, product store).
 /// A screen asks it to show its unit's ad; when the player has watched to the end it makes a fresh ad and tells
 /// that screen, which claims the reward from the world. The service itself grants nothing and counts nothing.
+/// An ad that fails to load is logged and made again after a pause, so a unit is never left without one.
 /// </summary>
 public sealed class RewardedAdsManager : Singleton<RewardedAdsManager>
 {
@@ -22,6 +24,9 @@ public sealed class RewardedAdsManager : Singleton<RewardedAdsManager>
     public IRewardedAd? rewardedWorkAd;
     public IRewardedAd? rewardedTrainAd;
     public IRewardedAd? rewarededProductStoreAd;
+
+    /// <summary>How long a unit waits after a failed load before it loads a fresh ad.</summary>
+    public const float RetrySeconds = 5f;
 
     static IRewardedAds Ads => GameSetup.Platform.RewardedAds;
 
@@ -42,6 +47,12 @@ public sealed class RewardedAdsManager : Singleton<RewardedAdsManager>
     /// <summary>Whether a training ad is loaded and could be shown now.</summary>
     internal bool TrainAdReady => rewardedTrainAd?.IsLoaded == true;
 
+    /// <summary>Whether a key-store ad is loaded and could be shown now.</summary>
+    internal bool KeyAdReady => rewardedIapAd?.IsLoaded == true;
+
+    /// <summary>Whether a product-store ad is loaded and could be shown now.</summary>
+    internal bool ProductStoreAdReady => rewarededProductStoreAd?.IsLoaded == true;
+
     // Showing: an ad that is not loaded shows nothing, with no message and no retry.
 
     public void ShowIapAdForKey() => Show(rewardedIapAd);
@@ -59,21 +70,39 @@ public sealed class RewardedAdsManager : Singleton<RewardedAdsManager>
 
     // Creating: a fresh ad for the unit becomes its current one and starts loading.
 
-    void CreateAdForIap() => rewardedIapAd = Create(adUnitIdKey, HandleIapReward, HandleIapClosed);
+    void CreateAdForIap() => rewardedIapAd = Create(adUnitIdKey, HandleIapReward, HandleIapClosed, CreateAndLoadRewardedAdForIap);
 
-    void CreateAdForWork() => rewardedWorkAd = Create(adUnitIdWork, HandleWorkReward, HandleWorkClosed);
+    void CreateAdForWork() => rewardedWorkAd = Create(adUnitIdWork, HandleWorkReward, HandleWorkClosed, CreateAndLoadRewardedAdForWork);
 
-    void CreateAdForTrain() => rewardedTrainAd = Create(adUnitIdTrain, HandleTrainReward, HandleTrainClosed);
+    void CreateAdForTrain() => rewardedTrainAd = Create(adUnitIdTrain, HandleTrainReward, HandleTrainClosed, CreateAndLoadRewardedAdForTrain);
 
-    void CreateAdForProductStore() => rewarededProductStoreAd = Create(adUnitIdProduct, HandleProductStoreReward, HandleProductStoreClosed);
+    void CreateAdForProductStore() => rewarededProductStoreAd = Create(adUnitIdProduct, HandleProductStoreReward, HandleProductStoreClosed, CreateAndLoadRewardedAdForProductStore);
 
-    static IRewardedAd Create(string unit, Action onReward, Action onClosed)
+    IRewardedAd Create(string unit, Action onReward, Action onClosed, Action makeAgain)
     {
         var ad = Ads.CreateAd(unit);
-        ad.Load();
         ad.OnReward += onReward;
         ad.OnClosed += onClosed;
+        ad.OnLoadFailed += () => Guard(() => LoadFailed(ad, makeAgain));
+        ad.Load();
         return ad;
+    }
+
+    bool IsCurrent(IRewardedAd ad) =>
+        ReferenceEquals(ad, rewardedIapAd) || ReferenceEquals(ad, rewardedWorkAd) || ReferenceEquals(ad, rewardedTrainAd) || ReferenceEquals(ad, rewarededProductStoreAd);
+
+    // A failed load is told in the log and tried again with a fresh ad; one replaced meanwhile is left alone.
+    void LoadFailed(IRewardedAd ad, Action makeAgain)
+    {
+        if (!IsCurrent(ad)) return;
+        Log.Info($"ads: the {ad.AdUnitId} ad did not load; loading another in {RetrySeconds} s");
+        StartRoutine(LoadAgain(ad, makeAgain));
+    }
+
+    IEnumerator LoadAgain(IRewardedAd failed, Action makeAgain)
+    {
+        yield return Wait.RealSeconds(RetrySeconds);
+        if (IsCurrent(failed)) Guard(makeAgain);
     }
 
     public void CreateAndLoadRewardedAdForIap() => CreateAdForIap();

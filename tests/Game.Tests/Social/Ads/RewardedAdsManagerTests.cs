@@ -108,4 +108,25 @@ public sealed class RewardedAdsManagerTests : IDisposable
         Assert.Null(Game.Economy.WorkMain.registered);
         Assert.Equal(3, w.Ads.Ads.Count(a => a.AdUnitId == "rewarded-work"));
     }
+
+    [Fact]
+    public void a_failed_load_is_loaded_again_with_a_fresh_ad_after_a_pause_and_that_ad_can_be_shown()
+    {
+        var failed = KeyAd;
+        failed.FailLoad();
+        Drain();
+        w.Step(RewardedAdsManager.RetrySeconds - 0.5);
+        Assert.Same(failed, Manager.rewardedIapAd);
+
+        w.Step(1);
+        var fresh = KeyAd;
+        Assert.NotSame(failed, fresh);
+        Assert.True(fresh.IsLoading);
+        // The other units were not touched.
+        Assert.Equal(5, w.Ads.Ads.Count);
+
+        fresh.CompleteLoad();
+        Manager.ShowIapAdForKey();
+        Assert.True(fresh.IsShowing);
+    }
 }
