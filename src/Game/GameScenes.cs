@@ -83,6 +83,9 @@ public static class GameScenes
         scenes.Register<Politics.EconomyScene>("Economy");
         scenes.Register<Exchanges.InitialAuctionMarketViewScene>("InitialAuctionMarketView");
         scenes.Register<Exchanges.AuctionMarketYourOfferScene>("AuctionMarketYourOffer");
+        scenes.Register<Social.KeyStoreScene>("IAP");
+        scenes.Register<Social.ProductStoreScene>("ProductStore");
+        scenes.Register<Social.SeasonEventScene>("SeasonEvent");
 
         // Names some screens load that no screen of their own stands behind: each opens the scene a player expects there.
         scenes.RegisterAlias("DashBoardMenuBar", "MenuPage"); // the dashboard's menu button: the menu hub

@@ -43,5 +43,9 @@ public static class SandboxModules
         new Politics.Citizenship.CitizenshipModule(),
         new Politics.Ministers.MinistersModule(),
         new Politics.Report.ReportModule(),
+        new Stores.KeyStoreModule(),
+        new Stores.ProductStoreModule(),
+        new Social.SeasonEventModule(),
+        new Social.PromoCodeModule(),
     ];
 }

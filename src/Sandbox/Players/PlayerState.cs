@@ -72,4 +72,7 @@ public sealed class PlayerState
 
     /// <summary>The party the player belongs to; none without one.</summary>
     public PartyMembership? Party;
+
+    /// <summary>His free keys and packages, his store offer and the promo codes he redeemed.</summary>
+    public Stores.StoreClaims Stores = new();
 }

@@ -152,6 +152,19 @@ public static class Theme
         public const int StripeHeight = 8;
     }
 
+    /// <summary>The stores: the picture of what is on offer, a package's products and its prices, a leader board's columns.</summary>
+    public static class Stores
+    {
+        public const int OfferPicture = 150;
+        public const int ItemWidth = 120;
+        public const int PriceWidth = 250;
+        public const int GoldIcon = 40;
+        public const int RankWidth = 84;
+        public const int StrengthWidth = 140;
+        public const int CountryWidth = 180;
+        public const int PrizeWidth = 150;
+    }
+
     /// <summary>Tutorial tips and the mock screens behind them.</summary>
     public static class Tips
     {

@@ -1,0 +1,64 @@
+namespace Sandbox.Stores;
+
+// The world's side of the key store and the product store: keys in the client's order.
+
+public sealed class KeyIapInitPojo
+{
+    public List<KeyPackage> packageList = new();
+    public string? nextAdTimer;
+    public string? curSystemDate;
+    public bool adAvailable;
+}
+
+public sealed class KeyPackage
+{
+    public int packageId;
+    public int keyQty;
+    public bool isFree;
+}
+
+public sealed class ProductStoreMainPojo
+{
+    public List<ProductStorePackage> packages = new();
+    public string? timerEndDate;
+    public string? curSystemDate;
+    public string? nextWatchAddAvailableDate;
+    public bool adAvailable;
+}
+
+public sealed class ProductStorePackage
+{
+    public int packageId;
+    public double actualPrice;
+    public double discoutedPer;
+    public double priceAfterDiscount;
+    public List<ProductStoreList> productList = new();
+    public bool free;
+}
+
+public sealed class ProductStoreList
+{
+    public int productId;
+    public string? productName;
+    public int quantity;
+}
+
+public sealed class ServerMessageDTO
+{
+    public string? message;
+}
+
+/// <summary>The key store's sample in "stores/key-store.json": its packages and how often an ad pays the free one.</summary>
+public sealed class KeyStoreSample
+{
+    public List<KeyPackage> packages = new();
+    public double adEveryHours;
+}
+
+/// <summary>The product store's sample in "stores/product-store.json": its packages, how long an offer runs, how often the free one comes.</summary>
+public sealed class ProductStoreSample
+{
+    public List<ProductStorePackage> packages = new();
+    public double offerHours;
+    public double freeEveryHours;
+}
