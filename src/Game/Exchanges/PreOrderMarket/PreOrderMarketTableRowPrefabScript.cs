@@ -29,6 +29,9 @@ public sealed class PreOrderMarketTableRowPrefabScript : Behaviour
     public Button? iconButton;
     public GameObject? namePopUp;
     public Text? namePopUpText;
+    public GameObject? changesGroup;
+    public Button? editButton;
+    public Button? deleteButton;
 
     // What the row's actions read back.
     public long marketId;
@@ -57,6 +60,7 @@ public sealed class PreOrderMarketTableRowPrefabScript : Behaviour
         destinationCountryId = travel ? demand.order_placed_country_id : 0;
         destinationCountryName = travel ? demand.order_placed_country_name : null;
         if (quantityField.IsAlive()) quantityField.gameObject.SetActive(!travel);
+        ShowChanges(demand.isYours == "true");
         if (!actionButton.IsAlive()) return;
         SetText(actionButton.label, travel ? TravelLabel : SellLabel);
         SetClick(actionButton, travel ? () => market?.onTravel(this) : () => market?.GetDataFromTablefromSpecificButtonClick(this));
@@ -73,6 +77,25 @@ public sealed class PreOrderMarketTableRowPrefabScript : Behaviour
         SetText(vatText, Numbers.General(demand.vat));
         SetText(importTaxText, Numbers.General(demand.importTax));
         SetText(netPriceText, demand.currency + "  " + Numbers.General(demand.netPrice));
+    }
+
+    /// <summary>The demand as changed: its figures as the bare numbers.</summary>
+    public void RefillAfterEdit(PreOrderDTO demand)
+    {
+        ArgumentNullException.ThrowIfNull(demand);
+        SetText(quantityText, Numbers.General(demand.quantity));
+        SetText(priceText, Numbers.General(demand.price));
+        SetText(vatText, Numbers.General(demand.vat));
+        SetText(importTaxText, Numbers.General(demand.importTax));
+        SetText(netPriceText, Numbers.General(demand.netPrice));
+    }
+
+    /// <summary>Only a demand's owner may change or delete it, so only his own rows offer it.</summary>
+    void ShowChanges(bool own)
+    {
+        if (changesGroup.IsAlive()) changesGroup.SetActive(own);
+        SetClick(editButton, () => market?.onClickEditOnTable(this));
+        SetClick(deleteButton, () => market?.onClickDeleteOnTable(this));
     }
 
     void ShowProduct(string? name)
