@@ -66,8 +66,8 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
     /// <summary>A hit went out and its answer has not come.</summary>
     public bool hitPending => hitLock.pending;
 
-    /// <summary>The round's end closed the fight feed; going back to the fight opens it again.</summary>
-    public bool feedClosedAtRoundEnd;
+    /// <summary>The screen closed the fight feed (a round's end, a pause); going back to the fight opens it again.</summary>
+    public bool feedClosed;
 
     readonly FightHitLock hitLock;
 
@@ -110,7 +110,7 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
 
     public void JoinRealOngoingBattle(long battleId)
     {
-        feedClosedAtRoundEnd = false;
+        feedClosed = false;
         if (!socket.IsAlive()) return;
         socket.EstablishConnection(playerId, battleId, PlayerSession.Instance.token ?? "");
     }
@@ -274,13 +274,20 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
 
     // Reports and leaving.
 
-    string ReportUrl => UrlBuilder.Query(UrlBuilder.Append(Urls.urlForRealBattleReport, realBattleId), "round_", currentRound);
+    string ReportUrl => RoundReportUrl(currentRound);
 
-    public void EndRound() => Guard(() =>
+    string RoundReportUrl(int round) => UrlBuilder.Query(UrlBuilder.Append(Urls.urlForRealBattleReport, realBattleId), "round_", round);
+
+    public void EndRound() => EndRound(currentRound);
+
+    /// <summary>
+    /// The end of <paramref name="round"/>, the round whose countdown ran out: the next round's state may already have
+    /// come on the feed, and the report is still of the round that ended.
+    /// </summary>
+    public void EndRound(int round) => Guard(() =>
     {
         CloseFeed();
-        feedClosedAtRoundEnd = true;
-        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<RealBattleHistoryPOJO>(ReportUrl, GetReportData));
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<RealBattleHistoryPOJO>(RoundReportUrl(round), reply => GetReportData(reply, round)));
     });
 
     public void OnClickGetBattleReport() => Guard(() =>
@@ -289,9 +296,9 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
     public void CheckBattleStatus() =>
         StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<RealBattleHistoryPOJO>(ReportUrl, GetCheckBattleStatus));
 
-    void GetReportData(RealBattleHistoryPOJO reply)
+    void GetReportData(RealBattleHistoryPOJO reply, int round)
     {
-        if (report.IsAlive()) report.LoadHistory(reply, currentRound);
+        if (report.IsAlive()) report.LoadHistory(reply, round);
         if (fightPanel.IsAlive()) fightPanel.Close();
     }
 
@@ -303,23 +310,29 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
 
     void GetCheckBattleStatus(RealBattleHistoryPOJO? reply)
     {
-        if (reply is not null && !reply.attackAvailable)
+        if (reply is null || reply.attackAvailable)
         {
-            if (!report.IsAlive()) return;
-            // Before any report was drawn here the panel knows no battle: this screen's battle is the one.
-            if (report.selectedBattleId == 0) report.selectedBattleId = realBattleId;
-            report.GetFinalWinnerHistory();
+            JoinRealOngoingBattle(realBattleId);
             return;
         }
-        JoinRealOngoingBattle(realBattleId);
+        // The round ended while the window was away; a battle still undecided shows that round's report, as at its end.
+        if (reply.winnerCountryName is null && BattleDates.InProgress(reply.curDate, reply.battleEndDate))
+        {
+            GetReportData(reply, currentRound);
+            return;
+        }
+        if (!report.IsAlive()) return;
+        // Before any report was drawn here the panel knows no battle: this screen's battle is the one.
+        if (report.selectedBattleId == 0) report.selectedBattleId = realBattleId;
+        report.GetFinalWinnerHistory();
     }
 
     public void NextRound() => Guard(() => SceneManager.LoadScene("RealBattle"));
 
-    /// <summary>Back to the fight from a report: a feed the round's end closed is opened again for this battle.</summary>
-    public void RejoinAfterRoundEnd()
+    /// <summary>Back to the fight from a report: a feed the screen closed (a round's end, a pause) is opened again for this battle.</summary>
+    public void RejoinClosedFeed()
     {
-        if (feedClosedAtRoundEnd) JoinRealOngoingBattle(realBattleId);
+        if (feedClosed) JoinRealOngoingBattle(realBattleId);
     }
 
     public void BackToLobby() => Guard(() =>
@@ -344,6 +357,7 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
 
     void CloseFeed()
     {
+        feedClosed = true;
         if (socket.IsAlive()) socket.CloseConnection();
     }
 

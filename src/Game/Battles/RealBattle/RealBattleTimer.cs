@@ -39,13 +39,14 @@ public sealed class RealBattleTimer : Singleton<RealBattleTimer>
         }
         TimerFlag = false;
         Show(Finished);
-        StartRoutine(EndRound());
+        // The round that ran out: the next one's state may come before the round is ended here.
+        StartRoutine(EndRound(RealBattleManager.registered?.currentRound ?? 0));
     }
 
-    IEnumerator EndRound()
+    IEnumerator EndRound(int round)
     {
         yield return Wait.Seconds(EndRoundAfterSeconds);
-        RealBattleManager.registered?.EndRound();
+        RealBattleManager.registered?.EndRound(round);
     }
 
     void Show(string text) => SetText(timer, text);

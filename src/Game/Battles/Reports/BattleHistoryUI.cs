@@ -167,8 +167,8 @@ public sealed class BattleHistoryUI : SingletonUi<BattleHistoryUI>
     {
         if (BattleDashboardUI.instance.IsAlive()) BattleDashboardUI.instance.Open();
         Close();
-        // The round end closed the fight feed: hits must not go into a closed feed.
-        RealBattleManager.registered?.RejoinAfterRoundEnd();
+        // A round's end or a pause closed the fight feed: hits must not go into a closed feed.
+        RealBattleManager.registered?.RejoinClosedFeed();
     });
 
     void RoundWinnerLine(RealBattleHistoryPOJO r, bool finalWording)

@@ -158,6 +158,72 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
     }
 
     [Fact]
+    public void resuming_after_the_round_ended_while_away_shows_that_rounds_report_and_the_next_round_joins_the_battle_again()
+    {
+        using var w = new BattleWorld(fixture).Enter();
+        w.host.SetApplicationPaused(true);
+        w.PumpUntil(() => w.sandbox.Feeds.Open(w.FightPath()).Count == 0, "the world sees the feed closed");
+        // Round 1 ends by the world's clock while the window is away; the battle goes on.
+        w.EndRoundInWorld();
+
+        w.host.SetApplicationPaused(false);
+
+        w.PumpUntil(() => w.driver.PanelOpen(BattleWorld.Report));
+        w.Settle();
+        Assert.Equal("Battle Ended In Draw", w.Text(BattleWorld.Outcome));
+        Assert.True(w.Shown(BattleWorld.NextRoundButton));
+        Assert.False(w.Shown(BattleWorld.BackToGameButton));
+        Assert.False(w.FightOpen);
+        Assert.DoesNotContain(w.sandbox.Requests.All, r => r.Path.EndsWith("/" + BattlesModule.ReportPath, StringComparison.Ordinal) && r.Query == "battleId=7&round_=0");
+
+        w.driver.Click(BattleWorld.NextRoundButton);
+        w.PumpUntil(() => w.FightOpen && w.Text(BattleWorld.Round) == "2/3", "round 2's fight panel");
+        Assert.Single(w.sandbox.Feeds.Open(w.FightPath()));
+    }
+
+    [Fact]
+    public void back_to_game_from_the_report_a_resume_showed_opens_the_fight_feed_again_so_a_hit_reaches_the_world()
+    {
+        using var w = new BattleWorld(fixture).Enter();
+        w.host.SetApplicationPaused(true);
+        w.PumpUntil(() => w.sandbox.Feeds.Open(w.FightPath()).Count == 0, "the world sees the feed closed");
+        w.sandbox.State.Update<BattlesState>(b => b.Find(7)!.Winners.AddRange(["China", "USA", "USA"]));
+        w.host.SetApplicationPaused(false);
+        w.PumpUntil(() => w.Text(BattleWorld.Outcome) == "USA Has Won The Battle");
+        w.Settle();
+
+        w.driver.Click(BattleWorld.BackToGameButton);
+
+        w.PumpUntil(() => w.sandbox.Feeds.Open(w.FightPath()).Count == 1, "the feed is open again");
+        w.PumpUntil(() => w.Manager.socket?.ws?.IsAlive() == true && w.FightOpen && w.Usable(BattleWorld.DefendButton), "the fight can go on");
+        w.driver.Click(BattleWorld.DefendButton);
+        w.PumpUntil(() => w.Text(BattleWorld.HitType) == "NormalShot");
+    }
+
+    [Fact]
+    public void with_a_short_pause_between_rounds_the_report_at_a_rounds_end_is_of_the_round_that_ended_not_of_the_next()
+    {
+        var settings = BattleSettings.Quiet();
+        settings.RoundLength = TimeSpan.FromSeconds(5);
+        using var w = new BattleWorld(fixture, settings).Enter();
+        w.Step(5.05);
+        Assert.Equal(RealBattleTimer.Finished, w.Text(BattleWorld.Timer));
+        w.EndRoundInWorld();
+        // The next round begins before the report is asked for: its state comes on the still open feed.
+        w.Await(BattlesModule.SimulateAsync(w.sandbox.State));
+        w.PumpUntil(() => w.Text(BattleWorld.Round) == "2/3", "round 2's state");
+
+        w.Step(2.05);
+
+        w.PumpUntil(() => w.driver.PanelOpen(BattleWorld.Report));
+        w.Settle();
+        var asked = w.sandbox.Requests.All.Where(r => r.Path.EndsWith("/" + BattlesModule.ReportPath, StringComparison.Ordinal)).Select(r => r.Query);
+        Assert.Equal(["battleId=7&round_=1"], asked);
+        Assert.Equal("Battle Ended In Draw", w.Text(BattleWorld.Outcome));
+        Assert.True(w.Shown(BattleWorld.NextRoundButton));
+    }
+
+    [Fact]
     public void the_round_countdown_shows_finished_then_closes_the_feed_and_shows_the_round_report_and_next_round_joins_again()
     {
         var settings = BattleSettings.Quiet();
