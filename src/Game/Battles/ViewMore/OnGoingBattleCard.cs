@@ -42,7 +42,8 @@ public abstract class OnGoingBattleCard : Behaviour
         this.battleId = battleId;
         this.stateId = stateId;
         this.countryId = countryId;
-        var state = LiveBattleFigures.StateName(battleName!);
+        // A battle the server sends without a name is drawn with an empty one, like the rest of the list.
+        var state = LiveBattleFigures.StateName(battleName ?? "");
         SetText(battleNameText, state);
         SetText(country1, attacker);
         SetText(country2, defender);

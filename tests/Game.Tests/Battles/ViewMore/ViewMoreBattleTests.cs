@@ -42,6 +42,22 @@ public sealed class ViewMoreBattleTests(SandboxFixture fixture) : IClassFixture<
     }
 
     [Fact]
+    public void a_battle_without_a_name_gets_an_empty_one_and_the_battles_after_it_are_drawn_whole()
+    {
+        using var t = new LiveFeedWorld(fixture).Battles();
+        List(t, false, 3, Texas, Row(5, name: null!, first: 3, second: 1, travel: true, stateId: 2), Germany);
+
+        var cards = t.Cards();
+        Assert.Equal(["Texas", "", "Germany "], cards.Select(c => c.battleNameText!.text));
+        var nameless = cards[1];
+        Assert.Equal(("China", "USA", "75%"), (nameless.country1!.text, nameless.country2!.text, nameless.country1Percent!.text));
+        Assert.True(nameless.travelButton!.activeSelf);
+        Assert.True(nameless.TimerFlag);
+        Assert.Equal(("United Europe", "Russia"), (cards[2].country1!.text, cards[2].country2!.text));
+        Assert.False(t.w.Shown(SceneWorld.ErrorPanel));
+    }
+
+    [Fact]
     public void a_card_shows_its_sides_shares_and_bar_and_the_even_bar_of_a_battle_without_damage()
     {
         using var t = new LiveFeedWorld(fixture).Battles();
