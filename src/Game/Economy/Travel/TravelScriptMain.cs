@@ -43,7 +43,7 @@ public sealed class TravelScriptMain : Singleton<TravelScriptMain>
         selectedTicketType = TravelTickets.EconomyTicket;
         playerId = PlayerSession.Instance.playerId;
         StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<TravelInitialPojo>(TravelTickets.SetUpUrl(playerId), OnSetUp));
-        StartRoutine(Rest.GetWebRequestWithToken<InventoryAndmaxPrice>(TravelTickets.CountUrl(playerId, selectedTicketType), OnCount));
+        AskCount();
     });
 
     void OnSetUp(TravelInitialPojo? reply)
@@ -76,7 +76,16 @@ public sealed class TravelScriptMain : Singleton<TravelScriptMain>
         }
     }
 
-    void OnCount(InventoryAndmaxPrice? reply) => TravelTickets.ShowCount(numberOfTicketInPlayerInventory, reply);
+    /// <summary>The count of the kind chosen; a reply for a kind no longer chosen is not shown.</summary>
+    void AskCount()
+    {
+        TravelTickets.AwaitCount(travelButton);
+        var kind = selectedTicketType;
+        StartRoutine(Rest.GetWebRequestWithToken<InventoryAndmaxPrice>(TravelTickets.CountUrl(playerId, kind), reply =>
+        {
+            if (kind == selectedTicketType) TravelTickets.ShowCount(numberOfTicketInPlayerInventory, reply, travelButton);
+        }));
+    }
 
     /// <summary>The country dropdown's value changed: its states are fetched, and no state is chosen until one of them is.</summary>
     public void OnclickCountryTypeDowpDown(int index) => Guard(() =>
@@ -140,7 +149,7 @@ public sealed class TravelScriptMain : Singleton<TravelScriptMain>
     {
         if (!on) return;
         selectedTicketType = kind;
-        StartRoutine(Rest.GetWebRequestWithToken<InventoryAndmaxPrice>(TravelTickets.CountUrl(playerId, kind), OnCount));
+        AskCount();
     }
 
     /// <summary>The selection is checked before the ticket count; the server has the last word on both.</summary>

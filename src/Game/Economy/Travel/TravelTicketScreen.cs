@@ -60,7 +60,7 @@ public abstract class TravelTicketScreen<T> : Singleton<T> where T : TravelTicke
         if (countryFlag.IsAlive() && currentCountryNameTxt.IsAlive()) IconManager.instance.DisplayFlagIcons(currentCountryNameTxt.text, countryFlag);
         EntryRequests();
         StartRoutine(Get<TravelInitialPojo>(TravelTickets.SetUpUrl(playerId), countsWithErrorHandling, OnSetUp));
-        StartRoutine(Get<InventoryAndmaxPrice>(TravelTickets.CountUrl(playerId, selectedTicketType), countsWithErrorHandling, OnCount));
+        AskCount(countsWithErrorHandling);
     });
 
     /// <summary>State of the screen's own that entry starts afresh.</summary>
@@ -75,13 +75,22 @@ public abstract class TravelTicketScreen<T> : Singleton<T> where T : TravelTicke
         if (reply is not null) TravelTickets.MapTicketKinds(ticketTypeDictionary, reply.ticketTypes);
     }
 
-    void OnCount(InventoryAndmaxPrice? reply) => TravelTickets.ShowCount(numberOfTicketInPlayerInventory, reply);
+    /// <summary>The count of the kind chosen; a reply for a kind no longer chosen is not shown.</summary>
+    void AskCount(bool withErrorHandling)
+    {
+        TravelTickets.AwaitCount(travelButton);
+        var kind = selectedTicketType;
+        StartRoutine(Get<InventoryAndmaxPrice>(TravelTickets.CountUrl(playerId, kind), withErrorHandling, reply =>
+        {
+            if (kind == selectedTicketType) TravelTickets.ShowCount(numberOfTicketInPlayerInventory, reply, travelButton);
+        }));
+    }
 
     protected void SelectEconomy(bool on)
     {
         if (!on) return;
         selectedTicketType = TravelTickets.EconomyTicket;
-        StartRoutine(Get<InventoryAndmaxPrice>(TravelTickets.CountUrl(playerId, selectedTicketType), countsWithErrorHandling, OnCount));
+        AskCount(countsWithErrorHandling);
     }
 
     protected void SelectBusiness(bool on)
@@ -89,7 +98,7 @@ public abstract class TravelTicketScreen<T> : Singleton<T> where T : TravelTicke
         if (!on) return;
         selectedTicketType = TravelTickets.BusinessTicket;
         OnBusinessSwitchedOn();
-        StartRoutine(Rest.GetWebRequestWithToken<InventoryAndmaxPrice>(TravelTickets.CountUrl(playerId, selectedTicketType), OnCount));
+        AskCount(withErrorHandling: false);
     }
 
     protected virtual void OnBusinessSwitchedOn() { }

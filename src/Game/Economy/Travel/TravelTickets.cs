@@ -20,11 +20,15 @@ public static class TravelTickets
 
     public static string StatesUrl(long countryId) => UrlBuilder.Append(Urls.urlForStates, countryId);
 
-    /// <summary>The count as plain number text (0, 2, 12).</summary>
-    public static void ShowCount(Text? countText, InventoryAndmaxPrice? reply)
+    /// <summary>Travel waits for the count of the kind chosen: pressed before it, it would read the preset as the count.</summary>
+    public static void AwaitCount(Button? travel) => SetUsable(travel, false);
+
+    /// <summary>The count as plain number text (0, 2, 12); Travel can be pressed from then on.</summary>
+    public static void ShowCount(Text? countText, InventoryAndmaxPrice? reply, Button? travel)
     {
         if (reply is null || !countText.IsAlive()) return;
         countText.text = Numbers.General(reply.avlQty);
+        SetUsable(travel, true);
     }
 
     /// <summary>The count the screen shows, read back as a number; a text that is not one fails here.</summary>

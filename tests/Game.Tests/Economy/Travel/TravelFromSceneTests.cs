@@ -42,6 +42,28 @@ public sealed class TravelFromSceneTests(SandboxFixture sandbox) : IClassFixture
         Assert.Equal(scene, w.Active);
     }
 
+    [Fact]
+    public async Task travel_to_a_place_handed_over_waits_greyed_for_the_ticket_count_of_the_kind_chosen()
+    {
+        var count = new TaskCompletionSource();
+        await using var server = TravelReplies.World(count: 2);
+        using var w = new TravelWorld(server.BaseUrl);
+        TravelWorld.HandOver("JobMarket");
+        w.Open(JobMarketTravel);
+        Assert.True(TravelWorld.TravelButton.interactable);
+        server.Script(TravelReplies.CountPath, ScriptedReply.Json(200, TravelReplies.Count(1)).After(count.Task), "GET", times: 1);
+
+        w.driver.Click(TravelWorld.BusinessToggle);
+        w.Settle(held: 1);
+        Assert.False(TravelWorld.TravelButton.interactable);
+
+        count.SetResult();
+        w.Settle();
+        Assert.Equal("1", w.Text(TravelWorld.Count));
+        w.Click(TravelWorld.TravelButton);
+        Assert.True(w.FlightShown);
+    }
+
     [Theory]
     [InlineData(true, "Work")]
     [InlineData(false, "FindAJob")]

@@ -142,6 +142,30 @@ public sealed class TravelScreenTests(SandboxFixture sandbox) : IClassFixture<Sa
     }
 
     [Fact]
+    public async Task travel_waits_greyed_for_the_ticket_count_and_once_it_shows_the_trip_goes_out()
+    {
+        var count = new TaskCompletionSource();
+        await using var server = TravelReplies.World(count: 3);
+        server.Script(TravelReplies.CountPath, ScriptedReply.Json(200, TravelReplies.Count(3)).After(count.Task), "GET", times: 1);
+        using var w = new TravelWorld(server.BaseUrl);
+        w.driver.LoadScene(Travel);
+        w.Settle(held: 1);
+        w.driver.Choose(TravelWorld.CountryDropdown, "Japan");
+        w.Settle(held: 1);
+        w.driver.Choose(TravelWorld.StateDropdown, "Osaka");
+        w.Settle(held: 1);
+
+        Assert.False(TravelWorld.TravelButton.interactable);
+
+        count.SetResult();
+        w.Settle();
+        Assert.Equal("3", w.Text(TravelWorld.Count));
+        w.Click(TravelWorld.TravelButton);
+        Assert.False(w.Shown(TravelWorld.NoTicketPanel));
+        Assert.Single(server.To(TravelReplies.TravelPath));
+    }
+
+    [Fact]
     public async Task the_selection_is_checked_before_the_ticket_count()
     {
         await using var server = TravelReplies.World(count: 0);
