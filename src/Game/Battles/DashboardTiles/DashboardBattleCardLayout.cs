@@ -106,8 +106,9 @@ public static class DashboardBattleCardLayout
 
     static Text Countdown(GameObject card)
     {
+        // Empty until the countdown's first figure, a second after the card comes: a zero would read as an ended battle.
         var text = Kit.Value(card, "Timer", Theme.Small, Theme.Accent, TextAnchor.MiddleCenter);
-        text.text = "00:00:00";
+        text.text = "";
         Kit.Size(text.gameObject, height: TimeHeight, minHeight: TimeHeight);
         text.gameObject.AddComponent<TimerPrefabScript>();
         return text;

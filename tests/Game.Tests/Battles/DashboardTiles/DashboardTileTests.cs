@@ -71,6 +71,20 @@ public sealed class DashboardTileTests(SandboxFixture fixture) : IClassFixture<S
         Assert.Equal(1, tile.gameObject.childCount);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void a_new_card_shows_no_time_until_its_countdown_s_first_figure(bool practice)
+    {
+        using var t = new LiveFeedWorld(fixture).Dashboard();
+        DashboardBattleTile tile = practice ? t.PracticeTile : t.RealTile;
+        t.Push(practice ? LiveFeedWorld.PracticePath : LiveFeedWorld.RealPath, Card(left: 1000), () => tile.Card is not null);
+
+        Assert.Equal("", tile.Card!.Timer!.text);
+        t.w.Step(1);
+        Assert.Equal("00:16:39", tile.Card.Timer.text);
+    }
+
     [Fact]
     public void the_second_message_refills_the_card_the_first_made()
     {
