@@ -112,7 +112,7 @@ public sealed class PracticeBattleManager : Singleton<PracticeBattleManager>, IP
     {
         if (!TimerFlag) return;
         if (FightKeepAlive.Tick(ref timeDiffInSeconds, Time.deltaTime) && socket.IsAlive())
-            socket.onclickSend(FightKeepAlive.Message(playerId));
+            socket.SendKeepAlive(playerId);
     }
 
     protected override void OnApplicationPause(bool paused) => Guard(() =>

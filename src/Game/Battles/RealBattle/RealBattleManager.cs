@@ -90,7 +90,7 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
     {
         if (!TimerFlag) return;
         if (FightKeepAlive.Tick(ref timeDiffInSeconds, Time.deltaTime) && socket.IsAlive())
-            socket.onclickSend(FightKeepAlive.Message(playerId));
+            socket.SendKeepAlive(playerId);
     }
 
     protected override void OnApplicationPause(bool paused) => Guard(() =>

@@ -47,5 +47,19 @@ public abstract class BattleFeedSocket<TSelf> : Singleton<TSelf> where TSelf : B
     /// <summary>The record as one JSON text message; it carries the token, so it is never logged.</summary>
     protected void Send(FightDTO fightDTO) => feed.Send(GameJson.WriteString(fightDTO));
 
+    /// <summary>
+    /// The keep-alive, on an open connection. One the screen has closed (a round's end, a pause) needs none, so
+    /// that is only noted, not sent to fail as an error.
+    /// </summary>
+    public void SendKeepAlive(long playerId)
+    {
+        if (ws?.ReadyState != WebSocketReadyState.Open)
+        {
+            Log.Info(typeof(TSelf).Name + ": keep-alive not sent, the feed is closed");
+            return;
+        }
+        Send(FightKeepAlive.Message(playerId));
+    }
+
     protected override void OnInstantiated(InstantiateMap map) => feed = new FeedConnection(typeof(TSelf).Name);
 }

@@ -27,6 +27,22 @@ public sealed class RealBattleFeedTests(SandboxFixture fixture) : IClassFixture<
     }
 
     [Fact]
+    public void a_keep_alive_due_after_the_round_end_closed_the_feed_is_noted_not_logged_as_an_error()
+    {
+        using var w = new BattleWorld(fixture).Enter();
+        w.Manager.EndRound();
+        w.PumpUntil(() => w.sandbox.Feeds.Open(w.FightPath()).Count == 0, "the world sees the feed closed");
+        w.Settle();
+
+        w.Step(35.1);
+        w.Settle();
+
+        Assert.DoesNotContain(w.log, l => l.Contains("RealBattleSocket", StringComparison.Ordinal) && l.Contains("error", StringComparison.Ordinal));
+        Assert.True(w.Logged("RealBattleSocket: keep-alive not sent, the feed is closed"));
+        Assert.Empty(w.Received());
+    }
+
+    [Fact]
     public void a_message_with_both_totals_and_a_hit_is_a_broadcast_only()
     {
         using var w = new BattleWorld(fixture).Enter();
