@@ -24,7 +24,7 @@ public sealed class AuctionsModule : ISandboxModule
     public const string AllTypes = "All";
     public const string AnyProduct = "Any";
 
-    public static readonly TimeSpan AuctionLength = TimeSpan.FromHours(24);
+    public static readonly TimeSpan AuctionLength = TimeSpan.FromHours(12);
 
     public void Map(WebApplication app, SandboxState state)
     {

@@ -80,6 +80,7 @@ public sealed class InitialAuctionMarketTests
     [InlineData(".")]
     [InlineData("0")]
     [InlineData("2.5")]
+    [InlineData("1,500")]
     public async Task an_amount_that_is_not_a_whole_number_above_0_sends_nothing_and_asks_for_a_quantity(string amount)
     {
         await using var server = World();
@@ -136,6 +137,19 @@ public sealed class InitialAuctionMarketTests
         w.Bid(row, "1200");
         Assert.Equal("Bid more than the top bid of 1500 gold", SceneWorld.ErrorText.text);
         Assert.Equal("1500 GOLD", row.topBidText!.text);
+    }
+
+    [Fact]
+    public async Task a_tap_on_a_rows_picture_shows_its_product_for_3_seconds()
+    {
+        await using var server = World();
+        using var w = Open(server);
+        var row = w.AuctionRows()[0];
+        w.Click(row.iconButton!);
+        Assert.True(w.Shown(row.namePopUp));
+        Assert.Equal("Bread", row.namePopUpText!.text);
+        w.Step(3.1);
+        Assert.False(w.Shown(row.namePopUp));
     }
 
     [Fact]
