@@ -116,4 +116,18 @@ public sealed class KeyStoreTests : IClassFixture<SandboxFixture>, IDisposable
         w.Click(Store.watchBtn!);
         Assert.True(KeyAd.IsShowing);
     }
+
+    [Fact]
+    public void resuming_the_app_asks_for_the_state_again_and_pausing_does_not()
+    {
+        Open();
+        var states = sandbox.World.Requests.To(KeyStoreModule.StatePath).Count;
+        w.host.SetApplicationPaused(true);
+        w.Settle();
+        Assert.Equal(states, sandbox.World.Requests.To(KeyStoreModule.StatePath).Count);
+        w.host.SetApplicationPaused(false);
+        w.Settle();
+        Assert.Equal(states + 1, sandbox.World.Requests.To(KeyStoreModule.StatePath).Count);
+        Assert.Equal("IAP", w.Active);
+    }
 }

@@ -144,4 +144,17 @@ public sealed class ProductStoreTests : IClassFixture<SandboxFixture>, IDisposab
         Assert.Equal("No ad is ready yet. Try again in a moment.", w.Text(Store.noAdText!));
         Assert.True(Store.watchBtn!.interactable);
     }
+
+    [Fact]
+    public void resuming_the_app_asks_for_the_store_again_without_reloading_the_scene()
+    {
+        Open();
+        var loads = w.loaded.Count;
+        w.host.SetApplicationPaused(true);
+        w.host.SetApplicationPaused(false);
+        w.Settle();
+        Assert.Equal(2, Offers);
+        Assert.Equal(loads, w.loaded.Count);
+        Assert.Equal([902, 903, 904], Rows.Select(r => r.pid));
+    }
 }
