@@ -59,6 +59,26 @@ public sealed class MyOffersTests
     }
 
     [Fact]
+    public async Task escape_closes_change_your_offer_as_its_cancel_does_then_the_panels_back_button_returns_to_the_market()
+    {
+        await using var server = OwnWorld();
+        using var w = MyOffers(server);
+        w.Click(Own(w)[1].editButton!);
+        Assert.True(w.driver.PanelOpen(Edit));
+
+        w.driver.Key(Engine.Input.Key.Escape);
+        Assert.False(w.driver.PanelOpen(Edit));
+        Assert.True(w.driver.PanelOpen(Panel));
+        Assert.Empty(server.To(EditPath));
+
+        w.driver.Key(Engine.Input.Key.Escape);
+        w.Settle();
+        Assert.False(w.driver.PanelOpen(Panel));
+        Assert.True(w.driver.PanelOpen(OffersPanel));
+        Assert.Equal("ProductMarket", w.Active);
+    }
+
+    [Fact]
     public async Task cancelling_the_third_of_five_offers_removes_exactly_that_row_and_keeps_the_others_order()
     {
         await using var server = OwnWorld(offers: 5);

@@ -27,7 +27,7 @@ public static class PracticeBattleReportPanel
 
         var buttons = Kit.ButtonRow(root, "Buttons");
         Kit.SecondaryButton(buttons, "Dashboard", ui.GoToDashboard, "DashboardButton");
-        ui.backToGameBtnObj = Kit.PrimaryButton(buttons, "Back to game", ui.BackToGame, "backToGameBtnObj").gameObject;
+        ui.backToGameBtnObj = Kit.PressedByEscape(Kit.PrimaryButton(buttons, "Back to game", ui.BackToGame, "backToGameBtnObj")).gameObject;
         ui.nextRoundBtnObj = Kit.PrimaryButton(buttons, "Next session", ui.NextRound, "nextRoundBtnObj").gameObject;
         return ui;
     }

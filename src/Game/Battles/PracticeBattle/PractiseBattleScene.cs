@@ -47,7 +47,7 @@ public sealed class PractiseBattleScene : SceneBuilder
         Kit.SecondaryButton(look, "Top fighters", () => manager.topFighters?.OnClickOpen(), "TopFightersButton");
         Kit.SecondaryButton(look, "Market", manager.GoToProductMarket, "MarketButton");
         var leave = Kit.ButtonRow(body, "Leave");
-        Kit.SecondaryButton(leave, "Dashboard", manager.BackToDashboard, "DashboardButton");
+        Kit.PressedByEscape(Kit.SecondaryButton(leave, "Dashboard", manager.BackToDashboard, "DashboardButton"));
         Kit.SecondaryButton(leave, "End session", manager.EndRound, "EndRoundButton");
     }
 

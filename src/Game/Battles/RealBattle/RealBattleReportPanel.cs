@@ -60,7 +60,7 @@ public static class RealBattleReportPanel
         Kit.SecondaryButton(buttons, "Lobby", panel.GoToLobby, "LobbyButton");
         panel.finalReportBtnObj = Kit.SecondaryButton(buttons, "Final report", () => panel.GetFinalWinnerHistory(), "finalReportBtnObj").gameObject;
         panel.finalReportBtnObj.SetActive(false);
-        panel.backToGameBtnObj = Kit.PrimaryButton(buttons, "Back to game", panel.BackToGame, "backToGameBtnObj").gameObject;
+        panel.backToGameBtnObj = Kit.PressedByEscape(Kit.PrimaryButton(buttons, "Back to game", panel.BackToGame, "backToGameBtnObj")).gameObject;
         panel.nextRoundBtnObj = Kit.PrimaryButton(buttons, "Next round", panel.NextRound, "nextRoundBtnObj").gameObject;
         panel.nextRoundBtnObj.SetActive(false);
     }

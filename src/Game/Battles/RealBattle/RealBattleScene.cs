@@ -50,7 +50,7 @@ public sealed class RealBattleScene : SceneBuilder
     {
         Kit.Spacer(body);
         var buttons = Kit.ButtonRow(body, "Leave");
-        Kit.SecondaryButton(buttons, "Dashboard", manager.GoToPlayerDashBoard, "DashboardButton");
+        Kit.PressedByEscape(Kit.SecondaryButton(buttons, "Dashboard", manager.GoToPlayerDashBoard, "DashboardButton"));
         Kit.SecondaryButton(buttons, "Round report", manager.OnClickGetBattleReport, "ReportButton");
         Kit.SecondaryButton(buttons, "Top fighters", () => manager.topFighters?.OnClickOpen(), "TopFightersButton");
     }

@@ -23,7 +23,7 @@ public sealed class RealBattleReportScene : SceneBuilder
         v.teamAWinPercent.text = v.teamBWinPercent.text = BattleReportBody.NoShare;
         Rounds(screen.Body, m);
         var leave = Kit.ButtonRow(screen.Body, "Leave");
-        Kit.SecondaryButton(leave, "Back to lobby", m.BackToLobby, "BackButton");
+        Kit.PressedByEscape(Kit.SecondaryButton(leave, "Back to lobby", m.BackToLobby, "BackButton"));
     }
 
     static void Rounds(GameObject body, RealBattleReportManager m)

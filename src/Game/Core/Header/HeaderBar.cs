@@ -185,7 +185,7 @@ public static class HeaderBar
         Kit.Size(topLine, height: 84);
         var heading = Kit.Title(topLine, title);
         Kit.Size(heading.gameObject, flexibleWidth: 1);
-        var closeButton = Kit.MakeButton(topLine, "\u2715", close, "CloseButton", Theme.QuietStates, Theme.TextSecondary, lip: false);
+        var closeButton = Kit.PressedByEscape(Kit.MakeButton(topLine, "\u2715", close, "CloseButton", Theme.QuietStates, Theme.TextSecondary, lip: false));
         Kit.Size(closeButton.gameObject, width: 96, height: 84, minHeight: 84);
         return panel;
     }

@@ -56,6 +56,18 @@ public static partial class Kit
         return row;
     }
 
+    /// <summary>
+    /// Makes the button what Escape presses while it is the topmost such control shown: a panel's close, or a
+    /// screen's own back. The kit's back buttons, sliding panels and backdrop closes are marked already, and a dialog's
+    /// close is found by its name (<see cref="EscapeTarget.CloseNames"/>).
+    /// </summary>
+    public static Button PressedByEscape(Button button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        if (button.GetComponent<EscapeTarget>() is null) button.gameObject.AddComponent<EscapeTarget>();
+        return button;
+    }
+
     /// <summary>A row for buttons side by side.</summary>
     public static GameObject ButtonRow(GameObject parent, string name = "Buttons") => SideBySide(parent, name);
 }

@@ -347,7 +347,7 @@ public static partial class Kit
     /// <summary>A back button with a left arrow.</summary>
     public static Button BackButton(GameObject parent, string label, Action onClick, string name = "BackButton")
     {
-        var button = SecondaryButton(parent, "\u2039  " + label, onClick, name);
+        var button = PressedByEscape(SecondaryButton(parent, "\u2039  " + label, onClick, name));
         Size(button.gameObject, width: Theme.Controls.BackButtonWidth, minWidth: Theme.Controls.BackButtonWidth, height: Theme.Controls.BackButtonHeight, minHeight: Theme.Controls.BackButtonHeight);
         if (button.label is { } text) text.fontSize = Theme.Small;
         return button;

@@ -88,7 +88,9 @@ public static partial class Kit
     public static void CloseOnBackdrop(KitDialog dialog, Action close)
     {
         ArgumentNullException.ThrowIfNull(dialog);
-        dialog.Backdrop.AddComponent<Button>().onClick.AddPersistentListener(close);
+        var button = dialog.Backdrop.AddComponent<Button>();
+        button.onClick.AddPersistentListener(close);
+        PressedByEscape(button);
     }
 
     /// <summary>A quiet line in the middle of an empty list, switched off until the controller shows it.</summary>
@@ -125,7 +127,7 @@ public static partial class Kit
         var top = Line(panel, "Top", 0);
         Size(top, height: 84);
         Size(Title(top, title).gameObject, flexibleWidth: 1);
-        var closeButton = MakeButton(top, "\u2715", close, "CloseButton", Theme.QuietStates, Theme.TextSecondary, lip: false);
+        var closeButton = PressedByEscape(MakeButton(top, "\u2715", close, "CloseButton", Theme.QuietStates, Theme.TextSecondary, lip: false));
         Size(closeButton.gameObject, width: 96, height: 84, minHeight: 84);
         return panel;
     }
@@ -134,7 +136,8 @@ public static partial class Kit
 
     /// <summary>
     /// A modal dialog in the screen's popup layer: title, message, a content column and a button row, closed at start
-    /// (transparent, letting touches through). Its panel class opens it through the fade group.
+    /// (transparent, letting touches through). Its panel class opens it through the fade group. While it is the topmost
+    /// open dialog, Escape presses its button of a close name (<see cref="EscapeTarget.CloseNames"/>), or nothing.
     /// </summary>
     public static KitDialog Dialog(KitScreen screen, string title, string message = "", string name = "Dialog")
     {
@@ -162,6 +165,7 @@ public static partial class Kit
         Column(content, Theme.Spacing.Gap);
         var buttons = ButtonRow(card);
         root.AddComponent<KitFocusSoleField>().group = fade;
+        root.AddComponent<EscapeTarget>().modal = true;
         return new KitDialog { Root = root, Fade = fade, Backdrop = backdrop, Card = card, Title = titleText, Message = messageText, Content = content, Buttons = buttons };
     }
 

@@ -7,9 +7,10 @@ namespace Game.Economy;
 
 /// <summary>
 /// "TravelFromProductMarket": the trip to a market offer's country handed over in
-/// <see cref="PreOrderMarketStaticUtility"/>, to a state chosen here, and back to the market it came from.
+/// <see cref="PreOrderMarketStaticUtility"/>, to a state chosen here, and back to the market it came from. The
+/// product market does not hold a place on the back stack, so Escape goes back to the market too.
 /// </summary>
-public sealed class TravelFromProductMarketScene : TravelTicketScreen<TravelFromProductMarketScene>
+public sealed class TravelFromProductMarketScene : TravelTicketScreen<TravelFromProductMarketScene>, IScreenBack
 {
     public const string StatePlaceholder = "Select a state";
     public const string ProductMarket = "ProductMarket";
@@ -85,6 +86,10 @@ public sealed class TravelFromProductMarketScene : TravelTicketScreen<TravelFrom
 
     public void ResponseFromTravelToPreOrderMarket(TravelPojo reply) => Travelled(reply);
 
-    protected override void AfterTravel(TravelPojo reply) =>
-        StartRoutine(TravelRoutes.FlyTo(SceneSwitchData.Instance.sceneName == ProductMarket ? ProductMarket : PreOrderMarket));
+    /// <summary>The market the trip was asked from.</summary>
+    static string Market => SceneSwitchData.Instance.sceneName == ProductMarket ? ProductMarket : PreOrderMarket;
+
+    public string BackScene => Market;
+
+    protected override void AfterTravel(TravelPojo reply) => StartRoutine(TravelRoutes.FlyTo(Market));
 }

@@ -16,7 +16,7 @@ public sealed class ProductMarketScene : SceneBuilder
         var screen = Kit.Screen("Product Market", withHeader: true);
         var manager = screen.AddController<ProductManager>();
         manager.backGroundImage = Kit.Backdrop(screen);
-        manager.backToBattleButton = Kit.SecondaryButton(screen.Body, "Back to Battle", manager.OnClickReturnToBattle, "BackToBattleButton").gameObject;
+        manager.backToBattleButton = Kit.PressedByEscape(Kit.SecondaryButton(screen.Body, "Back to Battle", manager.OnClickReturnToBattle, "BackToBattleButton")).gameObject;
 
         var panels = new GameObject("Panels", screen.Body);
         Kit.Size(panels, height: 0, flexibleHeight: 1);

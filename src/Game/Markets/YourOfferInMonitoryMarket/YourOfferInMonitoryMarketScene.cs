@@ -74,7 +74,7 @@ public sealed class YourOfferInMonitoryMarketScene : SceneBuilder
     {
         var links = Kit.ButtonRow(body, "Links");
         Kit.SecondaryButton(links, "Place Your Offer", offers.OnClickPlaceYourOfferTextFieldClickable, "PlaceOfferButton");
-        Kit.SecondaryButton(links, "Back To Market", offers.OnClickBackToMarketTextFieldClickable, "MarketButton");
+        Kit.PressedByEscape(Kit.SecondaryButton(links, "Back To Market", offers.OnClickBackToMarketTextFieldClickable, "MarketButton"));
     }
 
     /// <summary>One own offer: its place, what it sells and the ratio asked, what is left, and the edit and delete buttons named as the screen tells them apart.</summary>

@@ -57,7 +57,7 @@ public sealed class RegisterScene : SceneBuilder
 
         Kit.Spacer(body);
         var buttons = Kit.ButtonRow(body);
-        Kit.SecondaryButton(buttons, "Back to login", script.BackToLogin, "BackButton");
+        Kit.PressedByEscape(Kit.SecondaryButton(buttons, "Back to login", script.BackToLogin, "BackButton"));
         Kit.PrimaryButton(buttons, "Next", script.OnClickGetDataFromRegisterFirstPage, "NextButton");
 
         var warning = Kit.ScreenMessage(screen, "NullCheckPanel");

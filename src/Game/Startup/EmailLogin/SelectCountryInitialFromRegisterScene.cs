@@ -19,7 +19,7 @@ public sealed class SelectCountryInitialFromRegisterScene : SceneBuilder
         register.dropdownstate.onValueChanged.AddPersistentListener(register.CLICKSTATEDROPDOWN);
         Kit.Spacer(body);
         var buttons = Kit.ButtonRow(body);
-        Kit.SecondaryButton(buttons, "Back", register.BackToLogin, "BackButton");
+        Kit.PressedByEscape(Kit.SecondaryButton(buttons, "Back", register.BackToLogin, "BackButton"));
         Kit.PrimaryButton(buttons, "Register", register.CallPostAllRegisterData, "RegisterButton");
 
         var message = Kit.ScreenMessage(screen, "RegisterMessagePanel");
