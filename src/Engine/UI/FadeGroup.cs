@@ -8,15 +8,60 @@ namespace Engine.UI;
 public sealed class FadeGroup : Behaviour
 {
     float _alpha = 1;
+    bool _blocksRaycasts = true;
+    bool _collapsesWhenClosed;
 
     public float alpha
     {
         get => _alpha;
-        set => _alpha = Math.Clamp(value, 0f, 1f);
+        set
+        {
+            var was = closed;
+            _alpha = Math.Clamp(value, 0f, 1f);
+            Collapse(was);
+        }
     }
 
     public bool interactable = true;
-    public bool blocksRaycasts = true;
+
+    public bool blocksRaycasts
+    {
+        get => _blocksRaycasts;
+        set
+        {
+            var was = closed;
+            _blocksRaycasts = value;
+            Collapse(was);
+        }
+    }
+
+    /// <summary>While closed, the subtree takes no room in its parent's layout: the parent lays out as if it were not there.</summary>
+    public bool collapsesWhenClosed
+    {
+        get => _collapsesWhenClosed;
+        set
+        {
+            if (_collapsesWhenClosed == value) return;
+            _collapsesWhenClosed = value;
+            Relayout();
+        }
+    }
+
+    /// <summary>Fully transparent and letting the pointer through.</summary>
+    public bool closed => _alpha <= 0 && !_blocksRaycasts;
+
+    /// <summary>Taken out of its parent's layout now.</summary>
+    internal bool collapsed => _collapsesWhenClosed && closed && enabled && !destroyed;
+
+    void Collapse(bool wasClosed)
+    {
+        if (_collapsesWhenClosed && wasClosed != closed) Relayout();
+    }
+
+    void Relayout()
+    {
+        if (gameObject?.RectOrNull is { } rt) LayoutRebuilder.MarkParentLayoutDirty(rt);
+    }
 
     /// <summary>Stops the groups above from affecting this subtree.</summary>
     public bool ignoreParentGroups;

@@ -19,7 +19,10 @@ internal static class LayoutUtility
     public static bool IgnoresLayout(GameObject go)
     {
         foreach (var c in go._components)
+        {
             if (c is LayoutElement { enabled: true, ignoreLayout: true } e && !e.destroyed) return true;
+            if (c is FadeGroup { collapsed: true } or Text { collapsed: true }) return true;
+        }
         return false;
     }
 

@@ -54,6 +54,18 @@ public sealed class Text : Graphic
         set { if (_supportRichText != value) { _supportRichText = value; _runsValid = false; Changed(); } }
     }
 
+    bool _collapsesWhenEmpty;
+
+    /// <summary>While the text is empty it takes no room in its parent's layout, instead of one empty line.</summary>
+    public bool collapsesWhenEmpty
+    {
+        get => _collapsesWhenEmpty;
+        set { if (_collapsesWhenEmpty != value) { _collapsesWhenEmpty = value; Changed(); } }
+    }
+
+    /// <summary>Taken out of its parent's layout now.</summary>
+    internal bool collapsed => _collapsesWhenEmpty && _text.Length == 0 && enabled && !destroyed;
+
     /// <summary>The text without its colour tags.</summary>
     public string plainText { get { EnsureRuns(); return _plain; } }
 

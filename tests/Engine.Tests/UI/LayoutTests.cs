@@ -77,6 +77,61 @@ public class LayoutTests
     }
 
     [Fact]
+    public void a_closed_group_that_collapses_takes_no_room_until_it_opens_and_one_that_does_not_keeps_its_place()
+    {
+        var d = new HeadlessDriver();
+        var list = Box("List", Canvas(), 0, 0, 500, 1000);
+        var group = list.AddComponent<VerticalLayoutGroup>();
+        group.spacing = 5;
+        group.childForceExpandHeight = false;
+        var rows = Enumerable.Range(0, 4).Select(i =>
+        {
+            var row = new GameObject("Row" + i, list);
+            row.AddComponent<LayoutElement>().preferredHeight = 40;
+            return row;
+        }).ToArray();
+        var folding = rows[1].AddComponent<FadeGroup>();
+        folding.collapsesWhenClosed = true;
+        var keeping = rows[2].AddComponent<FadeGroup>();
+        foreach (var fade in new[] { folding, keeping })
+        {
+            fade.alpha = 0;
+            fade.blocksRaycasts = false;
+        }
+        d.Frames();
+
+        Assert.Equal(new Rect(0, 45, 500, 40), Draw(rows[2]));
+        Assert.Equal(new Rect(0, 90, 500, 40), Draw(rows[3]));
+
+        // Shown but still letting touches through is not closed: it takes its room again.
+        folding.alpha = 1;
+        d.Frames();
+        Assert.Equal(new Rect(0, 45, 500, 40), Draw(rows[1]));
+        Assert.Equal(new Rect(0, 135, 500, 40), Draw(rows[3]));
+    }
+
+    [Fact]
+    public void an_empty_text_that_collapses_takes_no_room_until_it_has_words()
+    {
+        var d = new HeadlessDriver();
+        var list = Box("List", Canvas(), 0, 0, 500, 1000);
+        var group = list.AddComponent<VerticalLayoutGroup>();
+        group.childForceExpandHeight = false;
+        group.childControlHeight = true;
+        var note = new GameObject("Note", list).AddComponent<Text>();
+        note.collapsesWhenEmpty = true;
+        var below = new GameObject("Below", list);
+        below.AddComponent<LayoutElement>().preferredHeight = 40;
+        d.Frames();
+        Assert.Equal(0, Draw(below).y);
+
+        note.text = "Grace Holloway won";
+        d.Frames();
+        Assert.Equal(note.preferredHeight, Draw(below).y, 0.01f);
+        Assert.True(Draw(below).y > 0);
+    }
+
+    [Fact]
     public void a_horizontal_group_shares_surplus_width_among_flexible_children()
     {
         var d = new HeadlessDriver();

@@ -64,6 +64,27 @@ public static partial class Kit
         return go;
     }
 
+    /// <summary>
+    /// Makes a part of a column one that opens and closes in place through its fade group: closed at start, and while
+    /// closed it takes no room, so the parts under it move up instead of leaving a hole.
+    /// </summary>
+    public static FadeGroup Folding(GameObject part)
+    {
+        ArgumentNullException.ThrowIfNull(part);
+        var fade = part.GetComponent<FadeGroup>() ?? part.AddComponent<FadeGroup>();
+        Closed(fade);
+        fade.collapsesWhenClosed = true;
+        return fade;
+    }
+
+    /// <summary>Makes a text of a column one that takes no room while it is empty, so it leaves no blank line.</summary>
+    public static Text FoldingWhenEmpty(Text text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        text.collapsesWhenEmpty = true;
+        return text;
+    }
+
     /// <summary>A panel stretched over its parent's area, open but switched off: shown by switching it on, so its show hooks run each time.</summary>
     public static GameObject SwitchedPanel(GameObject parent, string name)
     {

@@ -15,7 +15,7 @@ public sealed partial class PoliticalPartyScene
         var view = card.AddComponent<PartyElectionUI>();
         Kit.CardHeading(card, "PARTY LEADER ELECTION");
         var banner = Kit.Stack(card, "ElectionResultWInnerUI", Theme.Spacing.Stack);
-        Kit.Closed(banner.AddComponent<FadeGroup>());
+        Kit.Folding(banner);
         var winner = banner.AddComponent<ElectionResultWInnerUI>();
         Kit.Caption(banner, "WINNER", "Caption");
         winner.winnerTxt = Kit.Title(banner, "", "WinnerTxt");
@@ -67,14 +67,14 @@ public sealed partial class PoliticalPartyScene
     {
         var card = Kit.Card(dashboard, name);
         card.SetSiblingIndex(siblingIndex);
-        Kit.Closed(card.AddComponent<FadeGroup>());
+        Kit.Folding(card);
         return card;
     }
 
     static (Text winner, Text message) Words(GameObject card)
     {
-        var winner = Kit.Label(card, "", Theme.Body, Theme.Gold, "WinnerText", TextAnchor.MiddleCenter);
-        var message = Kit.Label(card, "", Theme.Small, Theme.TextSecondary, "MsgTxt", TextAnchor.MiddleCenter);
+        var winner = Kit.FoldingWhenEmpty(Kit.Label(card, "", Theme.Body, Theme.Gold, "WinnerText", TextAnchor.MiddleCenter));
+        var message = Kit.FoldingWhenEmpty(Kit.Label(card, "", Theme.Small, Theme.TextSecondary, "MsgTxt", TextAnchor.MiddleCenter));
         return (winner, message);
     }
 
@@ -82,7 +82,7 @@ public sealed partial class PoliticalPartyScene
     static Text Countdown<T>(GameObject card, string name) where T : ElectionTimer<T>, new()
     {
         var panel = Kit.Stack(card, name, Theme.Spacing.Stack);
-        Kit.Closed(panel.AddComponent<FadeGroup>());
+        Kit.Folding(panel);
         var timer = panel.AddComponent<T>();
         var label = Kit.Label(panel, "", Theme.Small, Theme.TextSecondary, "TimerText", TextAnchor.MiddleCenter);
         timer.timer = Kit.CountdownText(panel, "", "Timer");

@@ -228,6 +228,33 @@ public sealed class ElectionTests
         Assert.False(w.Open(PartyView));
     }
 
+    /// <summary>The room between two parts laid out one under the other.</summary>
+    static float Gap(GameObject above, GameObject below) => below.rectTransform.drawRect.y - above.rectTransform.drawRect.yMax;
+
+    [Fact]
+    public async Task a_closed_election_card_takes_no_room_so_the_party_details_follow_the_party_card()
+    {
+        await using var server = Member(PartyStatus, Status(false, false));
+        server.Script(PartyResult, ScriptedReply.Json(200, """{"winner":"No election held","resultList":[],"winnerBasedOn":"yet"}"""));
+        using var w = new PartyWorld(server.BaseUrl).Enter("PartyElection");
+        Assert.False(w.Open(PartyView));
+
+        var dashboard = PartyWorld.Dashboard;
+        Assert.Equal(Gap(dashboard.Part("Details"), dashboard.Part("Elections")), Gap(dashboard.Part("Party"), dashboard.Part("Details")), 0.5);
+    }
+
+    [Fact]
+    public async Task the_countdown_follows_the_heading_while_the_winner_banner_is_closed_and_the_result_words_are_empty()
+    {
+        await using var server = Member(PartyStatus, Status(true, false));
+        server.Script(PartyCandidates, ScriptedReply.Json(200, Candidates("2027-01-02T00:00:00", "2027-01-03T00:00:00", "2027-01-01T00:00:00")));
+        using var w = new PartyWorld(server.BaseUrl).Enter("PartyElection");
+        Assert.False(w.Open(ElectionResultWInnerUI.instance!));
+
+        var timer = PartyElectionTimer.instance!.gameObject;
+        Assert.Equal(Gap(timer, PartyView.Part("TableHeader")), Gap(PartyView.Part("Heading"), timer), 0.5);
+    }
+
     [Fact]
     public async Task a_presidential_result_shows_the_winner_on_two_lines_and_the_party_dashboards_country()
     {
