@@ -1,3 +1,4 @@
+using Game.Core;
 using Game.Markets;
 using Game.Tests.Support;
 using Sandbox.Markets;
@@ -59,6 +60,8 @@ public sealed class InventoryMoneySandboxTests : IClassFixture<SandboxFixture>, 
 
         Place(GoldSide, "10", "150");
         Assert.Equal(gold - 10, sandbox.Read(PlayerId, p => p.Gold), 6);
+        // The gold put on offer leaves the header too, as after every other sale.
+        w.PumpUntil(() => HeaderPrefabScript.instance.goldText!.text == "118.50", "the header's gold");
         Assert.Equal([("GOLD 10", "1 Gold = USD150"), ("GOLD 2", "1 Gold = USD120")], Rows(GoldSide).Select(r => (r.goldOffered!.text, r.currencyAsked!.text)));
         Assert.Equal("118.5", MyInventorySellGoldPlaceMyOfferForm.instance.totalQuantityInInventory.text);
 
@@ -66,6 +69,7 @@ public sealed class InventoryMoneySandboxTests : IClassFixture<SandboxFixture>, 
         Assert.Equal("1234.5", MyInventorySellCurrencyPlaceMyOfferForm.instance.totalQuantityInInventory!.text);
         Place(CurrencySide, "100", "0.01");
         Assert.Equal(dollars - 100, sandbox.Read(PlayerId, p => p.Money["USD"]));
+        w.PumpUntil(() => HeaderPrefabScript.instance.moneyText!.text == "USD\n1134.50", "the header's money");
         Assert.Equal(["USD 100", "USD 50"], Rows(CurrencySide).Select(r => r.goldOffered!.text));
 
         w.Click(Rows(CurrencySide)[0].cancelButton!);

@@ -70,15 +70,21 @@ public sealed class InventorySandboxTests : IClassFixture<SandboxFixture>, IDisp
         var row = Assert.Single(w.OfferRows(Products));
         Assert.Equal(("10", "USD 3"), (row.quantityText!.text, row.priceText!.text));
 
+        var vatAt3 = row.vatText!.text;
         w.Click(row.editButton!).Type(ProductEdit.quantityField!, "4").Type(ProductEdit.priceField!, "3.25").Click(ProductEdit.submitButton!);
         Assert.Equal(56, Wheat);
+        row = Assert.Single(w.OfferRows(Products));
         Assert.Equal(("4", "USD 3.25"), (row.quantityText!.text, row.priceText!.text));
         Assert.Equal("56", Game.Markets.MyInventroySellProductPlaceMyOfferForm.instance.totalQuantityInInventory!.text);
+        // The edit's reply holds no taxes: the row shows the world's for the new price, not the old price's.
+        var vatAt325 = row.vatText!.text;
+        Assert.NotEqual(vatAt3, vatAt325);
 
         w.Load("ProductMarket").Settle();
         w.Click(MarketScreen.MyOffersButton);
         var mine = Assert.Single(HeadlessDriver.Rows(MarketScreen.MyOffersPanel.table!.rowParent!)).GetComponent<Game.Markets.ProductMarketMyOffersTableRowPrefabScript>()!;
         Assert.Equal(("4", "USD 3.25", "Wheat"), (mine.quantityText!.text, mine.priceText!.text, mine.offer!.productName));
+        Assert.Equal(vatAt325, mine.vatText!.text);
 
         w.Load("Inventory").Settle();
         w.Click(SellProducts);

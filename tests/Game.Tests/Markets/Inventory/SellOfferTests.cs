@@ -206,9 +206,11 @@ public sealed class SellOfferTests
     }
 
     [Fact]
-    public async Task a_normal_edit_keeps_the_row_and_shows_the_new_quantity_and_price()
+    public async Task a_normal_edit_shows_the_new_quantity_and_price_and_the_rows_are_asked_again_for_their_taxes()
     {
-        await using var server = SellWorld();
+        // The list as the world holds it after the edit, the edited offer with its new taxes.
+        var after = Page([Offer(501), Offer(502, 4, 2).Replace("\"vat\":0.1", "\"vat\":0.08", StringComparison.Ordinal), Offer(503)]);
+        await using var server = SellWorld(myProductsAt: _ => Page([Offer(501), Offer(502), Offer(503)]), myProducts: after);
         using var w = Sell(server);
         var row = w.OfferRows(Products)[1];
 
@@ -223,8 +225,8 @@ public sealed class SellOfferTests
         Assert.Equal("""{"id":502,"postedBy":0,"productId":0,"productType":null,"qty":4,"rate":2,"stateId":0,"sysBuy":false,"taskId":0,"completed":false}""",
             Assert.Single(server.To(EditPath)).BodyText);
         Assert.Equal([501, 502, 503], w.OfferRows(Products).Select(r => r.marketId));
-        Assert.Equal("4", row.quantityText!.text);
-        Assert.Equal("USD 2", row.priceText!.text);
+        row = w.OfferRows(Products)[1];
+        Assert.Equal(("4", "USD 2", "0.08"), (row.quantityText!.text, row.priceText!.text, row.vatText!.text));
     }
 
     [Theory]
@@ -232,7 +234,9 @@ public sealed class SellOfferTests
     [InlineData(false, new long[] { 501, 777, 503 })]
     public async Task a_confirmed_edit_below_the_minimum_removes_the_row_only_when_the_offer_is_gone(bool completed, long[] left)
     {
-        await using var server = SellWorld(edited: Edited(777, 4, 1, completed));
+        // The list as the world holds it after the edit, asked again for the rows' taxes.
+        var after = Page(left.Select(id => Offer(id)));
+        await using var server = SellWorld(edited: Edited(777, 4, 1, completed), myProductsAt: _ => Page([Offer(501), Offer(502), Offer(503)]), myProducts: after);
         using var w = Sell(server);
 
         w.Click(w.OfferRows(Products)[1].editButton!)

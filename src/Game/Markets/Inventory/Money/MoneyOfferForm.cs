@@ -59,6 +59,8 @@ public abstract class MoneyOfferForm<T> : Singleton<T> where T : MoneyOfferForm<
 
     public void GetReturnedData(CallBackObject? reply) => Guard(() =>
     {
+        // What is put on offer leaves the holding, so the header's gold or money changes as after a sale.
+        RefreshHeader();
         Refresh();
         Empty(playerInputQuantity);
         Empty(playerInputRate);

@@ -87,6 +87,7 @@ public abstract class MoneyOfferTable<T> : Singleton<T> where T : MoneyOfferTabl
             offer.ratio = changed.ratio;
             SetEditedRow();
         }
+        RefreshHeader();
         RefreshForm();
     }
 
@@ -109,6 +110,7 @@ public abstract class MoneyOfferTable<T> : Singleton<T> where T : MoneyOfferTabl
         if (!deleted) return;
         if (RowAt(selectedRow) is { } row) EngineObject.Destroy(row.gameObject);
         ShowEmpty();
+        RefreshHeader();
         RefreshForm();
     }
 

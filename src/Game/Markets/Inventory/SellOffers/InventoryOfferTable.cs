@@ -25,6 +25,9 @@ public abstract class InventoryOfferTable<T> : Singleton<T> where T : InventoryO
 
     protected abstract void RequestOffers();
 
+    /// <summary>The offers shown now, asked again: an edit's reply holds no taxes, so the rows take the world's.</summary>
+    protected abstract void ReloadOffers();
+
     /// <summary>The form's holding, asked again after an edit or a cancel.</summary>
     protected abstract void RefreshFormHolding();
 
@@ -96,6 +99,7 @@ public abstract class InventoryOfferTable<T> : Singleton<T> where T : InventoryO
             offer.rate = rate;
             EditReply(offer, reply);
             Refill(row, offer);
+            ReloadOffers();
         });
     });
 
@@ -112,6 +116,7 @@ public abstract class InventoryOfferTable<T> : Singleton<T> where T : InventoryO
             offer.qty = reply.qty;
             offer.rate = reply.rate;
             Refill(row, offer);
+            ReloadOffers();
         }));
 
     /// <summary>Takes the reply's id and asks the form's holding again, in the order of this side.</summary>

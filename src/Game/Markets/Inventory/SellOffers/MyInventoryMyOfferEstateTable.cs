@@ -5,6 +5,8 @@ namespace Game.Markets;
 /// <summary>The player's estate offers in one country, all of them.</summary>
 public sealed class MyInventoryMyOfferEstateTable : InventoryOfferTable<MyInventoryMyOfferEstateTable>
 {
+    protected override void ReloadOffers() => RequestOffers();
+
     protected override void RequestOffers()
     {
         var url = UrlBuilder.Append(Urls.urlForSearchMyOfferEstate, InventoryManager.instance.playerId);

@@ -15,12 +15,17 @@ public sealed class MyInventoryMyOfferProductEstateTable : InventoryOfferTable<M
     public string nextUrl = "";
     public string prevUrl = "";
 
+    // The page on screen, asked again after an edit.
+    string shownUrl = "";
+
     protected override void RequestOffers()
     {
         var url = UrlBuilder.Query(Urls.urlForProductMarketMyOffer, "player-id", InventoryManager.instance.playerId);
         url = UrlBuilder.Query(url, "country-id", countryId) + PageOfFive;
-        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<PaginationDataProductMarketInit>(url, FillPage));
+        FollowLink(url);
     }
+
+    protected override void ReloadOffers() => FollowLink(shownUrl);
 
     void FillPage(PaginationDataProductMarketInit? page)
     {
@@ -37,6 +42,7 @@ public sealed class MyInventoryMyOfferProductEstateTable : InventoryOfferTable<M
     void FollowLink(string link)
     {
         if (string.IsNullOrEmpty(link)) return;
+        shownUrl = link;
         StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<PaginationDataProductMarketInit>(link, FillPage));
     }
 
