@@ -1,20 +1,9 @@
 namespace Sandbox.Exchanges;
 
-/// <summary>The pre-order sample: the demands standing at the start.</summary>
+/// <summary>The pre-order sample: the demands standing at the start, each holding what its owner put aside for it.</summary>
 public sealed class PreOrderSample
 {
-    public List<DemandSample> demands = new();
-}
-
-/// <summary>A demand of the sample: who wants how much of which product, where, at what price per unit.</summary>
-public sealed class DemandSample
-{
-    public long marketId;
-    public long ownerId;
-    public int countryId;
-    public long productId;
-    public double quantity;
-    public double price;
+    public List<StandingDemand> demands = new();
 }
 
 /// <summary>One demand as the lists send it; the yes/no flags go as text.</summary>

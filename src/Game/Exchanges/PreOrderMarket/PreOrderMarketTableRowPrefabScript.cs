@@ -47,11 +47,8 @@ public sealed class PreOrderMarketTableRowPrefabScript : Behaviour
         ArgumentNullException.ThrowIfNull(demand);
         ShowProduct(demand.productName);
         SetText(buyerText, demand.buyerName);
-        SetText(quantityText, Numbers.General(demand.quantity));
-        SetText(priceText, barePrice ? Numbers.General(demand.price) : demand.currency + " " + Numbers.General(demand.price));
-        SetText(vatText, Numbers.General(demand.vat));
-        SetText(importTaxText, Numbers.General(demand.importTax));
-        SetText(netPriceText, demand.currency + " " + Numbers.General(demand.netPrice));
+        var price = Numbers.General(demand.price);
+        ShowFigures(demand.quantity, barePrice ? price : demand.currency + " " + price, demand.vat, demand.importTax, demand.currency + " " + Numbers.General(demand.netPrice));
         marketId = demand.marketId;
         productId = demand.productId;
         var travel = demand.needTravel == NeedsTravel;
@@ -72,22 +69,23 @@ public sealed class PreOrderMarketTableRowPrefabScript : Behaviour
         ArgumentNullException.ThrowIfNull(demand);
         SetText(quantityField, "");
         ShowProduct(demand.productName);
-        SetText(quantityText, Numbers.General(demand.quantity));
-        SetText(priceText, Numbers.General(demand.price));
-        SetText(vatText, Numbers.General(demand.vat));
-        SetText(importTaxText, Numbers.General(demand.importTax));
-        SetText(netPriceText, demand.currency + "  " + Numbers.General(demand.netPrice));
+        ShowFigures(demand.quantity, Numbers.General(demand.price), demand.vat, demand.importTax, demand.currency + "  " + Numbers.General(demand.netPrice));
     }
 
     /// <summary>The demand as changed: its figures as the bare numbers.</summary>
     public void RefillAfterEdit(PreOrderDTO demand)
     {
         ArgumentNullException.ThrowIfNull(demand);
-        SetText(quantityText, Numbers.General(demand.quantity));
-        SetText(priceText, Numbers.General(demand.price));
-        SetText(vatText, Numbers.General(demand.vat));
-        SetText(importTaxText, Numbers.General(demand.importTax));
-        SetText(netPriceText, Numbers.General(demand.netPrice));
+        ShowFigures(demand.quantity, Numbers.General(demand.price), demand.vat, demand.importTax, Numbers.General(demand.netPrice));
+    }
+
+    void ShowFigures(double quantity, string price, double vat, double importTax, string netPrice)
+    {
+        SetText(quantityText, Numbers.General(quantity));
+        SetText(priceText, price);
+        SetText(vatText, Numbers.General(vat));
+        SetText(importTaxText, Numbers.General(importTax));
+        SetText(netPriceText, netPrice);
     }
 
     /// <summary>Only a demand's owner may change or delete it, so only his own rows offer it.</summary>

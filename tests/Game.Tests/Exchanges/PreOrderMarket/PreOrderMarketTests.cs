@@ -65,6 +65,20 @@ public sealed class PreOrderMarketTests
         Assert.Contains("&productType=WEAPON&productId_=11&", server.To(ListPath)[2].Query, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public async Task after_the_first_type_a_products_list_stands_at_its_first_entry_and_the_search_asks_for_that_product()
+    {
+        await using var server = World();
+        using var w = new RealWorld(server.BaseUrl).OpenPreOrderMarket();
+        w.Choose(TypeChoice, "Finished_goods");
+        Assert.Equal("Any", w.Text(ProductChoice));
+
+        w.Choose(TypeChoice, "Raw_material");
+        Assert.Equal("Pistol", w.Text(ProductChoice));
+        w.Search();
+        Assert.Contains("&productType=WEAPON&productId_=11&", server.To(ListPath)[1].Query, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(0, 0, null)]
     [InlineData(0, 9001, "0")]
