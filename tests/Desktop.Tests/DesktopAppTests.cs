@@ -13,10 +13,10 @@ public sealed class DesktopAppTests
     public void the_local_run_has_had_the_battle_tutorial_unless_a_choice_is_stored(string? stored, string after)
     {
         var settings = new MemorySettings();
-        if (stored is not null) settings.SetString(PracticeBattleManager.FirstTimeBattleKey, stored);
+        if (stored is not null) settings.SetString("firstTimeBattle", stored);
 
         DesktopApp.PresetFirstTimeBattle(settings);
 
-        Assert.Equal(after, settings.GetString(PracticeBattleManager.FirstTimeBattleKey, "missing"));
+        Assert.Equal(after, settings.GetString("firstTimeBattle", "missing"));
     }
 }

@@ -21,7 +21,7 @@ public sealed class SceneDoorTests
             return start.host.Scenes.Active.name == "Inventory";
         }, "the door opens the inventory");
 
-        Assert.Equal([DesktopApp.StartScene, "Inventory"], start.loaded);
+        Assert.Equal(["SplashScreen", "Inventory"], start.loaded);
         Assert.Null(door.Failure);
         var session = PlayerSession.Instance;
         Assert.Equal(1001, session.playerId);

@@ -54,8 +54,8 @@ public sealed class DesktopStandInTests : IDisposable
         SignInResult? result = null;
         new DesktopSignIn(_main, null, null).SignIn(true, r => result = r);
         Drain();
-        Assert.Equal(DesktopSignIn.DefaultEmail, result!.Account!.Email);
-        Assert.Equal(DesktopSignIn.DefaultName, result.Account.DisplayName);
+        Assert.Equal("player@sandbox.local", result!.Account!.Email);
+        Assert.Equal("Sandbox Player", result.Account.DisplayName);
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public sealed class DesktopStandInTests : IDisposable
 
         Assert.Equal([first.Token, first.Token], _seen);
         Assert.Equal(first.Token, again.Token);
-        Assert.False(new FileSettings(_dir).HasKey(DesktopPushTokens.TokenKey));
+        Assert.False(new FileSettings(_dir).HasKey("desktop.pushToken"));
     }
 
     [Fact]

@@ -12,8 +12,8 @@ public sealed class FileSettingsTests : IDisposable
         if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
     }
 
-    string PlainPath => Path.Combine(_dir, FileSettings.FileName);
-    string ProtectedPath => Path.Combine(_dir, FileProtectedSettings.FileName);
+    string PlainPath => Path.Combine(_dir, "settings.json");
+    string ProtectedPath => Path.Combine(_dir, "protected-settings.json");
 
     [Fact]
     public void Values_written_by_one_instance_are_read_by_the_next()

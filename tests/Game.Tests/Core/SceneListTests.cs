@@ -23,7 +23,7 @@ public sealed class SceneListTests : IAsyncLifetime
     {
         world = new RealWorld(server.BaseUrl);
         // A player past the training tutorial.
-        world.services.Settings.SetString(Game.Economy.TrainInitialScript.FirstTimeTrainKey, "true");
+        world.services.Settings.SetString("firstTimeTrain", "true");
         world.Load(loaded);
         Assert.Equal(opened, world.Active);
     }

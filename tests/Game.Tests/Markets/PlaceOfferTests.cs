@@ -32,7 +32,7 @@ public sealed class PlaceOfferTests
         Assert.Equal("14", OfferForm.holdingText!.text);
         Assert.Equal("Min Price : 1.25\nMax Price : 6", OfferForm.boundsText!.text);
         Assert.Equal("USD", OfferForm.currencyText!.text);
-        Assert.Equal(ProductMarketPlaceYourOfferForm.EmptyTaxText, OfferForm.taxText!.text);
+        Assert.Equal("Price (Gross) = \nVAT = \nImport Tax = \nPrice (Net) = ", OfferForm.taxText!.text);
         Assert.True(PlaceButton.interactable);
 
         w.Choose(FormProduct, "Protein Shakes");

@@ -31,7 +31,7 @@ public sealed class ProductMarketTests
         w.TypeInRow(rows[1], "7.5").TapAction(rows[1]);
 
         Assert.Equal("""{"buyerId":1001,"id":0,"marketId":5002,"qty":7.5,"taskId":0,"taskList":null}""", Assert.Single(server.To(BuyPath)).BodyText);
-        Assert.Equal(ProductMarketOfferTable.BoughtMessage, SuccessText.text);
+        Assert.Equal("You have successfully bought the product.", SuccessText.text);
         Assert.True(w.Shown(Success));
         // The header's money and gold are fetched again.
         Assert.Equal(headers + 1, server.To(HeaderPath).Count);
@@ -57,7 +57,7 @@ public sealed class ProductMarketTests
         var row = w.OfferRows()[0];
 
         w.TapAction(row);
-        Assert.Equal(ProductMarketOffersTableRowPrefabScript.EnterQuantity, WarningText.text);
+        Assert.Equal("Enter a Quantity", WarningText.text);
         Assert.True(w.Shown(Warning));
         w.Step(3.1);
         Assert.False(w.Shown(Warning));

@@ -100,7 +100,7 @@ public sealed class MaintenanceTests(StorySandbox sandbox) : IClassFixture<Story
         w.CheckStory();
 
         w.PumpUntil(() => w.screen.ErrorMessagePanel.activeSelf);
-        Assert.Equal(RestManager.ConnectionTimedOut, w.screen.ErrorText.text);
+        Assert.Equal("Connection Timed Out", w.screen.ErrorText.text);
         Assert.False(w.Open(StoryWorld.Maintenance));
         Assert.False(w.maintenance.TimerFlag);
     }

@@ -60,7 +60,7 @@ public sealed class ServerSelectionRowTests : IAsyncLifetime
         Show(World("Gone", ended: true), World("Soon", started: "2025-01-03 00:00:00"), World("Equal", started: Now));
         world.host.Run(2);
         Assert.Equal(
-            [("Gone", ServerSelectionPrefabScript.ClosedText), ("Soon", ServerSelectionScene.CounterBeforeRun), ("Equal", ServerSelectionScene.CounterBeforeRun)],
+            [("Gone", "Server Has Been Closed"), ("Soon", "Opening soon"), ("Equal", "Opening soon")],
             Rows());
     }
 
@@ -69,7 +69,7 @@ public sealed class ServerSelectionRowTests : IAsyncLifetime
     {
         Show(World("Broken", started: "the first of never"), World("Missing", started: null), World("Fine"));
         Assert.Equal(
-            [("Broken", ServerSelectionScene.CounterBeforeRun), ("Missing", ServerSelectionScene.CounterBeforeRun), ("Fine", "Server Runtime : 1 Days : 02 Hours : 03 Minutes : 04 Seconds")],
+            [("Broken", "Opening soon"), ("Missing", "Opening soon"), ("Fine", "Server Runtime : 1 Days : 02 Hours : 03 Minutes : 04 Seconds")],
             Rows());
         Assert.False(world.Shown(StartupWorld.ErrorPanel));
         Assert.True(world.Logged("\"Broken\" cannot be read"));
@@ -94,7 +94,7 @@ public sealed class ServerSelectionRowTests : IAsyncLifetime
         Assert.All(faces, f => Assert.Same(RowPictures.Plain, f));
 
         world.driver.Click(StartupWorld.Rows.Part("World0"));
-        Assert.Equal("Gone", world.Settings.GetString(ServerSelectionPrefabScript.LastServerKey));
+        Assert.Equal("Gone", world.Settings.GetString("lastServer"));
         Assert.Equal("Gone", Game.Core.PlayerSession.Instance.serverName);
         Assert.Equal("http://127.0.0.1:9/", Game.Core.UrlsForWholeGame.Instance.serverURL);
     }
@@ -104,19 +104,19 @@ public sealed class ServerSelectionRowTests : IAsyncLifetime
 
     public static TheoryData<string, string, string, string> RefusedWorlds => new()
     {
-        { "playerId", "http://127.0.0.1:9/", "ws://127.0.0.1:9/", WorldCheck.ReservedName },
-        { "lastServer", "http://127.0.0.1:9/", "ws://127.0.0.1:9/", WorldCheck.ReservedName },
-        { "passwordRemember", "http://127.0.0.1:9/", "ws://127.0.0.1:9/", WorldCheck.ReservedName },
-        { "desktop.pushToken", "http://127.0.0.1:9/", "ws://127.0.0.1:9/", WorldCheck.ReservedName },
-        { "", "http://127.0.0.1:9/", "ws://127.0.0.1:9/", WorldCheck.ReservedName },
-        { new string('N', 5 * 1024 * 1024), "http://127.0.0.1:9/", "ws://127.0.0.1:9/", WorldCheck.NameTooLong },
-        { "Far", "http://127.0.0.1:9/" + new string('a', 5 * 1024 * 1024), "ws://127.0.0.1:9/", WorldCheck.AddressTooLong },
-        { "Far", "http://127.0.0.1:9/", "ws://127.0.0.1:9/" + new string('a', 5 * 1024 * 1024), WorldCheck.AddressTooLong },
-        { "Far", "http://world.example/", "wss://world.example/", WorldCheck.AddressNotSecure },
-        { "Far", "https://world.example/", "ws://world.example/", WorldCheck.AddressNotSecure },
-        { "Far", "http://127.0.0.1.example/", "wss://world.example/", WorldCheck.AddressNotSecure },
-        { "Far", "ftp://127.0.0.1/", "ws://127.0.0.1:9/", WorldCheck.AddressNotSecure },
-        { "Far", "not an address", "ws://127.0.0.1:9/", WorldCheck.AddressInvalid },
+        { "playerId", "http://127.0.0.1:9/", "ws://127.0.0.1:9/", "This world's name cannot be used by this client." },
+        { "lastServer", "http://127.0.0.1:9/", "ws://127.0.0.1:9/", "This world's name cannot be used by this client." },
+        { "passwordRemember", "http://127.0.0.1:9/", "ws://127.0.0.1:9/", "This world's name cannot be used by this client." },
+        { "desktop.pushToken", "http://127.0.0.1:9/", "ws://127.0.0.1:9/", "This world's name cannot be used by this client." },
+        { "", "http://127.0.0.1:9/", "ws://127.0.0.1:9/", "This world's name cannot be used by this client." },
+        { new string('N', 5 * 1024 * 1024), "http://127.0.0.1:9/", "ws://127.0.0.1:9/", "This world's name is too long." },
+        { "Far", "http://127.0.0.1:9/" + new string('a', 5 * 1024 * 1024), "ws://127.0.0.1:9/", "This world's address is too long." },
+        { "Far", "http://127.0.0.1:9/", "ws://127.0.0.1:9/" + new string('a', 5 * 1024 * 1024), "This world's address is too long." },
+        { "Far", "http://world.example/", "wss://world.example/", "This world's address is not secure: only https and wss are used." },
+        { "Far", "https://world.example/", "ws://world.example/", "This world's address is not secure: only https and wss are used." },
+        { "Far", "http://127.0.0.1.example/", "wss://world.example/", "This world's address is not secure: only https and wss are used." },
+        { "Far", "ftp://127.0.0.1/", "ws://127.0.0.1:9/", "This world's address is not secure: only https and wss are used." },
+        { "Far", "not an address", "ws://127.0.0.1:9/", "This world's address is not valid." },
     };
 
     [Theory]
@@ -124,7 +124,7 @@ public sealed class ServerSelectionRowTests : IAsyncLifetime
     public void A_world_the_client_cannot_store_shows_why_in_its_row_and_a_tap_stores_nothing(string name, string api, string socket, string message)
     {
         world.Settings.SetInt("playerId", 77);
-        world.Settings.SetString(ServerSelectionPrefabScript.LastServerKey, "Before");
+        world.Settings.SetString("lastServer", "Before");
         Show(WorldAt(name, api, socket), World("Fine"));
 
         var rows = Rows();
@@ -138,7 +138,7 @@ public sealed class ServerSelectionRowTests : IAsyncLifetime
         world.host.Tick(0);
 
         Assert.Equal(77, world.Settings.GetInt("playerId"));
-        Assert.Equal("Before", world.Settings.GetString(ServerSelectionPrefabScript.LastServerKey));
+        Assert.Equal("Before", world.Settings.GetString("lastServer"));
         Assert.NotEqual(api, world.Settings.GetString(name, ""));
         Assert.Null(Game.Core.UrlsForWholeGame.Instance.serverURL);
         Assert.StartsWith("Server Runtime", rows[1].counter);

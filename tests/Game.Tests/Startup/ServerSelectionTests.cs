@@ -54,7 +54,7 @@ public sealed class ServerSelectionTests : IClassFixture<SandboxFixture>, IDispo
         world.PumpUntil(() => world.Active == "PlayerDashBoard");
 
         var frontier = sandbox.BaseUrl + "frontier/";
-        Assert.Equal("Frontier", world.Settings.GetString(ServerSelectionPrefabScript.LastServerKey));
+        Assert.Equal("Frontier", world.Settings.GetString("lastServer"));
         Assert.Equal(frontier, world.Settings.GetString("Frontier"));
         Assert.Equal(sandbox.SocketUrl + "frontier/", world.Settings.GetString(sandbox.SocketUrl + "frontier/"));
         Assert.Equal(frontier, UrlsForWholeGame.Instance.serverURL);
@@ -153,7 +153,7 @@ public sealed class ServerSelectionTests : IClassFixture<SandboxFixture>, IDispo
     [Fact]
     public void The_world_played_last_has_the_marked_picture_and_the_others_keep_theirs()
     {
-        world.Settings.SetString(ServerSelectionPrefabScript.LastServerKey, "Frontier");
+        world.Settings.SetString("lastServer", "Frontier");
         Open();
         var faces = HeadlessDriver.Rows(StartupWorld.Rows).Select(r => ((Image)r.GetComponent<Button>()!.targetGraphic!).sprite).ToList();
         Assert.Same(RowPictures.Plain, faces[0]);

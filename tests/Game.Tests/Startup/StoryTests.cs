@@ -19,9 +19,9 @@ public sealed class StoryTests(StorySandbox sandbox) : IClassFixture<StorySandbo
     [InlineData("https://cdn.example/featured/beforeDoomsDay.png", "images/story/beforeDoomsDay")]
     [InlineData("https://cdn.example/earthSaved-after-destroyed.png", "images/story/destroyed")]
     [InlineData("https://cdn.example/beforeDoomsDay/survivalDay.png", "images/story/survivalDay")]
-    [InlineData("https://cdn.example/featured/EarthSaved.png", StoryPanels.DefaultStoryPicture)]
-    [InlineData("https://cdn.example/featured/new-season.png", StoryPanels.DefaultStoryPicture)]
-    [InlineData("", StoryPanels.DefaultStoryPicture)]
+    [InlineData("https://cdn.example/featured/EarthSaved.png", "images/story/announcement")]
+    [InlineData("https://cdn.example/featured/new-season.png", "images/story/announcement")]
+    [InlineData("", "images/story/announcement")]
     public void the_story_picture_is_the_first_keyword_the_address_contains_else_the_scenes(string address, string picture)
     {
         using var w = new StoryWorld(Nowhere);
@@ -40,7 +40,7 @@ public sealed class StoryTests(StorySandbox sandbox) : IClassFixture<StorySandbo
         Assert.Equal("E", w.story.msgText!.text);
         Assert.False(StoryWorld.Story.nextBtn!.activeSelf);
         Assert.True(w.story.typeWriterSound!.isPlaying);
-        Assert.Equal([StoryPanels.TypeWriterClip], w.Sound.Clips.Distinct());
+        Assert.Equal(["sounds/TypeWriter"], w.Sound.Clips.Distinct());
 
         var seen = new List<string> { w.story.msgText.text };
         var frames = 0;
@@ -156,7 +156,7 @@ public sealed class StoryTests(StorySandbox sandbox) : IClassFixture<StorySandbo
         w.story.SetBg();
         w.PumpUntil(() => server.Requests.Count == 1);
         w.host.Frames(5);
-        Assert.Equal(StoryPanels.DefaultStoryPicture, Picture(w));
+        Assert.Equal("images/story/announcement", Picture(w));
 
         PlayerSession.Instance.featuredImageUrl = server.BaseUrl + "featured/earthSaved.png";
         w.story.SetBg();

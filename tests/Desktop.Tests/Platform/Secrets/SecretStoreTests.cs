@@ -88,7 +88,7 @@ public sealed class SecretStoreTests : IDisposable
 
         Assert.IsType<SecretServiceSettings>(secrets);
         Assert.Equal(Token, secrets.GetString("passwordRemember"));
-        Assert.False(File.Exists(Path.Combine(_dir, FileProtectedSettings.FileName)));
+        Assert.False(File.Exists(Path.Combine(_dir, "protected-settings.json")));
         Assert.True(NoFileHoldsTheToken());
         ((IDisposable)secrets).Dispose();
     }

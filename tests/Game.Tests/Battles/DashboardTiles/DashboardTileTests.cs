@@ -62,7 +62,7 @@ public sealed class DashboardTileTests(SandboxFixture fixture) : IClassFixture<S
         if (told)
         {
             t.w.PumpUntil(() => (panel.c!.alpha > 0), "the feeds' panel opens");
-            Assert.Equal(PractiseBattleDashBoardScript.ResumeShortly, panel.errorMsg!.text);
+            Assert.Equal("Practice Battle Will Be Resumed Shortly After", panel.errorMsg!.text);
             Assert.Equal(0, tile.gameObject.childCount);
             return;
         }

@@ -42,9 +42,9 @@ public sealed class LobbyListTests
         var row = Assert.Single(w.OngoingRows);
         Assert.Equal((" Germany VS France", "Bavaria", "01:02:05"), (row.c!.text, row.battleTakingPlace!.text, row.timer!.text));
         Assert.Equal(("images/Germany", "images/France"), (row.c1Img!.sprite!.path, row.c2Img!.sprite!.path));
-        Assert.Equal((7L, RealOngoingBattleListPrefabScript.FightLabel), (row.selectedBattleId, row.join!.label!.text));
+        Assert.Equal((7L, "Fight"), (row.selectedBattleId, row.join!.label!.text));
         Assert.Empty(server.Requests.Single(r => r.Path == W.OngoingPath).Query);
-        Assert.Equal(RealBattleLobbyManager.SceneName, ListForBackButton.Instance!.SceneListForBackButton[^1]);
+        Assert.Equal("RealBattleLobby", ListForBackButton.Instance!.SceneListForBackButton[^1]);
     }
 
     [Theory]
@@ -72,7 +72,7 @@ public sealed class LobbyListTests
         Assert.Equal("00:00:01", timer.text);
         w.Step(2);
         Assert.False(first.IsAlive());
-        Assert.Equal(RealOngoingBattleListPrefabScript.Finished, timer.text);
+        Assert.Equal("Finished", timer.text);
         Assert.Equal(["Ohio"], w.OngoingRows.Select(r => r.battleTakingPlace!.text));
     }
 
@@ -81,7 +81,7 @@ public sealed class LobbyListTests
     {
         await using var server = Server("[" + W.Battle(5, "China", "USA", "California", 600, travel: true, stateId: 2) + "]");
         using var w = new W(server.BaseUrl).Open();
-        Assert.Equal(RealOngoingBattleListPrefabScript.TravelLabel, Assert.Single(w.OngoingRows).join!.label!.text);
+        Assert.Equal("Travel To Fight", Assert.Single(w.OngoingRows).join!.label!.text);
     }
 
     [Fact]
@@ -204,8 +204,8 @@ public sealed class LobbyListTests
         Assert.All(w.HistoryRows, r => Assert.Equal(("", null, null), (r.c!.text, r.c1Img!.sprite, r.c2Img!.sprite)));
 
         w.Press(w.HistoryRows[0].view);
-        Assert.Equal((RealBattleLobbyManager.SceneName, 12L), (SceneSwitchData.Instance.sceneName, SceneSwitchData.Instance.battleId));
-        Assert.Equal(RealBattleReportManager.SceneName, w.Active);
+        Assert.Equal(("RealBattleLobby", 12L), (SceneSwitchData.Instance.sceneName, SceneSwitchData.Instance.battleId));
+        Assert.Equal("RealBattleReport", w.Active);
     }
 
     [Fact]

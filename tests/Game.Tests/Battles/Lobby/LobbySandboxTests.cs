@@ -26,7 +26,7 @@ public sealed class LobbySandboxTests(SandboxFixture sandbox) : IClassFixture<Sa
         var rows = w.OngoingRows;
         Assert.Equal([" China VS USA", " China VS USA", " Russia VS United Europe"], rows.Select(r => r.c!.text));
         Assert.Equal(["Texas", "California", "Germany"], rows.Select(r => r.battleTakingPlace!.text));
-        Assert.Equal([RealOngoingBattleListPrefabScript.FightLabel, RealOngoingBattleListPrefabScript.TravelLabel, RealOngoingBattleListPrefabScript.TravelLabel],
+        Assert.Equal(["Fight", "Travel To Fight", "Travel To Fight"],
             rows.Select(r => r.join!.label!.text));
         // Three rounds of an hour each, all to come (the world's times are whole seconds, read a moment later).
         Assert.All(rows, r => Assert.Contains(r.timer!.text, new[] { "03:00:00", "02:59:59" }));
@@ -38,7 +38,7 @@ public sealed class LobbySandboxTests(SandboxFixture sandbox) : IClassFixture<Sa
         using var w = Open();
         w.Press(w.OngoingRows[0].join);
         Assert.Equal("RealBattle", w.Active);
-        Assert.Equal((RealBattleLobbyManager.SceneName, 7L), (SceneSwitchData.Instance.sceneName, SceneSwitchData.Instance.battleId));
+        Assert.Equal(("RealBattleLobby", 7L), (SceneSwitchData.Instance.sceneName, SceneSwitchData.Instance.battleId));
         w.PumpUntil(() => RealBattleManager.instance.realBattleId == 7, "the real battle takes battle 7");
     }
 
@@ -50,7 +50,7 @@ public sealed class LobbySandboxTests(SandboxFixture sandbox) : IClassFixture<Sa
         Assert.Equal("TravelFormJobMarketScene", w.Active);
         var travel = TravelJobMarketStaticUtility.Instance;
         Assert.Equal((15L, 4L, "Germany", "United Europe"), (travel.stateIdForTravelFromJobMarket, travel.countryIdForTravelFromJobMarket, travel.stateName, travel.countryName));
-        Assert.Equal((RealBattleLobbyManager.SceneName, 12L), (SceneSwitchData.Instance.sceneName, SceneSwitchData.Instance.battleId));
+        Assert.Equal(("RealBattleLobby", 12L), (SceneSwitchData.Instance.sceneName, SceneSwitchData.Instance.battleId));
     }
 
     [Fact]
@@ -88,7 +88,7 @@ public sealed class LobbySandboxTests(SandboxFixture sandbox) : IClassFixture<Sa
     {
         using var w = Open().Tab(1);
         w.Press(w.HistoryRows[0].view);
-        Assert.Equal(RealBattleReportManager.SceneName, w.Active);
+        Assert.Equal("RealBattleReport", w.Active);
         var report = EngineObject.FindObjectOfType<RealBattleReportManager>()!;
         var p = report;
         Assert.Equal(41L, report.battleId);

@@ -186,6 +186,6 @@ public sealed class RealBattleReportTests
         using var w = Open(server);
         w.driver.Click(Manager.OnScreen("Leave").Part("BackButton"));
         w.Settle();
-        Assert.Equal(RealBattleLobbyManager.SceneName, w.Active);
+        Assert.Equal("RealBattleLobby", w.Active);
     }
 }

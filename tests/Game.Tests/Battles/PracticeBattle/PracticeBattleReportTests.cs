@@ -34,10 +34,10 @@ public sealed class PracticeBattleReportTests(SandboxFixture fixture) : IClassFi
 
         RunOut(w);
 
-        Assert.Equal(PracticeBattleTimer.Finished, w.Text(PracticeWorld.Timer));
+        Assert.Equal("Finished", w.Text(PracticeWorld.Timer));
         Assert.False(connection.IsOpen);
         Assert.False(w.FightOpen);
-        Assert.Equal(first.Attacker + PracticeBattleReportUI.HasWon, w.Outcome);
+        Assert.Equal(first.Attacker + " has won the battle", w.Outcome);
         Assert.True(HeadlessDriver.IsVisible(PracticeWorld.NextSession));
         Assert.False(HeadlessDriver.IsVisible(PracticeWorld.BackToGame));
         Assert.Empty(w.SessionLabels);
@@ -69,7 +69,7 @@ public sealed class PracticeBattleReportTests(SandboxFixture fixture) : IClassFi
         w.driver.Click(PracticeWorld.Fight.OnScreen("Look").Part("ReportButton"));
         w.PumpUntil(() => w.ReportOpen, "the report opens");
 
-        Assert.Equal(PracticeBattleReportUI.InProgress, w.Outcome);
+        Assert.Equal("battle in progress", w.Outcome);
         Assert.True(HeadlessDriver.IsVisible(PracticeWorld.BackToGame));
         Assert.False(HeadlessDriver.IsVisible(PracticeWorld.NextSession));
         Assert.False(w.FightOpen);
@@ -156,7 +156,7 @@ public sealed class PracticeBattleReportTests(SandboxFixture fixture) : IClassFi
         w.driver.Frames();
         w.driver.Click(HeadlessDriver.Rows(PracticeWorld.Sessions)[0]);
         w.PumpUntil(() => w.ReportUI.onGoingBattleStateName!.text == "Texas", "the running session's report");
-        Assert.Equal(PracticeBattleReportUI.InProgress, w.Outcome);
+        Assert.Equal("battle in progress", w.Outcome);
         Assert.True(HeadlessDriver.IsVisible(PracticeWorld.BackToGame));
     }
 

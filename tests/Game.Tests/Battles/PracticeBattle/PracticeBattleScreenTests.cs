@@ -98,7 +98,7 @@ public sealed class PracticeBattleScreenTests(SandboxFixture fixture) : IClassFi
         var shake = w.Manager.attackSide.proteinShake!;
         Assert.Equal(("14", "Max : 6", "5", "Max : 3"), (w.Text(bread.breadQty!), w.Text(bread.maxBreadQty!),
             w.Text(shake.proteinShakeQty!), w.Text(shake.maxProteinShakeQty!)));
-        Assert.Equal(PracticeBattleManager.BreadPicture, w.Manager.breadImg!.sprite!.path);
+        Assert.Equal("images/Bread_Sliced", w.Manager.breadImg!.sprite!.path);
 
         w.driver.Click(shake.drinkButton!);
 
@@ -118,18 +118,18 @@ public sealed class PracticeBattleScreenTests(SandboxFixture fixture) : IClassFi
 
         Assert.Empty(w.sandbox.Feeds.Open(w.FeedPath));
         Assert.Contains(w.sandbox.Requests.All, r => r.Path.EndsWith("/" + StartupModule.DeviceLoginPath, StringComparison.Ordinal) && r.Query.EndsWith("&key=battle", StringComparison.Ordinal));
-        Assert.Contains(w.Analytics.Events, e => e.Parameters.Any(p => p.Name == "scene_name" && (string)p.Value == PracticeBattleManager.SceneName));
-        if (w.host.Scenes.Contains(PracticeBattleManager.TutorialScene))
+        Assert.Contains(w.Analytics.Events, e => e.Parameters.Any(p => p.Name == "scene_name" && (string)p.Value == "PractiseBattle"));
+        if (w.host.Scenes.Contains("PractiseBattleTutorial"))
         {
-            Assert.Equal(PracticeBattleManager.TutorialScene, w.Active);
+            Assert.Equal("PractiseBattleTutorial", w.Active);
             return;
         }
 
         // The tutorial is not in this build: the load is refused and the player stays on a usable screen.
-        Assert.Equal([PracticeBattleManager.TutorialScene], w.refused);
-        Assert.Equal(PracticeBattleManager.SceneName, w.Active);
+        Assert.Equal(["PractiseBattleTutorial"], w.refused);
+        Assert.Equal("PractiseBattle", w.Active);
         Assert.False(w.OverlayOpen);
-        Assert.Equal(PracticeBattleManager.ProteinShakePicture, w.Manager.protienImg!.sprite!.path);
+        Assert.Equal("images/Protien_Shake", w.Manager.protienImg!.sprite!.path);
 
         w.driver.Click(PracticeWorld.Fight.OnScreen("Leave").Part("DashboardButton"));
         w.Settle();
@@ -152,7 +152,7 @@ public sealed class PracticeBattleScreenTests(SandboxFixture fixture) : IClassFi
 
         Assert.Equal("TravelFormJobMarketScene", w.Active);
         w.PumpUntil(() => !connection.IsOpen, "the practice channel is closed");
-        Assert.Equal(PracticeBattleManager.SceneName, SceneSwitchData.Instance.sceneName);
+        Assert.Equal("PractiseBattle", SceneSwitchData.Instance.sceneName);
         var travel = TravelJobMarketStaticUtility.Instance;
         Assert.Equal(session.State, travel.stateName);
         Assert.Equal(session.StateId, travel.stateIdForTravelFromJobMarket);
@@ -171,7 +171,7 @@ public sealed class PracticeBattleScreenTests(SandboxFixture fixture) : IClassFi
 
         Assert.Equal("Travel", w.Text(PracticeWorld.AttackButton));
         Assert.Contains("\"defence\":false", Assert.Single(w.Await(w.sandbox.Feeds.WaitForMessagesAsync(w.FeedPath))));
-        Assert.Equal(PracticeBattleManager.SceneName, w.Active);
+        Assert.Equal("PractiseBattle", w.Active);
     }
 
     public static TheoryData<string, string, string> WaysOut => new()
@@ -202,7 +202,7 @@ public sealed class PracticeBattleScreenTests(SandboxFixture fixture) : IClassFi
         w.driver.Click(PracticeWorld.Fight.OnScreen("MarketButton"));
         w.Settle();
 
-        Assert.Equal(PracticeBattleManager.SceneName, SceneSwitchData.Instance.sceneName);
+        Assert.Equal("PractiseBattle", SceneSwitchData.Instance.sceneName);
     }
 
     [Fact]
@@ -218,7 +218,7 @@ public sealed class PracticeBattleScreenTests(SandboxFixture fixture) : IClassFi
 
         w.driver.Click(PracticeWorld.EndPanel.Part("ReplayButton"));
         w.PumpUntil(() => w.FightOpen, "the fight panel opens again");
-        Assert.Equal(2, w.loaded.Count(s => s == PracticeBattleManager.SceneName));
+        Assert.Equal(2, w.loaded.Count(s => s == "PractiseBattle"));
     }
 
     [Fact]

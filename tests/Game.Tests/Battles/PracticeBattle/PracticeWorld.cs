@@ -38,7 +38,7 @@ public sealed class PracticeWorld : FightWorld
     {
         // The device login of the entry needs an address, or its refusal would cover the screen's buttons.
         PlayerStaticUtilitty.Instance.email = "practice@sandbox.local";
-        if (tutorialDone) services.Settings.SetString(PracticeBattleManager.FirstTimeBattleKey, "true");
+        if (tutorialDone) services.Settings.SetString("firstTimeBattle", "true");
     }
 
     /// <summary>The player's practice channel, as the client opens it.</summary>

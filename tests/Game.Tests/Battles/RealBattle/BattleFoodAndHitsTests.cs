@@ -142,7 +142,7 @@ public sealed class BattleFoodAndHitsTests(SandboxFixture fixture) : IClassFixtu
         w.Step(5);
 
         Assert.Equal(shown, w.Text(BattleWorld.Timer));
-        Assert.NotEqual(RealBattleTimer.Finished, shown);
+        Assert.NotEqual("Finished", shown);
         Assert.DoesNotContain(w.sandbox.Requests.All, r => r.Path.EndsWith("/" + BattlesModule.ReportPath, StringComparison.Ordinal));
         Assert.Single(w.sandbox.Feeds.Open(w.FightPath()));
     }
@@ -166,7 +166,7 @@ public sealed class BattleFoodAndHitsTests(SandboxFixture fixture) : IClassFixtu
         var feed = w.sandbox.Feeds.Open(w.FightPath()).Single();
 
         w.Step(4.1);
-        Assert.Equal(RealBattleTimer.Finished, w.Text(BattleWorld.Timer));
+        Assert.Equal("Finished", w.Text(BattleWorld.Timer));
         w.Step(1.8);
         Assert.DoesNotContain(w.sandbox.Requests.All, r => r.Path.EndsWith("/" + BattlesModule.ReportPath, StringComparison.Ordinal));
 

@@ -53,8 +53,8 @@ public sealed class BattlePanelsTests(SandboxFixture fixture) : IClassFixture<Sa
         Assert.Equal(300f, slider.battleSlider.value);
 
         w.Push("""{"commonData":{"battleId":7,"firstTeamTotDamage":0,"secTeamTotDamage":0}}""");
-        w.PumpUntil(() => w.Text(BattleWorld.AttackShare) == PracticeBattleSlider.NoShare);
-        Assert.Equal(PracticeBattleSlider.NoShare, w.Text(BattleWorld.DefendShare));
+        w.PumpUntil(() => w.Text(BattleWorld.AttackShare) == "0 %");
+        Assert.Equal("0 %", w.Text(BattleWorld.DefendShare));
         Assert.Equal(300f, slider.battleSlider.value);
 
         // A strike adds to the kept attacking share; one without its figures is ignored.

@@ -66,10 +66,10 @@ public sealed class BattleReportPanelTests(SandboxFixture fixture) : IClassFixtu
         using var w = new BattleWorld(fixture).Enter();
 
         Panel.LoadHistory(Report(1, winners: [null]), 1);
-        Assert.Equal(BattleHistoryUI.Draw, w.Text(BattleWorld.Outcome));
+        Assert.Equal("Battle Ended In Draw", w.Text(BattleWorld.Outcome));
 
         Panel.LoadHistory(Report(2, winners: [null]), 2);
-        Assert.Equal(BattleHistoryUI.Draw, w.Text(BattleWorld.Outcome));
+        Assert.Equal("Battle Ended In Draw", w.Text(BattleWorld.Outcome));
     }
 
     [Fact]
@@ -160,7 +160,7 @@ public sealed class BattleReportPanelTests(SandboxFixture fixture) : IClassFixtu
         Assert.Equal(("100.00%", "0.00%"), (Panel.teamAWinPercent.text, Panel.teamBWinPercent.text));
         Assert.Equal(("300", ""), (Panel.totalAttackDamage!.text, Panel.totalDefendDamage!.text));
         Assert.Equal((300.4f, 300.4f), (Panel.battleSlider.maxValue, Panel.battleSlider.value));
-        Assert.Equal(BattleHistoryUI.StatsInProgress, w.Text(BattleWorld.Outcome));
+        Assert.Equal("Battle In Progress", w.Text(BattleWorld.Outcome));
     }
 
     [Fact]
@@ -216,14 +216,14 @@ public sealed class BattleReportPanelTests(SandboxFixture fixture) : IClassFixtu
         w.PumpUntil(() => w.sandbox.Requests.All.Any(r => r.Path.EndsWith("/" + BattlesModule.ReportPath, StringComparison.Ordinal) && r.Query == "battleId=7&round_=1"));
         w.Settle();
         // The world's running round 1: the round buttons follow the screen's round.
-        Assert.Equal(BattleHistoryUI.RoundInProgress, w.Text(BattleWorld.Outcome));
+        Assert.Equal("battle in progress", w.Text(BattleWorld.Outcome));
         Assert.Single(Panel.histroyButtonParent.children);
 
         w.driver.Click(Panel.warStat!.Part("WarStatButton"));
         w.PumpUntil(() => w.sandbox.Requests.All.Any(r => r.Path.EndsWith("/" + BattlesModule.WarStatPath, StringComparison.Ordinal)));
         Assert.Equal("battleId=7&round=1", w.sandbox.Requests.All.Single(r => r.Path.EndsWith("/" + BattlesModule.WarStatPath, StringComparison.Ordinal)).Query);
         w.Settle();
-        Assert.Equal(BattleHistoryUI.StatsInProgress, w.Text(BattleWorld.Outcome));
+        Assert.Equal("Battle In Progress", w.Text(BattleWorld.Outcome));
     }
 
     [Fact]
@@ -272,7 +272,7 @@ public sealed class BattleReportPanelTests(SandboxFixture fixture) : IClassFixtu
             w.driver.Click(BattleWorld.DefendButton);
             w.PumpUntil(() => w.Text(BattleWorld.HitType) != "" && w.driver.PanelOpen(BattleWorld.Hit));
             w.Step(5.1);
-            Assert.Equal(RealBattleTimer.Finished, w.Text(BattleWorld.Timer));
+            Assert.Equal("Finished", w.Text(BattleWorld.Timer));
             w.EndRoundInWorld();
             w.Step(2.05);
             w.PumpUntil(() => w.driver.PanelOpen(BattleWorld.Report));

@@ -50,13 +50,13 @@ public sealed class FightButtonFormsTests(SandboxFixture fixture) : IClassFixtur
         using var w = Open();
         AttackLHDManager.instance.LoadTravelTutorialButton();
         DefendRHSManager.instance.LoadTravelTutorialButton();
-        Assert.Equal(LHSAttack.TravelLabel, w.Text(Attack));
+        Assert.Equal("Travel", w.Text(Attack));
 
         AttackLHDManager.instance.LoadFightTutorialButton();
         DefendRHSManager.instance.LoadFightTutorialButton();
         w.driver.Click(Attack);
 
-        Assert.Equal(LHSAttack.TravelLabel, w.Text(Attack));
+        Assert.Equal("Travel", w.Text(Attack));
         Assert.False(w.Usable(Attack));
         Assert.False(w.Usable(Defend));
         Assert.Equal(["sounds/Hand"], ((Engine.Platform.HeadlessSound)w.services.Sound).Clips);

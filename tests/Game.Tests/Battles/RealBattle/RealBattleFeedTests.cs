@@ -153,7 +153,7 @@ public sealed class RealBattleFeedTests(SandboxFixture fixture) : IClassFixture<
 
     [Theory]
     [InlineData("BAD_REQUEST", "The battle refused the hit")]
-    [InlineData("INTERNAL_SERVER_ERROR", RealBattleManager.ConnectingText)]
+    [InlineData("INTERNAL_SERVER_ERROR", "Connecting To The Battle")]
     public void an_error_answer_shows_its_text_for_2_s_and_unlocks_the_buttons_2_s_later(string status, string shown)
     {
         var settings = BattleSettings.Quiet();
@@ -174,7 +174,7 @@ public sealed class RealBattleFeedTests(SandboxFixture fixture) : IClassFixture<
     public void a_broadcast_fills_both_top_lists_in_order_and_its_latest_fighters_a_latest_that_is_not_recent_reads_tbd()
     {
         using var w = new BattleWorld(fixture).Enter();
-        Assert.Equal(TopFightersTable.Nobody, w.Text(BattleWorld.LatestAttacker));
+        Assert.Equal("TBD", w.Text(BattleWorld.LatestAttacker));
 
         w.Push("""{"commonData":{"battleId":7,"firstTeamTotDamage":300,"secTeamTotDamage":40,"topAttackerList":[{"playerName":"Li Wei","playerDamage":200.4},{"playerName":"Chen Jun","playerDamage":100}],"topDefenderList":[{"playerName":"Ann","playerDamage":40}],"attackerRecent":{"playerName":"Chen Jun","playerDamage":100,"recent":true},"defenderRecent":{"playerName":"Ann","playerDamage":40,"recent":false}}}""");
 
@@ -184,7 +184,7 @@ public sealed class RealBattleFeedTests(SandboxFixture fixture) : IClassFixture<
         Assert.Equal(["200", "100"], rows.Select(r => r.GetComponent<TopFightersPrefabScript>()!.playerDamage!.text));
         Assert.Single(HeadlessDriver.Rows(BattleWorld.TopDefenderRows));
         Assert.Equal("Chen Jun : 100", w.Text(BattleWorld.LatestAttacker));
-        Assert.Equal(TopFightersTable.Nobody, w.Text(BattleWorld.LatestDefender));
+        Assert.Equal("TBD", w.Text(BattleWorld.LatestDefender));
 
         // Without latest entries the lines stay; an empty list clears the rows.
         w.Push("""{"commonData":{"battleId":7,"firstTeamTotDamage":301,"secTeamTotDamage":40,"topAttackerList":[]}}""");

@@ -231,11 +231,11 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
         using var w = new BattleWorld(fixture, settings).Enter();
 
         w.Step(5.05);
-        Assert.Equal(RealBattleTimer.Finished, w.Text(BattleWorld.Timer));
+        Assert.Equal("Finished", w.Text(BattleWorld.Timer));
         w.EndRoundInWorld();
         w.Step(2.05);
         w.PumpUntil(() => w.driver.PanelOpen(BattleWorld.Report));
-        Assert.Equal(BattleHistoryUI.Draw, w.Text(BattleWorld.Outcome));
+        Assert.Equal("Battle Ended In Draw", w.Text(BattleWorld.Outcome));
         Assert.False(w.FightOpen);
         w.PumpUntil(() => w.sandbox.Feeds.Open(w.FightPath()).Count == 0, "the world sees the feed closed");
 
@@ -316,7 +316,7 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
         w.driver.Click(BattleWorld.Fight.OnScreen("ReportButton"));
 
         w.PumpUntil(() => w.driver.PanelOpen(BattleWorld.Report));
-        Assert.Equal(BattleHistoryUI.RoundInProgress, w.Text(BattleWorld.Outcome));
+        Assert.Equal("battle in progress", w.Text(BattleWorld.Outcome));
         Assert.False(w.FightOpen);
         Assert.Single(w.sandbox.Feeds.Open(w.FightPath()));
         Assert.False(BattleWorld.NextRoundButton.activeSelf);

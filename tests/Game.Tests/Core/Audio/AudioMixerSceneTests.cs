@@ -44,7 +44,7 @@ public class AudioMixerSceneTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         w.driver.Click(Card.Part("VolumeOnButton"));
         Assert.Equal(DefaultDb, w.MusicVol);
         Assert.Equal(SetVolume.DefaultLevel, MusicSlider.value);
-        Assert.Equal([AudioMixerScene.ClickSound, AudioMixerScene.ClickSound], w.sound.Clips);
+        Assert.Equal(["sounds/Click", "sounds/Click"], w.sound.Clips);
     }
 
     [Theory]

@@ -35,5 +35,5 @@ public sealed class AudioWorld : SceneWorld
     /// <summary>Waits for the scene's requests to end, so the loading overlay no longer covers the screen.</summary>
     public void UntilOverlayCloses() => Settle();
 
-    public float MusicVol => sound.GetMixerVolume(SetVolume.MusicVolume);
+    public float MusicVol => sound.GetMixerVolume("MusicVol");
 }

@@ -74,7 +74,7 @@ public sealed class CareerTests : IAsyncLifetime
 
         Tap(rows[1]);
         Assert.True(w.Shown(Confirm));
-        Assert.Equal(CareerInitial.AgreeMessage, w.Text(Screen.areYouSureMessage!));
+        Assert.Equal("If you choose a career, you shall get respective career bonuses, but you will not be able to change your career for 7 days.  Do you agree?", w.Text(Screen.areYouSureMessage!));
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public sealed class CareerTests : IAsyncLifetime
         Tap(HeadlessDriver.Rows(Rows)[1]);
         Assert.False(w.Shown(Confirm));
         Assert.True(w.Shown(Message));
-        Assert.Equal(CareerInitial.LockedMessage, w.Text(Message));
+        Assert.Equal("You cannot choose another career until the timer for career change runs out.", w.Text(Message));
         w.Step(2.4);
         Assert.False(w.Shown(Message));
     }

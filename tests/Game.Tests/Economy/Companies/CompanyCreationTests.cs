@@ -109,7 +109,7 @@ public sealed class CompanyCreationTests
         w.ClickInRow(w.Rows(CompanyWorld.OfferList)[1], "ActionButton");
         w.driver.Frames(2);
 
-        Assert.Equal(MyCompanyCreateUI.TravelScene, w.Active);
+        Assert.Equal("TravelFormJobMarketScene", w.Active);
         Assert.Equal("MyCompany", SceneSwitchData.Instance.sceneName);
         var trip = TravelJobMarketStaticUtility.Instance;
         Assert.Equal((1L, 2L, "USA", "California"), (trip.countryIdForTravelFromJobMarket, trip.stateIdForTravelFromJobMarket, trip.countryName, trip.stateName));

@@ -93,7 +93,7 @@ public sealed class CompanySandboxTests : IClassFixture<SandboxFixture>, IDispos
         Assert.Equal("Travel", CompanyWorld.TextIn(wheat, "ActionButton/Text"));
         w.ClickInRow(wheat, "ActionButton");
         w.driver.Frames(2);
-        Assert.Equal(MyCompanyCreateUI.TravelScene, w.Active);
+        Assert.Equal("TravelFormJobMarketScene", w.Active);
         Assert.Equal(2, TravelJobMarketStaticUtility.Instance.stateIdForTravelFromJobMarket);
 
         // The trip itself is the travel screen's; here the world has him landed.

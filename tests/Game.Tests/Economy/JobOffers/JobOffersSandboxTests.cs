@@ -110,7 +110,7 @@ public sealed class JobOffersSandboxTests : IClassFixture<SandboxFixture>, IDisp
         w.Click(PlaceOfferButton);
 
         Assert.False(w.Shown(Form));
-        Assert.Equal(JobMarketYourOffer.NoCompanyMessage, w.Text(MessageText));
+        Assert.Equal("You have no company yet. Found one to offer jobs in it.", w.Text(MessageText));
     }
 }
 

@@ -125,11 +125,11 @@ public sealed class WorkTests : IAsyncLifetime
         Assert.True(w.driver.PanelOpen(VideoOverlay));
         w.PumpUntil(() => server.RequestsTo(HeaderPath) > headerBefore);
 
-        Assert.Equal(43.38f, w.Settings.GetFloat(WorkReport.NetSalaryKey));
-        Assert.Equal("USD", w.Settings.GetString(WorkReport.CurrencyKey));
-        Assert.Equal("Metal", w.Settings.GetString(WorkReport.ProductionNameKey));
-        Assert.Equal(3.75f, w.Settings.GetFloat(WorkReport.NewSkillKey));
-        Assert.Equal("Sandbox/1001", w.Settings.GetString(WorkReport.OwnerKey));
+        Assert.Equal(43.38f, w.Settings.GetFloat("workReportnetSalary"));
+        Assert.Equal("USD", w.Settings.GetString("workReportcurrency"));
+        Assert.Equal("Metal", w.Settings.GetString("workReportproductionName"));
+        Assert.Equal(3.75f, w.Settings.GetFloat("workReportnewSkill"));
+        Assert.Equal("Sandbox/1001", w.Settings.GetString("workReportowner"));
 
         w.Step(0.5);
         Assert.Equal("05:59:59", w.Text(ShiftTimer));
@@ -219,17 +219,17 @@ public sealed class WorkTests : IAsyncLifetime
     public void the_stored_report_is_shown_during_a_wait_only_to_the_player_and_world_that_earned_it(string owner, bool shown)
     {
         var s = w.Settings;
-        s.SetFloat(WorkReport.GrossSalaryKey, 48.2f);
-        s.SetFloat(WorkReport.NetSalaryKey, 43.38f);
-        s.SetFloat(WorkReport.IncomeTaxKey, 4.82f);
-        s.SetString(WorkReport.CurrencyKey, "USD");
-        s.SetFloat(WorkReport.ProductivityKey, 12);
-        s.SetString(WorkReport.ProductionNameKey, "Metal");
-        s.SetFloat(WorkReport.HighSkillBoostKey, 0);
-        s.SetFloat(WorkReport.TotProductivityKey, 12);
-        s.SetFloat(WorkReport.NewSkillKey, 3.756f);
-        s.SetFloat(WorkReport.BusinessManBoostKey, 0);
-        if (owner.Length > 0) s.SetString(WorkReport.OwnerKey, owner);
+        s.SetFloat("workReportgrossSalary", 48.2f);
+        s.SetFloat("workReportnetSalary", 43.38f);
+        s.SetFloat("workReportincomeTax", 4.82f);
+        s.SetString("workReportcurrency", "USD");
+        s.SetFloat("workReportproductivity", 12);
+        s.SetString("workReportproductionName", "Metal");
+        s.SetFloat("workReporthighSkillBoost", 0);
+        s.SetFloat("workReporttotProductivity", 12);
+        s.SetFloat("workReportnewSkill", 3.756f);
+        s.SetFloat("workReportbusinessManBoost", 0);
+        if (owner.Length > 0) s.SetString("workReportowner", owner);
 
         Open(WorkReplies.Status(nextWorkTime: "2024-05-01 12:00:00", newSkill: 3.5));
 

@@ -126,6 +126,6 @@ public sealed class MarketPlaceTests : IDisposable
             return;
         }
         Assert.Equal([scene], w.refused);
-        Assert.Equal(MarketPlaceUI.SceneName, w.Active);
+        Assert.Equal("MarketPlace", w.Active);
     }
 }

@@ -22,7 +22,7 @@ public sealed class SellOfferTests
         Assert.Equal("player-id=1001&product-id=1&product-type=FOOD", server.To(HoldingPath)[^1].Query);
         Assert.Equal("14", ProductForm.totalQuantityInInventory!.text);
         Assert.Equal("Min Price : 1.25\nMax Price : 60", ProductForm.productPriceInfo!.text);
-        Assert.Equal(MyInventroySellProductPlaceMyOfferForm.EmptyTaxText, ProductForm.calculateRate!.text);
+        Assert.Equal("Price (Gross) = \nVAT = \nImport Tax = \nPrice (Net) = ", ProductForm.calculateRate!.text);
         Assert.Equal("USD", ProductForm.currencyText!.text);
         Assert.Equal("USA", w.driver.Text(Products.Country));
         Assert.Equal("player-id=1001&country-id=1&product-type=0&product-id=0&page=0&page_size=5", server.To(MyProductsPath)[^1].Query);
@@ -155,7 +155,7 @@ public sealed class SellOfferTests
         Assert.Equal("Apartment", w.driver.Text(EstateChoice));
         Assert.Equal("player-id=1001&product-id=19&product-type=ESTATE", server.To(HoldingPath)[^1].Query);
         Assert.Equal("Min Price : 450\nMax Price : 60", EstateForm.productPriceInfo!.text);
-        Assert.Equal(MyInventroySellEstatePlaceMyOfferForm.EmptyTaxText, EstateForm.calculateRate!.text);
+        Assert.Equal("Price (Gross) = \nVAT = \nImport (10%) = \nPrice (Net) = ", EstateForm.calculateRate!.text);
         Assert.Equal("player-id=1001&country-id=1&product-id=0", server.To(MyEstatesPath)[^1].Query);
         Assert.Equal("USD", ((InvertoryEstateOfferPrefabScript)w.OfferRows(Estates)[0]).currencyText!.text);
 

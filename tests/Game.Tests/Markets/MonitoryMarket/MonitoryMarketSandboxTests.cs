@@ -49,7 +49,7 @@ public sealed class MonitoryMarketSandboxTests : IClassFixture<SandboxFixture>, 
 
         w.Click(Prev);
         Assert.Equal(29, w.OfferRows().Count);
-        Assert.Equal(Game.Markets.MonitoryMarket.ToBuyGold, Market.swapButton!.label!.text);
+        Assert.Equal("Click To Buy Gold", Market.swapButton!.label!.text);
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public sealed class MonitoryMarketSandboxTests : IClassFixture<SandboxFixture>, 
     {
         w.Load(MarketScene).Settle();
         w.Click(PlaceOffer);
-        w.PumpUntil(() => w.Active == Game.Markets.MonitoryMarket.PlaceOfferScene, "the place-offer form");
+        w.PumpUntil(() => w.Active == "PlaceYourOfferMonitoryMarket", "the place-offer form");
         w.Settle();
         var offer = PlaceForm;
         Assert.Equal(" Maximum Ratio : 200", offer.maximumText!.text);
@@ -120,11 +120,11 @@ public sealed class MonitoryMarketSandboxTests : IClassFixture<SandboxFixture>, 
         Assert.Equal(gold - 2, sandbox.Read(PlayerId, p => p.Gold));
 
         // The save lands on the player's own offers of its side; their link leads back to the form.
-        w.PumpUntil(() => w.Active == Game.Markets.MonitoryMarket.YourOffersScene, "the player's own offers");
+        w.PumpUntil(() => w.Active == "YourOfferInMonitoryMarketScene", "the player's own offers");
         w.Settle();
         Assert.Contains("1 GOLD =USD200", w.OwnRows().Select(r => r.rateText!.text));
         w.Click(OwnScreen.OnScreen("PlaceOfferButton"));
-        w.PumpUntil(() => w.Active == Game.Markets.MonitoryMarket.PlaceOfferScene, "the place-offer form");
+        w.PumpUntil(() => w.Active == "PlaceYourOfferMonitoryMarket", "the place-offer form");
         w.Settle();
         offer = PlaceForm;
         w.Click(offer.goldToggle!);

@@ -23,7 +23,7 @@ public sealed class MonitoryMarketTests
             [["1", "Mei Tanaka", "USD 200", "USD 1=0.01GOLD", "USD"], ["3", "Rosa Delgado", "USD 75", "USD 1=0.0125GOLD", "USD"], ["4", "Ken Mori", "JPY 20.5", "JPY 1=0.0001GOLD", "JPY"]],
             w.OfferRows().Select(r => r.Cells()));
         Assert.Equal("Buy Cash For Gold", Caption.text);
-        Assert.Equal(Game.Markets.MonitoryMarket.ToBuyGold, Market.swapButton!.label!.text);
+        Assert.Equal("Click To Buy Gold", Market.swapButton!.label!.text);
         // The dropdown shows the player's own country although the list holds all of them.
         Assert.Equal("USA", w.driver.Text(CountryChoice));
         Assert.Equal(1, Market.selectedCountryId);
@@ -53,13 +53,13 @@ public sealed class MonitoryMarketTests
         w.Click(Swap);
         Assert.Equal("Gold Amount", AmountHeader.text);
         Assert.Equal("Buy Gold For Cash", Caption.text);
-        Assert.Equal(Game.Markets.MonitoryMarket.ToBuyCurrency, Market.swapButton!.label!.text);
+        Assert.Equal("Click To Buy Currency", Market.swapButton!.label!.text);
         Assert.Equal([["1", "Ken Mori", "Gold 3", "1GOLD=JPY16000", "GOLD"]], w.OfferRows().Select(r => r.Cells()));
 
         w.Click(Swap);
         Assert.Equal("Amount", AmountHeader.text);
         Assert.Equal("Buy Cash For Gold", Caption.text);
-        Assert.Equal(Game.Markets.MonitoryMarket.ToBuyGold, Market.swapButton!.label!.text);
+        Assert.Equal("Click To Buy Gold", Market.swapButton!.label!.text);
         Assert.Equal([["1", "Aiko Sato", "JPY 900", "JPY1=7E-05GOLD", "JPY"]], w.OfferRows().Select(r => r.Cells()));
         Assert.Equal("Japan", w.driver.Text(CountryChoice));
     }
@@ -74,7 +74,7 @@ public sealed class MonitoryMarketTests
         if (goldSide) w.Click(Swap);
         w.Choose(CountryChoice, "Japan").Click(Search);
         Assert.Equal(query, server.To(ListPath)[^1].Query);
-        Assert.Equal(goldSide ? Game.Markets.MonitoryMarket.ToBuyCurrency : Game.Markets.MonitoryMarket.ToBuyGold, Market.swapButton!.label!.text);
+        Assert.Equal(goldSide ? "Click To Buy Currency" : "Click To Buy Gold", Market.swapButton!.label!.text);
     }
 
     [Theory]
@@ -138,8 +138,8 @@ public sealed class MonitoryMarketTests
     }
 
     [Theory]
-    [InlineData("offerType=CASH", "Gold 3", "1GOLD=USD120", "GOLD", Game.Markets.MonitoryMarket.ToBuyCurrency)]
-    [InlineData("offerType=GOLD", "USD 3", "USD1=120GOLD", "USD", Game.Markets.MonitoryMarket.ToBuyGold)]
+    [InlineData("offerType=CASH", "Gold 3", "1GOLD=USD120", "GOLD", "Click To Buy Currency")]
+    [InlineData("offerType=GOLD", "USD 3", "USD1=120GOLD", "USD", "Click To Buy Gold")]
     public async Task a_page_address_containing_cash_fills_the_buy_gold_columns_and_any_other_the_buy_cash_columns(
         string type, string amount, string rate, string unit, string label)
     {
@@ -177,7 +177,7 @@ public sealed class MonitoryMarketTests
         server.Script("/mmorpg/market/monitory-markets/current-existing-my-offer", ScriptedReply.Json(200, "[]"));
         using var w = Open(server);
         w.Click(YourOffers);
-        w.PumpUntil(() => w.Active == Game.Markets.MonitoryMarket.YourOffersScene, "the player's own offers");
+        w.PumpUntil(() => w.Active == "YourOfferInMonitoryMarketScene", "the player's own offers");
         w.Settle();
         Assert.Equal(["Any", "USA", "Japan"], OwnScreen.countryDropdown!.Options());
         Assert.Equal("View Your Gold Offer", OwnScreen.swapButton!.label!.text);
@@ -190,7 +190,7 @@ public sealed class MonitoryMarketTests
         using var w = Open(server);
         w.Choose(CountryChoice, "Japan").Click(PlaceOffer);
         Assert.Equal(2, CountryStaticUtility.Instance.countryId);
-        w.PumpUntil(() => w.Active == Game.Markets.MonitoryMarket.PlaceOfferScene, "the place-offer form");
+        w.PumpUntil(() => w.Active == "PlaceYourOfferMonitoryMarket", "the place-offer form");
         Assert.Equal("Japan", w.driver.Text(PlaceForm.countryDropdown!));
     }
 }

@@ -160,7 +160,7 @@ public sealed class PlaceYourOfferTests
         Type(w, "100", "0.01").Click(PlaceButton);
         Assert.Single(server.To(SavePath));
         Assert.Equal("GOLD", CountryStaticUtility.Instance.MonitoryMarketYourOfferStartUrlWithExchangeGoldOrCash);
-        w.PumpUntil(() => w.Active == Game.Markets.MonitoryMarket.YourOffersScene, "the player's own offers");
+        w.PumpUntil(() => w.Active == "YourOfferInMonitoryMarketScene", "the player's own offers");
         w.Settle();
         Assert.Equal("playerId=1001&countryId_=1&exchangeWithType=GOLD", Assert.Single(server.To("/mmorpg/market/monitory-markets/current-existing-my-offer")).Query);
         Assert.Equal("USA", w.driver.Text(OwnScreen.countryDropdown!));

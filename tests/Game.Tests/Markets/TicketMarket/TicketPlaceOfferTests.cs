@@ -86,7 +86,7 @@ public sealed class TicketPlaceOfferTests
         w.Type(Quantity, "2").Type(Price, "3").driver.Click(PlaceButton);
         w.Settle();
         Assert.True(w.Shown(Warning));
-        Assert.Equal(TicketMarketingPlaceYourOffer.BelowMinimum, Form.warningMsgForSystemBuy!.text);
+        Assert.Equal("You are trying to sell ticket below minimum price. Your ticket could be sold instantly! Would you like to continue?", Form.warningMsgForSystemBuy!.text);
         Assert.Empty(To(server, PostPath));
 
         w.driver.Click(No);

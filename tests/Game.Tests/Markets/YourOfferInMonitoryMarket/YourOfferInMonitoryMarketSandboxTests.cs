@@ -35,7 +35,7 @@ public sealed class YourOfferInMonitoryMarketSandboxTests : IClassFixture<Sandbo
     {
         w.Load(MarketScene).Settle();
         w.Click(YourOffers);
-        w.PumpUntil(() => w.Active == Game.Markets.MonitoryMarket.YourOffersScene, "the player's own offers");
+        w.PumpUntil(() => w.Active == "YourOfferInMonitoryMarketScene", "the player's own offers");
         w.Settle();
         return w;
     }

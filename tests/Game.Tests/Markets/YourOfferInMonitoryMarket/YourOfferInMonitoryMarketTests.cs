@@ -102,7 +102,7 @@ public sealed class YourOfferInMonitoryMarketTests
         Assert.Equal("playerId=1001&countryId_=0&exchangeWithType=GOLD", Assert.Single(server.To(MyOffersPath)).Query);
         // Where no option is named "All" the first is shown.
         Assert.Equal(shown, w.driver.Text(OwnCountry));
-        Assert.Equal(SeeYourOfferInMonitoryMarket.ViewGold, Screen.swapButton!.label!.text);
+        Assert.Equal("View Your Gold Offer", Screen.swapButton!.label!.text);
         Assert.Equal(["Sell Cash For Gold", "Cash Offered", "Gold Asked", "Cash Remaining"], Captions());
         Assert.Equal([["1", "USD50", "1USD=0.0095GOLD", "40"], ["2", "JPY900", "1JPY=0.0001GOLD", "900"]], Rows(w).Select(Cells));
         Assert.Equal(1, Screen.selectedCountryId);
@@ -115,13 +115,13 @@ public sealed class YourOfferInMonitoryMarketTests
         using var w = Open(server, countryId: 2, filterId: 2, filterName: "Japan", side: "CASH");
         Assert.Equal("playerId=1001&countryId_=2&exchangeWithType=CASH", Assert.Single(server.To(MyOffersPath)).Query);
         Assert.Equal("Japan", w.driver.Text(OwnCountry));
-        Assert.Equal(SeeYourOfferInMonitoryMarket.ViewCurrency, Screen.swapButton!.label!.text);
+        Assert.Equal("View Your Currency Offer", Screen.swapButton!.label!.text);
         Assert.Equal(["Sell Gold For Cash", "Gold Offered", "Cash Asked", "Gold Remaining"], Captions());
         Assert.Equal([["1", "Gold 1", "1 GOLD =JPY20000", "1"]], Rows(w).Select(Cells));
 
         w.Click(OwnSwap);
         Assert.Equal("playerId=1001&countryId_=2&exchangeWithType=GOLD", server.To(MyOffersPath)[^1].Query);
-        Assert.Equal(SeeYourOfferInMonitoryMarket.ViewGold, Screen.swapButton.label.text);
+        Assert.Equal("View Your Gold Offer", Screen.swapButton.label.text);
         Assert.Equal(["Sell Cash For Gold", "Cash Offered", "Gold Asked", "Cash Remaining"], Captions());
         Assert.Equal(["JPY900"], Rows(w).Select(r => r.amountText!.text));
     }
@@ -139,7 +139,7 @@ public sealed class YourOfferInMonitoryMarketTests
         Assert.Equal(["JPY900"], Rows(w).Select(r => r.amountText!.text));
 
         w.Click(Screen.OnScreen("PlaceOfferButton"));
-        w.PumpUntil(() => w.Active == Game.Markets.MonitoryMarket.PlaceOfferScene, "the place-offer form");
+        w.PumpUntil(() => w.Active == "PlaceYourOfferMonitoryMarket", "the place-offer form");
         Assert.Equal("Japan", w.driver.Text(PlaceForm.countryDropdown!));
     }
 
@@ -265,6 +265,6 @@ public sealed class YourOfferInMonitoryMarketTests
         Assert.Empty(server.To(DeletePath));
 
         w.Click(Screen.OnScreen("MarketButton"));
-        w.PumpUntil(() => w.Active == Game.Markets.MonitoryMarket.SceneName, "the market");
+        w.PumpUntil(() => w.Active == "MonitoryMarket", "the market");
     }
 }

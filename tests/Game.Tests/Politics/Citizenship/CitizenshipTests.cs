@@ -44,11 +44,11 @@ public sealed class CitizenshipTests(SandboxFixture sandbox) : IClassFixture<San
         Assert.Equal("CITIZENSHIP STATUS: " + CitizenshipModule.NoRequest, p.citizenshipStatus!.text);
         Assert.Equal("images/USA", p.ctyFlag!.sprite!.path);
         Assert.Equal("playerId=1001", Sent(ProfilePath).Single().Query.TrimStart('?'));
-        Assert.Equal(CitizenshipFromNavigation.SceneName, ListForBackButton.Instance!.SceneListForBackButton[^1]);
+        Assert.Equal("PlayerCitizenshipProfile", ListForBackButton.Instance!.SceneListForBackButton[^1]);
 
         w.driver.Click(w.Profile.OnScreen("ChangeCitizenshipButton"));
         w.Settle();
-        Assert.Equal(ApplicationForCitizenship.SceneName, w.Active);
+        Assert.Equal("ApplicationForCitizenship", w.Active);
     }
 
     [Fact]
@@ -67,10 +67,10 @@ public sealed class CitizenshipTests(SandboxFixture sandbox) : IClassFixture<San
         PlayerSession.Instance.currentSceneName = null;
         using var w = Open(ApplicationForCitizenship.SceneName);
         var options = w.Form.countryDropDown!.options.Select(o => o.text).ToList();
-        Assert.Equal(ApplicationForCitizenship.Placeholder, options[0]);
+        Assert.Equal("Please select a country", options[0]);
         Assert.DoesNotContain("USA", options);
         Assert.True(options.Count > 2);
-        Assert.Equal(ApplicationForCitizenship.SceneName, PlayerSession.Instance.currentSceneName);
+        Assert.Equal("ApplicationForCitizenship", PlayerSession.Instance.currentSceneName);
         Assert.Equal(0, w.Form.countryId);
     }
 
@@ -88,7 +88,7 @@ public sealed class CitizenshipTests(SandboxFixture sandbox) : IClassFixture<San
         Assert.True(w.Shown(w.Form.SuccessOrErrorPanelForTheClass));
         Assert.Equal(message, w.Form.ErrorMessage!.text);
         w.Step(3);
-        Assert.Equal(ApplicationForCitizenship.SceneName, w.Active);
+        Assert.Equal("ApplicationForCitizenship", w.Active);
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public sealed class CitizenshipTests(SandboxFixture sandbox) : IClassFixture<San
         Assert.True(w.Shown(form.SuccessOrErrorPanelForTheClass));
 
         w.Step(2.4);
-        Assert.Equal(ApplicationForCitizenship.SceneName, w.Active);
+        Assert.Equal("ApplicationForCitizenship", w.Active);
         w.Step(0.2);
         Assert.Equal("MenuPage", w.Active);
     }
@@ -138,7 +138,7 @@ public sealed class CitizenshipTests(SandboxFixture sandbox) : IClassFixture<San
         Assert.Single(Sent(SendPath));
         Assert.False(w.Shown(w.Form.SuccessOrErrorPanelForTheClass));
         w.Step(3);
-        Assert.Equal(ApplicationForCitizenship.SceneName, w.Active);
+        Assert.Equal("ApplicationForCitizenship", w.Active);
     }
 
     // The president's requests.
@@ -150,7 +150,7 @@ public sealed class CitizenshipTests(SandboxFixture sandbox) : IClassFixture<San
         Assert.Equal(["Li Wei from " + CountryName(7) + " has sent citizenshipRequest", "Lena Novak from " + CountryName(8) + " has sent citizenshipRequest"], w.RowTexts);
         Assert.Equal([401L, 402L], w.Rows.Select(r => r.requestId));
         Assert.Equal("playerId=1001", Sent(ListPath).Single().Query.TrimStart('?'));
-        Assert.Equal(ViewCitizenShip.SceneName, ListForBackButton.Instance!.SceneListForBackButton[^1]);
+        Assert.Equal("ViewCitizenshipRequest", ListForBackButton.Instance!.SceneListForBackButton[^1]);
     }
 
     string CountryName(int id) => sandbox.World.State.Read<Sandbox.Players.PlayersState, string>(p => p.Country(id)!.name);
@@ -159,12 +159,12 @@ public sealed class CitizenshipTests(SandboxFixture sandbox) : IClassFixture<San
     public void no_requests_shows_the_message_for_1_5_s_then_the_president_dashboard()
     {
         using var w = Open(ViewCitizenShip.SceneName, s => s.Requests.Clear());
-        Assert.Equal(ViewCitizenShip.NoRequests, w.Requests.ErrorMessage!.text);
+        Assert.Equal("There are no citizenship requests currently.", w.Requests.ErrorMessage!.text);
         Assert.True(w.Shown(w.Requests.ErrorOrSuccessPanel));
         w.Step(1.4);
-        Assert.Equal(ViewCitizenShip.SceneName, w.Active);
+        Assert.Equal("ViewCitizenshipRequest", w.Active);
         w.Step(0.2);
-        Assert.Equal(PresidentDashboardMainScript.SceneName, w.Active);
+        Assert.Equal("PresidentDashBoard", w.Active);
     }
 
     [Fact]
@@ -176,7 +176,7 @@ public sealed class CitizenshipTests(SandboxFixture sandbox) : IClassFixture<San
         Assert.Empty(w.Rows);
         Assert.False(w.Shown(w.Requests.ErrorOrSuccessPanel));
         w.Step(3);
-        Assert.Equal(ViewCitizenShip.SceneName, w.Active);
+        Assert.Equal("ViewCitizenshipRequest", w.Active);
     }
 
     [Fact]
@@ -193,7 +193,7 @@ public sealed class CitizenshipTests(SandboxFixture sandbox) : IClassFixture<San
         Assert.Equal("playerId=1001&requestId=401&action=Accept", Sent(ExecutePath).Single().Query.TrimStart('?'));
         Assert.Equal([402L], w.Rows.Select(r => r.requestId));
         Assert.False(w.DescriptionOpen);
-        Assert.Equal(ViewCitizenShip.AcceptedMessage, w.Requests.ErrorMessage!.text);
+        Assert.Equal("You have accepted the citizenship request", w.Requests.ErrorMessage!.text);
         Assert.True(w.Shown(w.Requests.ErrorOrSuccessPanel));
         Assert.Equal(1, sandbox.Read(1234, p => p.CitizenshipId));
         w.Step(1.6);
@@ -209,13 +209,13 @@ public sealed class CitizenshipTests(SandboxFixture sandbox) : IClassFixture<San
         w.Settle();
         Assert.Equal("playerId=1001&requestId=402&action=Decline", Sent(ExecutePath).Single().Query.TrimStart('?'));
         Assert.Equal([401L], w.Rows.Select(r => r.requestId));
-        Assert.Equal(ViewCitizenShip.DeclinedMessage, w.Requests.ErrorMessage!.text);
+        Assert.Equal("You have declined the citizenship request", w.Requests.ErrorMessage!.text);
         Assert.Equal(8, sandbox.Read(562, p => p.CitizenshipId));
     }
 
     [Theory]
-    [InlineData("AcceptButton", ViewCitizenShip.NotAccepted)]
-    [InlineData("DeclineButton", ViewCitizenShip.NotDeclined)]
+    [InlineData("AcceptButton", "The citizenship request could not be accepted")]
+    [InlineData("DeclineButton", "The citizenship request could not be declined")]
     public void a_decision_the_server_answers_false_keeps_the_row_and_the_panel_and_shows_a_refusal(string button, string refusal)
     {
         using var w = Open(ViewCitizenShip.SceneName);
@@ -246,6 +246,6 @@ public sealed class CitizenshipTests(SandboxFixture sandbox) : IClassFixture<San
         Assert.Equal([402L], w.Rows.Select(r => r.requestId));
         Assert.True(w.DescriptionOpen);
         Assert.Equal("My company moved to this country.", view.citizenShipDescriptionInsidePanel!.text);
-        Assert.Equal(ViewCitizenShip.AcceptedMessage, view.ErrorMessage!.text);
+        Assert.Equal("You have accepted the citizenship request", view.ErrorMessage!.text);
     }
 }

@@ -82,7 +82,7 @@ public sealed class MinistersTests(SandboxFixture sandbox) : IClassFixture<Sandb
         Assert.True(World.IsOpen(w.Defence.c));
         Assert.False(World.IsOpen(w.Finance.c));
         Assert.Equal("type=Defence", Sent(ViewPath).Single().Query.TrimStart('?'));
-        Assert.Equal(DefenceMinsterUI.Vacant, w.Defence.ministerName!.text);
+        Assert.Equal("Current Minister : TBD", w.Defence.ministerName!.text);
         Assert.False(w.Defence.fireBtn!.gameObject.activeSelf);
         var rows = w.Candidates(w.Defence);
         Assert.Equal(6, rows.Count);
@@ -107,7 +107,7 @@ public sealed class MinistersTests(SandboxFixture sandbox) : IClassFixture<Sandb
         Assert.Equal("ministerPlayerId=1352&ministerType=Finance", Sent(FirePath).Single().Query.TrimStart('?'));
         Assert.Equal("You have successfully fired " + Name(1352) + " from Minister of Finance", FireMInisterSuccessUI.instance!.msg!.text);
         Assert.True(World.IsOpen(FireMInisterSuccessUI.instance.c));
-        Assert.Equal(FinanceMinisterUI.Vacant, w.Finance.ministerName.text);
+        Assert.Equal("Current Minister : TBD", w.Finance.ministerName.text);
         Assert.False(w.Finance.fireBtn.gameObject.activeSelf);
     }
 
@@ -222,7 +222,7 @@ public sealed class MinistersTests(SandboxFixture sandbox) : IClassFixture<Sandb
         w.Press(foreigner.assignDefenceMinisterBtn);
         Assert.False(World.IsOpen(AssignMinisterSuccessUI.instance!.c));
         Assert.Equal(MinistersModule.NotCitizen, SceneWorld.ErrorText.text);
-        Assert.Equal(DefenceMinsterUI.Vacant, w.Defence.ministerName!.text);
+        Assert.Equal("Current Minister : TBD", w.Defence.ministerName!.text);
     }
 
     [Fact]

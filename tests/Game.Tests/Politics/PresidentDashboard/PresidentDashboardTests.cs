@@ -296,7 +296,7 @@ public sealed class PresidentDashboardTests : IAsyncLifetime
         ShowEvents(PresidentWorld.Events(("Battle Order", true, 7)));
         w.Tap(0);
         w.PumpUntil(() => w.Shown(SceneWorld.ErrorPanel));
-        Assert.Equal(RestManager.ConnectionTimedOut, SceneWorld.ErrorText.text);
+        Assert.Equal("Connection Timed Out", SceneWorld.ErrorText.text);
         Assert.False(w.DialogOpen);
     }
 

@@ -30,7 +30,7 @@ public class AccountLinkTests
     {
         await using var w = Panel(s => s.Script(LinkPath, ScriptedReply.Json(200, """{"email":"new.citizen@sandbox.local","jwt":"tok-linked-77"}""")));
         ConnectWithGoogleUI.instance!.ConnectGoogle();
-        Assert.Equal(ConnectWithGoogleUI.SaveGame, w.driver.Text(ConnectButton));
+        Assert.Equal("Save Game", w.driver.Text(ConnectButton));
         w.driver.Click(ConnectButton);
         w.PumpUntil(() => w.Active == "PlayerDashBoard");
 
@@ -47,7 +47,7 @@ public class AccountLinkTests
     {
         await using var w = Panel(_ => { });
         ConnectWithGoogleUI.instance!.AlreadyConnectedGoogle();
-        Assert.Equal(ConnectWithGoogleUI.Saved, w.driver.Text(ConnectButton));
+        Assert.Equal("Saved", w.driver.Text(ConnectButton));
         w.driver.Click(ConnectButton);
         w.Settle();
         Assert.Empty(w.server!.Requests);
@@ -67,7 +67,7 @@ public class AccountLinkTests
         w.Settle();
         Assert.Empty(w.seen);
         Assert.Equal(OldToken, PlayerSession.Instance.token);
-        Assert.Equal(ConnectWithGoogleUI.SaveGame, w.driver.Text(ConnectButton));
+        Assert.Equal("Save Game", w.driver.Text(ConnectButton));
 
         w.driver.Click(RestoreButton);
         w.PumpUntil(() => w.Active == "PlayerDashBoard");
@@ -91,7 +91,7 @@ public class AccountLinkTests
         w.driver.Click(ConnectButton);
         w.PumpUntil(() => w.driver.PanelOpen(RestorePopup));
         w.driver.Click(RestoreButton);
-        w.PumpUntil(() => w.seen.Contains(ConnectWithGoogleUI.NotRegistered));
+        w.PumpUntil(() => w.seen.Contains("This game-services account has no player on this world yet."));
 
         Assert.Equal("LinkHost", w.Active);
         Assert.Equal(77, PlayerSession.Instance.playerId);

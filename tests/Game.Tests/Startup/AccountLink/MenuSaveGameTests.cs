@@ -34,10 +34,10 @@ public sealed class MenuSaveGameTests : IAsyncLifetime
         Assert.False(world.driver.PanelOpen(Panel));
 
         var tile = GameObject.Find("SaveGameButton")!;
-        Assert.Equal(ConnectWithGoogleUI.SaveGame, world.Text(tile.path));
+        Assert.Equal("Save Game", world.Text(tile.path));
         world.driver.Click(tile.path);
         Assert.True(world.driver.PanelOpen(Panel));
-        Assert.Equal(ConnectWithGoogleUI.SaveGame, world.Text(Panel.connectBtn!));
+        Assert.Equal("Save Game", world.Text(Panel.connectBtn!));
 
         world.driver.Click(Panel.connectBtn!);
         world.PumpUntil(() => world.Active == "PlayerDashBoard");

@@ -60,7 +60,7 @@ public sealed class DashboardTests : IAsyncLifetime
         Assert.Equal("19:59", w.Text(DashboardWorld.Countdown));
         Assert.Equal("Texas", PlayerSession.Instance.tutorialLocation);
         Assert.Equal("Female", PlayerStaticUtilitty.Instance.gender);
-        Assert.Equal(PlayerDashBoardScript.SceneName, w.Active);
+        Assert.Equal("PlayerDashBoard", w.Active);
         Assert.Equal(DashboardWorld.PlayerId, w.Controller.playerId);
         Assert.Equal(["PlayerDashBoard"], w.BackStack);
         Assert.False(w.Shown(DashboardWorld.ErrorPanel));

@@ -88,7 +88,7 @@ public class AccountSandboxTests(SandboxFixture sandbox) : IClassFixture<Sandbox
                 w.driver.Click(PickPictureButton);
                 var page = w.Controller<RegisterScript>();
                 w.PumpUntil(() => page.bytes is not null);
-                Assert.Equal((RegisterScript.PickerTitle, RegisterScript.PickerType), Assert.Single(w.Gallery.Picks));
+                Assert.Equal(("Select a PNG image", "image/png"), Assert.Single(w.Gallery.Picks));
                 Assert.Equal((512, 384), (page.quad!.sprite!.width, page.quad.sprite.height));
                 Assert.True(w.Shown(Picture));
 

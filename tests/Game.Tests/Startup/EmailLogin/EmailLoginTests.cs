@@ -139,7 +139,7 @@ public class EmailLoginTests
         w.PumpUntil(() => !w.OverlayOpen);
         w.driver.Click(PlacesRegister);
         Assert.True(w.Shown(PlacesMessage));
-        Assert.Equal(DropdownRegister.NeedsCountryAndState, w.driver.Text(PlacesMessageText));
+        Assert.Equal("Select your country and state", w.driver.Text(PlacesMessageText));
         w.Settle();
         Assert.Empty(w.Sent(RegisterPath));
     }
@@ -151,18 +151,18 @@ public class EmailLoginTests
     public async Task saving_remember_me_with_an_empty_password_keeps_the_password_stored_before_and_the_password_goes_to_protected_storage_only()
     {
         await using var w = AccountWorld.Scripted();
-        w.services.ProtectedSettings.SetString(LoginManager.PasswordRememberKey, "kept-pass-9");
+        w.services.ProtectedSettings.SetString("passwordRemember", "kept-pass-9");
         w.Load("Login");
         w.driver.Type(LoginEmail, "ana@x.org");
         w.driver.Click(SaveLoginButton);
-        Assert.Equal("ana@x.org", w.services.Settings.GetString(LoginManager.EmailRememberKey));
-        Assert.Equal("kept-pass-9", w.services.ProtectedSettings.GetString(LoginManager.PasswordRememberKey));
-        Assert.False(w.services.Settings.HasKey(LoginManager.PasswordRememberKey));
+        Assert.Equal("ana@x.org", w.services.Settings.GetString("emailRemember"));
+        Assert.Equal("kept-pass-9", w.services.ProtectedSettings.GetString("passwordRemember"));
+        Assert.False(w.services.Settings.HasKey("passwordRemember"));
 
         w.driver.Type(LoginPassword, "new-pass-10");
         w.driver.Click(SaveLoginButton);
-        Assert.Equal("new-pass-10", w.services.ProtectedSettings.GetString(LoginManager.PasswordRememberKey));
-        Assert.False(w.services.Settings.HasKey(LoginManager.PasswordRememberKey));
+        Assert.Equal("new-pass-10", w.services.ProtectedSettings.GetString("passwordRemember"));
+        Assert.False(w.services.Settings.HasKey("passwordRemember"));
     }
 
     [Fact]

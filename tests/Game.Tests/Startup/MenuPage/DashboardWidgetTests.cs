@@ -36,15 +36,15 @@ public sealed class DashboardWidgetTests(SandboxFixture sandbox) : IClassFixture
         var panel = w.widgets.Invite.gameObject.rectTransform;
         var start = panel.localPosition;
         Image Arrow() => w.widgets.Invite.arrowImg!;
-        Assert.Equal(DashboardHubWidgets.ArrowWhileOut, Arrow().sprite!.path);
+        Assert.Equal("images/ArrowRight", Arrow().sprite!.path);
 
         w.driver.Click(w.widgets.Invite.Part("Handle"));
-        Assert.Equal(DashboardHubWidgets.ArrowWhileIn, Arrow().sprite!.path);
+        Assert.Equal("images/ArrowLeft", Arrow().sprite!.path);
         w.driver.Step(1.05);
         Assert.Equal(new Vector3(DashboardInviteUI.ShownX, start.y, 0), panel.localPosition);
 
         w.driver.Click(w.widgets.Invite.Part("Handle"));
-        Assert.Equal(DashboardHubWidgets.ArrowWhileOut, Arrow().sprite!.path);
+        Assert.Equal("images/ArrowRight", Arrow().sprite!.path);
         w.driver.Step(1.05);
         Assert.Equal(new Vector3(start.x - DashboardInviteUI.TuckX, start.y, 0), panel.localPosition);
     }

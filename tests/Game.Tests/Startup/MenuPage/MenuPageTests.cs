@@ -155,7 +155,7 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
             w.driver.Click(w.Tile(Country + "AlliesButton")).Frames(1);
 
             Assert.Null(w.Went);
-            Assert.Equal(DashBoardV2Script.SceneName, Engine.SceneManager.GetActiveScene().name);
+            Assert.Equal("MenuPage", Engine.SceneManager.GetActiveScene().name);
             Assert.Contains(lines, l => l.Contains($"scene \"{unbuilt}\" is not in the build; staying on \"MenuPage\"", StringComparison.Ordinal));
         }
         finally
@@ -250,7 +250,7 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         }
         Assert.Null(w.Went);
         Assert.True(HeadlessDriver.IsVisible(w.menu.panelToDipslayMessage!));
-        Assert.Equal(DashBoardV2Script.NotPresidentMessage, w.driver.Text(w.menu.errorMessageInPanel!));
+        Assert.Equal("You can access Presidential Dashboard only if you are a President", w.driver.Text(w.menu.errorMessageInPanel!));
         w.driver.Step(2.9);
         Assert.True(HeadlessDriver.IsVisible(w.menu.panelToDipslayMessage!));
         w.driver.Step(0.2);
@@ -285,7 +285,7 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
             return;
         }
         Assert.Null(w.Went);
-        Assert.Equal(DashBoardV2Script.NoRaiseFundMessage, w.driver.Text(w.menu.errorMessageInPanel!));
+        Assert.Equal("No Raise Fund Campaign At The Moment", w.driver.Text(w.menu.errorMessageInPanel!));
         w.driver.Step(3.1);
         Assert.False(HeadlessDriver.IsVisible(w.menu.panelToDipslayMessage!));
     }

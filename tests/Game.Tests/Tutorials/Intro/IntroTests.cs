@@ -58,7 +58,7 @@ public class IntroTests
         w.host.Tick(0.2f);
         // The first character came at once; 0.2 s more brings five.
         Assert.Equal(6, w.driver.Text(Message).Length);
-        Assert.Equal(SoundClips(w), [IntroScene.TypingClip]);
+        Assert.Equal(SoundClips(w), ["sounds/TypeWriter"]);
     }
 
     static List<string> SoundClips(AccountWorld w) => ((HeadlessSound)w.services.Sound).Clips.Distinct().ToList();
@@ -221,7 +221,7 @@ public class IntroTests
         await using var w = AccountWorld.Scripted(s => s.Script("mmorpg/common/countries/all", ScriptedReply.Json(200, "[]")));
         w.Load("IntroVideo");
         var video = (HeadlessVideoPlayer)w.services.VideoPlayer;
-        Assert.Equal([IntroVideoScene.Clip], video.Played);
+        Assert.Equal(["videos/Intro"], video.Played);
         w.driver.Step(12.9);
         Assert.Equal("IntroVideo", w.Active);
         w.driver.Step(0.2);

@@ -53,7 +53,7 @@ public sealed class PractiseBattleTutorialTests : IAsyncLifetime
         Assert.True(w.driver.PanelOpen(Hit));
         Assert.Equal("base damager : 6000", w.Text(Hit.yourDamage!));
         Assert.Equal("6000", w.Text(Hit.yourDamageTotal!));
-        Assert.Equal([PractiseBattleNewTutorialScene.HitClip], Video.Played);
+        Assert.Equal(["StreamingAssets/optimized_assets/videos/mmor/Hit.mp4"], Video.Played);
         Assert.True(Video.IsPlaying);
 
         w.Step(2.9);
