@@ -11,14 +11,17 @@ public sealed class WindowScriptTests(ITestOutputHelper output)
 {
     [Theory]
     [WindowScripts(played: false)]
-    [WindowScripts(played: true)]
-    public async Task a_window_script_reads_and_plays_to_its_end(string script, bool played)
+    public void a_window_script_reads_with_its_header(string script)
     {
         var steps = ScriptParser.Load(ScriptPlays.PathOf(script));
         Assert.NotEmpty(steps.Steps);
         ScriptPlays.Headers(script);
-        if (!played) return;
+    }
 
+    [Theory]
+    [WindowScripts(played: true)]
+    public async Task a_window_script_plays_to_its_end(string script)
+    {
         var play = await ScriptPlays.Of(script);
 
         output.WriteLine($"{script}: {play.Took.TotalSeconds:0} s; log and screenshots in {play.Folder}");

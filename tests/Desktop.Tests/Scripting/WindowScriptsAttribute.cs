@@ -4,18 +4,15 @@ using Xunit.Sdk;
 namespace Desktop.Tests.Scripting;
 
 /// <summary>
-/// One row for every window script: its file name and whether the row plays it. The played rows are skipped, with
-/// the reason, where the scripts are not played (without CI=true, or without a display).
+/// One row for every window script, its file name. Rows that play the script are skipped, with the reason, where the
+/// scripts are not played (without CI=true, or without a display).
 /// </summary>
 public sealed class WindowScriptsAttribute : DataAttribute
 {
-    readonly bool _played;
-
     public WindowScriptsAttribute(bool played)
     {
-        _played = played;
         if (played) Skip = ScriptPlays.NotPlayedBecause();
     }
 
-    public override IEnumerable<object[]> GetData(MethodInfo testMethod) => ScriptPlays.Names.Select(n => new object[] { n, _played });
+    public override IEnumerable<object[]> GetData(MethodInfo testMethod) => ScriptPlays.Names.Select(n => new object[] { n });
 }

@@ -156,47 +156,62 @@ public sealed class HttpWebRequestsTests : IDisposable
         never.SetResult();
     }
 
-    public enum Stall { SilenceBeforeHeaders, HeadersThenSilence, OneByteAtATime, SteadyBody }
+    public enum Stall { SilenceBeforeHeaders, HeadersThenSilence, OneByteAtATime }
+
+    // The limits are scaled down: 700 ms without progress here stands for the client's 15 s.
+    static HttpWebRequests StallWatch() => new(new WebRequestOptions { StallTimeout = TimeSpan.FromMilliseconds(700), ProgressBytes = 1024 });
 
     [Theory]
-    [InlineData(Stall.SilenceBeforeHeaders, false)]
-    [InlineData(Stall.HeadersThenSilence, false)]
-    [InlineData(Stall.OneByteAtATime, false)]
-    [InlineData(Stall.SteadyBody, true)]
-    public async Task A_reply_that_stops_making_progress_fails_as_timed_out_long_before_the_whole_limit(Stall how, bool completes)
+    [InlineData(Stall.SilenceBeforeHeaders)]
+    [InlineData(Stall.HeadersThenSilence)]
+    [InlineData(Stall.OneByteAtATime)]
+    public async Task A_reply_that_stops_making_progress_fails_as_timed_out_long_before_the_whole_limit(Stall how)
     {
-        // The limits are scaled down: 700 ms without progress here stands for the client's 15 s.
         var done = new TaskCompletionSource();
         await using var server = new LoopbackHttpServer(async (_, stream) =>
         {
             if (how == Stall.SilenceBeforeHeaders) { await done.Task; return; }
-            var length = how == Stall.SteadyBody ? 4096 : 100_000;
+            const int length = 100_000;
             await stream.WriteAsync(Utf8($"HTTP/1.1 200 OK\r\nContent-Length: {length}\r\n\r\n"));
             await stream.FlushAsync();
             if (how == Stall.HeadersThenSilence) { await done.Task; return; }
-            var step = how == Stall.SteadyBody ? 1024 : 1;
-            for (var sent = 0; sent < length && !done.Task.IsCompleted; sent += step)
+            for (var sent = 0; sent < length && !done.Task.IsCompleted; sent++)
+            {
+                await stream.WriteAsync(new byte[1]);
+                await stream.FlushAsync();
+                await Task.Delay(100);
+            }
+        });
+        using var web = StallWatch();
+
+        var reply = await Pump.Within(web.SendAsync(WebMethod.Get, server.Url("/slow")), "reply");
+        done.TrySetResult();
+
+        Assert.Equal(WebFailure.Timeout, reply.Failure);
+        Assert.Equal("stalled", reply.Error);
+    }
+
+    [Fact]
+    public async Task A_reply_that_keeps_making_progress_completes()
+    {
+        const int length = 4096, step = 1024;
+        await using var server = new LoopbackHttpServer(async (_, stream) =>
+        {
+            await stream.WriteAsync(Utf8($"HTTP/1.1 200 OK\r\nContent-Length: {length}\r\n\r\n"));
+            await stream.FlushAsync();
+            for (var sent = 0; sent < length; sent += step)
             {
                 await stream.WriteAsync(new byte[step]);
                 await stream.FlushAsync();
                 await Task.Delay(100);
             }
         });
-        using var web = new HttpWebRequests(new WebRequestOptions { StallTimeout = TimeSpan.FromMilliseconds(700), ProgressBytes = 1024 });
+        using var web = StallWatch();
 
         var reply = await Pump.Within(web.SendAsync(WebMethod.Get, server.Url("/slow")), "reply");
-        done.TrySetResult();
 
-        if (completes)
-        {
-            Assert.Equal(200, reply.StatusCode);
-            Assert.Equal(4096, reply.Body.Length);
-        }
-        else
-        {
-            Assert.Equal(WebFailure.Timeout, reply.Failure);
-            Assert.Equal("stalled", reply.Error);
-        }
+        Assert.Equal(200, reply.StatusCode);
+        Assert.Equal(length, reply.Body.Length);
     }
 
     [Theory]

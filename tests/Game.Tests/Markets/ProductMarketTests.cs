@@ -195,24 +195,34 @@ public sealed class ProductMarketTests
     }
 
     [Theory]
-    [InlineData("PractiseBattle", true)]
-    [InlineData("RealBattle", true)]
-    [InlineData("ProductMarket", false)]
-    [InlineData(null, false)]
-    public async Task the_back_to_battle_button_shows_only_for_a_player_sent_by_a_battle_and_leads_back_to_it(string? from, bool shown)
+    [InlineData("PractiseBattle")]
+    [InlineData("RealBattle")]
+    public async Task a_player_sent_by_a_battle_sees_the_back_to_battle_button_and_it_leads_back_to_that_battle(string from)
     {
         await using var server = World();
         using var w = new RealWorld(server.BaseUrl);
         SceneSwitchData.Instance.sceneName = from;
         SceneSwitchData.Instance.battleId = 44;
         w.OpenMarket();
-        Assert.Equal(shown, w.Shown(BackToBattle));
-        if (!shown) return;
+        Assert.True(w.Shown(BackToBattle));
 
         w.Click(BackToBattle);
-        // The battle takes its id from a player the market sends back; a battle screen not in this build is refused.
+        // The battle takes its id from a player the market sends back.
         Assert.Equal("ProductMarket", SceneSwitchData.Instance.sceneName);
         Assert.Equal(44, SceneSwitchData.Instance.battleId);
-        Assert.Equal(w.host.Scenes.Contains(from!) ? from : "ProductMarket", w.Active);
+        Assert.Equal(from, w.Active);
+    }
+
+    [Theory]
+    [InlineData("ProductMarket")]
+    [InlineData(null)]
+    public async Task a_player_not_sent_by_a_battle_sees_no_back_to_battle_button(string? from)
+    {
+        await using var server = World();
+        using var w = new RealWorld(server.BaseUrl);
+        SceneSwitchData.Instance.sceneName = from;
+        SceneSwitchData.Instance.battleId = 44;
+        w.OpenMarket();
+        Assert.False(w.Shown(BackToBattle));
     }
 }

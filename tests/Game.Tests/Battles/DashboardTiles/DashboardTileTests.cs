@@ -46,26 +46,34 @@ public sealed class DashboardTileTests(SandboxFixture fixture) : IClassFixture<S
     }
 
     [Theory]
-    [InlineData(true, "INTERNAL_SERVER_ERROR", true)]
-    [InlineData(true, null, true)]
-    [InlineData(true, "CREATED", false)]
-    [InlineData(false, "INTERNAL_SERVER_ERROR", false)]
-    [InlineData(false, null, false)]
-    [InlineData(false, "CREATED", false)]
-    public void a_first_message_of_the_servers_failure_or_creation_makes_no_card_and_only_the_practice_tile_tells_of_a_failure(bool practice, string? status, bool told)
+    [InlineData("INTERNAL_SERVER_ERROR")]
+    [InlineData(null)]
+    public void a_first_practice_message_of_the_servers_failure_makes_no_card_and_tells_the_practice_resumes_shortly(string? status)
+    {
+        using var t = new LiveFeedWorld(fixture).Dashboard();
+        var panel = SocketErrorPanelUI.instance!;
+
+        Assert.Equal(1, t.Await(t.sandbox.Feeds.PushAsync(LiveFeedWorld.PracticePath, Card(status: status))));
+
+        t.w.PumpUntil(() => (panel.c!.alpha > 0), "the feeds' panel opens");
+        Assert.Equal("Practice Battle Will Be Resumed Shortly After", panel.errorMsg!.text);
+        Assert.Equal(0, t.PracticeTile.gameObject.childCount);
+    }
+
+    [Theory]
+    [InlineData(true, "CREATED")]
+    [InlineData(false, "INTERNAL_SERVER_ERROR")]
+    [InlineData(false, null)]
+    [InlineData(false, "CREATED")]
+    public void a_first_message_of_creation_or_a_real_battles_failure_makes_no_card_and_tells_nothing(bool practice, string? status)
     {
         using var t = new LiveFeedWorld(fixture).Dashboard();
         DashboardBattleTile tile = practice ? t.PracticeTile : t.RealTile;
         var panel = SocketErrorPanelUI.instance!;
 
         Assert.Equal(1, t.Await(t.sandbox.Feeds.PushAsync(practice ? LiveFeedWorld.PracticePath : LiveFeedWorld.RealPath, Card(status: status))));
-        if (told)
-        {
-            t.w.PumpUntil(() => (panel.c!.alpha > 0), "the feeds' panel opens");
-            Assert.Equal("Practice Battle Will Be Resumed Shortly After", panel.errorMsg!.text);
-            Assert.Equal(0, tile.gameObject.childCount);
-            return;
-        }
+
+        // The mark pushed after it is the first card the tile shows.
         t.PushThenMark(practice ? LiveFeedWorld.PracticePath : LiveFeedWorld.RealPath, Card(status: status), tile);
         Assert.False((panel.c!.alpha > 0));
         Assert.Equal(1, tile.gameObject.childCount);

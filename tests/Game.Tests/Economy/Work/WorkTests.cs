@@ -211,12 +211,8 @@ public sealed class WorkTests : IAsyncLifetime
         Assert.False(w.Shown(LeaveJobPanel));
     }
 
-    [Theory]
-    [InlineData("Sandbox/1001", true)]
-    [InlineData("Sandbox/1002", false)]
-    [InlineData("Frontier/1001", false)]
-    [InlineData("", false)]
-    public void the_stored_report_is_shown_during_a_wait_only_to_the_player_and_world_that_earned_it(string owner, bool shown)
+    /// <summary>A report stored after a shift, by <paramref name="owner"/> ("world/player", none when empty).</summary>
+    void StoreReport(string owner)
     {
         var s = w.Settings;
         s.SetFloat("workReportgrossSalary", 48.2f);
@@ -230,20 +226,35 @@ public sealed class WorkTests : IAsyncLifetime
         s.SetFloat("workReportnewSkill", 3.756f);
         s.SetFloat("workReportbusinessManBoost", 0);
         if (owner.Length > 0) s.SetString("workReportowner", owner);
+    }
+
+    [Fact]
+    public void the_stored_report_is_shown_during_a_wait_to_the_player_and_world_that_earned_it()
+    {
+        StoreReport("Sandbox/1001");
 
         Open(WorkReplies.Status(nextWorkTime: "2024-05-01 12:00:00", newSkill: 3.5));
 
-        Assert.Equal(shown, w.Shown(Result));
-        if (!shown)
-        {
-            Assert.Equal("3.5", w.Text(WorkSkill));
-            return;
-        }
+        Assert.True(w.Shown(Result));
         Assert.Equal("USD 43.38", w.Text(NetSalary));
         Assert.Equal("0", w.Text(HighSkillBoost));
         Assert.Equal("3.76", w.Text(NewWorkSkill));
         Assert.Equal("3.76", w.Text(WorkSkill));
         Assert.Equal("images/Iron", ProductAfterWork.sprite?.path);
+    }
+
+    [Theory]
+    [InlineData("Sandbox/1002")]
+    [InlineData("Frontier/1001")]
+    [InlineData("")]
+    public void the_stored_report_of_another_player_or_world_or_of_no_one_is_not_shown_and_the_skill_is_the_worlds(string owner)
+    {
+        StoreReport(owner);
+
+        Open(WorkReplies.Status(nextWorkTime: "2024-05-01 12:00:00", newSkill: 3.5));
+
+        Assert.False(w.Shown(Result));
+        Assert.Equal("3.5", w.Text(WorkSkill));
     }
 
     [Theory]

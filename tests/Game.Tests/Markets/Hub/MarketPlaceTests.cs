@@ -120,12 +120,10 @@ public sealed class MarketPlaceTests : IDisposable
         using var w = Open(server);
         w.driver.Click(MarketPlaceUI.instance!.OnScreen(button));
         w.Step(0.1);
-        if (w.host.Scenes.Contains(scene))
-        {
-            Assert.Equal(scene, w.Active);
-            return;
-        }
-        Assert.Equal([scene], w.refused);
-        Assert.Equal("MarketPlace", w.Active);
+
+        // A market this build lacks is refused, and the hub stays.
+        var built = w.host.Scenes.Contains(scene);
+        Assert.Equal(built ? scene : "MarketPlace", w.Active);
+        Assert.Equal(built ? [] : new[] { scene }, w.refused);
     }
 }

@@ -156,31 +156,35 @@ public sealed class YourOfferInMonitoryMarketTests
         Assert.Equal("", Screen.amountInput!.text);
     }
 
-    [Theory]
-    [InlineData("0.02", true)]
-    [InlineData("0.0201", false)]
-    public async Task a_ratio_equal_to_the_maximum_is_accepted_and_one_above_it_is_refused_with_a_message(string ratio, bool sent)
+    [Fact]
+    public async Task a_ratio_equal_to_the_maximum_is_accepted()
     {
         await using var server = World();
         server.Script(EditPath, ScriptedReply.Json(200, Changed(Mine(21, 60, ratio: 0.02))));
         using var w = Open(server);
         var headers = server.To(HeaderPath).Count;
-        Edit(w, Rows(w)[0], "60", ratio);
-        if (!sent)
-        {
-            Assert.Empty(server.To(EditPath));
-            Assert.Equal("Enter ratio below Maximum Value", ScreenMessageText.text);
-            Assert.True(w.Shown(EditPanel));
-            w.Step(2.9);
-            Assert.True(w.Shown(ScreenMessage));
-            w.Step(0.2);
-            Assert.False(w.Shown(ScreenMessage));
-            return;
-        }
+        Edit(w, Rows(w)[0], "60", "0.02");
+
         Assert.Equal("""{"amount":60,"marketId":21,"playerId":1001,"ratio":0.02}""", Assert.Single(server.To(EditPath)).BodyText);
         Assert.False(w.Shown(EditPanel));
         Assert.Equal(["1", "USD60", "1USD=0.02GOLD", "60"], Cells(Rows(w)[0]));
         w.PumpUntil(() => server.To(HeaderPath).Count > headers, "the header's refresh");
+    }
+
+    [Fact]
+    public async Task a_ratio_above_the_maximum_is_refused_with_a_message_for_three_seconds()
+    {
+        await using var server = World();
+        using var w = Open(server);
+        Edit(w, Rows(w)[0], "60", "0.0201");
+
+        Assert.Empty(server.To(EditPath));
+        Assert.Equal("Enter ratio below Maximum Value", ScreenMessageText.text);
+        Assert.True(w.Shown(EditPanel));
+        w.Step(2.9);
+        Assert.True(w.Shown(ScreenMessage));
+        w.Step(0.2);
+        Assert.False(w.Shown(ScreenMessage));
     }
 
     [Theory]

@@ -343,9 +343,11 @@ public sealed class PresidentDashboardTests : IAsyncLifetime
         w.driver.Click(PresidentWorld.Tool(grid, button).GetComponent<Engine.UI.Button>()!);
         w.driver.Frames(2);
         Assert.Equal(scene, w.Went);
-        if (w.host.Scenes.Contains(scene)) return;
-        Assert.Equal(PresidentWorld.Scene, w.Active);
-        Assert.False(w.OverlayOpen);
+
+        // A scene this build lacks is refused: the dashboard stays, uncovered.
+        var built = w.host.Scenes.Contains(scene);
+        Assert.Equal(built ? scene : PresidentWorld.Scene, w.Active);
+        Assert.True(built || !w.OverlayOpen, "the loading cover stays over the dashboard after a refused scene");
     }
 
     [Fact]

@@ -292,15 +292,7 @@ public sealed class DashboardTests : IAsyncLifetime
         Assert.Equal("Female_Soldier", Assert.Single(w.Figures).name);
     }
 
-    [Theory]
-    [InlineData("https://share.example/?pid=1042", "1042")]
-    [InlineData("https://share.example/?pid=77=extra", "77")]
-    [InlineData("", null)]
-    [InlineData("https://share.example/invite", null)]
-    [InlineData("https://share.example/?pid=12&x=1", null)]
-    [InlineData("https://share.example/?pid=12%26sharedPlayerId%3D9", null)]
-    [InlineData("https://share.example/?pid=", null)]
-    public void A_shared_link_claims_its_reward_only_for_a_whole_player_id(string link, string? sharedId)
+    void TapShareReward(string link)
     {
         DashboardWorld.ScriptDefaults(server);
         server.Script(SharePath, ScriptedReply.Json(200, "5"));
@@ -309,13 +301,30 @@ public sealed class DashboardTests : IAsyncLifetime
 
         w.driver.Click(w.Controller.OnScreen("ShareRewardButton"));
         w.Settle();
-        if (sharedId is null)
-        {
-            Assert.Equal(0, server.RequestsTo(SharePath));
-            return;
-        }
+    }
+
+    [Theory]
+    [InlineData("https://share.example/?pid=1042", "1042")]
+    [InlineData("https://share.example/?pid=77=extra", "77")]
+    public void A_shared_link_with_a_whole_player_id_claims_its_reward_for_that_player(string link, string sharedId)
+    {
+        TapShareReward(link);
+
         w.PumpUntil(() => server.RequestsTo(HoldingsPath) == 2);
         Assert.Equal("playerId=1001&sharedPlayerId=" + sharedId, server.Requests.Single(r => r.Path == SharePath).Query);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("https://share.example/invite")]
+    [InlineData("https://share.example/?pid=12&x=1")]
+    [InlineData("https://share.example/?pid=12%26sharedPlayerId%3D9")]
+    [InlineData("https://share.example/?pid=")]
+    public void A_shared_link_without_a_whole_player_id_claims_nothing(string link)
+    {
+        TapShareReward(link);
+
+        Assert.Equal(0, server.RequestsTo(SharePath));
     }
 
     [Fact]

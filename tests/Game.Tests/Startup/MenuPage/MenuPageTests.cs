@@ -203,7 +203,12 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         Assert.Equal(finance, w.Tile(Country + "FinanceMinisterButton").activeSelf);
         var asked = sandbox.World.Requests.To(MinistersModule.CheckMinisterPath).Select(r => r.Query).Order().ToList();
         Assert.Equal(["ministerType=Defence", "ministerType=Finance"], asked);
-        if (!defence) return;
+    }
+
+    [Fact]
+    public void the_defence_minister_button_opens_the_defence_ministers_dashboard()
+    {
+        using var w = Menu(hub: h => h.DefenceMinister = true);
         w.driver.Click(w.Tile(Country + "DefenceMinisterButton"));
         w.AssertWent("DefenceMinisterDashBoard");
     }
@@ -233,21 +238,26 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         AssertUnlocked(w, Home + "MyCompanyButton", true);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void the_president_dashboard_button_asks_the_world_first(bool president)
+    HubWorld TapPresidentDashboard(bool president)
     {
-        using var w = Menu(hub: h => h.ActivePresident = president);
+        var w = Menu(hub: h => h.ActivePresident = president);
         w.driver.Click(w.Tile(Country + "PresidentDashboardButton"));
         w.PumpUntil(() => w.Requests(ElectionsModule.ActivePresidentPath) == 1 && !w.OverlayOpen);
         w.driver.Frames(1);
+        return w;
+    }
 
-        if (president)
-        {
-            w.AssertWent("PresidentDashBoard");
-            return;
-        }
+    [Fact]
+    public void the_president_dashboard_button_asks_the_world_first_and_opens_the_dashboard_for_the_president()
+    {
+        using var w = TapPresidentDashboard(president: true);
+        w.AssertWent("PresidentDashBoard");
+    }
+
+    [Fact]
+    public void the_president_dashboard_button_tells_a_player_not_in_office_for_three_seconds_and_goes_nowhere()
+    {
+        using var w = TapPresidentDashboard(president: false);
         Assert.Null(w.Went);
         Assert.True(HeadlessDriver.IsVisible(w.menu.panelToDipslayMessage!));
         Assert.Equal("You can access Presidential Dashboard only if you are a President", w.driver.Text(w.menu.errorMessageInPanel!));
@@ -268,22 +278,27 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         Assert.Equal(0, w.Requests(ElectionsModule.ActivePresidentPath));
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void the_donation_button_goes_to_the_campaign_only_while_one_runs(bool campaign)
+    HubWorld TapDonation(bool campaign)
     {
-        using var w = Menu(hub: h => h.RaiseFund = campaign ? h.SampleRaiseFund : null);
+        var w = Menu(hub: h => h.RaiseFund = campaign ? h.SampleRaiseFund : null);
         w.driver.Click(w.Tile(Country + "DonationButton"));
         w.PumpUntil(() => w.Requests(TreasuryModule.PendingEventsPath) == 1 && !w.OverlayOpen);
         w.driver.Frames(1);
-
         Assert.Equal("playerId=1001", sandbox.World.Requests.To(TreasuryModule.PendingEventsPath)[0].Query);
-        if (campaign)
-        {
-            w.AssertWent("Donation");
-            return;
-        }
+        return w;
+    }
+
+    [Fact]
+    public void the_donation_button_asks_for_the_campaign_and_goes_to_it_while_one_runs()
+    {
+        using var w = TapDonation(campaign: true);
+        w.AssertWent("Donation");
+    }
+
+    [Fact]
+    public void the_donation_button_without_a_campaign_says_so_and_goes_nowhere()
+    {
+        using var w = TapDonation(campaign: false);
         Assert.Null(w.Went);
         Assert.Equal("No Raise Fund Campaign At The Moment", w.driver.Text(w.menu.errorMessageInPanel!));
         w.driver.Step(3.1);
