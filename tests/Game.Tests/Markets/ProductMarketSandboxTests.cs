@@ -57,12 +57,16 @@ public sealed class ProductMarketSandboxTests : IClassFixture<SandboxFixture>, I
         w.OpenMarket();
         var row = w.OfferRows().First(r => r.id == 5001);
         var before = sandbox.Read(PlayerId, p => (p.Money["USD"], p.Food.Bread));
+        var seller = Offer(5001)!.sellerId;
+        double Earned() => sandbox.Read(seller, p => p.Money.GetValueOrDefault("USD"));
+        var earned = Earned();
         var money = HeaderPrefabScript.instance.moneyText!.text;
 
         w.TypeInRow(row, "4").TapAction(row);
         Assert.Equal("6", row.quantityText!.text);
         Assert.Equal(6, Offer(5001)!.qty);
         Assert.Equal((before.Item1 - 10, before.Item2 + 4), sandbox.Read(PlayerId, p => (p.Money["USD"], p.Food.Bread)));
+        Assert.Equal(earned + 10, Earned());
         w.PumpUntil(() => HeaderPrefabScript.instance.moneyText!.text != money, "the header's money");
         Assert.Equal("USD\n" + Number(before.Item1 - 10) + "0", HeaderPrefabScript.instance.moneyText!.text);
 
@@ -70,6 +74,7 @@ public sealed class ProductMarketSandboxTests : IClassFixture<SandboxFixture>, I
         Assert.False(Alive(row.gameObject));
         Assert.DoesNotContain(w.OfferRows(), r => r.id == 5001);
         Assert.Null(Offer(5001));
+        Assert.Equal(earned + 25, Earned());
     }
 
     [Fact]

@@ -76,18 +76,22 @@ public sealed class MonitoryMarketSandboxTests : IClassFixture<SandboxFixture>, 
         w.Load(MarketScene).Settle();
         var row = w.OfferRows().First(r => r.id == 9001);
         var before = sandbox.Read(PlayerId, p => (p.Gold, p.Money["USD"]));
+        var seller = Offer(9001)!.sellerId;
+        var earned = sandbox.Read(seller, p => p.Gold);
         var gold = HeaderPrefabScript.instance.goldText!.text;
 
         w.Buy(row, "100");
         Assert.Equal("100", row.amountText!.text);
         Assert.Equal(100, Offer(9001)!.remaining);
         Assert.Equal((before.Gold - 0.8, before.Item2 + 100), sandbox.Read(PlayerId, p => (p.Gold, p.Money["USD"])));
+        Assert.Equal(earned + 0.8, sandbox.Read(seller, p => p.Gold), 6);
         w.PumpUntil(() => HeaderPrefabScript.instance.goldText!.text != gold, "the header's gold");
 
         w.Buy(row, "100");
         Assert.False(row.gameObject.IsAlive());
         Assert.Null(Offer(9001));
         Assert.Equal((before.Gold - 1.6, before.Item2 + 200), sandbox.Read(PlayerId, p => (Math.Round(p.Gold, 6), p.Money["USD"])));
+        Assert.Equal(earned + 1.6, sandbox.Read(seller, p => p.Gold), 6);
     }
 
     [Fact]

@@ -41,9 +41,12 @@ public sealed class TicketMarketSandboxTests : IClassFixture<SandboxFixture>, ID
         var row = w.OfferRows().First(r => r.playerNameText!.text == "Rosa Delgado");
         Assert.Equal(["Economy Ticket", "Rosa Delgado", "6", "GOLD 5.5"], row.Cells());
         var gold = sandbox.Read(PlayerId, p => p.Gold);
+        var seller = sandbox.World.State.Read<TicketMarketState, long>(t => t.Offers.First(o => o.marketId == row.marketId).sellerId);
+        var earned = sandbox.Read(seller, p => p.Gold);
         w.Buy(row, "1");
         Assert.Equal("5", row.qtyText!.text);
         Assert.Equal(gold - 5.5, sandbox.Read(PlayerId, p => p.Gold), 6);
+        Assert.Equal(earned + 5.5, sandbox.Read(seller, p => p.Gold), 6);
 
         w.driver.Key(Key.Escape);
         w.Settle();

@@ -30,6 +30,11 @@ public sealed class CountryTreasuryTests(SandboxFixture sandbox) : IClassFixture
 
     double Held(string currency) => sandbox.World.State.Read<TreasuryState, double>(s => s.Countries[1].Treasure.Single(h => h.currencyName == currency).resource);
 
+    /// <summary>Who placed the monetary offer, and the gold one unit of it costs.</summary>
+    (long seller, double ratio) OfferOf(long id) => sandbox.World.State.Read<MonetaryState, (long, double)>(m => m.Offers.Where(o => o.id == id).Select(o => (o.sellerId, o.ratio)).Single());
+
+    double GoldOf(long player) => sandbox.Read(player, p => p.Gold);
+
     [Fact]
     public void the_treasury_shows_one_row_per_holding_and_without_a_campaign_the_raise_fund_button()
     {
@@ -81,6 +86,8 @@ public sealed class CountryTreasuryTests(SandboxFixture sandbox) : IClassFixture
     {
         using var w = President().Exchange("Gold");
         var row = w.Offers[0];
+        var (seller, _) = OfferOf(9001);
+        var earned = GoldOf(seller);
         w.Buy(row, "50").Settle();
 
         var sent = JsonDocument.Parse(Sent(BuyPath).Single().BodyText).RootElement;
@@ -96,6 +103,7 @@ public sealed class CountryTreasuryTests(SandboxFixture sandbox) : IClassFixture
         // 50 USD at 0.008 gold each.
         Assert.Equal(["1249.6 Gold", "48050 USD"], w.HoldingTexts);
         Assert.Equal(48050, Held("USD"));
+        Assert.Equal(earned + 0.4, GoldOf(seller), 6);
         Assert.True(w.Shown(w.Treasury.BottomPanel));
     }
 
@@ -105,11 +113,14 @@ public sealed class CountryTreasuryTests(SandboxFixture sandbox) : IClassFixture
         using var w = President().Exchange("Gold");
         var count = w.Offers.Count;
         var row = w.Offers[1];
+        var (seller, ratio) = OfferOf(9002);
+        var earned = GoldOf(seller);
         w.Buy(row, "210").Settle();
         Assert.False(row.IsAlive());
         Assert.Equal(count - 1, w.Offers.Count);
         Assert.DoesNotContain(w.Offers, o => o.offerId!.text == "9002");
         Assert.Equal("48210 USD", w.HoldingTexts[1]);
+        Assert.Equal(earned + 210 * ratio, GoldOf(seller), 6);
     }
 
     [Fact]
