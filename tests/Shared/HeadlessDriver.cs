@@ -111,14 +111,30 @@ public sealed class HeadlessDriver
     }
 
     /// <summary>Runs frames with the clock held until the condition holds; fails once <see cref="Patience"/> has passed.</summary>
-    public HeadlessDriver Until(Func<bool> condition, string what = "the condition")
+    public HeadlessDriver Until(Func<bool> condition, string what = "the condition") => UntilHolds(condition, null, what);
+
+    /// <summary>
+    /// Runs frames with the clock held until the value read holds, and returns it; a failure once <see cref="Patience"/>
+    /// has passed says the last value seen.
+    /// </summary>
+    public T Until<T>(Func<T> read, Func<T, bool> holds, string what)
+    {
+        var seen = read();
+        UntilHolds(() => holds(seen = read()), () => seen is string text ? $"\"{text}\"" : $"{seen}", what);
+        return seen;
+    }
+
+    HeadlessDriver UntilHolds(Func<bool> condition, Func<string>? seen, string what)
     {
         var clock = Stopwatch.StartNew();
         var spin = new SpinWait();
         while (!condition())
         {
             if (clock.Elapsed > Patience)
-                throw new HeadlessDriverException($"{what} did not come true within {Patience.TotalSeconds:0} s ({Describe()})");
+            {
+                var last = seen is null ? "" : $"; last seen: {seen()}";
+                throw new HeadlessDriverException($"{what} did not come true within {Patience.TotalSeconds:0} s{last} ({Describe()})");
+            }
             HeldFrame();
             if (Host.MainThread.Count == 0) spin.SpinOnce();
         }

@@ -89,6 +89,9 @@ public abstract class SceneWorld : IDisposable
     /// <summary>Runs frames, the clock held, until the condition holds (the network is real); fails loudly past the driver's patience.</summary>
     public void PumpUntil(Func<bool> done, string what = "the condition") => driver.Until(done, what);
 
+    /// <summary>Pumps until the value read holds; a failure says the last value seen.</summary>
+    public T PumpUntil<T>(Func<T> read, Func<T, bool> holds, string what) => driver.Until(read, holds, what);
+
     /// <summary>Steps the game clock frame by frame.</summary>
     public void Step(double seconds) => driver.Step(seconds);
 

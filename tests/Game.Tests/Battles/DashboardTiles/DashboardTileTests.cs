@@ -114,7 +114,8 @@ public sealed class DashboardTileTests(SandboxFixture fixture) : IClassFixture<S
         new GameObject("Stray", t.PracticeTile.gameObject);
         new GameObject("Stray", t.PracticeTile.gameObject);
 
-        t.Push(LiveFeedWorld.PracticePath, Card(), () => t.PracticeTile.gameObject.childCount == 1 && t.PracticeTile.Card is not null);
+        Assert.Equal(1, t.Await(t.sandbox.Feeds.PushAsync(LiveFeedWorld.PracticePath, Card())));
+        t.w.PumpUntil(() => (children: t.PracticeTile.gameObject.childCount, card: t.PracticeTile.Card is not null), seen => seen == (1, true), "the card alone on the tile");
     }
 
     [Fact]

@@ -154,7 +154,7 @@ public sealed class BattleFoodAndHitsTests(SandboxFixture fixture) : IClassFixtu
 
         w.Push(InitialState("2024-05-01 10:00:00", "2024-05-02 12:03:04"));
 
-        w.PumpUntil(() => w.Text(BattleWorld.Timer).StartsWith("02:03:0", StringComparison.Ordinal));
+        w.PumpUntil(() => w.Text(BattleWorld.Timer), shown => shown.StartsWith("02:03:0", StringComparison.Ordinal), "the round's countdown");
     }
 
     [Fact]

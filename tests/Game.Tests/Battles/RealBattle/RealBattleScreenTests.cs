@@ -334,7 +334,7 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
 
         w.driver.Click(BattleWorld.Fight.OnScreen("Leave").Part("DashboardButton"));
 
-        w.PumpUntil(() => w.Active == "PlayerDashBoard", "the dashboard");
-        w.PumpUntil(() => feed.Closed.IsCompleted, "the world sees the feed closed");
+        w.PumpUntil(() => w.Active, scene => scene == "PlayerDashBoard", "the dashboard");
+        w.PumpUntil(() => feed.Closed.Status, status => status == TaskStatus.RanToCompletion, "the world sees the feed closed");
     }
 }

@@ -63,6 +63,9 @@ public sealed class DefaultWorldTests : IAsyncLifetime
         world.driver.Type(LoginEmail, "ana@x.org");
         world.driver.Type(LoginPassword, "pw");
         world.driver.Click(LoginButton);
-        world.PumpUntil(() => server.Requests.Any(r => r.Path == "/mmorpg/reg/players/login") && !world.OverlayOpen);
+        world.Settle();
+
+        Assert.Contains("/mmorpg/reg/players/login", server.Requests.Select(r => r.Path));
+        Assert.False(world.OverlayOpen);
     }
 }
