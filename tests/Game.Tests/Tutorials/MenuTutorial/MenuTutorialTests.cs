@@ -99,7 +99,9 @@ public sealed class MenuTutorialTests : IAsyncLifetime
     public void the_player_cannot_switch_the_tabs_himself_during_the_tour()
     {
         var store = Tour.OnScreen("Tabs").Part("StoreTab");
-        Assert.ThrowsAny<Exception>(() => w.driver.Click(store));
+        // The row's guard takes the tap, so the tab cannot be reached.
+        var refused = Assert.Throws<HeadlessDriverException>(() => w.driver.Click(store));
+        Assert.Contains("/Tabs/Guard\" covers its centre", refused.Message, StringComparison.Ordinal);
         Assert.Equal("HomePage", Page);
     }
 
