@@ -231,6 +231,6 @@ public sealed class EscapeKeyTests : IClassFixture<SandboxFixture>, IDisposable
         w.Escape();
 
         Assert.False(w.driver.PanelOpen(MinisterUI.instance!));
-        Assert.Equal(PresidentDashboardMainScript.SceneName, w.Active);
+        Assert.Equal("PresidentDashBoard", w.Active);
     }
 }

@@ -207,7 +207,7 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
         settings.RoundLength = TimeSpan.FromSeconds(5);
         using var w = new BattleWorld(fixture, settings).Enter();
         w.Step(5.05);
-        Assert.Equal(RealBattleTimer.Finished, w.Text(BattleWorld.Timer));
+        Assert.Equal("Finished", w.Text(BattleWorld.Timer));
         w.EndRoundInWorld();
         // The next round begins before the report is asked for: its state comes on the still open feed.
         w.Await(BattlesModule.SimulateAsync(w.sandbox.State));
