@@ -94,6 +94,17 @@ public sealed class BattleWorld : FightWorld
     public void EndRoundInWorld(long battleId = 7) =>
         sandbox.State.Update<BattlesState>(b => b.Find(battleId)!.RoundEnd = sandbox.State.Clock.GetUtcNow());
 
+    /// <summary>The window goes away: the screen closes its feed, and the test waits until the world sees it closed.</summary>
+    public void PauseUntilFeedClosed()
+    {
+        host.SetApplicationPaused(true);
+        PumpUntil(() => sandbox.Feeds.Open(FightPath()).Count == 0, "the world sees the feed closed");
+    }
+
+    /// <summary>The queries of the battle reports the world was asked for, in order.</summary>
+    public IReadOnlyList<string> ReportsAsked =>
+        sandbox.Requests.All.Where(r => r.Path.EndsWith("/" + BattlesModule.ReportPath, StringComparison.Ordinal)).Select(r => r.Query).ToList();
+
     /// <summary>The fight messages the world received on this player's feed.</summary>
     public IReadOnlyList<string> Received(long battleId = 7) => sandbox.Feeds.Received(FightPath(battleId));
 

@@ -143,8 +143,7 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
     public void resuming_after_the_battle_ended_shows_the_battle_report_and_joins_nothing()
     {
         using var w = new BattleWorld(fixture).Enter();
-        w.host.SetApplicationPaused(true);
-        w.PumpUntil(() => w.sandbox.Feeds.Open(w.FightPath()).Count == 0, "the world sees the feed closed");
+        w.PauseUntilFeedClosed();
         w.sandbox.State.Update<BattlesState>(b => b.Find(7)!.Winners.AddRange(["China", "USA", "USA"]));
 
         w.host.SetApplicationPaused(false);
@@ -153,7 +152,7 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
         w.Settle();
         Assert.Equal("USA Has Won The Battle", w.Text(BattleWorld.Outcome));
         // The panel had drawn no report yet: the whole-battle report is asked for this screen's battle.
-        Assert.Contains(w.sandbox.Requests.All, r => r.Path.EndsWith("/" + BattlesModule.ReportPath, StringComparison.Ordinal) && r.Query == "battleId=7&round_=0");
+        Assert.Contains("battleId=7&round_=0", w.ReportsAsked);
         Assert.Empty(w.sandbox.Feeds.Open(w.FightPath()));
     }
 
@@ -161,8 +160,7 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
     public void resuming_after_the_round_ended_while_away_shows_that_rounds_report_and_the_next_round_joins_the_battle_again()
     {
         using var w = new BattleWorld(fixture).Enter();
-        w.host.SetApplicationPaused(true);
-        w.PumpUntil(() => w.sandbox.Feeds.Open(w.FightPath()).Count == 0, "the world sees the feed closed");
+        w.PauseUntilFeedClosed();
         // Round 1 ends by the world's clock while the window is away; the battle goes on.
         w.EndRoundInWorld();
 
@@ -174,7 +172,7 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
         Assert.True(w.Shown(BattleWorld.NextRoundButton));
         Assert.False(w.Shown(BattleWorld.BackToGameButton));
         Assert.False(w.FightOpen);
-        Assert.DoesNotContain(w.sandbox.Requests.All, r => r.Path.EndsWith("/" + BattlesModule.ReportPath, StringComparison.Ordinal) && r.Query == "battleId=7&round_=0");
+        Assert.DoesNotContain("battleId=7&round_=0", w.ReportsAsked);
 
         w.driver.Click(BattleWorld.NextRoundButton);
         w.PumpUntil(() => w.FightOpen && w.Text(BattleWorld.Round) == "2/3", "round 2's fight panel");
@@ -185,8 +183,7 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
     public void back_to_game_from_the_report_a_resume_showed_opens_the_fight_feed_again_so_a_hit_reaches_the_world()
     {
         using var w = new BattleWorld(fixture).Enter();
-        w.host.SetApplicationPaused(true);
-        w.PumpUntil(() => w.sandbox.Feeds.Open(w.FightPath()).Count == 0, "the world sees the feed closed");
+        w.PauseUntilFeedClosed();
         w.sandbox.State.Update<BattlesState>(b => b.Find(7)!.Winners.AddRange(["China", "USA", "USA"]));
         w.host.SetApplicationPaused(false);
         w.PumpUntil(() => w.Text(BattleWorld.Outcome) == "USA Has Won The Battle");
@@ -217,8 +214,7 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
 
         w.PumpUntil(() => w.driver.PanelOpen(BattleWorld.Report));
         w.Settle();
-        var asked = w.sandbox.Requests.All.Where(r => r.Path.EndsWith("/" + BattlesModule.ReportPath, StringComparison.Ordinal)).Select(r => r.Query);
-        Assert.Equal(["battleId=7&round_=1"], asked);
+        Assert.Equal(["battleId=7&round_=1"], w.ReportsAsked);
         Assert.Equal("Battle Ended In Draw", w.Text(BattleWorld.Outcome));
         Assert.True(w.Shown(BattleWorld.NextRoundButton));
     }
