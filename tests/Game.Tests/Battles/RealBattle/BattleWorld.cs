@@ -105,6 +105,10 @@ public sealed class BattleWorld : FightWorld
     public IReadOnlyList<string> ReportsAsked =>
         sandbox.Requests.All.Where(r => r.Path.EndsWith("/" + BattlesModule.ReportPath, StringComparison.Ordinal)).Select(r => r.Query).ToList();
 
+    /// <summary>The world's battle is decided, its three rounds won by China, the USA and the USA, and the USA has won.</summary>
+    public void DecideBattleInWorld(long battleId = 7) =>
+        sandbox.State.Update<BattlesState>(b => b.Find(battleId)!.Winners.AddRange(["China", "USA", "USA"]));
+
     /// <summary>The fight messages the world received on this player's feed.</summary>
     public IReadOnlyList<string> Received(long battleId = 7) => sandbox.Feeds.Received(FightPath(battleId));
 

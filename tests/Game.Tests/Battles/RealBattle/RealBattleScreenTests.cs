@@ -144,7 +144,7 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
     {
         using var w = new BattleWorld(fixture).Enter();
         w.PauseUntilFeedClosed();
-        w.sandbox.State.Update<BattlesState>(b => b.Find(7)!.Winners.AddRange(["China", "USA", "USA"]));
+        w.DecideBattleInWorld();
 
         w.host.SetApplicationPaused(false);
 
@@ -184,7 +184,7 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
     {
         using var w = new BattleWorld(fixture).Enter();
         w.PauseUntilFeedClosed();
-        w.sandbox.State.Update<BattlesState>(b => b.Find(7)!.Winners.AddRange(["China", "USA", "USA"]));
+        w.DecideBattleInWorld();
         w.host.SetApplicationPaused(false);
         w.PumpUntil(() => w.Text(BattleWorld.Outcome) == "USA Has Won The Battle");
         w.Settle();
