@@ -133,7 +133,7 @@ public sealed class DesktopApp : IDisposable
         else
         {
             // Before the window: the world must answer as soon as the first scene asks.
-            _sandbox = SandboxWorld.StartAsync(new SandboxOptions { LogTo = new SandboxLog(), Battles = Sandbox.Battles.BattleSettings.FromEnvironment(), Practice = Sandbox.Battles.PracticeSettings.FromEnvironment(), Feeds = Sandbox.Feeds.FeedSettings.FromEnvironment() }).GetAwaiter().GetResult();
+            _sandbox = SandboxWorld.StartAsync(new SandboxOptions { LogTo = new SandboxLog(), Battles = Sandbox.Battles.BattleSettings.FromEnvironment(), Practice = Sandbox.Battles.PracticeSettings.FromEnvironment(), Feeds = Sandbox.Feeds.FeedSettings.FromEnvironment(), War = Sandbox.War.WarSettings.FromEnvironment() }).GetAwaiter().GetResult();
             startupUrl = _sandbox.BaseUrl;
             UseSandboxAddresses(_sandbox);
             Log.Info($"desktop: sandbox world started on {_sandbox.BaseUrl}");

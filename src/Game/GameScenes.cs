@@ -86,6 +86,8 @@ public static class GameScenes
         scenes.Register<Social.KeyStoreScene>("IAP");
         scenes.Register<Social.ProductStoreScene>("ProductStore");
         scenes.Register<Social.SeasonEventScene>("SeasonEvent");
+        scenes.Register<War.DeclareWarInitialScene>("DeclareWarInitial");
+        scenes.Register<War.AttackARegionScene>("AttackARegionInitial");
 
         // Names some screens load that no screen of their own stands behind: each opens the scene a player expects there.
         scenes.RegisterAlias("DashBoardMenuBar", "MenuPage"); // the dashboard's menu button: the menu hub

@@ -47,5 +47,7 @@ public static class SandboxModules
         new Stores.ProductStoreModule(),
         new Social.SeasonEventModule(),
         new Social.PromoCodeModule(),
+        new War.DeclareWarModule(),
+        new War.AttackRegionModule(),
     ];
 }

@@ -29,6 +29,9 @@ public sealed class SandboxOptions
     /// <summary>How the live battle feeds run; a test world's quiet feeds when unset.</summary>
     public Feeds.FeedSettings? Feeds { get; init; }
 
+    /// <summary>How the wars run; a declared war's hour of preparation when unset.</summary>
+    public War.WarSettings? War { get; init; }
+
     /// <summary>Where warnings go; the console when unset.</summary>
     public ILoggerProvider? LogTo { get; init; }
 }

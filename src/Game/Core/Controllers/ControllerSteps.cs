@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine;
 using Engine.UI;
 
@@ -108,6 +109,23 @@ public static class ControllerSteps
 
     /// <summary>The entry at that position, or none when the position is outside the list.</summary>
     public static T? At<T>(IReadOnlyList<T> list, int index) where T : class => index >= 0 && index < list.Count ? list[index] : null;
+
+    /// <summary>
+    /// A request whose button is greyed from now until its road ends, answered or refused, so a second tap sends
+    /// nothing while the first is out.
+    /// </summary>
+    public static IEnumerator Locking(Button? button, IEnumerator request)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        SetUsable(button, false);
+        return Unlocking(button, request);
+    }
+
+    static IEnumerator Unlocking(Button? button, IEnumerator request)
+    {
+        yield return request;
+        SetUsable(button, true);
+    }
 
     // Paging.
 

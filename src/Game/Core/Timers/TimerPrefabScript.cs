@@ -26,6 +26,9 @@ public sealed class TimerPrefabScript : Behaviour
     Kind _kind;
     string? _socketName;
 
+    /// <summary>The end lay ahead when the countdown was set: only then does its end reload the attack screen.</summary>
+    bool _reloadArmed;
+
     protected override void Start() => text = GetComponent<Text>();
 
     public void SetTimer(string serverTime, string endTime, GameObject? referenceGameObject)
@@ -58,6 +61,7 @@ public sealed class TimerPrefabScript : Behaviour
         var remaining = Remaining(serverTime, endTime);
         gameobjForThisClass = row;
         currentRemainingTime = remaining;
+        _reloadArmed = remaining > TimeSpan.Zero;
         run = true;
         if (Ticking(kind)) return;
         Begin(kind, GameTicks(kind == Kind.Days));
@@ -91,7 +95,8 @@ public sealed class TimerPrefabScript : Behaviour
                 continue;
             }
             run = false;
-            if (attackARegion) FindObjectOfType<IAttackARegion>()?.ReloadDropDown();
+            // A row whose end had passed already goes quietly: a world that keeps listing it must not reload the screen every second.
+            if (attackARegion && _reloadArmed) FindObjectOfType<IAttackARegion>()?.ReloadDropDown();
             Destroy(gameobjForThisClass);
             yield break;
         }

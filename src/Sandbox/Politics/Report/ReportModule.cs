@@ -175,7 +175,6 @@ public sealed class ReportModule : ISandboxModule
     {
         var s = state.Get<ReportState>();
         var pickers = state.Get<PickersState>();
-        var products = pickers.ProductTypes.SelectMany(t => t.products).Select(p => p.productName).ToList();
         var companies = s.Sample.companiesPerState;
         var rows = new List<StateDetails>();
         foreach (var owner in pickers.Countries)
@@ -187,13 +186,21 @@ public sealed class ReportModule : ISandboxModule
                 rows.Add(new StateDetails
                 {
                     stateName = st.name,
-                    productName = products.Count == 0 ? "" : products[st.id % products.Count],
+                    productName = ProductOf(state, st.id),
                     conqueredBy = pickers.Countries.FirstOrDefault(c => c.id == holder)?.name ?? "",
                     totalCompany = companies.Count == 0 ? 0 : companies[st.id % companies.Count],
                 });
             }
         }
         return rows;
+    }
+
+    /// <summary>The one product a state makes in this world. Hold the state's lock.</summary>
+    public static string ProductOf(SandboxState state, int stateId)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        var products = state.Get<PickersState>().ProductTypes.SelectMany(t => t.products).Select(p => p.productName).ToList();
+        return products.Count == 0 ? "" : products[stateId % products.Count];
     }
 
     static string StateName(PickersState pickers, int stateId) =>

@@ -90,6 +90,22 @@ public sealed class TimerPrefabScriptTests
         Assert.Equal(attackARegion ? [true] : Array.Empty<bool>(), screen.rowAliveAtReload);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-30)]
+    public void an_attack_a_region_row_whose_end_has_passed_goes_after_one_second_without_reloading_the_screen(double seconds)
+    {
+        using var w = new TimerWorld();
+        var screen = new GameObject("AttackARegion").AddComponent<AttackScreen>();
+        w.timer.attackARegion = true;
+        Set(w, Variant.Plain, seconds);
+
+        w.Step(3);
+
+        Assert.False(w.row.IsAlive());
+        Assert.Empty(screen.rowAliveAtReload);
+    }
+
     [Fact]
     public void a_first_socket_countdown_whose_end_has_passed_neither_counts_nor_reconnects()
     {
