@@ -33,7 +33,7 @@ public sealed class AttackRegionModule : ISandboxModule
 
         app.MapGet(CountryListPath, (HttpRequest request) => WarMap.ForPresident(request, state, president =>
         {
-            var now = state.Clock.GetUtcNow();
+            var now = WarMap.Now(state);
             var wars = WarMap.DeclaredBy(state, president.CitizenshipId, now);
             return SandboxJson.Reply(new AttackARegionInitial
             {
@@ -47,7 +47,7 @@ public sealed class AttackRegionModule : ISandboxModule
 
         app.MapGet(StateStatusPath, (HttpRequest request) => WarMap.ForPresident(request, state, president =>
         {
-            var now = state.Clock.GetUtcNow();
+            var now = WarMap.Now(state);
             var own = president.CitizenshipId;
             var wars = WarMap.DeclaredBy(state, own, now);
             var asked = long.TryParse(request.Query["declaredCountryId_"].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : -1;
@@ -65,7 +65,7 @@ public sealed class AttackRegionModule : ISandboxModule
         app.MapGet(StateDetailPath, (HttpRequest request) => WarMap.ForPresident(request, state, president =>
         {
             if (Find(state, request.Query["stateId"].ToString()) is not { } found) return SandboxJson.Refuse(NoState);
-            var row = WarMap.Of(state, found.state, found.owner, president.CitizenshipId, state.Clock.GetUtcNow());
+            var row = WarMap.Of(state, found.state, found.owner, president.CitizenshipId, WarMap.Now(state));
             return SandboxJson.Reply(new AttackARegionStateDetailPojo { message = Describe(row) });
         }));
 
@@ -98,7 +98,7 @@ public sealed class AttackRegionModule : ISandboxModule
     static IResult Attack(SandboxState state, PlayerState president, ObjectToSendForinititateResistance sent)
     {
         if (Find(state, sent.stateId.ToString(CultureInfo.InvariantCulture)) is not { } found) return SandboxJson.Refuse(NoState);
-        var now = state.Clock.GetUtcNow();
+        var now = WarMap.Now(state);
         var own = president.CitizenshipId;
         var (st, owner) = found;
         var row = WarMap.Of(state, st, owner, own, now);

@@ -28,7 +28,7 @@ public sealed class DeclareWarModule : ISandboxModule
 
         app.MapGet(CountryListPath, (HttpRequest request) => WarMap.ForPresident(request, state, president =>
         {
-            var now = state.Clock.GetUtcNow();
+            var now = WarMap.Now(state);
             var own = president.CitizenshipId;
             return SandboxJson.Reply(new CountryWarStatus
             {
@@ -47,7 +47,7 @@ public sealed class DeclareWarModule : ISandboxModule
         app.MapGet(SelectCountryPath, (HttpRequest request) => WarMap.ForPresident(request, state, president =>
         {
             if (Target(state, request) is not { } target) return SandboxJson.Refuse(NoCountry);
-            var now = state.Clock.GetUtcNow();
+            var now = WarMap.Now(state);
             var own = president.CitizenshipId;
             var shown = new List<CountryData> { target };
             if (WarMap.Country(state, own) is { } home && home.id != target.id) shown.Add(home);
@@ -65,7 +65,7 @@ public sealed class DeclareWarModule : ISandboxModule
         app.MapGet(DeclarePath, (HttpRequest request) => WarMap.ForPresident(request, state, president =>
         {
             if (Target(state, request) is not { } target) return SandboxJson.Refuse(NoCountry);
-            var now = state.Clock.GetUtcNow();
+            var now = WarMap.Now(state);
             var own = president.CitizenshipId;
             if (target.id == own || WarMap.Standing(state, own, target.id, now) is not null) return SandboxJson.Reply(false);
             var gold = WarMap.Gold(state, own);
@@ -83,7 +83,7 @@ public sealed class DeclareWarModule : ISandboxModule
     public void Reset(SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(state);
-        var now = state.Clock.GetUtcNow();
+        var now = WarMap.Now(state);
         var settings = state.Options.War ?? new WarSettings();
         state.Set(new WarState
         {

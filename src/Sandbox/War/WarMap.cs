@@ -35,6 +35,17 @@ public static class WarMap
         Caller.Answer(request, state, player =>
             state.Get<HubState>().ActivePresident ? answer(player) : SandboxJson.Refuse(NotPresident, StatusCodes.Status403Forbidden, "FORBIDDEN"), ["playerId"]);
 
+    /// <summary>
+    /// The world's time to the whole second, as the screens read it: every war time is a whole second, so a phase
+    /// that ends by its text has ended here too.
+    /// </summary>
+    public static DateTimeOffset Now(SandboxState state)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        var now = state.Clock.GetUtcNow();
+        return now.AddTicks(-(now.Ticks % TimeSpan.TicksPerSecond));
+    }
+
     public static string Time(DateTimeOffset t) => t.UtcDateTime.ToString(TimeFormat, CultureInfo.InvariantCulture);
 
     public static CountryData? Country(SandboxState state, long id) => state.Get<PickersState>().Countries.FirstOrDefault(c => c.id == id);

@@ -39,6 +39,7 @@ public sealed class DeclareWarInitial : Singleton<DeclareWarInitial>
     public GameObject? StateDetails;
     public GameObject? NomansLandStateForDeclareWar;
     public Text? goldReqdToAttack;
+    public Button? declareWarButton;
     public GameObject? SuccessPanel;
     public Text? SuccessMessage;
     public Image? bgForDeclareWar;

@@ -46,7 +46,7 @@ public sealed class DeclareWarInitialScene : SceneBuilder
         dropdown.onValueChanged.AddPersistentListener(main.onClickCountryDropDown);
         main.contryDropdown = dropdown;
         main.goldReqdToAttack = Kit.Label(card, "", Theme.Small, Theme.Gold, "GoldRequired");
-        Kit.PrimaryButton(card, "Declare War", main.onClickDeclareWarButton, "DeclareWarButton");
+        main.declareWarButton = Kit.PrimaryButton(card, "Declare War", main.onClickDeclareWarButton, "DeclareWarButton");
     }
 
     static void States(GameObject content, DeclareWarInitial main)
