@@ -26,6 +26,7 @@ public sealed partial record ScriptHeader(
         Sandbox.Feeds.FeedSettings.SwitchVariable,
         Sandbox.Politics.ElectionsModule.SwitchVariable,
         Sandbox.Story.StoryModule.SwitchVariable,
+        Sandbox.War.WarSettings.SwitchVariable,
         Desktop.Platform.WindowRewardedAds.SwitchVariable,
     };
 

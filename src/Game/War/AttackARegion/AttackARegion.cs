@@ -21,6 +21,7 @@ public sealed class AttackARegion : Singleton<AttackARegion>, IAttackARegion, IW
     public ResponseForStatesInAttackedCounty? globalResponseForStatesObj;
     public StateStatusList? selectedStateStatusData;
     public Button? pressedButton;
+    bool attacksListed;
 
     // Set in the scene.
     public Dropdown? contryDropdown;
@@ -105,8 +106,14 @@ public sealed class AttackARegion : Singleton<AttackARegion>, IAttackARegion, IW
             countdown.attackARegion = true;
             countdown.SetTimer(serverTime ?? "", country.timerEndDate ?? "", row);
         });
-        if (noAttacksText.IsAlive()) noAttacksText.gameObject.SetActive(NoRows(TimerParentContent));
+        attacksListed = true;
     });
+
+    /// <summary>Once the countdowns are listed, the quiet line shows whenever none is left, also after one that ended by itself.</summary>
+    protected override void LateUpdate()
+    {
+        if (attacksListed && noAttacksText.IsAlive()) noAttacksText.gameObject.SetActive(NoRows(TimerParentContent));
+    }
 
     public void GetAttackedCountriesAllState(ResponseForStatesInAttackedCounty reply) => Guard(() =>
     {

@@ -133,6 +133,39 @@ public sealed class AttackARegionTests
 
         Assert.Equal([" You can Attack China after"], w.AttackRowTitles);
         Assert.Equal(1, server.RequestsTo(ListPath));
+        Assert.False(w.Shown(W.Attack.noAttacksText));
+    }
+
+    [Fact]
+    public async Task without_countdowns_left_the_list_says_no_war_is_in_its_preparation()
+    {
+        var (server, w) = Open(List(waits: """[{"name":"Japan","timerEndDate":"2026-12-27 09:59:00"}]"""), States(State(6, "Tokyo")));
+        await using var _ = server;
+        using var __ = w;
+        Assert.False(w.Shown(W.Attack.noAttacksText));
+
+        w.Step(1.5);
+
+        Assert.Equal("No war of your country is still in its preparation.", w.Text(W.Attack.noAttacksText!));
+        Assert.True(w.Shown(W.Attack.noAttacksText));
+    }
+
+    [Fact]
+    public async Task a_state_s_details_show_the_world_s_text_for_a_moment()
+    {
+        var (server, w) = Open(List(), States(State(6, "Tokyo")));
+        await using var _ = server;
+        using var __ = w;
+        server.Script("/mmorpg/president-dashboard/attack-region/individual-state-status", ScriptedReply.Json(200, """{"message":"Tokyo is at peace with your country."}"""));
+
+        w.Click(W.Row("Tokyo").DetailsBtn!);
+
+        Assert.Equal("playerId=1001&stateId=6", server.Requests.Single(r => r.Path.EndsWith("individual-state-status", StringComparison.Ordinal)).Query);
+        var panel = AttackARegionStateDetailUI.instance!;
+        Assert.True(w.PanelOpen(panel));
+        Assert.Equal("Tokyo is at peace with your country.", w.Text(panel.msg!));
+        w.Step(1.6);
+        Assert.False(w.PanelOpen(panel));
     }
 
     [Fact]
