@@ -125,12 +125,5 @@ public sealed partial class FileLayoutTests
     static bool IsBuildOutput(string path) =>
         path.Split(Path.DirectorySeparatorChar).Any(part => part is "bin" or "obj");
 
-    static string Root { get; } = FindRoot();
-
-    static string FindRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "GameClient.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("the checkout's root (GameClient.slnx) is not above the test's folder");
-    }
+    static string Root => Checkout.Root;
 }

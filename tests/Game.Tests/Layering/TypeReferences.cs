@@ -82,15 +82,24 @@ internal static class TypeReferences
     {
         var typeArgs = method.DeclaringType is { IsGenericType: true } d ? d.GetGenericArguments() : null;
         var methodArgs = method.IsGenericMethod ? method.GetGenericArguments() : null;
+        foreach (var (op, token) in Instructions(il))
+            if (op.OperandType is OperandType.InlineType or OperandType.InlineTok or OperandType.InlineMethod or OperandType.InlineField
+                && Resolve(method.Module, token, typeArgs, methodArgs) is { } member)
+                yield return member;
+    }
+
+    /// <summary>A method body's instructions in order, each with its token (a string, member or type), 0 for any other operand.</summary>
+    public static IEnumerable<(OpCode op, int token)> Instructions(byte[] il)
+    {
         var at = 0;
         while (at < il.Length)
         {
             var value = il[at] == 0xFE ? (short)(0xFE00 | il[at + 1]) : il[at];
             var op = OpCodesByValue[value];
             at += op.Size;
-            if (op.OperandType is OperandType.InlineType or OperandType.InlineTok or OperandType.InlineMethod or OperandType.InlineField
-                && Resolve(method.Module, BitConverter.ToInt32(il, at), typeArgs, methodArgs) is { } member)
-                yield return member;
+            var token = op.OperandType is OperandType.InlineType or OperandType.InlineTok or OperandType.InlineMethod
+                or OperandType.InlineField or OperandType.InlineString ? BitConverter.ToInt32(il, at) : 0;
+            yield return (op, token);
             at += OperandSize(op.OperandType, il, at);
         }
     }
