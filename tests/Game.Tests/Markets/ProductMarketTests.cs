@@ -200,10 +200,7 @@ public sealed class ProductMarketTests
     public async Task a_player_sent_by_a_battle_sees_the_back_to_battle_button_and_it_leads_back_to_that_battle(string from)
     {
         await using var server = World();
-        using var w = new RealWorld(server.BaseUrl);
-        SceneSwitchData.Instance.sceneName = from;
-        SceneSwitchData.Instance.battleId = 44;
-        w.OpenMarket();
+        using var w = MarketSentFrom(server, from);
         Assert.True(w.Shown(BackToBattle));
 
         w.Click(BackToBattle);
@@ -219,10 +216,17 @@ public sealed class ProductMarketTests
     public async Task a_player_not_sent_by_a_battle_sees_no_back_to_battle_button(string? from)
     {
         await using var server = World();
-        using var w = new RealWorld(server.BaseUrl);
+        using var w = MarketSentFrom(server, from);
+        Assert.False(w.Shown(BackToBattle));
+    }
+
+    /// <summary>The market opened by a player the scene <paramref name="from"/> sent, battle 44 handed over with him.</summary>
+    static RealWorld MarketSentFrom(ScriptedServer server, string? from)
+    {
+        var w = new RealWorld(server.BaseUrl);
         SceneSwitchData.Instance.sceneName = from;
         SceneSwitchData.Instance.battleId = 44;
         w.OpenMarket();
-        Assert.False(w.Shown(BackToBattle));
+        return w;
     }
 }

@@ -238,14 +238,18 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
         AssertUnlocked(w, Home + "MyCompanyButton", true);
     }
 
-    HubWorld TapPresidentDashboard(bool president)
+    /// <summary>The menu with the hub switched so, once a country tile is tapped and the world has answered its check.</summary>
+    HubWorld TapCountryTile(string tile, string checkPath, Action<HubState> hub)
     {
-        var w = Menu(hub: h => h.ActivePresident = president);
-        w.driver.Click(w.Tile(Country + "PresidentDashboardButton"));
-        w.PumpUntil(() => w.Requests(ElectionsModule.ActivePresidentPath) == 1 && !w.OverlayOpen);
+        var w = Menu(hub: hub);
+        w.driver.Click(w.Tile(Country + tile));
+        w.PumpUntil(() => w.Requests(checkPath) == 1 && !w.OverlayOpen);
         w.driver.Frames(1);
         return w;
     }
+
+    HubWorld TapPresidentDashboard(bool president) =>
+        TapCountryTile("PresidentDashboardButton", ElectionsModule.ActivePresidentPath, h => h.ActivePresident = president);
 
     [Fact]
     public void the_president_dashboard_button_asks_the_world_first_and_opens_the_dashboard_for_the_president()
@@ -280,10 +284,7 @@ public sealed class MenuPageTests(SandboxFixture sandbox) : IClassFixture<Sandbo
 
     HubWorld TapDonation(bool campaign)
     {
-        var w = Menu(hub: h => h.RaiseFund = campaign ? h.SampleRaiseFund : null);
-        w.driver.Click(w.Tile(Country + "DonationButton"));
-        w.PumpUntil(() => w.Requests(TreasuryModule.PendingEventsPath) == 1 && !w.OverlayOpen);
-        w.driver.Frames(1);
+        var w = TapCountryTile("DonationButton", TreasuryModule.PendingEventsPath, h => h.RaiseFund = campaign ? h.SampleRaiseFund : null);
         Assert.Equal("playerId=1001", sandbox.World.Requests.To(TreasuryModule.PendingEventsPath)[0].Query);
         return w;
     }
