@@ -39,13 +39,15 @@ public static class MarketReplies
     /// <summary>A world that answers the header, the first page, the product lists, the holding, the location and the tax preview.</summary>
     /// <param name="holdingHeld">Holds the holding replies back until it ends.</param>
     /// <param name="myOffers">The page of the player's own offers.</param>
-    public static ScriptedServer World(string? init = null, double min = 1, Task? holdingHeld = null, string? myOffers = null)
+    /// <param name="holdingRefused">The first holding request is refused so (400, after the gate when one is given).</param>
+    public static ScriptedServer World(string? init = null, double min = 1, Task? holdingHeld = null, string? myOffers = null, Task? holdingRefused = null)
     {
         var server = new ScriptedServer();
         server.Script(HeaderPath, ScriptedReply.Json(200, """{"gold":5,"money":100,"key":1,"currencyId":1,"moneyName":"USD","notificationCount":0}"""));
         server.Script(InitPath, ScriptedReply.Json(200, init ?? Init(Page([Offer(5001, 20), Offer(5002, 10, seller: "Second Tester"), Offer(5003, 50, seller: "Rosa Delgado")]))));
         server.Script(ByTypePath, ScriptedReply.Json(200, Weapons));
         server.Script(OfferableByTypePath, ScriptedReply.Json(200, Food));
+        if (holdingRefused is not null) server.Script(HoldingPath, ScriptedReply.Json(400, """{"status":400,"message":"Try again later"}""").After(holdingRefused), times: 1);
         var holding = ScriptedReply.Json(200, Holding(min));
         server.Script(HoldingPath, holdingHeld is null ? holding : holding.After(holdingHeld));
         server.Script(LocationPath, ScriptedReply.Json(200, """{"countryId":1,"stateId":3,"countryName":"USA","stateName":"Texas","currency":"USD"}"""));

@@ -144,6 +144,51 @@ public sealed class PlaceOfferTests
     }
 
     [Fact]
+    public async Task bounds_that_did_not_arrive_are_asked_again_on_the_next_tap_which_says_why_and_on_the_next_change()
+    {
+        var gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        await using var server = World(min: 1, holdingRefused: gate.Task);
+        using var w = new RealWorld(server.BaseUrl).OpenMarket();
+        w.driver.Click(PlaceOfferButton);
+        w.PumpUntil(() => server.To(HoldingPath).Count == 1, "the holding request");
+        w.Settle(held: 1);
+        w.Type(QuantityField, "1").Type(PriceField, "3");
+        Assert.False(PlaceButton.interactable);
+
+        // The world refuses the bounds: the button is usable again, and a tap says why it waits and asks again.
+        gate.SetResult();
+        w.Settle();
+        Assert.Equal("Try again later", SceneWorld.ErrorText.text);
+        w.Step(1.6);
+        Assert.True(PlaceButton.interactable);
+        w.Click(PlaceButton);
+        Assert.Equal("The price limits have not arrived yet; asking again", SceneWorld.ErrorText.text);
+        Assert.Equal(2, server.To(HoldingPath).Count);
+        Assert.Empty(server.To(PostPath));
+        Assert.Equal("Min Price : 1\nMax Price : 6", OfferForm.boundsText!.text);
+
+        w.Step(1.6);
+        w.Click(PlaceButton);
+        Assert.Single(server.To(PostPath));
+    }
+
+    [Fact]
+    public async Task bounds_that_did_not_arrive_are_asked_again_when_a_value_changes()
+    {
+        await using var server = World(min: 1, holdingRefused: Task.CompletedTask);
+        using var w = Form(server);
+        w.Step(1.6);
+        Assert.Single(server.To(HoldingPath));
+
+        w.Type(PriceField, "3");
+        w.Settle();
+        Assert.Equal(2, server.To(HoldingPath).Count);
+        Assert.Equal("Min Price : 1\nMax Price : 6", OfferForm.boundsText!.text);
+        w.Type(QuantityField, "2").Click(PlaceButton);
+        Assert.Single(server.To(PostPath));
+    }
+
+    [Fact]
     public async Task the_tax_preview_of_an_empty_price_sends_nothing_and_a_price_asks_the_world_with_it_written_plainly()
     {
         await using var server = World();

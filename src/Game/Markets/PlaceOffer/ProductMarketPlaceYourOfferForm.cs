@@ -8,7 +8,7 @@ namespace Game.Markets;
 /// <summary>
 /// The place-offer form: a type and a product the player holds, how much he holds and the world's price bounds for
 /// it, a tax preview of a price, and the offer posted. A price below the minimum asks first; the form places only
-/// once the bounds of the product it would post have arrived.
+/// once the bounds of the product it would post have arrived, and asks them again after a request that brought none.
 /// </summary>
 public sealed class ProductMarketPlaceYourOfferForm : SingletonUi<ProductMarketPlaceYourOfferForm>
 {
@@ -38,13 +38,21 @@ public sealed class ProductMarketPlaceYourOfferForm : SingletonUi<ProductMarketP
     public double minPrice;
 
     // Whether minPrice belongs to the product that would be posted now.
-    bool boundsArrived;
+    OfferBounds? bounds;
 
-    protected override void Start() => playerId = PlayerSession.Instance.playerId;
+    OfferBounds Bounds => bounds ??= new OfferBounds(this, placeButton);
+
+    protected override void Start()
+    {
+        playerId = PlayerSession.Instance.playerId;
+        quantityField?.onValueChanged.AddListener(_ => Guard(Bounds.Changed));
+        priceField?.onValueChanged.AddListener(_ => Guard(Bounds.Changed));
+    }
 
     public void LoadDropdownsForPlaceYourOfferForm(ProductMarketInit init)
     {
         ArgumentNullException.ThrowIfNull(init);
+        NoBounds();
         SetText(quantityField, "");
         SetText(priceField, "");
         SetText(taxText, EmptyTaxText);
@@ -54,7 +62,6 @@ public sealed class ProductMarketPlaceYourOfferForm : SingletonUi<ProductMarketP
         productData = (init.productions ?? []).Where(p => p is not null).Select(CopyOf).ToList();
         productTypeNames = productTypeData.Select(t => t.productName ?? "").ToList();
         FillNames(productTypeDropdown, productTypeNames);
-        NoBounds();
         OnClickProductTypeDropdownSelectProduct(0);
 
         var location = UrlBuilder.Append(Urls.urlForPlayerCurrentLocation, playerId);
@@ -101,7 +108,7 @@ public sealed class ProductMarketPlaceYourOfferForm : SingletonUi<ProductMarketP
         var url = UrlBuilder.Query(Urls.urlForProductMarketPlayerInventory, "player-id", ProductManager.instance.playerId);
         url = UrlBuilder.Query(url, "product-id", id);
         url = UrlBuilder.Query(url, "product-type", type);
-        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<ProductMaxPrice>(url, held =>
+        Bounds.Ask(() => Rest.GetWebRequestWithTokenWithErrorHandling<ProductMaxPrice>(url, held =>
         {
             if (held is null) return;
             // Bounds of a product no longer chosen are not the bounds of what would be posted.
@@ -109,21 +116,16 @@ public sealed class ProductMarketPlaceYourOfferForm : SingletonUi<ProductMarketP
             minPrice = held.minPrice;
             SetText(holdingText, Numbers.General(held.avlQty));
             SetText(boundsText, "Min Price : " + Numbers.General(held.minPrice) + "\nMax Price : " + Numbers.General(held.maxPrice));
-            boundsArrived = true;
-            SetUsable(placeButton, true);
+            Bounds.Take();
         }));
     });
 
-    void NoBounds()
-    {
-        boundsArrived = false;
-        SetUsable(placeButton, false);
-    }
+    void NoBounds() => Bounds.None();
 
     public void productMarketPlaceMyOffer() => Guard(() =>
     {
         if (Missing(priceField, MarketScreens.EnterPrice) || !ReadTyped(priceField, out var price)) return;
-        if (!boundsArrived) return;
+        if (!Bounds.Ready()) return;
         if (minPrice > price)
         {
             if (MinRateWarUI.instance.IsAlive()) MinRateWarUI.instance.PlaceProductMarketOffer();

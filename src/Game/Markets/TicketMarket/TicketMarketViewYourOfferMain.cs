@@ -54,9 +54,16 @@ public sealed class TicketMarketViewYourOfferMain : Behaviour
         if (backgroundImage.IsAlive()) IconManager.instance.DisplayBackGroundImage(Background, backgroundImage);
         listofTicketType = returnedDictionaryproductTypeTicketMarket.Keys.ToList();
         FillNames(dropdownForTicketMarketProductTpye, listofTicketType);
+        newQuantityInputField?.onValueChanged.AddListener(_ => Guard(Bounds.Changed));
+        newPriceInputField?.onValueChanged.AddListener(_ => Guard(Bounds.Changed));
         Reload();
         SendScreenView();
     });
+
+    // The bounds of the offer being changed; saving waits for them.
+    OfferBounds? bounds;
+
+    OfferBounds Bounds => bounds ??= new OfferBounds(this, saveButton);
 
     /// <summary>Every own offer of every type, afresh.</summary>
     public void Reload()
@@ -117,6 +124,7 @@ public sealed class TicketMarketViewYourOfferMain : Behaviour
     public void onClickEditOnTable(TicketMarketOwnOfferRowPrefabScript row) => Guard(() =>
     {
         ArgumentNullException.ThrowIfNull(row);
+        Bounds.None();
         marketId = row.marketId;
         productIdOfTicketType = row.productId;
         SetText(newQuantityInputField, "");
@@ -125,17 +133,16 @@ public sealed class TicketMarketViewYourOfferMain : Behaviour
         Current(currentQuantityInputField, row.qtyText);
         Current(currentPriceInputField, row.rateText);
         SetText(maxPricePlayerCanEnter, "");
-        SetUsable(saveButton, false);
         var editing = marketId;
         var name = row.namePopUpText.IsAlive() ? row.namePopUpText.text : "";
         var url = UrlBuilder.Append(Urls.urlForMaxPricePlayerCanPlace, row.productType) + "&product-id=" + (name == BusinessTicket ? "3" : "4");
-        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<MinMaxpricePojo>(url, bounds =>
+        Bounds.Ask(() => Rest.GetWebRequestWithTokenWithErrorHandling<MinMaxpricePojo>(url, limits =>
         {
             // Bounds asked for another offer are not this edit's.
-            if (bounds is null || editing != marketId || !editpanelTicketmarket.IsAlive() || !editpanelTicketmarket.activeSelf) return;
-            minPrice = bounds.min;
-            SetText(maxPricePlayerCanEnter, "Min Price: " + Numbers.General(bounds.min) + "\nMax Price: " + Numbers.General(bounds.max));
-            SetUsable(saveButton, true);
+            if (limits is null || editing != marketId || !editpanelTicketmarket.IsAlive() || !editpanelTicketmarket.activeSelf) return;
+            minPrice = limits.min;
+            SetText(maxPricePlayerCanEnter, "Min Price: " + Numbers.General(limits.min) + "\nMax Price: " + Numbers.General(limits.max));
+            Bounds.Take();
         }));
 
         if (editpanelTicketmarket.IsAlive()) editpanelTicketmarket.SetActive(true);
@@ -151,7 +158,7 @@ public sealed class TicketMarketViewYourOfferMain : Behaviour
     public void OnClickSaveButtonInsideEditPanel() => Guard(() =>
     {
         // A new price that is empty or no number sends nothing and says so.
-        if (!newPriceInputField.IsAlive() || !ReadTyped(newPriceInputField, out var price)) return;
+        if (!newPriceInputField.IsAlive() || !ReadTyped(newPriceInputField, out var price) || !Bounds.Ready()) return;
         if (minPrice > price)
         {
             if (MinRateWarUI.instance.IsAlive()) MinRateWarUI.instance.Confirm(OnClickSaveButtonMinInsideEditPanel);

@@ -51,7 +51,9 @@ public sealed class TicketMarketingPlaceYourOffer : Behaviour
     public double quantityOfGoldToLong;
 
     // Whether minCost belongs to the type that would be posted now.
-    bool boundsArrived;
+    OfferBounds? bounds;
+
+    OfferBounds Bounds => bounds ??= new OfferBounds(this, placeButton);
 
     protected override void Awake()
     {
@@ -69,6 +71,8 @@ public sealed class TicketMarketingPlaceYourOffer : Behaviour
         if (goldImg.IsAlive()) IconManager.instance.DisplayFlagIconsForCurrency("Gold", goldImg);
         // The bounds that matter are those of the type shown, which is the type a place would post.
         if (Shown() is { } shown) Take(shown);
+        inputField_QuantityToBeSelled?.onValueChanged.AddListener(_ => Guard(Bounds.Changed));
+        inputField_Gold?.onValueChanged.AddListener(_ => Guard(Bounds.Changed));
         RequestBounds();
         SendScreenView();
     });
@@ -78,7 +82,7 @@ public sealed class TicketMarketingPlaceYourOffer : Behaviour
         NoBounds();
         var type = productTypeFromDropDown;
         var url = UrlBuilder.Query(UrlBuilder.Append(Urls.urlForPlayerTicketCountInInventory, playerId), "product-type", type);
-        StartRoutine(Rest.GetWebRequestWithToken<InventoryAndmaxPrice>(url, reply =>
+        Bounds.Ask(() => Rest.GetWebRequestWithToken<InventoryAndmaxPrice>(url, reply =>
         {
             // Bounds of a type no longer chosen are not the bounds of what would be posted.
             if (type != productTypeFromDropDown) return;
@@ -96,15 +100,10 @@ public sealed class TicketMarketingPlaceYourOffer : Behaviour
         minCost = reply.minCost;
         SetText(maxPricePlayerCanEnter, "Max Price: " + Numbers.General(maxCost));
         SetText(minPricePlayerCanEnter, "Min Price: " + Numbers.General(minCost));
-        boundsArrived = true;
-        SetUsable(placeButton, true);
+        Bounds.Take();
     });
 
-    void NoBounds()
-    {
-        boundsArrived = false;
-        SetUsable(placeButton, false);
-    }
+    void NoBounds() => Bounds.None();
 
     public void OnClickTicketTypeDowpDown(int index) => Guard(() =>
     {
@@ -162,7 +161,7 @@ public sealed class TicketMarketingPlaceYourOffer : Behaviour
             return;
         }
         if (!ReadTyped(valueFromQuantity_InputFieldTxt, out var quantity, ShowMessage) || !ReadTyped(valueFromGold_InputFieldTxt, out var price, ShowMessage)) return;
-        if (!boundsArrived) return;
+        if (!Bounds.Ready()) return;
         quantityOfTicketToLong = quantity;
         quantityOfGoldToLong = price;
         if (minCost > price)

@@ -110,6 +110,23 @@ public sealed class SellOfferTests
         }
     }
 
+    [Fact]
+    public async Task bounds_that_did_not_arrive_leave_the_button_usable_and_are_asked_again_when_a_value_changes()
+    {
+        await using var server = SellWorld(min: 1, holdingRefusals: 2);
+        using var w = Sell(server);
+        w.Step(1.6);
+        Assert.Equal(2, server.To(HoldingPath).Count);
+        Assert.True(Products.Place.interactable);
+
+        w.Type(Products.Quantity, "5");
+        w.Settle();
+        Assert.Equal(3, server.To(HoldingPath).Count);
+        Assert.Equal("Min Price : 1\nMax Price : 60", ProductForm.productPriceInfo!.text);
+        w.Type(Products.Price, "2").Click(Products.Place);
+        Assert.Contains("\"qty\":5,\"rate\":2,", Assert.Single(server.To(PostPath)).BodyText);
+    }
+
     [Theory]
     [InlineData("007.50", "amt=7.5")]
     [InlineData("7.", "amt=7")]

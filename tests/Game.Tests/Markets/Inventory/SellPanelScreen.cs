@@ -52,13 +52,15 @@ public static class SellPanelScreen
 
     /// <summary>A world that answers the inventory and everything its two sell panels ask.</summary>
     /// <param name="myProductsAt">The first page of own product offers, made from the world's address.</param>
+    /// <param name="holdingRefusals">How many holding requests are refused first.</param>
     public static ScriptedServer SellWorld(double min = 1, string? myProducts = null, string? myEstates = null, Task? holdingHeld = null,
-        Func<string, string>? myProductsAt = null, string? edited = null, string cancelled = "true")
+        Func<string, string>? myProductsAt = null, string? edited = null, string cancelled = "true", int holdingRefusals = 0)
     {
         var server = World(inventory: Estated, countries: Countries);
         if (myProductsAt is not null) server.Script(MyProductsPath, ScriptedReply.Json(200, myProductsAt(server.BaseUrl)), times: 1);
         server.Script(TypesPath, ScriptedReply.Json(200, """[{"productId":1,"productName":"Food","productType":"FOOD"}]"""));
         server.Script(OfferablePath, ScriptedReply.Json(200, """[{"productId":1,"productName":"Bread","productType":"FOOD"},{"productId":2,"productName":"Protein Shakes","productType":"FOOD"}]"""));
+        if (holdingRefusals > 0) server.Script(HoldingPath, ScriptedReply.Json(400, """{"status":400,"message":"Try again later"}"""), times: holdingRefusals);
         var holding = ScriptedReply.Json(200, $$"""{"minPrice":{{N(min)}},"avlQty":14,"maxPrice":60}""");
         server.Script(HoldingPath, holdingHeld is null ? holding : holding.After(holdingHeld));
         server.Script(LocationPath, ScriptedReply.Json(200, """{"countryId":1,"stateId":3,"countryName":"USA","stateName":"Texas","currency":"USD"}"""));

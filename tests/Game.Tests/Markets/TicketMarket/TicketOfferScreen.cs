@@ -65,9 +65,11 @@ public static class TicketOfferScreen
     public const string Posted = """{"postedBy":1001,"id":7011,"productId":24,"productType":"Economy_Ticket","qty":2,"rate":3,"taskId":0,"taskList":[],"stateId":0,"sysBuy":false}""";
 
     /// <summary>A world that answers the header, the bounds of both types, the tax preview, placing and the player's own offers.</summary>
-    public static ScriptedServer World(string? mine = null)
+    /// <param name="boundsRefusals">How many edit-bounds requests are refused first.</param>
+    public static ScriptedServer World(string? mine = null, int boundsRefusals = 0)
     {
         var server = new ScriptedServer();
+        if (boundsRefusals > 0) server.Script(BoundsPath, ScriptedReply.Json(400, """{"status":400,"message":"Try again later"}"""), times: boundsRefusals);
         server.Script("/mmorpg/reg/players/player-gold-n-money", ScriptedReply.Json(200, """{"gold":5,"money":100,"key":1,"currencyId":1,"moneyName":"USD","notificationCount":0}"""));
         server.Script(HoldingPath + "?player-id=1001&product-type=Business_Ticket", ScriptedReply.Json(200, Holding(1, 12, 95)));
         server.Script(HoldingPath, ScriptedReply.Json(200, Holding(3, 4.5, 40)));

@@ -74,6 +74,26 @@ public sealed class TicketViewYourOfferTests
     }
 
     [Fact]
+    public async Task bounds_that_did_not_arrive_leave_save_usable_and_a_tap_says_why_and_asks_again()
+    {
+        await using var server = World(boundsRefusals: 1);
+        using var w = Open(server, Mine);
+        w.Click(w.OwnRows()[1].editButton!);
+        w.Step(1.6);
+        Assert.True(Save.interactable);
+        Assert.Single(To(server, BoundsPath));
+
+        // Typing asks again at once; the tap after that saves within the bounds that came.
+        w.Type(NewQuantity, "1");
+        w.Settle();
+        Assert.Equal(2, To(server, BoundsPath).Count);
+        Assert.Equal("Min Price: 12\nMax Price: 95", Own.maxPricePlayerCanEnter!.text);
+        w.Type(NewPrice, "12").driver.Click(Save);
+        w.Settle();
+        Assert.Contains("\"id\":7012,", Assert.Single(To(server, EditPath)).BodyText, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public async Task a_new_price_equal_to_the_minimum_is_sent_without_the_popup()
     {
         await using var server = World();

@@ -6,8 +6,8 @@ namespace Game.Markets;
 
 /// <summary>
 /// The form of a sell panel: how much of the chosen item the player holds and its price bounds, a tax preview of
-/// a price, and the offer posted. Placing waits for the bounds of the item that would be posted; a price below
-/// their minimum asks first.
+/// a price, and the offer posted. Placing waits for the bounds of the item that would be posted, asked again after a
+/// request that brought none; a price below their minimum asks first.
 /// </summary>
 public abstract class InventoryOfferForm<T> : Singleton<T> where T : InventoryOfferForm<T>, new()
 {
@@ -29,6 +29,9 @@ public abstract class InventoryOfferForm<T> : Singleton<T> where T : InventoryOf
 
     // The item whose bounds are in minPrice; none until they arrive for the item chosen now.
     (long id, string? type)? boundsOf;
+    OfferBounds? bounds;
+
+    OfferBounds Bounds => bounds ??= new OfferBounds(this, placeOfferButton);
 
     /// <summary>The item that would be posted now; none while nothing is chosen.</summary>
     protected abstract (long id, string? type)? Chosen { get; }
@@ -49,6 +52,8 @@ public abstract class InventoryOfferForm<T> : Singleton<T> where T : InventoryOf
     {
         playerId = InventoryManager.instance.playerId;
         placeOfferButton?.onClick.AddListener(OnClickPlaceOffer);
+        playerInputQuantity?.onValueChanged.AddListener(_ => Guard(Bounds.Changed));
+        playerInputPrice?.onValueChanged.AddListener(_ => Guard(Bounds.Changed));
     });
 
     protected void ClearFields()
@@ -64,7 +69,7 @@ public abstract class InventoryOfferForm<T> : Singleton<T> where T : InventoryOf
         var url = UrlBuilder.Query(Urls.urlForProductMarketPlayerInventory, "player-id", playerId);
         url = UrlBuilder.Query(url, "product-id", itemId);
         url = UrlBuilder.Query(url, "product-type", type);
-        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<ProductMaxPrice>(url, held =>
+        Bounds.Ask(() => Rest.GetWebRequestWithTokenWithErrorHandling<ProductMaxPrice>(url, held =>
         {
             if (held is null) return;
             // Bounds of an item no longer chosen are not the bounds of what would be posted.
@@ -73,7 +78,7 @@ public abstract class InventoryOfferForm<T> : Singleton<T> where T : InventoryOf
             SetText(totalQuantityInInventory, Numbers.General(held.avlQty));
             SetText(productPriceInfo, "Min Price : " + Numbers.General(held.minPrice) + "\nMax Price : " + Numbers.General(held.maxPrice));
             boundsOf = (itemId, type);
-            SetUsable(placeOfferButton, true);
+            Bounds.Take();
         }));
     }
 
@@ -91,7 +96,7 @@ public abstract class InventoryOfferForm<T> : Singleton<T> where T : InventoryOf
     protected void NoBounds()
     {
         boundsOf = null;
-        SetUsable(placeOfferButton, false);
+        Bounds.None();
     }
 
     public void GetPlayerCurrentLocation()
@@ -108,7 +113,7 @@ public abstract class InventoryOfferForm<T> : Singleton<T> where T : InventoryOf
         if (!playerInputQuantity.IsAlive() || !playerInputPrice.IsAlive()) return;
         if (Missing(playerInputQuantity, EnterQuantity) || Missing(playerInputPrice, MarketScreens.EnterPrice)) return;
         if (!ReadTyped(playerInputQuantity, out _) || !ReadTyped(playerInputPrice, out var price)) return;
-        if (boundsOf is null || boundsOf != Chosen) return;
+        if (!Bounds.Ready() || boundsOf != Chosen) return;
         if (minPrice > price)
         {
             AskBelowMinimum();
