@@ -246,6 +246,41 @@ public sealed class SellOfferTests
         Assert.Equal(("4", "USD 2", "0.08"), (row.quantityText!.text, row.priceText!.text, row.vatText!.text));
     }
 
+    [Fact]
+    public async Task an_offer_cancelled_while_the_list_is_asked_again_after_an_edit_loses_its_new_row()
+    {
+        var listed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var cancelled = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        await using var server = SellWorld(myProductsAt: _ => Page([Offer(501), Offer(502), Offer(503)]), myProductsHeld: listed.Task, cancelHeld: cancelled.Task);
+        try
+        {
+            using var w = Sell(server);
+            w.Click(w.OfferRows(Products)[1].editButton!);
+            w.Type(ProductEdit.quantityField!, "4").Type(ProductEdit.priceField!, "2");
+            w.driver.Click(ProductEdit.submitButton!);
+            w.Settle(held: 1);
+
+            // The cancel is tapped on the row as it was, and the list asked again after the edit comes back before the
+            // cancel's reply. The loading cover lies over the list by now; in the window the tap lands in the moment
+            // before it shows, so here the two buttons' handlers are run from code.
+            w.OfferRows(Products)[1].cancelButton!.onClick.Invoke();
+            w.Settle(held: 1);
+            Products.CancelYes.onClick.Invoke();
+            w.Settle(held: 2);
+            listed.SetResult();
+            w.Settle(held: 1);
+            cancelled.SetResult();
+            w.Settle();
+
+            Assert.Equal([501, 503], w.OfferRows(Products).Select(r => r.marketId));
+        }
+        finally
+        {
+            listed.TrySetResult();
+            cancelled.TrySetResult();
+        }
+    }
+
     [Theory]
     [InlineData(true, new long[] { 501, 503 })]
     [InlineData(false, new long[] { 501, 777, 503 })]

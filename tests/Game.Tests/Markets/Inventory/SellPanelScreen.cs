@@ -53,8 +53,11 @@ public static class SellPanelScreen
     /// <summary>A world that answers the inventory and everything its two sell panels ask.</summary>
     /// <param name="myProductsAt">The first page of own product offers, made from the world's address.</param>
     /// <param name="holdingRefusals">How many holding requests are refused first.</param>
+    /// <param name="myProductsHeld">Holds back the own product offers after the first page made by <paramref name="myProductsAt"/>.</param>
+    /// <param name="cancelHeld">Holds back the cancel's reply.</param>
     public static ScriptedServer SellWorld(double min = 1, string? myProducts = null, string? myEstates = null, Task? holdingHeld = null,
-        Func<string, string>? myProductsAt = null, string? edited = null, string cancelled = "true", int holdingRefusals = 0)
+        Func<string, string>? myProductsAt = null, string? edited = null, string cancelled = "true", int holdingRefusals = 0,
+        Task? myProductsHeld = null, Task? cancelHeld = null)
     {
         var server = World(inventory: Estated, countries: Countries);
         if (myProductsAt is not null) server.Script(MyProductsPath, ScriptedReply.Json(200, myProductsAt(server.BaseUrl)), times: 1);
@@ -67,11 +70,13 @@ public static class SellPanelScreen
         server.Script(TaxPath, ScriptedReply.Json(200, """{"grossAmt":7.5,"vatAmt":0.38,"importTax":0,"incomeTax":0.23,"netAmt":6.89}"""));
         server.Script(PostPath, ScriptedReply.Json(200, Edited(7001, 5, 1)));
         server.Script(PostEstatePath, ScriptedReply.Json(200, """{"id":7002,"postedBy":1001,"productId":19,"productType":"ESTATE","qty":1,"rate":500,"stateId":0,"sysBuy":false,"taskId":0,"completed":false}"""));
-        server.Script(MyProductsPath, ScriptedReply.Json(200, myProducts ?? Page([Offer(501), Offer(502), Offer(503)])));
+        var products = ScriptedReply.Json(200, myProducts ?? Page([Offer(501), Offer(502), Offer(503)]));
+        server.Script(MyProductsPath, myProductsHeld is null ? products : products.After(myProductsHeld));
         server.Script(MyEstatesPath, ScriptedReply.Json(200, myEstates ?? $"[{Offer(601, 1, 500, "Apartment", 19, "ESTATE")}]"));
         server.Script(CostPath, ScriptedReply.Json(200, """{"min":2,"max":9}"""));
         server.Script(EditPath, ScriptedReply.Json(200, edited ?? Edited(502, 4, 2)));
-        server.Script(CancelPath, ScriptedReply.Json(200, cancelled));
+        var cancel = ScriptedReply.Json(200, cancelled);
+        server.Script(CancelPath, cancelHeld is null ? cancel : cancel.After(cancelHeld));
         return server;
     }
 

@@ -125,28 +125,36 @@ public abstract class InventoryOfferTable<T> : Singleton<T> where T : InventoryO
     void PostEdit(double quantity, double rate, Action<ProductMarket, GameObject?, ProductMarketEditMyProductOffer> done)
     {
         if (selectedProduct is not { } offer) return;
-        var row = selectedRowObject;
+        var (row, id) = (selectedRowObject, offer.marketId);
         var edit = new ProductMarketEditMyProductOffer { id = offer.marketId, qty = quantity, rate = rate };
         StartRoutine(Rest.PostWebRequestWithCallBackWithToken<ProductMarketEditMyProductOffer, ProductMarketEditMyProductOffer>(
             Urls.urlForEditMyProductMarket, edit, reply =>
             {
-                if (reply is not null) done(offer, row, reply);
+                if (reply is not null) done(offer, Standing(row, id), reply);
             }));
     }
 
     public void DeleteProductMarketData() => Guard(() =>
     {
         if (selectedProduct is not { } offer) return;
-        var row = selectedRowObject;
+        var (row, id) = (selectedRowObject, offer.marketId);
         var url = UrlBuilder.Append(Urls.urlForProductMarketMyOfferCancel, offer.marketId);
         StartRoutine(Rest.GetWebRequestForBoolCheck(url, cancelled =>
         {
             // A bare false: the offer stands, and so does its row.
             if (!cancelled) return;
-            DeleteRow(row);
+            DeleteRow(Standing(row, id));
             RefreshFormHolding();
         }));
     });
+
+    /// <summary>The row tapped while it stands; once the list was asked again since, the row that shows the same offer now.</summary>
+    GameObject? Standing(GameObject? tapped, long marketId)
+    {
+        if (tapped.IsAlive() && ReferenceEquals(tapped.parent, tableRowParent)) return tapped;
+        if (!tableRowParent.IsAlive()) return null;
+        return tableRowParent.children.FirstOrDefault(r => r.IsAlive() && r.GetComponent<InventoryOfferRow>() is { } shown && shown.marketId == marketId);
+    }
 
     void Refill(GameObject? row, ProductMarket offer)
     {
