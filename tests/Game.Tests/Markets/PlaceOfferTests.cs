@@ -17,6 +17,17 @@ public sealed class PlaceOfferTests
         return w.Click(PlaceOfferButton);
     }
 
+    /// <summary>The form opened with its holding request still out, a quantity and a price typed.</summary>
+    static RealWorld TypedWhileTheHoldingIsOut(ScriptedServer server)
+    {
+        var w = new RealWorld(server.BaseUrl).OpenMarket();
+        w.driver.Click(PlaceOfferButton);
+        w.PumpUntil(() => server.To(HoldingPath).Count == 1, "the holding request");
+        w.Settle(held: 1);
+        w.Type(QuantityField, "1").Type(PriceField, "3");
+        return w;
+    }
+
     [Fact]
     public async Task opening_the_form_selects_the_first_type_and_product_and_shows_holding_and_bounds_without_a_tap()
     {
@@ -122,11 +133,7 @@ public sealed class PlaceOfferTests
     {
         var gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         await using var server = World(min: 4, holdingHeld: gate.Task);
-        using var w = new RealWorld(server.BaseUrl).OpenMarket();
-        w.driver.Click(PlaceOfferButton);
-        w.PumpUntil(() => server.To(HoldingPath).Count == 1, "the holding request");
-        w.Settle(held: 1);
-        w.Type(QuantityField, "1").Type(PriceField, "3");
+        using var w = TypedWhileTheHoldingIsOut(server);
 
         // The bounds of what would be posted are on their way: placing does nothing yet.
         Assert.False(PlaceButton.interactable);
@@ -144,15 +151,11 @@ public sealed class PlaceOfferTests
     }
 
     [Fact]
-    public async Task bounds_that_did_not_arrive_are_asked_again_on_the_next_tap_which_says_why_and_on_the_next_change()
+    public async Task bounds_that_did_not_arrive_are_asked_again_on_the_next_tap_which_says_why()
     {
         var gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         await using var server = World(min: 1, holdingRefused: gate.Task);
-        using var w = new RealWorld(server.BaseUrl).OpenMarket();
-        w.driver.Click(PlaceOfferButton);
-        w.PumpUntil(() => server.To(HoldingPath).Count == 1, "the holding request");
-        w.Settle(held: 1);
-        w.Type(QuantityField, "1").Type(PriceField, "3");
+        using var w = TypedWhileTheHoldingIsOut(server);
         Assert.False(PlaceButton.interactable);
 
         // The world refuses the bounds: the button is usable again, and a tap says why it waits and asks again.
