@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// Something attached to an object. Hooks: creation (Awake, on first activation), OnEnable, OnDisable,
-/// Start (once, before the first Update), Update, LateUpdate, OnDestroy, OnApplicationPause.
+/// Start (once, before the first Update), FixedUpdate (at the fixed rate, before Update), Update, LateUpdate,
+/// OnDestroy, OnApplicationPause.
 /// </summary>
 public abstract class Component : EngineObject
 {
@@ -30,6 +31,7 @@ public abstract class Component : EngineObject
     protected internal virtual void OnEnable() { }
     protected internal virtual void OnDisable() { }
     protected internal virtual void Start() { }
+    protected internal virtual void FixedUpdate() { }
     protected internal virtual void Update() { }
     protected internal virtual void LateUpdate() { }
     protected internal virtual void OnDestroy() { }

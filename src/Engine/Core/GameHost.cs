@@ -4,8 +4,8 @@ namespace Engine;
 
 /// <summary>
 /// The frame loop. One host is current at a time; game code reaches it through the static fronts
-/// (Time, SceneManager, GameObject.Find). Tick: queue, input, Update, routines, LateUpdate, end of frame,
-/// pending scene load, layout.
+/// (Time, SceneManager, GameObject.Find). Tick: queue, input, Start, the fixed-rate steps (FixedUpdate, then the
+/// trigger zones) that the frame's time is due, Update, routines, LateUpdate, end of frame, pending scene load, layout.
 /// </summary>
 public sealed class GameHost
 {
@@ -32,7 +32,11 @@ public sealed class GameHost
     public Dictionary<Type, object> Services { get; } = new();
 
     internal readonly List<Routine> Routines = new();
+    readonly List<Component> _fixedUpdaters = new();
     readonly List<Component> _updaters = new();
+    readonly List<Physics.TriggerZone> _zones = new();
+    readonly List<Physics.RectCollider> _colliders = new();
+    Physics.TriggerZone[] _zoneBuffer = new Physics.TriggerZone[4];
     readonly List<Component> _lateUpdaters = new();
     readonly List<Component> _pendingStart = new();
     readonly List<Component> _all = new();
@@ -93,9 +97,9 @@ public sealed class GameHost
 
     // Registration of live components for the per-frame hooks.
 
-    static readonly Dictionary<Type, (bool update, bool late)> Overrides = new();
+    static readonly Dictionary<Type, (bool update, bool late, bool fixedRate)> Overrides = new();
 
-    static (bool update, bool late) OverridesOf(Type t)
+    static (bool update, bool late, bool fixedRate) OverridesOf(Type t)
     {
         lock (Overrides)
         {
@@ -103,7 +107,8 @@ public sealed class GameHost
             var flags = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public;
             var u = t.GetMethod("Update", flags, Type.EmptyTypes)?.DeclaringType != typeof(Component);
             var l = t.GetMethod("LateUpdate", flags, Type.EmptyTypes)?.DeclaringType != typeof(Component);
-            return Overrides[t] = (u, l);
+            var f = t.GetMethod("FixedUpdate", flags, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+            return Overrides[t] = (u, l, f);
         }
     }
 
@@ -113,9 +118,12 @@ public sealed class GameHost
         c.registered = true;
         _all.Add(c);
         _pendingStart.Add(c);
-        var (u, l) = OverridesOf(c.GetType());
+        var (u, l, f) = OverridesOf(c.GetType());
         if (u) _updaters.Add(c);
         if (l) _lateUpdaters.Add(c);
+        if (f) _fixedUpdaters.Add(c);
+        if (c is Physics.TriggerZone zone) _zones.Add(zone);
+        else if (c is Physics.RectCollider collider) _colliders.Add(collider);
     }
 
     internal void Unregister(Component c)
@@ -155,6 +163,7 @@ public sealed class GameHost
             MainThread.Drain(_reportException);
             if (Ui is { } input) RunUi(input, deliver: true);
             RunStarts();
+            while (Clock.TakeFixedStep()) FixedStep();
             RunHook(_updaters, static c => c.Update());
             AdvanceRoutines(endOfFrame: false);
             RunHook(_lateUpdaters, static c => c.LateUpdate());
@@ -218,6 +227,9 @@ public sealed class GameHost
             _all.RemoveAll(static c => !c.registered);
             _updaters.RemoveAll(static c => !c.registered);
             _lateUpdaters.RemoveAll(static c => !c.registered);
+            _fixedUpdaters.RemoveAll(static c => !c.registered);
+            _zones.RemoveAll(static c => !c.registered);
+            _colliders.RemoveAll(static c => !c.registered);
             _pendingStart.RemoveAll(static c => !c.registered || c.started);
             _startedCount = 0;
         }
@@ -225,6 +237,25 @@ public sealed class GameHost
         {
             _startedCount = 0;
             _pendingStart.RemoveAll(static c => c.started);
+        }
+    }
+
+    /// <summary>One fixed-rate step: every FixedUpdate, then every trigger zone looks for shapes that entered it.</summary>
+    void FixedStep()
+    {
+        RunHook(_fixedUpdaters, static c => c.FixedUpdate());
+        if (_zones.Count == 0) return;
+        Compact();
+        var n = _zones.Count;
+        if (_zoneBuffer.Length < n) _zoneBuffer = new Physics.TriggerZone[Math.Max(n, _zoneBuffer.Length * 2)];
+        _zones.CopyTo(_zoneBuffer);
+        for (var i = 0; i < n; i++)
+        {
+            var zone = _zoneBuffer[i];
+            _zoneBuffer[i] = null!;
+            if (zone.destroyed || !zone.registered || !zone.isActiveAndEnabled) continue;
+            try { zone.Check(_colliders); }
+            catch (Exception e) { ReportException(e); }
         }
     }
 

@@ -12,6 +12,13 @@ public static class Time
     public static float realtimeSinceStartup => (float)C.unscaledTime;
     public static int frameCount => C.frameCount;
 
+    /// <summary>The length of one fixed-rate step (FixedUpdate and the trigger zones) in scaled seconds.</summary>
+    public static float fixedDeltaTime
+    {
+        get => C.fixedDeltaTime;
+        set => C.fixedDeltaTime = Math.Max(0.0001f, value);
+    }
+
     public static float timeScale
     {
         get => C.timeScale;
