@@ -85,6 +85,7 @@ public static class GameScenes
         scenes.Register<Exchanges.AuctionMarketYourOfferScene>("AuctionMarketYourOffer");
         scenes.Register<Social.KeyStoreScene>("IAP");
         scenes.Register<Social.ProductStoreScene>("ProductStore");
+        scenes.Register<Social.RewardsScene>("Rewards");
         scenes.Register<Social.SeasonEventScene>("SeasonEvent");
         scenes.Register<War.DeclareWarInitialScene>("DeclareWarInitial");
         scenes.Register<War.AttackARegionScene>("AttackARegionInitial");

@@ -9,7 +9,7 @@ namespace Sandbox.Dashboard;
 /// <summary>
 /// The player dashboard's endpoints: the sample player with his bars and food counters, the food restore every
 /// twenty minutes of the world's clock, eating (which lowers the counter and raises health until the counter is
-/// spent), the skins, the event list with one event of every kind, the travel check of its battles, the share
+/// spent), the event list with one event of every kind, the travel check of its battles, the share
 /// reward, and the player's picture.
 /// </summary>
 public sealed class DashboardModule : ISandboxModule
@@ -17,7 +17,6 @@ public sealed class DashboardModule : ISandboxModule
     public const string DashboardPath = "mmorpg/common/dashboard/";
     public const string FoodRestorePath = "mmorpg/common/dashboard/after-reset-food-counter-dashboad";
     public const string ConsumeFoodPath = "mmorpg/inventory/productions/consume-food";
-    public const string SkinsPath = "mmorpg/inventory/player-skin/get-skin";
     public const string EventsPath = "mmorpg/common/event-notification/get-player-event";
     public const string TravelCheckPath = "mmorpg/battle/real-battle/do-has-to-travel";
     public const string ShareRewardPath = "mmorpg/common/test/facebook-share";
@@ -113,9 +112,6 @@ public sealed class DashboardModule : ISandboxModule
             });
         });
 
-        app.MapGet(SkinsPath, (HttpRequest request) => Caller.Answer(request, state, _ =>
-            SandboxJson.Reply(state.Get<DashboardState>().Skins.ToList())));
-
         app.MapGet(EventsPath, (HttpRequest request) => Caller.Answer(request, state, p =>
             SandboxJson.Reply(state.Get<DashboardState>().Events.Concat(Politics.PartiesModule.EventsFor(state, p)).ToList()), ["playerId"], required: true));
 
@@ -154,19 +150,18 @@ public sealed class DashboardModule : ISandboxModule
     /// <summary>The name of a registered player's own picture: this, his id and ".jpg".</summary>
     public const string RegisteredPicture = "player-";
 
-    /// <summary>The world's skins, events and battle places of the sample.</summary>
+    /// <summary>The world's events and battle places of the sample.</summary>
     public static DashboardState Sample(SandboxData data)
     {
         ArgumentNullException.ThrowIfNull(data);
         return new DashboardState
         {
-            Skins = data.Load<List<SkinPojo>>("dashboard/skins.json"),
             Events = data.Load<List<PlayerDashBoardEventNotificationPojo>>("dashboard/events.json"),
             TravelChecks = data.Load<Dictionary<long, EventBattleCheckTravelPOJO>>("dashboard/travel-checks.json"),
         };
     }
 
-    /// <summary>Back to the sample: the skins, the events and the battles' travel checks.</summary>
+    /// <summary>Back to the sample: the events and the battles' travel checks.</summary>
     public void Reset(SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(state);

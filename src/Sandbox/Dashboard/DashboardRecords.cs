@@ -52,18 +52,6 @@ public sealed class AfterConsumeFood
     public double remBread;
 }
 
-public sealed class SkinPojo
-{
-    public int id;
-    public string? name;
-    public double price;
-    public double attributeIncreaseFactor;
-    public bool owned;
-    public bool strengthIncrease;
-    public bool current;
-    public bool gold;
-}
-
 public sealed class PlayerDashBoardEventNotificationPojo
 {
     public string? header;

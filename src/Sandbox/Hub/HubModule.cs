@@ -22,8 +22,9 @@ public sealed class HubModule : ISandboxModule
         ArgumentNullException.ThrowIfNull(state);
         var pictures = Pictures(state.Data);
 
-        app.MapGet(HotDealPath, (HttpRequest request) =>
-            Players.Caller.SignedIn(state, request) ?? SandboxJson.Reply(state.Read<HubState, GetImagesForDashboardPojo>(s => Absolute(s.HotDeals, state.BaseUrl))));
+        // The dashboard's background is the one the player has on from the background store.
+        app.MapGet(HotDealPath, (HttpRequest request) => Players.Caller.Answer(request, state, p =>
+            SandboxJson.Reply(Absolute(state.Get<HubState>().HotDeals, Stores.BackgroundStoreModule.InUse(state, p), state.BaseUrl))));
 
         // Only the world's own pictures, looked up by name: nothing from the address reaches the file system.
         app.MapGet(PicturesPath + "{name}", (string name) =>
@@ -74,14 +75,15 @@ public sealed class HubModule : ISandboxModule
         }
     }
 
-    static GetImagesForDashboardPojo Absolute(GetImagesForDashboardPojo deals, string baseUrl) => new()
+    static GetImagesForDashboardPojo Absolute(GetImagesForDashboardPojo deals, string? background, string baseUrl) => new()
     {
         hotDealList = deals.hotDealList.Select(d => new HotDealList { imageUrl = Absolute(d.imageUrl, baseUrl), battleOfStrength = d.battleOfStrength }).ToList(),
-        backgroundImageUrl = Absolute(deals.backgroundImageUrl, baseUrl),
+        backgroundImageUrl = Absolute(background ?? deals.backgroundImageUrl, baseUrl),
         battleOfStrengthExist = deals.battleOfStrengthExist,
     };
 
-    static string? Absolute(string? address, string baseUrl) =>
+    /// <summary>A picture of the hub's by name as a whole address; a whole address stays as it is.</summary>
+    public static string? Absolute(string? address, string baseUrl) =>
         address is null || address.Contains("://", StringComparison.Ordinal) ? address : baseUrl + PicturesPath + address;
 
     static Dictionary<string, byte[]> Pictures(SandboxData data)

@@ -62,3 +62,55 @@ public sealed class ProductStoreSample
     public double offerHours;
     public double freeEveryHours;
 }
+
+// The reward chests.
+
+public sealed class RewardInit
+{
+    public List<BoxList> boxList = new();
+    public long totalAvailableKey;
+}
+
+public sealed class BoxList
+{
+    public string? boxName;
+    public long keyRequired;
+    public List<RewardProductList> packageList = new();
+}
+
+public sealed class RewardProductList
+{
+    public long packageId;
+    public List<SpinReward> productList = new();
+}
+
+public sealed class SpinReward
+{
+    public int id;
+    public int quantity;
+    public string? name;
+}
+
+// The background and skin stores: the catalogue as the sample writes it, each player's flags as he sees them.
+
+public sealed class BackgroundStoreListPojo
+{
+    public int id;
+    public string? name;
+    public string? imageUri;
+    public double price;
+    public bool current;
+    public bool owned;
+}
+
+public sealed class SkinPojo
+{
+    public int id;
+    public string? name;
+    public double price;
+    public double attributeIncreaseFactor;
+    public bool owned;
+    public bool strengthIncrease;
+    public bool current;
+    public bool gold;
+}

@@ -3,7 +3,7 @@ using Engine.Platform;
 
 namespace Game.Core;
 
-/// <summary>A click sound for buttons.</summary>
+/// <summary>A sound an object plays on demand: a button's click, a prize's arrival.</summary>
 public sealed class ButtonFX : Behaviour
 {
     /// <summary>Where the click plays; the platform's sound when the scene gives none.</summary>

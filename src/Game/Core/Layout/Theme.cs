@@ -163,6 +163,13 @@ public static class Theme
         public const int StrengthWidth = 140;
         public const int CountryWidth = 180;
         public const int PrizeWidth = 150;
+
+        /// <summary>The reward chests: a chest's picture, the strip's window and its rows, and the mark the strip runs under.</summary>
+        public const int ChestPicture = 150;
+        public const int StripHeight = 300;
+        public const int StripRowWidth = 200;
+        public const int StripRowHeight = 250;
+        public const int StripMarkWidth = 12;
     }
 
     /// <summary>Tutorial tips and the mock screens behind them.</summary>
