@@ -52,5 +52,7 @@ public static class SandboxModules
         new Social.PromoCodeModule(),
         new War.DeclareWarModule(),
         new War.AttackRegionModule(),
+        new Missions.TasksModule(),
+        new Missions.MissionsModule(),
     ];
 }

@@ -6,6 +6,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using Sandbox.Dashboard;
 using Sandbox.Players;
+using Sandbox.Missions;
 
 namespace Sandbox.Battles;
 
@@ -193,6 +194,7 @@ public sealed class BattlesModule : ISandboxModule
         var key = (battle.Id, playerId);
         battles.MyTotals[key] = battles.MyTotals.GetValueOrDefault(key) + damage + army;
         landed = battle;
+        Deeds.Record(state, player, Deeds.Fight);
         return BattleMessages.HitResult(battle, player, weapon, new HitOutcome(damage, kind, army, worn, bullets, 1), battles.MyTotals[key]);
     }
 

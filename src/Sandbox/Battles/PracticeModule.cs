@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Sandbox.Dashboard;
 using Sandbox.Players;
+using Sandbox.Missions;
 
 namespace Sandbox.Battles;
 
@@ -160,6 +161,7 @@ public sealed class PracticeModule : ISandboxModule
 
         session.Strike(playerId, player.Name, player.Picture is null ? null : state.BaseUrl + DashboardModule.PicturesPath + player.Picture, frame.defence, damage);
         practice.MyTotals[session.Id] = practice.MyTotals.GetValueOrDefault(session.Id) + damage;
+        Deeds.Record(state, player, Deeds.PracticeFight);
         return BattleMessages.HitResult(session, player, weapon!, new HitOutcome(damage, kind, 0, false, bullets, 1), practice.MyTotals[session.Id]);
     }
 

@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Sandbox.Pickers;
 using Sandbox.Players;
+using Sandbox.Missions;
 
 namespace Sandbox.Markets;
 
@@ -124,6 +125,7 @@ public sealed class MarketsModule : ISandboxModule
         seller.Money[currency] = Round(seller.Money.GetValueOrDefault(currency) + cost);
         offer.qty = Round(offer.qty - buy.qty);
         if (offer.qty <= 0) market.Offers.Remove(offer);
+        Deeds.Record(state, buyer, Deeds.Trade);
         return SandboxJson.Reply(new ProductMarketBuyRecord { buyerId = buyer.Id, id = 0, marketId = offer.marketId, qty = Math.Max(offer.qty, 0), taskId = 0, taskList = [] });
     }
 

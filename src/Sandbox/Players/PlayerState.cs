@@ -75,4 +75,7 @@ public sealed class PlayerState
 
     /// <summary>His free keys and packages, his store offer and the promo codes he redeemed.</summary>
     public Stores.StoreClaims Stores = new();
+
+    /// <summary>His deeds for tasks, missions and milestones, and what they paid him.</summary>
+    public Missions.MissionProgress Missions = new();
 }

@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Sandbox.Pickers;
 using Sandbox.Players;
+using Sandbox.Missions;
 
 namespace Sandbox.Travel;
 
@@ -107,6 +108,7 @@ public sealed class TravelModule : ISandboxModule
             taskList = [],
         };
         travel.Trips.Add(made);
+        Deeds.Record(state, player, Deeds.Travel);
         return SandboxJson.Reply(made);
     }
 

@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Sandbox.Companies;
 using Sandbox.Players;
+using Sandbox.Missions;
 
 namespace Sandbox.Work;
 
@@ -52,6 +53,7 @@ public sealed class WorkModule : ISandboxModule
             if (p.Work.Next > now) return SandboxJson.Refuse("You can work again when your rest is over");
             var result = Shift(w, p, job, employer, now);
             p.Money[employer.Currency] = Math.Round(p.Money.GetValueOrDefault(employer.Currency) + result.netSalary, 2);
+            Deeds.Record(state, p, Deeds.Work);
             return SandboxJson.Reply(result);
         }));
 
@@ -84,6 +86,7 @@ public sealed class WorkModule : ISandboxModule
             p.LastStrengthGain = rules.strengthPerTraining;
             p.LastHpUsed = rules.hpPerTraining;
             p.Training.Next = now.AddSeconds(rules.trainingRestSeconds);
+            Deeds.Record(state, p, Deeds.Train);
             return SandboxJson.Reply(TrainView(w, p, now));
         }));
 

@@ -23,7 +23,7 @@ public sealed class DesktopKeysTests : IClassFixture<SandboxFixture>, IDisposabl
     const string Token = "tok-keys-5ecret";
     static PlayerDashBoardScript Dash => PlayerDashBoardScript.registered!;
     static GameObject WorkButton => Dash.OnScreen("PlayerdashboardShortcutUI").Part("WorkButton");
-    static GameObject RewardsButton => Dash.OnScreen("HomeButtons").Part("ClaimRewardButton");
+    static Button RewardsButton => HeaderPrefabScript.instance.rewardsButton!;
     static InputField SearchInput => HeaderPrefabScript.instance.searchInput!;
 
     readonly SandboxWorld world;
@@ -89,8 +89,8 @@ public sealed class DesktopKeysTests : IClassFixture<SandboxFixture>, IDisposabl
     public void a_button_whose_scene_this_build_lacks_says_so_for_two_seconds_and_the_screen_stays_usable()
     {
         w.Dashboard();
-        // The rewards button leads to a name no scene will ever have, whichever scenes are built by now.
-        var rewards = RewardsButton.GetComponent<Button>()!;
+        // The header's rewards button, whose listener is the header's own, leads to a name no scene will ever have.
+        var rewards = RewardsButton;
         rewards.onClick.RemoveAllListeners();
         rewards.onClick.AddListener(() => SceneManager.LoadScene(SceneWorld.NeverBuilt));
 

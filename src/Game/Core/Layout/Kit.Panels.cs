@@ -190,6 +190,21 @@ public static partial class Kit
         return new KitDialog { Root = root, Fade = fade, Backdrop = backdrop, Card = card, Title = titleText, Message = messageText, Content = content, Buttons = buttons };
     }
 
+    /// <summary>
+    /// A dialog that tells the player something until he closes it with OK or a tap beside it; its panel class
+    /// <typeparamref name="T"/> opens it and sets its message.
+    /// </summary>
+    public static T MessageDialog<T>(KitScreen screen, string title, string name, Action<T, Text> wire) where T : SingletonUi<T>, new()
+    {
+        ArgumentNullException.ThrowIfNull(wire);
+        var dialog = Dialog(screen, title, name: name);
+        var popup = dialog.Root.AddComponent<T>();
+        wire(popup, dialog.Message);
+        PrimaryButton(dialog.Buttons, "OK", popup.Close, "OkButton");
+        CloseOnBackdrop(dialog, popup.Close);
+        return popup;
+    }
+
     /// <summary>Enter in the field presses the button: the form's one action (a search, a one-field dialog, a login).</summary>
     public static void SubmitsWith(InputField field, Button button)
     {

@@ -172,6 +172,16 @@ public static class Theme
         public const int StripMarkWidth = 12;
     }
 
+    /// <summary>The missions' rows: a task's button, a reward's key and figure, the claim button.</summary>
+    public static class Missions
+    {
+        public const int TaskButtonWidth = 330;
+        public const int KeyIcon = 44;
+        public const int RewardWidth = 120;
+        public const int ClaimWidth = 200;
+        public const int DoneWidth = 130;
+    }
+
     /// <summary>Tutorial tips and the mock screens behind them.</summary>
     public static class Tips
     {

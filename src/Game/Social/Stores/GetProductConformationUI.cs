@@ -24,13 +24,6 @@ public sealed class GetProductConformationUI : SingletonUi<GetProductConformatio
     }
 
     /// <summary>The popup of a store scene, closed at start.</summary>
-    public static GetProductConformationUI Build(KitScreen screen)
-    {
-        var dialog = Kit.Dialog(screen, "Reward", name: "GetProductConformationUI");
-        var popup = dialog.Root.AddComponent<GetProductConformationUI>();
-        popup.msgTxt = dialog.Message;
-        Kit.PrimaryButton(dialog.Buttons, "OK", popup.Close, "OkButton");
-        Kit.CloseOnBackdrop(dialog, popup.Close);
-        return popup;
-    }
+    public static GetProductConformationUI Build(KitScreen screen) =>
+        Kit.MessageDialog<GetProductConformationUI>(screen, "Reward", "GetProductConformationUI", (popup, text) => popup.msgTxt = text);
 }

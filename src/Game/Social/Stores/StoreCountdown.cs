@@ -22,6 +22,9 @@ public abstract class StoreCountdown<T> : Singleton<T> where T : StoreCountdown<
     /// <summary>The store's fetch once the countdown has run out.</summary>
     protected abstract void Finished();
 
+    /// <summary>What the countdown shows while time is left.</summary>
+    protected virtual string Shown(double secondsLeft) => ServerTimes.Clock(secondsLeft);
+
     /// <param name="endTime">The world's time the countdown runs to.</param>
     /// <param name="serverCurrentTime">The world's time of the reply.</param>
     public void StartTimer(string? endTime, string? serverCurrentTime)
@@ -42,7 +45,7 @@ public abstract class StoreCountdown<T> : Singleton<T> where T : StoreCountdown<
         if (timeDiffInSeconds > 0)
         {
             timeDiffInSeconds -= Time.deltaTime;
-            SetText(timer, ServerTimes.Clock(timeDiffInSeconds));
+            SetText(timer, Shown(timeDiffInSeconds));
             return;
         }
         TimerFlag = false;

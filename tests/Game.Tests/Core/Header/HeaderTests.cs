@@ -240,7 +240,7 @@ public sealed class HeaderTests : IAsyncLifetime
     [InlineData("Nav/ProfileButton", "PlayerProfile")]
     [InlineData("Nav/RankButton", "PlayerRank")]
     [InlineData("Nav/CareerButton", "ChooseCareer")]
-    [InlineData("Nav/TasksButton", "TImedMissions")]
+    [InlineData("Nav/TasksButton", "TimedMissions")] // loaded as "TImedMissions": the scene reports its own name
     [InlineData("Nav/ChatButton", "ChatScene")]
     [InlineData("Nav/SoundButton", "AudioMixer")]
     public void each_header_button_loads_its_scene(string button, string scene)
