@@ -7,7 +7,7 @@ namespace Sandbox.Hub;
 /// What the dashboard's banner and the menu hub ask: the hot deals with their pictures and the announcements. The
 /// hub's switches (ministries, presidency, a raise-fund campaign) live in <see cref="HubState"/>, where the
 /// ministers', the elections' and the treasury's checks read them; a local run sets them from the environment
-/// variable "SANDBOX_HUB", a comma-separated list of "defence", "finance", "president" and "raisefund".
+/// variable "SANDBOX_HUB", a comma-separated list of "defence", "finance", "president", "raisefund", "noseason" and "lateseason".
 /// </summary>
 public sealed class HubModule : ISandboxModule
 {
@@ -16,6 +16,9 @@ public sealed class HubModule : ISandboxModule
     public const string AnnouncementsPath = "mmorpg/event/announcement/get-announcements";
     public const string SwitchVariable = "SANDBOX_HUB";
 
+    /// <summary>How late the hot deals answer under the "lateseason" switch.</summary>
+    public static readonly TimeSpan LateSeasonDelay = TimeSpan.FromSeconds(2);
+
     public void Map(WebApplication app, SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(app);
@@ -23,8 +26,13 @@ public sealed class HubModule : ISandboxModule
         var pictures = Pictures(state.Data);
 
         // The dashboard's background is the one the player has on from the background store.
-        app.MapGet(HotDealPath, (HttpRequest request) => Players.Caller.Answer(request, state, p =>
-            SandboxJson.Reply(Absolute(state.Get<HubState>().HotDeals, Stores.BackgroundStoreModule.InUse(state, p), state.BaseUrl))));
+        app.MapGet(HotDealPath, async (HttpRequest request) =>
+        {
+            var delay = state.Read<HubState, TimeSpan>(s => s.HotDealDelay);
+            if (delay > TimeSpan.Zero) await Task.Delay(delay, request.HttpContext.RequestAborted);
+            return Players.Caller.Answer(request, state, p =>
+                SandboxJson.Reply(Absolute(state.Get<HubState>().HotDeals, Stores.BackgroundStoreModule.InUse(state, p), state.BaseUrl)));
+        });
 
         // Only the world's own pictures, looked up by name: nothing from the address reaches the file system.
         app.MapGet(PicturesPath + "{name}", (string name) =>
@@ -70,6 +78,9 @@ public sealed class HubModule : ISandboxModule
                 case "raisefund": hub.RaiseFund = hub.SampleRaiseFund; break;
                 // No season event: the day's first dashboard then never depends on which of two replies comes first.
                 case "noseason": hub.HotDeals.battleOfStrengthExist = false; break;
+                // The season runs but its deals answer well after the dashboard, which takes the day's first open,
+                // so the popup stays shut and a walk can press the banner's season button.
+                case "lateseason": hub.HotDealDelay = LateSeasonDelay; break;
                 default: throw new ArgumentException($"{SwitchVariable}: unknown switch \"{raw}\"");
             }
         }

@@ -17,6 +17,9 @@ public sealed class HubState
     /// <summary>The campaign that runs, or none.</summary>
     public RaiseFundPOJO? RaiseFund;
 
+    /// <summary>How long the hot deals wait before they answer.</summary>
+    public TimeSpan HotDealDelay;
+
     /// <summary>The campaign switched on by <see cref="HubModule.Switch"/>.</summary>
     public RaiseFundPOJO SampleRaiseFund = new();
 }
