@@ -43,9 +43,12 @@ public sealed class CompanyAuctionsSandboxTests : IClassFixture<SandboxFixture>,
         Assert.DoesNotContain("Lone Star Bakery", w.AuctionRows().Select(r => r.companyNameText!.text));
         Load(Mine);
         var row = Assert.Single(w.OwnRows());
-        Assert.Equal(["Bread", "Lone Star Bakery", "2", "None yet", "1", "12:00:00"], row.Cells());
+        // The world's clock runs on while the screen loads, so the first figure may already be a second or two down.
+        Assert.Equal(["Bread", "Lone Star Bakery", "2", "None yet", "1"], row.Cells().Take(5));
+        var first = TimeSpan.Parse(row.countdownText!.text, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(first, TimeSpan.FromHours(12) - TimeSpan.FromSeconds(5), TimeSpan.FromHours(12));
         w.Step(1.1);
-        Assert.Equal("11:59:59", row.countdownText!.text);
+        Assert.Equal((first - TimeSpan.FromSeconds(1)).ToString(@"hh\:mm\:ss"), row.countdownText!.text);
 
         w.Click(row.deleteButton!).Click(MineScreen.deletePanel!.Part("DeleteButton"));
         Assert.Empty(w.OwnRows());
