@@ -10,7 +10,8 @@ namespace Sandbox.Exchanges;
 /// <summary>
 /// The pre-order market: demands of many players across the countries, paged thirty at a time with links on this
 /// world's own address; a sale into a demand, which moves the goods from the seller to the demand's owner and pays
-/// the seller from the money the demand holds; a product's price limits; and the owner's changes to his demand.
+/// the seller from the money the demand holds; a product's price limits; a new demand, which holds its price from
+/// the owner's money; the owner's own demands; and his changes to a demand.
 /// </summary>
 public sealed class PreOrderModule : ISandboxModule
 {
@@ -20,6 +21,8 @@ public sealed class PreOrderModule : ISandboxModule
     public const string LimitsPath = Prefix + "get-min-cost";
     public const string EditPath = Prefix + "edit";
     public const string DeletePath = Prefix + "delete";
+    public const string MinePath = Prefix + "get-my-order";
+    public const string SavePath = Prefix + "save";
 
     /// <summary>The type entry that stands for every type; the lists take it in any case, and none means it too.</summary>
     public const string AllTypes = "All";
@@ -51,6 +54,18 @@ public sealed class PreOrderModule : ISandboxModule
 
         app.MapGet(ListPath, (HttpRequest request) => Caller.Answer(request, state, player => SandboxJson.Reply(List(state, player, request)), ["playerId"], required: true));
 
+        app.MapGet(MinePath, (HttpRequest request) => Caller.Answer(request, state, player => SandboxJson.Reply(new PreOrderReply
+        {
+            preOrderDTOList = Filtered(state, request).Where(d => d.ownerId == player.Id).Select(d => Reply(state, player, d)).ToList(),
+            completed = true,
+        }), ["playerId"], required: true));
+
+        app.MapPost(SavePath, async (HttpRequest request) =>
+        {
+            var demand = await SandboxJson.ReadAsync<NewDemandRecord>(request).ConfigureAwait(false);
+            return Caller.Answer(request, state, player => demand is null ? SandboxJson.Refuse("Send a demand") : Caller.Foreign(player, demand.playerId) ?? Save(state, player, demand));
+        });
+
         app.MapPost(SellPath, async (HttpRequest request) =>
         {
             var sale = await SandboxJson.ReadAsync<DemandChangeRecord>(request).ConfigureAwait(false);
@@ -79,10 +94,8 @@ public sealed class PreOrderModule : ISandboxModule
     static PreOrderReply List(SandboxState state, PlayerState player, HttpRequest request)
     {
         var (page, size) = Paging(request);
-        var country = SignedNumber(request, "countryId");
-        var product = Number(request, "productId_");
-        var type = request.Query["productType"].ToString();
-        var demands = Demands(state).Where(d => (country <= 0 || d.countryId == country) && (product == 0 || d.productId == product) && OfType(state, d, type)).ToList();
+        var (country, product, type) = Filters(request);
+        var demands = Filtered(state, request).ToList();
         var filters = $"playerId={player.Id}&productType={Uri.EscapeDataString(type)}&productId_={product}&itemType=0&countryId={country}&taskId=0";
         var content = demands.Skip(page * size).Take(size).Select(d => Reply(state, player, d)).ToList();
         string Link(int to) => $"{state.BaseUrl}{ListPath}?{filters}&page={to}&page_size={size}";
@@ -92,9 +105,51 @@ public sealed class PreOrderModule : ISandboxModule
             paginationObject = new DemandPage { content = content, nextURI = (page + 1) * size < demands.Count ? Link(page + 1) : null, prevURI = page > 0 ? Link(page - 1) : null },
             resourceDTO = new DemandResourceReply { gold = player.Gold, money = player.Money.GetValueOrDefault(currency) },
             productTypeList = [new DemandTypeReply { name = AllTypes }, .. Groups(state).Select(g => new DemandTypeReply { name = g })],
-            countryList = state.Get<PickersState>().Countries.Select(c => new DemandCountryReply { id = c.id, name = c.name, current = c.id == player.CountryId }).ToList(),
+            // The first entry, "All", stands for every country.
+            countryList = [new DemandCountryReply { id = 0, name = AllTypes }, .. state.Get<PickersState>().Countries.Select(c => new DemandCountryReply { id = c.id, name = c.name, current = c.id == player.CountryId })],
             completed = true,
         };
+    }
+
+    /// <summary>The demands a list's filters take: a country ("-1" or 0 for every one), a product (0 for any) and a type.</summary>
+    static IEnumerable<StandingDemand> Filtered(SandboxState state, HttpRequest request)
+    {
+        var (country, product, type) = Filters(request);
+        return Demands(state).Where(d => (country <= 0 || d.countryId == country) && (product == 0 || d.productId == product) && OfType(state, d, type));
+    }
+
+    static (int country, int product, string type) Filters(HttpRequest request) =>
+        (SignedNumber(request, "countryId"), Number(request, "productId_"), request.Query["productType"].ToString());
+
+    /// <summary>A new demand where the player stands, paid in that country's money, which it holds from his balance at once.</summary>
+    static IResult Save(SandboxState state, PlayerState player, NewDemandRecord demand)
+    {
+        if (Product(state, demand.itemId) is not { } product) return SandboxJson.Refuse("Choose a product");
+        if (FiguresRefusal(state, product, player.CountryId, demand.quantity, demand.price) is { } refused) return refused;
+        var currency = CurrencyIn(state, player.CountryId);
+        var needed = Round(demand.price * demand.quantity);
+        var money = player.Money.GetValueOrDefault(currency);
+        if (money < needed) return SandboxJson.Refuse($"You do not have enough {currency}");
+
+        var preOrders = state.Get<PreOrderState>();
+        var standing = new StandingDemand
+        {
+            marketId = preOrders.NextMarketId++, ownerId = player.Id, countryId = player.CountryId, productId = product.productId,
+            quantity = demand.quantity, price = demand.price, held = needed,
+        };
+        player.Money[currency] = Round(money - needed);
+        preOrders.Demands.Add(standing);
+        return SandboxJson.Reply(new PreOrderReply { preOrderDTO = Reply(state, player, standing), completed = true });
+    }
+
+    /// <summary>Why a demand's quantity and price cannot stand in that country: none when they can.</summary>
+    static IResult? FiguresRefusal(SandboxState state, ProductData product, int countryId, double quantity, double price)
+    {
+        if (!double.IsFinite(quantity) || quantity <= 0) return SandboxJson.Refuse("Enter a quantity above 0");
+        if (IsFinished(state, product) && quantity != Math.Floor(quantity)) return SandboxJson.Refuse("Finished goods are bought in whole numbers");
+        var bounds = Bounds(state, product.productId, countryId);
+        if (!double.IsFinite(price) || price < bounds.min || price > bounds.max) return SandboxJson.Refuse($"Enter a price from {Text(bounds.min)} to {Text(bounds.max)}");
+        return null;
     }
 
     static IResult Sell(SandboxState state, PlayerState seller, DemandChangeRecord sale)
@@ -128,11 +183,7 @@ public sealed class PreOrderModule : ISandboxModule
         if (Find(state, edit.orderId) is not { } demand) return SandboxJson.Refuse("This demand is no longer on the market");
         if (demand.ownerId != player.Id) return SandboxJson.Refuse(NotYourDemand, StatusCodes.Status403Forbidden);
         if (Product(state, demand.productId) is not { } product) return SandboxJson.Refuse("No such product");
-        if (!double.IsFinite(edit.quantity) || edit.quantity <= 0) return SandboxJson.Refuse("Enter a quantity above 0");
-        if (IsFinished(state, product) && edit.quantity != Math.Floor(edit.quantity)) return SandboxJson.Refuse("Finished goods are bought in whole numbers");
-        var bounds = Bounds(state, product.productId, demand.countryId);
-        if (!double.IsFinite(edit.price) || edit.price < bounds.min || edit.price > bounds.max)
-            return SandboxJson.Refuse($"Enter a price from {Text(bounds.min)} to {Text(bounds.max)}");
+        if (FiguresRefusal(state, product, demand.countryId, edit.quantity, edit.price) is { } refused) return refused;
         var currency = CurrencyIn(state, demand.countryId);
         var needed = Round(edit.price * edit.quantity);
         var money = player.Money.GetValueOrDefault(currency);

@@ -86,3 +86,15 @@ public sealed class DemandLimitsReply
     public double resource;
     public bool cash;
 }
+
+/// <summary>A new demand: the product, how many at what price; the item's type goes twice, as the product's type.</summary>
+public sealed class NewDemandRecord
+{
+    public long itemId;
+    public string? productType;
+    public long playerId;
+    public double price;
+    public double quantity;
+    public string? itemType;
+    public long taskId;
+}

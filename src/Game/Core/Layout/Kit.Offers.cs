@@ -3,7 +3,7 @@ using Engine.UI;
 
 namespace Game.Core.Layout;
 
-/// <summary>The kit's offer parts: an offer row of a market list, a row of one of the player's own offers, the dialog that changes one, and a list's product filters.</summary>
+/// <summary>The kit's offer parts: an offer row of a market list, a row of one of the player's own offers with its change buttons, the dialog that changes one, and a list's product filters.</summary>
 public static partial class Kit
 {
     /// <summary>
@@ -86,6 +86,15 @@ public static partial class Kit
             Root = row, IconButton = icon, Icon = (Image)icon.targetGraphic!, Quantity = quantity, Price = price, Vat = vat, ImportTax = import,
             Extra = extra, Edit = edit, Cancel = cancel, NamePopUp = popUp.Panel, NamePopUpText = popUp.Text,
         };
+    }
+
+    /// <summary>The edit and delete buttons of a row the player owns, stacked at the row's end.</summary>
+    public static KitRowChanges RowChanges(GameObject row, string name = "Changes")
+    {
+        var changes = Stack(row, name, Theme.Spacing.Stack, width: Theme.Rows.OfferButtonWidth, flexible: false);
+        var edit = RowButton(changes, "Edit", "EditButton", Theme.Rows.OfferButtonWidth);
+        var delete = RowButton(changes, "Delete", "DeleteButton", Theme.Rows.OfferButtonWidth);
+        return new KitRowChanges(changes, edit, delete);
     }
 
     /// <summary>A dialog that asks an offer's new quantity and price under its bounds line.</summary>

@@ -27,6 +27,9 @@ public readonly record struct KitTopLine(GameObject Root, Button? Back, Text Hea
 /// <summary>The dialog that changes an offer: its quantity and price fields and its bounds line.</summary>
 public readonly record struct KitOfferEditDialog(KitDialog Dialog, InputField Quantity, InputField Price, Text Bounds);
 
+/// <summary>An own row's change buttons, stacked at its end: the group that shows or hides them, edit and delete.</summary>
+public readonly record struct KitRowChanges(GameObject Group, Button Edit, Button Delete);
+
 /// <summary>A market list's filters: the country, the product type and the product, each a dropdown.</summary>
 public readonly record struct KitProductFilters(Dropdown Country, Dropdown Type, Dropdown Product);
 

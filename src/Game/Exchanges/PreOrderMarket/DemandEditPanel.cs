@@ -14,6 +14,7 @@ public sealed class DemandEditPanel : SingletonUi<DemandEditPanel>
     public const string MinimumPrefix = "Minimum price: ";
     public const string MaximumPrefix = "Maximum price: ";
     public const string AboveMaximum = "You must enter max value below ";
+    public const string FinishedGoodsAboveMaximum = "You must enter price below ";
     public const string BelowMinimum = "Warning You cannot enter lower than minprice or your money will be deducted ";
     public const string ShortOfFinishedGoodsMoney = "Not enough resources.Your current resourceis ";
     public const string ShortOfMoney = "Not enough resources.Your current resource is ";
@@ -30,6 +31,9 @@ public sealed class DemandEditPanel : SingletonUi<DemandEditPanel>
     public Button? cancelButton;
     public GameObject? messagePanel;
     public Text? messageText;
+
+    /// <summary>The player's own demands' panel: an empty field reads as 0, a quantity of 0 is refused, and a finished good's maximum is worded its own way.</summary>
+    public bool ownDemands;
 
     // State.
     public double minPrice;
@@ -52,10 +56,7 @@ public sealed class DemandEditPanel : SingletonUi<DemandEditPanel>
     {
         ArgumentNullException.ThrowIfNull(onEdited);
         (marketId, productTypeFromEdit, edited) = (demandId, productType, onEdited);
-        var url = UrlBuilder.Append(Urls.urlForPreOrderMarketGetProductAndPlayerDetail, PlayerSession.Instance.playerId);
-        url = UrlBuilder.Query(url, "productType", productType);
-        url = UrlBuilder.Query(url, "productId", productId);
-        StartRoutine(Rest.GetWebRequestWithToken<ProductAndPlayerDetails>(url, limits => TakeLimits(demandId, limits)));
+        PreOrderSteps.RequestLimits(this, PlayerSession.Instance.playerId, productType, productId, limits => TakeLimits(demandId, limits));
         SetText(newQuantityField, "");
         SetText(newPriceField, "");
         SetText(currentQuantityField, quantityNow);
@@ -63,9 +64,9 @@ public sealed class DemandEditPanel : SingletonUi<DemandEditPanel>
     }
 
     // Limits asked for another demand before this one are not this demand's.
-    void TakeLimits(long askedFor, ProductAndPlayerDetails? limits)
+    void TakeLimits(long askedFor, ProductAndPlayerDetails limits)
     {
-        if (limits is null || askedFor != marketId) return;
+        if (askedFor != marketId) return;
         SetText(minimumText, MinimumPrefix + Numbers.General(limits.minPrice));
         SetText(maximumText, MaximumPrefix + Numbers.General(limits.maxPrice));
         (minPrice, maxPrice, resource) = (limits.minPrice, limits.maxPrice, limits.resource);
@@ -74,13 +75,12 @@ public sealed class DemandEditPanel : SingletonUi<DemandEditPanel>
 
     public void OnClickEditButtonInsideEditPanel() => Guard(() =>
     {
-        if (!Numbers.TryReadTyped(newQuantityField.IsAlive() ? newQuantityField.text : "", out var quantity)
-            || !Numbers.TryReadTyped(newPriceField.IsAlive() ? newPriceField.text : "", out var price))
+        if (!Read(newQuantityField, out var quantity) || !Read(newPriceField, out var price))
         {
             Show(NotANumber);
             return;
         }
-        if (EditRefusal(productTypeFromEdit, quantity, price, minPrice, maxPrice, resource) is { } refusal)
+        if (EditRefusal(productTypeFromEdit, quantity, price, minPrice, maxPrice, resource, ownDemands) is { } refusal)
         {
             Show(refusal);
             return;
@@ -91,15 +91,25 @@ public sealed class DemandEditPanel : SingletonUi<DemandEditPanel>
             Urls.urlForEditPreOrderInitianAndYourOffer, change, reply => GetCallBackFromUpdate(reply, onEdited)));
     });
 
+    /// <summary>A typed figure; on the own demands' panel an empty field reads as 0.</summary>
+    bool Read(InputField? field, out double value)
+    {
+        var typed = field.IsAlive() ? field.text : "";
+        value = 0;
+        return (ownDemands && string.IsNullOrEmpty(typed)) || Numbers.TryReadTyped(typed, out value);
+    }
+
     /// <summary>
     /// Why a change is refused, in the order the player is told; none when it may go. Finished goods go in whole
-    /// numbers; a limit itself and money exactly enough pass.
+    /// numbers; a limit itself and money exactly enough pass. The own demands also refuse a quantity of 0, which
+    /// for finished goods is asked after its wholeness.
     /// </summary>
-    public static string? EditRefusal(string? productType, double quantity, double price, double minPrice, double maxPrice, double resource)
+    public static string? EditRefusal(string? productType, double quantity, double price, double minPrice, double maxPrice, double resource, bool ownDemands = false)
     {
         var finished = productType == InitialPreOrderMarket.FinishedGoods;
         if (finished && quantity != Math.Floor(quantity)) return InitialPreOrderMarket.NotDecimal;
-        if (price > maxPrice) return AboveMaximum + Numbers.General(maxPrice);
+        if (ownDemands && quantity == 0) return NotANumber;
+        if (price > maxPrice) return (finished && ownDemands ? FinishedGoodsAboveMaximum : AboveMaximum) + Numbers.General(maxPrice);
         if (price < minPrice) return BelowMinimum;
         if (resource < price * quantity) return (finished ? ShortOfFinishedGoodsMoney : ShortOfMoney) + Numbers.General(resource);
         return null;

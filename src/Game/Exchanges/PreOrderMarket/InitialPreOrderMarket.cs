@@ -8,7 +8,7 @@ namespace Game.Exchanges;
 /// The pre-order market: other players' demands a page at a time, filtered by product type, product and country;
 /// a sale into a demand where the player stands, or the trip to the demand's country; and the way to his own demands.
 /// </summary>
-public sealed partial class InitialPreOrderMarket : Singleton<InitialPreOrderMarket>
+public sealed partial class InitialPreOrderMarket : DemandFilterScreen<InitialPreOrderMarket>
 {
     public const string SceneName = "PreOrderMarket";
     public const string Background = "BackgroundPreorderBg";
@@ -20,50 +20,20 @@ public sealed partial class InitialPreOrderMarket : Singleton<InitialPreOrderMar
     public const float MessageSeconds = 3f;
 
     // Set in the scene.
-    public Image? backGroundImage;
-    public Dropdown? countryDropdown;
-    public Dropdown? productTypeDropdown;
-    public Dropdown? productDropdown;
-    public GameObject? rowTemplate;
-    public GameObject? rowParent;
-    public GameObject? emptyText;
     public Button? nextPageButton;
     public Button? prevPageButton;
-    public GameObject? ErrorPanel;
-    public Text? errorMessage;
 
     // State.
-    public long playerId;
-    public readonly List<string> countryNames = new();
-    public readonly Dictionary<string, int> countryDictionary = new();
-    public readonly List<string> productTypeNames = new();
-    public readonly Dictionary<string, int> productTypeDictionary = new();
-    public readonly List<string> productNames = new();
-    public readonly Dictionary<string, long> productIdDictionary = new();
-    public readonly Dictionary<string, string> productTypeOfProduct = new();
-    public int countryId;
-    public long productId;
-    public string selectedFinishedProductType = "";
     public string nextUrl = "";
     public string prevUrl = "";
-    public bool firstTimeSelectproductAny = true;
     public PreOrderMarketTableRowPrefabScript? referenceObject;
-    public long marketId;
 
     protected override void Start() => Guard(() =>
     {
-        if (backGroundImage.IsAlive()) IconManager.instance.DisplayBackGroundImage(Background, backGroundImage);
-        BackButtonScript.instance.ForBackButton(SceneManager.GetActiveScene().name);
-        playerId = PlayerSession.Instance.playerId;
+        Enter();
         SetUsable(nextPageButton, false);
         SetUsable(prevPageButton, false);
-        var url = UrlBuilder.Append(Urls.urlForPreOrderMarketInitial, playerId);
-        url = UrlBuilder.Query(url, "productType", "all");
-        url = UrlBuilder.Query(url, "productId_", 0);
-        url = UrlBuilder.Query(url, "itemType", 0);
-        url = UrlBuilder.Query(url, "countryId", -1);
-        url = UrlBuilder.Query(url, "taskId", 0) + PageQuery;
-        StartRoutine(Rest.GetWebRequestWithToken<ReturnedResponseObjectFromPreOrderMarket>(url, GetResponseFromPreOrderMarketInitial));
+        StartRoutine(Rest.GetWebRequestWithToken<ReturnedResponseObjectFromPreOrderMarket>(PreOrderSteps.FirstListUrl(playerId), GetResponseFromPreOrderMarketInitial));
         SendScreenView();
     });
 
@@ -73,49 +43,28 @@ public sealed partial class InitialPreOrderMarket : Singleton<InitialPreOrderMar
         if (reply is null) return;
         TakeLinks(reply.paginationObject);
         TakeCountries(reply.countryList ?? []);
-        TakeProductTypes(reply.productTypeList ?? []);
+        TakeProductTypes(reply);
         DestroyRows(rowParent);
         BuildRows(reply.paginationObject, bareFirstPrice: true);
     }
 
+    /// <summary>The countries in order; the filter and the trip's destination stand at the one the player is in, or none.</summary>
     void TakeCountries(List<CountryForOverAllMarket> countries)
     {
-        countryNames.Clear();
-        countryDictionary.Clear();
-        var (initialName, initialId) = ("", 0);
+        var listed = countries.Where(c => c is not null).Select(c => KeyValuePair.Create(c.name ?? "", c.id)).ToList();
+        var current = countries.LastOrDefault(c => c is not null && c.current);
+        var (initialName, initialId) = (current?.name ?? "", current?.id ?? 0);
         var holder = PreOrderMarketStaticUtility.Instance;
-        foreach (var country in countries)
-        {
-            if (country is null) continue;
-            var name = country.name ?? "";
-            countryNames.Add(name);
-            countryDictionary[name] = country.id;
-            if (!country.current) continue;
-            (initialName, initialId) = (name, country.id);
-            holder.currentlySelectedCountryName = name;
-        }
+        if (current is not null) holder.currentlySelectedCountryName = initialName;
+        FillCountries(listed, initialName, initialId);
         holder.countryObjectDictionaryForOverAll = new Dictionary<string, int>(countryDictionary);
         holder.currentSelectedCountryId = initialId;
-        FillNames(countryDropdown, countryNames);
-        Select(countryDropdown, countryNames, initialName);
-        countryId = initialId;
     }
 
-    void TakeProductTypes(List<ProductTypeList> types)
+    void TakeProductTypes(ReturnedResponseObjectFromPreOrderMarket reply)
     {
-        productTypeNames.Clear();
-        productTypeDictionary.Clear();
-        foreach (var type in types)
-        {
-            if (type is null) continue;
-            var name = type.name ?? "";
-            productTypeNames.Add(name);
-            productTypeDictionary[name] = 1;
-        }
+        FillTypes(PreOrderSteps.TypeNames(reply));
         PreOrderMarketStaticUtility.Instance.DictionaryForProductTypeList = new Dictionary<string, int>(productTypeDictionary);
-        FillNames(productTypeDropdown, productTypeNames);
-        // Shown without choosing it: until the player picks a type the search sends none.
-        Select(productTypeDropdown, productTypeNames, AllTypes);
     }
 
     /// <summary>A search's or a page's reply: the links, then its rows in place of the old ones.</summary>
@@ -141,67 +90,15 @@ public sealed partial class InitialPreOrderMarket : Singleton<InitialPreOrderMar
         ShowEmpty();
     }
 
-    void ShowEmpty()
-    {
-        if (emptyText.IsAlive()) emptyText.SetActive(NoRows(rowParent));
-    }
-
     // Filters.
 
-    public void OnClickCountryDropDown(int index) => Guard(() =>
-    {
-        if (At(countryNames, index) is { } name && countryDictionary.TryGetValue(name, out var id)) countryId = id;
-    });
-
-    public void OnClickFinishedProduct(int index) => Guard(() =>
-    {
-        if (At(productTypeNames, index) is not { } type) return;
-        if (productDropdown.IsAlive()) productDropdown.ClearOptions();
-        productId = 0;
-        selectedFinishedProductType = type;
-        var url = UrlBuilder.Append(Urls.urlForProductFilterThroughProductType, type);
-        StartRoutine(Rest.GetWebRequestWithToken<List<ProductList>>(url, GetResponseForProductsFromDropDownClick));
-    });
-
-    /// <summary>The type's products; the first list stands at "Any", and what the filter shows is what the search asks for.</summary>
-    public void GetResponseForProductsFromDropDownClick(List<ProductList>? products)
-    {
-        if (products is null) return;
-        productNames.Clear();
-        productIdDictionary.Clear();
-        productTypeOfProduct.Clear();
-        foreach (var product in products)
-        {
-            if (product is null) continue;
-            var name = product.productName ?? "";
-            productNames.Add(name);
-            productIdDictionary[name] = product.productId;
-            productTypeOfProduct[name] = product.productType ?? "";
-        }
-        FillNames(productDropdown, productNames);
-        if (firstTimeSelectproductAny) Select(productDropdown, productNames, AnyProduct);
-        firstTimeSelectproductAny = false;
-        // "Any" stands for the whole type chosen; another entry shown is the product the search asks for.
-        if (productDropdown.IsAlive() && At(productNames, productDropdown.value) is { } shown && shown != AnyProduct) TakeProduct(productDropdown.value);
-    }
-
-    public void OnClickProductsDropDown(int index) => Guard(() => TakeProduct(index));
-
-    void TakeProduct(int index)
-    {
-        if (At(productNames, index) is not { } name) return;
-        productId = productIdDictionary.GetValueOrDefault(name);
-        selectedFinishedProductType = productTypeOfProduct.GetValueOrDefault(name, selectedFinishedProductType);
-    }
+    public void OnClickFinishedProduct(int index) => ChooseType(index);
 
     public void OnClickSearchButtonInitialPage() => Guard(() =>
     {
         DestroyRows(rowParent);
         ShowEmpty();
-        var url = UrlBuilder.Append(Urls.urlForPreOrderMarketInitial, playerId);
-        url = UrlBuilder.Query(url, "productType", selectedFinishedProductType);
-        url = UrlBuilder.Query(url, "productId_", productId);
-        url = UrlBuilder.Query(url, "countryId", countryId) + PageQuery;
+        var url = WithFilters(UrlBuilder.Append(Urls.urlForPreOrderMarketInitial, playerId)) + PageQuery;
         StartRoutine(Rest.GetWebRequestWithToken<ReturnedResponseObjectFromPreOrderMarket>(url, GetResponseFromPreOrderMarketSearchButtonClicked));
     });
 
@@ -218,15 +115,4 @@ public sealed partial class InitialPreOrderMarket : Singleton<InitialPreOrderMar
     }
 
     public void onClickViewYourDemandInMarketTextField() => Guard(() => SceneManager.LoadScene(YourDemandsScene));
-
-    // Messages.
-
-    public void ShowMessage(string message) => ControllerSteps.ShowMessage(this, ErrorPanel, errorMessage, message, MessageSeconds);
-
-    /// <summary>Shows the named entry without a change event; an entry the list lacks leaves it as it is.</summary>
-    static void Select(Dropdown? dropdown, List<string> names, string name)
-    {
-        var at = names.IndexOf(name);
-        if (dropdown.IsAlive() && at >= 0) dropdown.SetValueWithoutNotify(at);
-    }
 }

@@ -92,3 +92,15 @@ public sealed class ObjectToSendForEditPreOrderMarket
     public double quantity;
     public long taskId;
 }
+
+/// <summary>A new demand: the product, how many at what price; the item's type goes twice, as the product's own type.</summary>
+public sealed class ObjectToSendForPreOrderSaveOffer
+{
+    public int itemId;
+    public string? productType;
+    public long playerId;
+    public double price;
+    public double quantity;
+    public string? itemType;
+    public long taskId;
+}

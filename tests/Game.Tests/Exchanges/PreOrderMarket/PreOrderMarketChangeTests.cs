@@ -11,10 +11,6 @@ namespace Game.Tests.Exchanges.PreOrderMarket;
 /// </summary>
 public sealed class PreOrderMarketChangeTests
 {
-    const string LimitsPath = "/mmorpg/market/preorder-markets/get-min-cost";
-    const string EditPath = "/mmorpg/market/preorder-markets/edit";
-    const string DeletePath = "/mmorpg/market/preorder-markets/delete";
-
     static DemandEditPanel Edit => DemandEditPanel.instance!;
     static DemandDeletePanel Delete => DemandDeletePanel.instance!;
 
@@ -22,7 +18,7 @@ public sealed class PreOrderMarketChangeTests
     {
         var server = World();
         if (refuseFirstDelete) server.Script(DeletePath, ScriptedReply.Json(400, """{"status":"400","message":"This demand is no longer on the market"}"""), times: 1);
-        server.Script(LimitsPath, ScriptedReply.Json(200, """{"minPrice":40,"maxPrice":90,"money":600,"currency":"JPY","resource":600,"cash":false}"""));
+        server.Script(LimitsPath, ScriptedReply.Json(200, Limits));
         server.Script(EditPath, ScriptedReply.Json(200, """{"preOrderDTO":{"marketId":9001,"productName":"Pistol","price":50,"vat":5,"importTax":1,"netPrice":44,"quantity":12,"currency":"JPY"},"completed":true}"""));
         server.Script(DeletePath, ScriptedReply.Json(200, """{"completed":true}"""));
         return server;

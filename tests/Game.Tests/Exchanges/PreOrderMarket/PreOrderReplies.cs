@@ -10,6 +10,14 @@ public static class PreOrderReplies
     public const string ListPath = "/mmorpg/market/preorder-markets/get-pre-order-market";
     public const string SellPath = "/mmorpg/market/preorder-markets/sell";
     public const string ByTypePath = "/mmorpg/inventory/productions/products-by-type";
+    public const string LimitsPath = "/mmorpg/market/preorder-markets/get-min-cost";
+    public const string EditPath = "/mmorpg/market/preorder-markets/edit";
+    public const string DeletePath = "/mmorpg/market/preorder-markets/delete";
+    public const string MinePath = "/mmorpg/market/preorder-markets/get-my-order";
+    public const string SavePath = "/mmorpg/market/preorder-markets/save";
+    public const string LocationPath = "/mmorpg/inventory/book-flights/player-current-location/";
+
+    public const string Limits = """{"minPrice":40,"maxPrice":90,"money":600,"currency":"JPY","resource":600,"cash":false}""";
 
     public const string Countries = """[{"id":1,"name":"USA","current":false},{"id":2,"name":"Japan","current":true},{"id":3,"name":"China","current":false}]""";
     public const string Types = """[{"name":"All"},{"name":"Finished_goods"},{"name":"Raw_material"}]""";
@@ -23,6 +31,9 @@ public static class PreOrderReplies
 
     public static string List(string page, string countries = Countries, string types = Types) =>
         $$"""{"preOrderDTOList":null,"paginationObject":{{page}},"resourceDTO":{"gold":5,"money":100},"productList":[],"productTypeList":{{types}},"countryList":{{countries}},"preOrderDTO":null,"completed":true}""";
+
+    /// <summary>The player's own demands, the whole list.</summary>
+    public static string OwnList(params string[] demands) => $$"""{"preOrderDTOList":[{{string.Join(",", demands)}}],"completed":true}""";
 
     /// <summary>A world that answers the header, the market's list and the products of a type.</summary>
     public static ScriptedServer World(string? list = null)
