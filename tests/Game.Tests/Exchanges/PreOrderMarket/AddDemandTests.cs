@@ -98,6 +98,7 @@ public sealed class AddDemandTests
     [InlineData("3", "39.99", "You cannot place the demand below min price")]
     [InlineData("3", "", "You cannot place the demand below min price")]
     [InlineData("11", "60", "Not enough resources.Your current balance is 600")]
+    [InlineData("3000000000", "50", "Not enough resources.Your current balance is 600")]
     [InlineData("3", ".", "Please enter a valid number")]
     public async Task figures_that_fail_a_check_say_why_for_3_s_and_send_nothing(string quantity, string price, string message)
     {
