@@ -87,12 +87,26 @@ public sealed class PlaceOfferTests
     }
 
     [Fact]
+    public async Task the_message_of_a_place_without_a_price_shows_clear_of_the_place_button()
+    {
+        await using var server = World(min: 1);
+        using var w = Form(server);
+
+        w.Click(PlaceButton);
+        w.driver.Frames();
+
+        Assert.Equal("Please enter a price", SceneWorld.ErrorText.text);
+        Assert.True(SceneWorld.ErrorPanel.activeSelf);
+        Assert.False(SceneWorld.ErrorPanel.rectTransform.drawRect.Overlaps(PlaceButton.gameObject.rectTransform.drawRect));
+    }
+
+    [Fact]
     public async Task an_empty_quantity_with_a_valid_price_posts_qty_0_and_an_empty_or_unreadable_price_says_what_is_wrong()
     {
         await using var server = World(min: 1);
         using var w = Form(server);
 
-        // The REST client's panel lies over the form's foot while it shows, so each try waits for it to go.
+        // Each try waits for the REST client's message to go, so the next one is read on its own.
         w.Click(PlaceButton);
         Assert.Equal("Please enter a price", SceneWorld.ErrorText.text);
         w.Step(1.6);

@@ -213,7 +213,10 @@ public static partial class Kit
         field.onSubmit.AddPersistentListener(_ => button.Press());
     }
 
-    /// <summary>A short message near the bottom of the screen, switched off until shown; it grows with its text.</summary>
+    /// <summary>
+    /// A short message near the bottom of the screen, switched off until shown; it grows with its text. It shows clear
+    /// of the control just pressed (<see cref="KitMessagePlacement"/>).
+    /// </summary>
     public static KitMessage MessagePanel(GameObject parent, MessageKind kind = MessageKind.Info, string name = "MessagePanel")
     {
         var panel = new GameObject(name, parent);
@@ -229,6 +232,7 @@ public static partial class Kit
         EdgeStrip(panel, "Mark", Side.Left, 12, kind switch { MessageKind.Error => Theme.Danger, MessageKind.Success => Theme.Success, _ => Theme.Info });
         var text = Style(new GameObject("Text", panel).AddComponent<Text>(), "", Theme.Body, Theme.TextPrimary, TextAnchor.MiddleLeft, bold: false);
         panel.SetActive(false);
+        panel.AddComponent<KitMessagePlacement>();
         return new KitMessage { Panel = panel, Text = text };
     }
 
