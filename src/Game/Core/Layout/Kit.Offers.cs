@@ -3,9 +3,52 @@ using Engine.UI;
 
 namespace Game.Core.Layout;
 
-/// <summary>The kit's offer parts: an offer row of a market list, a row of one of the player's own offers with its change buttons, the dialog that changes one, and a list's product filters.</summary>
+/// <summary>The kit's offer parts: an offer row of a market list, an exchange table, a row of one of the player's own offers with its change buttons, the dialog that changes one, and a list's product filters.</summary>
 public static partial class Kit
 {
+    /// <summary>
+    /// The heads of an exchange table, each above its column of <see cref="ExchangeRow"/>: "#", "SELLER", the amount
+    /// head (returned, as the screens name it by the side shown) and "RATE".
+    /// </summary>
+    public static Text ExchangeHeads(GameObject parent, string amountHead, string amountName = "AmountHeader")
+    {
+        var line = Line(parent, "Columns", Theme.Rows.Spacing, padding: new RectOffset(Theme.Rows.PaddingX, Theme.Rows.PaddingX, 0, 0));
+        Size(Caption(line, "#", "NumberCaption").gameObject, width: Theme.Rows.NumberWidth, minWidth: Theme.Rows.NumberWidth);
+        Size(Caption(line, "SELLER", "SellerCaption").gameObject, flexibleWidth: 1);
+        var amount = Caption(line, amountHead, amountName);
+        Size(amount.gameObject, width: Theme.Rows.ExchangeAmountWidth, minWidth: Theme.Rows.ExchangeAmountWidth);
+        Size(Caption(line, "RATE", "RateCaption").gameObject, width: Theme.Rows.ExchangeRateWidth, minWidth: Theme.Rows.ExchangeRateWidth);
+        return amount;
+    }
+
+    /// <summary>
+    /// One offer of an exchange table: its place, seller, amount and rate in the columns of <see cref="ExchangeHeads"/>,
+    /// and under them, at the right, the unit the quantity counts, the quantity field and the buy button.
+    /// </summary>
+    public static KitExchangeRow ExchangeRow(GameObject holder, string name = "OfferRow")
+    {
+        var row = new GameObject(name, holder);
+        Fill(row, Theme.Surface, raycast: false);
+        Column(row, Theme.Spacing.RowGap, new RectOffset(Theme.Rows.PaddingX, Theme.Rows.PaddingX, Theme.Rows.PaddingY, Theme.Rows.PaddingY + Theme.Controls.LipHeight));
+        Lip(row);
+        var offer = Line(row, "Offer", Theme.Rows.Spacing);
+        var number = Value(offer, "Number", Theme.Small, Theme.TextMuted);
+        Size(number.gameObject, width: Theme.Rows.NumberWidth, minWidth: Theme.Rows.NumberWidth);
+        var seller = Value(offer, "Seller");
+        Size(seller.gameObject, flexibleWidth: 1);
+        var amount = Label(offer, "", Theme.Small, Theme.TextPrimary, "Amount", TextAnchor.MiddleLeft);
+        Size(amount.gameObject, width: Theme.Rows.ExchangeAmountWidth, minWidth: Theme.Rows.ExchangeAmountWidth);
+        var rate = Label(offer, "", Theme.Small, Theme.Money, "Rate", TextAnchor.MiddleLeft);
+        Size(rate.gameObject, width: Theme.Rows.ExchangeRateWidth, minWidth: Theme.Rows.ExchangeRateWidth);
+
+        var buy = Line(row, "Buy", Theme.Spacing.RowGap, TextAnchor.MiddleRight);
+        var caption = Caption(buy, "", "QuantityLabel", TextAnchor.MiddleRight);
+        var controls = Line(buy, "Controls", Theme.Spacing.RowGap);
+        var field = RowQuantityField(controls);
+        var button = RowButton(controls, "Buy", "BuyButton", Theme.Rows.OfferButtonWidth, primary: true);
+        return new KitExchangeRow(row, number, seller, amount, rate, caption, field, button);
+    }
+
     /// <summary>
     /// An offer row of a market list with the parts <paramref name="layout"/> asks for: the offer's number; the item's
     /// picture, a tap on which shows the item's name; the offer's name over its figures (the quantity and price, or what
@@ -31,12 +74,12 @@ public static partial class Kit
             quantity = Figure(figures, "QTY", "Quantity");
             price = Figure(figures, "PRICE", "Price", ink);
         }
-        var (caption, field, action) = BuyControls(row, layout);
+        var (field, action) = BuyControls(row, layout);
         var popUp = picture is null ? (KitNamePopUp?)null : NamePopUp(row, OfferTagPosition, TextAnchor.UpperLeft);
         return new KitMarketRow
         {
             Root = row, Number = number, PictureButton = picture, Picture = (Image?)picture?.targetGraphic, Name = nameText, Words = words,
-            Quantity = quantity, Price = price, QuantityCaption = caption, QuantityField = field, Action = action,
+            Quantity = quantity, Price = price, QuantityField = field, Action = action,
             NamePopUp = popUp?.Panel, NamePopUpText = popUp?.Text,
         };
     }
@@ -44,21 +87,12 @@ public static partial class Kit
     /// <summary>Where an offer row's name tag hangs from its top left corner: over the item's picture.</summary>
     static readonly Vector2 OfferTagPosition = new(20, -8);
 
-    /// <summary>The quantity field and the action button a market row asks for, under the quantity's caption where it asks for one.</summary>
-    static (Text? caption, InputField? field, Button? action) BuyControls(GameObject row, MarketRowLayout layout)
+    /// <summary>The quantity field and the action button a market row asks for.</summary>
+    static (InputField? field, Button? action) BuyControls(GameObject row, MarketRowLayout layout)
     {
-        var controls = row;
-        Text? caption = null;
-        if (layout.QuantityCaption)
-        {
-            // A fixed width, so the quantity and the button line up down the list whatever the caption reads.
-            var buy = Stack(row, "Buy", Theme.Spacing.Stack, width: Theme.Rows.QuantityFieldWidth + Theme.Spacing.RowGap + Theme.Rows.OfferButtonWidth, flexible: false);
-            caption = Caption(buy, "", "QuantityLabel");
-            controls = Line(buy, "Controls", Theme.Spacing.RowGap);
-        }
-        var field = layout.Quantity ? RowQuantityField(controls) : null;
-        var action = layout.Action is null ? null : RowButton(controls, layout.Action, layout.ActionName, Theme.Rows.OfferButtonWidth, primary: true);
-        return (caption, field, action);
+        var field = layout.Quantity ? RowQuantityField(row) : null;
+        var action = layout.Action is null ? null : RowButton(row, layout.Action, layout.ActionName, Theme.Rows.OfferButtonWidth, primary: true);
+        return (field, action);
     }
 
     /// <summary>

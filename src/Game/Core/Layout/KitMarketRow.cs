@@ -27,9 +27,6 @@ public sealed class KitMarketRow
 
     public Text? Price { get; init; }
 
-    /// <summary>The caption over the quantity field and the action button (the unit the quantity counts).</summary>
-    public Text? QuantityCaption { get; init; }
-
     public InputField? QuantityField { get; init; }
     public Button? Action { get; init; }
     public GameObject? NamePopUp { get; init; }

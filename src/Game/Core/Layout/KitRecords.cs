@@ -33,6 +33,12 @@ public readonly record struct KitRowChanges(GameObject Group, Button Edit, Butto
 /// <summary>A market list's filters: the country, the product type and the product, each a dropdown.</summary>
 public readonly record struct KitProductFilters(Dropdown Country, Dropdown Type, Dropdown Product);
 
+/// <summary>
+/// An offer of an exchange table (<see cref="Kit.ExchangeRow"/>): its place, seller, amount and rate in the columns
+/// under the heads, and under them the unit of the quantity, the quantity field and the buy button.
+/// </summary>
+public readonly record struct KitExchangeRow(GameObject Root, Text Number, Text Seller, Text Amount, Text Rate, Text QuantityCaption, InputField QuantityField, Button Buy);
+
 /// <summary>A panel of tiles and the grid its tiles go in.</summary>
 public readonly record struct KitTileGrid(GameObject Panel, GameObject Grid);
 

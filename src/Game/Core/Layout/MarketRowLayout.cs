@@ -5,9 +5,6 @@ namespace Game.Core.Layout;
 /// <summary>Which parts an offer row of a market list has; see <see cref="Kit.MarketRow"/>.</summary>
 public sealed record MarketRowLayout
 {
-    /// <summary>A numbered offer without a picture, bought by a quantity of the unit its caption names: gold or a currency.</summary>
-    public static MarketRowLayout Exchange { get; } = new() { Picture = null, Numbered = true, Action = "Buy", Quantity = true, QuantityCaption = true };
-
     /// <summary>The name of the item's picture, a tap on which shows the item's name; none for a row without one.</summary>
     public string? Picture { get; init; } = "ProductButton";
 
@@ -27,7 +24,4 @@ public sealed record MarketRowLayout
 
     /// <summary>A quantity field before the action button.</summary>
     public bool Quantity { get; init; }
-
-    /// <summary>A caption over the quantity field and the action button (the unit the quantity counts), the two in a line under it.</summary>
-    public bool QuantityCaption { get; init; }
 }

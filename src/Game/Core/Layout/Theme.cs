@@ -111,6 +111,10 @@ public static class Theme
         public const int ItemPicture = 88;
         public const int NumberWidth = 56;
 
+        /// <summary>An exchange table's amount and rate columns.</summary>
+        public const int ExchangeAmountWidth = 170;
+        public const int ExchangeRateWidth = 275;
+
         /// <summary>The votes column of an election table and its vote buttons.</summary>
         public const int VoteColumnWidth = 190;
 

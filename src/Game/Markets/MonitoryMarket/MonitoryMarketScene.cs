@@ -45,11 +45,7 @@ public sealed class MonitoryMarketScene : SceneBuilder
 
     static void Offers(GameObject body, MonitoryMarket market)
     {
-        var columns = Kit.Line(body, "Columns", Theme.Rows.Spacing, padding: new RectOffset(Theme.Rows.PaddingX, Theme.Rows.PaddingX, 0, 0));
-        Kit.Caption(columns, "#", "NumberCaption");
-        Kit.Caption(columns, "SELLER", "SellerCaption");
-        market.amountHeader = Kit.Caption(columns, MonitoryMarket.AmountHeader, "AmountHeader");
-        Kit.Caption(columns, "RATE", "RateCaption");
+        market.amountHeader = Kit.ExchangeHeads(body, MonitoryMarket.AmountHeader);
 
         var list = Kit.ScrollList(body, holder => OfferRow(holder, market), name: "OfferList");
         market.rowTemplate = list.RowTemplate;
@@ -70,13 +66,11 @@ public sealed class MonitoryMarketScene : SceneBuilder
     /// <summary>One offer: its place, the seller, the amount and ratio, and a quantity with its unit beside the buy button.</summary>
     static GameObject OfferRow(GameObject holder, MonitoryMarket market)
     {
-        var parts = Kit.MarketRow(holder, MarketRowLayout.Exchange);
+        var parts = Kit.ExchangeRow(holder);
         var script = parts.Root.AddComponent<MonitoryMarketRowPrefabScript>();
         script.market = market;
-        (script.numberText, script.sellerText) = (parts.Number, parts.Name);
-        script.amountText = Kit.Label(parts.Words, "", Theme.Small, Theme.TextPrimary, "Amount", TextAnchor.MiddleLeft);
-        script.rateText = Kit.Label(parts.Words, "", Theme.Small, Theme.Money, "Rate", TextAnchor.MiddleLeft);
-        (script.quantityLabel, script.quantityField, script.buyButton) = (parts.QuantityCaption, parts.QuantityField, parts.Action);
+        (script.numberText, script.sellerText, script.amountText, script.rateText) = (parts.Number, parts.Seller, parts.Amount, parts.Rate);
+        (script.quantityLabel, script.quantityField, script.buyButton) = (parts.QuantityCaption, parts.QuantityField, parts.Buy);
         return parts.Root;
     }
 }

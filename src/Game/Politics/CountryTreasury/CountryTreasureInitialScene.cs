@@ -86,11 +86,7 @@ public sealed class CountryTreasureInitialScene : SceneBuilder
     {
         var panel = Kit.Card(content, "BottomPanel");
         Kit.CardHeading(panel, "MONETARY MARKET");
-        var columns = Kit.Line(panel, "Columns", Theme.Rows.Spacing, padding: new RectOffset(Theme.Rows.PaddingX, Theme.Rows.PaddingX, 0, 0));
-        Kit.Caption(columns, "#", "NumberCaption");
-        Kit.Caption(columns, "SELLER", "SellerCaption");
-        main.headerGoldOrAmount = Kit.Caption(columns, "Amount", "headerGoldOrAmount");
-        Kit.Caption(columns, "RATE", "RateCaption");
+        main.headerGoldOrAmount = Kit.ExchangeHeads(panel, "Amount", "headerGoldOrAmount");
         var (rows, template) = Kit.RowList(panel, "OfferRows", OfferRow);
         main.MonitoryMarketParentContent = rows;
         main.MonitoryMArketTableElement = template;
@@ -102,12 +98,10 @@ public sealed class CountryTreasureInitialScene : SceneBuilder
     /// <summary>One offer: its place, the seller, the amount and rate, and a quantity with its unit beside the buy button.</summary>
     static GameObject OfferRow(GameObject holder)
     {
-        var parts = Kit.MarketRow(holder, MarketRowLayout.Exchange);
+        var parts = Kit.ExchangeRow(holder);
         var script = parts.Root.AddComponent<TreasuryOfferRow>();
-        (script.number, script.seller) = (parts.Number, parts.Name);
-        script.amount = Kit.Label(parts.Words, "", Theme.Small, Theme.TextPrimary, "Amount", TextAnchor.MiddleLeft);
-        script.rate = Kit.Label(parts.Words, "", Theme.Small, Theme.Money, "Rate", TextAnchor.MiddleLeft);
-        (script.quantityLabel, script.quantity, script.buyButton) = (parts.QuantityCaption, parts.QuantityField, parts.Action);
+        (script.number, script.seller, script.amount, script.rate) = (parts.Number, parts.Seller, parts.Amount, parts.Rate);
+        (script.quantityLabel, script.quantity, script.buyButton) = (parts.QuantityCaption, parts.QuantityField, parts.Buy);
         // Plain text: a comma typed stays in the field, so "7,5" is refused rather than read as 75.
         script.quantity!.contentType = InputField.ContentType.Standard;
 

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Testing;
 using Game.Core;
 using Game.Markets;
 using Game.Tests.Support;
@@ -29,6 +30,24 @@ public sealed class MonitoryMarketTests
         Assert.Equal(1, Market.selectedCountryId);
         Assert.Equal(1, CountryStaticUtility.Instance.countryId);
         Assert.Equal(["Any", "USA", "Japan"], CountryStaticUtility.Instance.countryObjectDictionaryForYourOfferScene.Keys);
+    }
+
+    [Fact]
+    public async Task each_column_head_stands_above_its_column()
+    {
+        await using var server = World();
+        using var w = Open(server);
+        w.driver.Frames();
+        var row = w.OfferRows()[0];
+        var heads = Market.OnScreen("Columns");
+
+        foreach (var (head, cell) in new[] { ("NumberCaption", row.numberText!), ("SellerCaption", row.sellerText!), ("AmountHeader", row.amountText!), ("RateCaption", row.rateText!) })
+        {
+            var above = heads.Part(head).rectTransform.drawRect;
+            var column = cell.rectTransform.drawRect;
+            Assert.True(Math.Abs(above.x - column.x) < 1, $"{head} starts at {above.x}, its column at {column.x}");
+            Assert.True(above.yMax <= column.y, $"{head} is not above its column");
+        }
     }
 
     [Fact]
