@@ -378,7 +378,8 @@ public sealed class InputField : Selectable, IPointerClickHandler
             case ContentType.IntegerNumber:
                 if (ch is >= '0' and <= '9') return pos == 0 && s.Length > 0 && s[0] == '-' ? '\0' : ch;
                 if (ch == '-' && pos == 0 && !(s.Length > 0 && s[0] == '-')) return ch;
-                return '\0';
+                // A separator stays where it was typed, so "1.5" is never read as 15: the reader refuses it.
+                return ch is '.' or ',' ? ch : '\0';
             case ContentType.Pin:
                 return ch is >= '0' and <= '9' ? ch : '\0';
             case ContentType.DecimalNumber:

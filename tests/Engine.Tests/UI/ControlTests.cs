@@ -210,6 +210,8 @@ public class ControlTests
     [InlineData(InputField.ContentType.Pin, "12a34", "1234", "****")]
     [InlineData(InputField.ContentType.IntegerNumber, "-12a3-4", "-1234", "-1234")]
     [InlineData(InputField.ContentType.IntegerNumber, "abc", "", "")]
+    [InlineData(InputField.ContentType.IntegerNumber, "1.5", "1.5", "1.5")]
+    [InlineData(InputField.ContentType.IntegerNumber, "1,500", "1,500", "1,500")]
     [InlineData(InputField.ContentType.DecimalNumber, "7.5.2x", "7.5.2", "7.5.2")]
     [InlineData(InputField.ContentType.DecimalNumber, "1,5", "1,5", "1,5")]
     [InlineData(InputField.ContentType.DecimalNumber, "+1 2-3", "+1 2-3", "+1 2-3")]

@@ -32,11 +32,13 @@ public sealed class CompanyStaffTests
     }
 
     [Theory]
-    [InlineData("", "9", false)]
-    [InlineData("2", "", false)]
-    [InlineData("-", "9", false)]
-    [InlineData("2", ".", true)]
-    public async Task a_hiring_form_without_a_whole_quantity_and_a_salary_sends_nothing_and_a_salary_that_is_no_number_says_so(string quantity, string salary, bool said)
+    [InlineData("", "9", null)]
+    [InlineData("2", "", null)]
+    [InlineData("-", "9", "Please enter the number of employees as a whole number")]
+    [InlineData("1.5", "9", "Please enter the number of employees as a whole number")]
+    [InlineData("1,5", "9", "Please enter the number of employees as a whole number")]
+    [InlineData("2", ".", "Please enter a valid number")]
+    public async Task a_hiring_form_without_a_whole_quantity_and_a_salary_sends_nothing_and_a_value_that_is_typed_wrong_says_so(string quantity, string salary, string? said)
     {
         await using var server = World();
         using var w = OpenDashboard(server);
@@ -46,8 +48,8 @@ public sealed class CompanyStaffTests
         w.Click(CompanyWorld.PostButton);
 
         Assert.Empty(server.To(SaveOfferPath));
-        Assert.Equal(said, w.Shown(CompanyWorld.ErrorPanel));
-        if (said) Assert.Equal("Please enter a valid number", SceneWorld.ErrorText.text);
+        Assert.Equal(said is not null, w.Shown(CompanyWorld.ErrorPanel));
+        if (said is not null) Assert.Equal(said, SceneWorld.ErrorText.text);
     }
 
     [Fact]

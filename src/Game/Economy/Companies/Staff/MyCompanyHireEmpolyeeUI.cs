@@ -13,6 +13,8 @@ public sealed class MyCompanyHireEmpolyeeUI : Singleton<MyCompanyHireEmpolyeeUI>
     // Set in the scene.
     public Dropdown? dropdownEmployeeSkillRequired;
     public Text? minSaleryText;
+    public const string QuantityNotWhole = "Please enter the number of employees as a whole number";
+
     public InputField? employeeQuantityRequiredInputField;
     public InputField? employeeSaleryOfferedInputField;
 
@@ -54,7 +56,12 @@ public sealed class MyCompanyHireEmpolyeeUI : Singleton<MyCompanyHireEmpolyeeUI>
         var quantity = employeeQuantityRequiredInputField!.text;
         var salary = employeeSaleryOfferedInputField!.text;
         if (string.IsNullOrEmpty(quantity) || string.IsNullOrEmpty(salary)) return;
-        if (!Numbers.TryReadTypedWhole(quantity, out var count) || !ReadTyped(salary, out var offered)) return;
+        if (!Numbers.TryReadTypedWhole(quantity, out var count))
+        {
+            SayWhy(QuantityNotWhole);
+            return;
+        }
+        if (!ReadTyped(salary, out var offered)) return;
         var vacancy = new PostJobVacancy
         {
             id = 0,
