@@ -29,34 +29,12 @@ public sealed class DesktopKeysTests : IClassFixture<SandboxFixture>, IDisposabl
     readonly SandboxWorld world;
     readonly KeysWorld w;
 
-    sealed class KeysWorld : SceneWorld
-    {
-        public KeysWorld(SandboxWorld world) : base(world.BaseUrl)
-        {
-            SignIn(Token, 1001, "Sandbox");
-            MakeBackStack();
-            UrlsForWholeGame.Instance.socketUrl = world.SocketUrl;
-            // The first-time tutorial and the day's first popup are their own roads.
-            services.Settings.SetString("firstTimeWork", "true");
-            PlayerSession.Instance.firstOpenOfTheDay = false;
-        }
-
-        public void Dashboard()
-        {
-            driver.LoadScene("PlayerDashBoard");
-            PumpUntil(() => PlayerDashBoardScript.registered is { } d && d.playerName_txt!.text != "" && !OverlayOpen, "the dashboard is filled");
-            Settle();
-        }
-
-        public void Register(string name, Func<SceneBuilder> make) => host.Scenes.Register(name, make);
-    }
-
     public DesktopKeysTests(SandboxFixture fixture)
     {
         world = fixture.World;
         world.Reset();
         fixture.SignIn(Token, 1001);
-        w = new KeysWorld(world);
+        w = new KeysWorld(world, Token);
     }
 
     public void Dispose()

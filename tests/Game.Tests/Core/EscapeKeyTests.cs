@@ -23,45 +23,14 @@ public sealed class EscapeKeyTests : IClassFixture<SandboxFixture>, IDisposable
     const string Token = "tok-escape-5ecret";
 
     readonly SandboxWorld world;
-    readonly EscapeWorld w;
-
-    sealed class EscapeWorld : SceneWorld
-    {
-        public EscapeWorld(SandboxWorld world) : base(world.BaseUrl)
-        {
-            SignIn(Token, 1001, "Sandbox");
-            MakeBackStack();
-            UrlsForWholeGame.Instance.socketUrl = world.SocketUrl;
-            services.Settings.SetString("firstTimeWork", "true");
-            PlayerSession.Instance.firstOpenOfTheDay = false;
-        }
-
-        public void Visit(string scenes)
-        {
-            foreach (var scene in scenes.Split(','))
-            {
-                driver.LoadScene(scene);
-                Settle();
-            }
-        }
-
-        public void Escape()
-        {
-            driver.Key(Key.Escape);
-            Settle();
-        }
-
-        public void Register(string name, Func<SceneBuilder> make) => host.Scenes.Register(name, make);
-
-        public static List<string> Stack => ListForBackButton.Instance!.SceneListForBackButton;
-    }
+    readonly KeysWorld w;
 
     public EscapeKeyTests(SandboxFixture fixture)
     {
         world = fixture.World;
         world.Reset();
         fixture.SignIn(Token, 1001);
-        w = new EscapeWorld(world);
+        w = new KeysWorld(world, Token);
     }
 
     public void Dispose()
@@ -184,7 +153,7 @@ public sealed class EscapeKeyTests : IClassFixture<SandboxFixture>, IDisposable
         w.Escape();
 
         Assert.Equal(back, w.Active);
-        Assert.Equal(stack.Split(','), EscapeWorld.Stack);
+        Assert.Equal(stack.Split(','), KeysWorld.Stack);
     }
 
     [Fact]
@@ -196,7 +165,7 @@ public sealed class EscapeKeyTests : IClassFixture<SandboxFixture>, IDisposable
 
         w.Escape();
         Assert.Equal("ProductMarket", w.Active);
-        Assert.Equal(["Work"], EscapeWorld.Stack);
+        Assert.Equal(["Work"], KeysWorld.Stack);
 
         w.Escape();
         Assert.Equal("Work", w.Active);

@@ -46,6 +46,14 @@ public sealed class ElectionTests
         return server;
     }
 
+    /// <summary>A member of a party that has held no election: none runs, and the latest result lists no one.</summary>
+    static ScriptedServer NoPartyElectionHeld()
+    {
+        var server = Member(PartyStatus, Status(false, false));
+        server.Script(PartyResult, ScriptedReply.Json(200, """{"winner":"No election held","resultList":[],"winnerBasedOn":"yet"}"""));
+        return server;
+    }
+
     static ScriptedServer NoParty(string? status)
     {
         var server = World(inParty: false);
@@ -218,8 +226,7 @@ public sealed class ElectionTests
     [Fact]
     public async Task an_empty_result_list_opens_the_no_result_notice_and_not_the_election_panel()
     {
-        await using var server = Member(PartyStatus, Status(false, false));
-        server.Script(PartyResult, ScriptedReply.Json(200, """{"winner":"No election held","resultList":[],"winnerBasedOn":"yet"}"""));
+        await using var server = NoPartyElectionHeld();
         using var w = new PartyWorld(server.BaseUrl).Enter("PartyElection");
 
         Assert.True(w.Open(NoResult));
@@ -234,8 +241,7 @@ public sealed class ElectionTests
     [Fact]
     public async Task a_closed_election_card_takes_no_room_so_the_party_details_follow_the_party_card()
     {
-        await using var server = Member(PartyStatus, Status(false, false));
-        server.Script(PartyResult, ScriptedReply.Json(200, """{"winner":"No election held","resultList":[],"winnerBasedOn":"yet"}"""));
+        await using var server = NoPartyElectionHeld();
         using var w = new PartyWorld(server.BaseUrl).Enter("PartyElection");
         Assert.False(w.Open(PartyView));
 
