@@ -90,6 +90,8 @@ public static class GameScenes
         scenes.Register<Social.KeyStoreScene>("IAP");
         scenes.Register<Social.ProductStoreScene>("ProductStore");
         scenes.Register<Social.RewardsScene>("Rewards");
+        scenes.Register<Social.BackgroundStoreScene>("BackgroundStore");
+        scenes.Register<Social.ModelIAPScene>("ModelIAP");
         scenes.Register<Social.SeasonEventScene>("SeasonEvent");
         scenes.Register<War.DeclareWarInitialScene>("DeclareWarInitial");
         scenes.Register<War.AttackARegionScene>("AttackARegionInitial");

@@ -335,6 +335,19 @@ public static partial class Kit
         return button;
     }
 
+    /// <summary>A row's button that reads a price in gold: the gold icon at its left, the price beside it.</summary>
+    public static KitPriceButton PriceButton(GameObject parent, string name, float width)
+    {
+        var button = RowButton(parent, "", name, width, primary: true);
+        var price = button.label!;
+        var icon = Picture(button.gameObject, "Gold", Theme.Stores.GoldIcon);
+        icon.gameObject.SetSiblingIndex(0);
+        Pin(icon.gameObject, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(Theme.Stores.GoldIcon, Theme.Stores.GoldIcon),
+            new Vector2(Theme.Rows.PaddingX, Theme.Controls.LipHeight / 2f));
+        price.rectTransform.offsetMin = new Vector2(Theme.Rows.PaddingX + Theme.Stores.GoldIcon, Theme.Controls.LipHeight);
+        return new KitPriceButton(button, icon, price);
+    }
+
     /// <summary>A quantity typed into a list row, sized to sit beside the row's button.</summary>
     public static InputField RowQuantityField(GameObject parent, string placeholder = "Qty", string name = "QuantityField")
     {

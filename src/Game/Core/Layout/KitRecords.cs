@@ -44,3 +44,6 @@ public readonly record struct KitTileGrid(GameObject Panel, GameObject Grid);
 
 /// <summary>A live battle tile: the object its controller goes on, and its card's template.</summary>
 public readonly record struct KitLiveTile(GameObject Tile, GameObject CardTemplate);
+
+/// <summary>A button that shows a price in gold: the button, the gold icon (its first child) and the price (its second).</summary>
+public readonly record struct KitPriceButton(Button Button, Image Icon, Text Price);

@@ -174,6 +174,16 @@ public static class Theme
         public const int StripRowWidth = 200;
         public const int StripRowHeight = 250;
         public const int StripMarkWidth = 12;
+
+        /// <summary>A background's picture on its store row, upright as the screen.</summary>
+        public const int BackgroundWidth = 180;
+        public const int BackgroundHeight = 320;
+
+        /// <summary>A skin's row: the stage its figure stands on, and the figure's size there.</summary>
+        public const int SkinStageWidth = 260;
+        public const int SkinStageHeight = 360;
+        public const int SkinFigureWidth = 170;
+        public const int SkinFigureHeight = 300;
     }
 
     /// <summary>The missions' rows: a task's button, a reward's key and figure, the claim button.</summary>

@@ -44,7 +44,7 @@ internal static class DashboardFood
         d.modelParent = parent;
         var models = new GameObject("Models", stage);
         models.SetActive(false);
-        d.modelList = SkinFigures.Build(models);
+        d.modelList = PlayerDashBoardScript.Figures(models);
         Doomsday(stage);
     }
 

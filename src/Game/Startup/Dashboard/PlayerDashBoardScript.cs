@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Game.Battles;
 using Game.Core;
+using Game.Core.Layout;
 using Game.Politics;
 using Game.Social;
 using Game.War;
@@ -59,6 +60,13 @@ public sealed class PlayerDashBoardScript : Singleton<PlayerDashBoardScript>
             ["Male_Soldier_Normal"] = (6, new Vector3(500, 500, 290), new Vector3(0, -500, -200)),
             ["MECH"] = (7, new Vector3(570, 570, 350), new Vector3(50, -500, -200)),
         }.ToFrozenDictionary(StringComparer.Ordinal);
+
+    /// <summary>How tall and wide a figure stands on the dashboard's stage.</summary>
+    public static readonly Vector2 FigureSize = new(255, 450);
+
+    /// <summary>The dashboard's eight figures, in the order of its skin table, under a holder that stays switched off.</summary>
+    public static List<GameObject> Figures(GameObject holder) =>
+        SkinFigures.Build(holder, SkinModels.Select(m => (m.Key, m.Value.index, m.Value.scale)), FigureSize);
 
     const string LimitColour = "#b4ad7c";
 

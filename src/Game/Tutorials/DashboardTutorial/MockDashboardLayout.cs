@@ -72,7 +72,7 @@ internal static class MockDashboardLayout
         rt.anchoredPosition = new Vector2(0, 520);
         var holder = new GameObject("Models", stage);
         holder.SetActive(false);
-        return (parent, SkinFigures.Build(holder)[0]);
+        return (parent, PlayerDashBoardScript.Figures(holder)[0]);
     }
 
     static void Wallet(GameObject wallet)

@@ -1,31 +1,32 @@
 using Engine;
 using Engine.UI;
 
-namespace Game.Startup;
+namespace Game.Core.Layout;
 
 /// <summary>
-/// The dashboard's skin models as flat figures: one per skin name, drawn from rectangles in the figure's own box
-/// (0..1 across and up, the feet at the pivot). Each model's box is sized so that, at the local scale the dashboard
-/// gives that skin, every figure stands about as tall on screen.
+/// The skin models as flat figures: one per skin name, drawn from rectangles in the figure's own box (0..1 across
+/// and up, the feet at the pivot). Each model's box is sized so that, at the local scale a screen gives that skin,
+/// every figure stands about as tall on that screen; the dashboard and the skin store each give their own scales.
 /// </summary>
 public static class SkinFigures
 {
-    /// <summary>The on-screen size of a figure at its dashboard scale.</summary>
-    public static readonly Vector2 ShownSize = new(255, 450);
 
     readonly record struct Part(string name, float x0, float y0, float x1, float y1, string colour);
 
     const string Skin = "#E2B58F";
     const string Eye = "#1E1A17";
 
-    /// <summary>The eight models, in the order of the dashboard's skin table, under a holder that stays switched off.</summary>
-    public static List<GameObject> Build(GameObject holder)
+    /// <summary>
+    /// The models of a screen's skin table, in the order of their index, under a holder that stays switched off;
+    /// each stands <paramref name="shownSize"/> tall at the scale the table gives it (the mech a little wider).
+    /// </summary>
+    public static List<GameObject> Build(GameObject holder, IEnumerable<(string name, int index, Vector3 scale)> table, Vector2 shownSize)
     {
         var models = new List<GameObject>();
-        foreach (var (name, model) in PlayerDashBoardScript.SkinModels.OrderBy(m => m.Value.index))
+        foreach (var (name, _, scale) in table.OrderBy(m => m.index))
         {
-            var size = name == "MECH" ? new Vector2(ShownSize.x * 1.15f, ShownSize.y) : ShownSize;
-            models.Add(Figure(holder, name, new Vector2(size.x / model.scale.x, size.y / model.scale.y), Parts(name)));
+            var size = name == "MECH" ? new Vector2(shownSize.x * 1.15f, shownSize.y) : shownSize;
+            models.Add(Figure(holder, name, new Vector2(size.x / scale.x, size.y / scale.y), Parts(name)));
         }
         return models;
     }
