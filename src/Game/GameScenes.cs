@@ -95,6 +95,8 @@ public static class GameScenes
         scenes.Register<Social.SeasonEventScene>("SeasonEvent");
         scenes.Register<War.DeclareWarInitialScene>("DeclareWarInitial");
         scenes.Register<War.AttackARegionScene>("AttackARegionInitial");
+        scenes.Register<War.OngoingRealBattlesMainScene>("OnGoingRealbattleMain");
+        scenes.Register<War.JoinOngoingBattleForPlayerScene>("OngoingRealBattlePlayerJoinScene");
 
         // Names some screens load that no screen of their own stands behind: each opens the scene a player expects there.
         scenes.RegisterAlias("DashBoardMenuBar", "MenuPage"); // the dashboard's menu button: the menu hub

@@ -54,5 +54,6 @@ public static class SandboxModules
         new War.AttackRegionModule(),
         new Missions.TasksModule(),
         new Missions.MissionsModule(),
+        new War.BattleOrdersModule(),
     ];
 }

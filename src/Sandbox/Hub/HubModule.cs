@@ -7,7 +7,8 @@ namespace Sandbox.Hub;
 /// What the dashboard's banner and the menu hub ask: the hot deals with their pictures and the announcements. The
 /// hub's switches (ministries, presidency, a raise-fund campaign) live in <see cref="HubState"/>, where the
 /// ministers', the elections' and the treasury's checks read them; a local run sets them from the environment
-/// variable "SANDBOX_HUB", a comma-separated list of "defence", "finance", "president", "raisefund", "noseason" and "lateseason".
+/// variable "SANDBOX_HUB", a comma-separated list of "defence", "finance", "president", "raisefund",
+/// "battleorder", "noseason" and "lateseason".
 /// </summary>
 public sealed class HubModule : ISandboxModule
 {
@@ -76,6 +77,7 @@ public sealed class HubModule : ISandboxModule
                 case "finance": hub.FinanceMinister = true; break;
                 case "president": hub.ActivePresident = true; break;
                 case "raisefund": hub.RaiseFund = hub.SampleRaiseFund; break;
+                case "battleorder": hub.BattleOrder = true; break;
                 // No season event: the day's first dashboard then never depends on which of two replies comes first.
                 case "noseason": hub.HotDeals.battleOfStrengthExist = false; break;
                 // The season runs but its deals answer well after the dashboard, which takes the day's first open,

@@ -14,6 +14,9 @@ public sealed class HubState
     public bool FinanceMinister;
     public bool ActivePresident;
 
+    /// <summary>The sample's battle order stands as the world begins, so every citizen of its country has it.</summary>
+    public bool BattleOrder;
+
     /// <summary>The campaign that runs, or none.</summary>
     public RaiseFundPOJO? RaiseFund;
 

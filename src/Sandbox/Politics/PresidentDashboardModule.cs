@@ -8,16 +8,15 @@ using Sandbox.Players;
 namespace Sandbox.Politics;
 
 /// <summary>
-/// What the president dashboard asks: the player's profile, the country's president events with one of every
-/// header kind, the battle orders for the caller and joining one. The president switch of the hub decides who is in
-/// office; the tile's feed and the battles' travel check are the feeds' and the dashboard's.
+/// What the president dashboard asks: the player's profile and the country's president events with one of every
+/// header kind; and the battle orders that stand as the world begins. The president switch of the hub decides who is
+/// in office; the tile's feed and the battles' travel check are the feeds' and the dashboard's, and the orders' routes
+/// are the war's.
 /// </summary>
 public sealed class PresidentDashboardModule : ISandboxModule
 {
     public const string ProfilePath = "mmorpg/reg/players/";
     public const string EventsPath = "mmorpg/common/event-notification/get-president-event";
-    public const string BattleOrdersPath = "mmorpg/president-dashboard/battle-order/get-battle-order-for-player";
-    public const string JoinBattleOrderPath = "mmorpg/president-dashboard/battle-order/join-battle-order";
     public const string NotPresident = "You are not the president";
 
     public void Map(WebApplication app, SandboxState state)
@@ -48,46 +47,30 @@ public sealed class PresidentDashboardModule : ISandboxModule
 
         app.MapGet(EventsPath, (HttpRequest request) => Caller.Answer(request, state, _ =>
             InOffice(state) ?? SandboxJson.Reply(state.Get<PresidentState>().Events.ToList()), ["playerId"], required: true));
-
-        app.MapGet(BattleOrdersPath, (HttpRequest request) => Caller.Answer(request, state, p =>
-            SandboxJson.Reply(state.Get<PresidentState>().BattleOrders.Select(o => ForCaller(o, p)).ToList()), ["playerId"], required: true));
-
-        app.MapGet(JoinBattleOrderPath, (HttpRequest request) => Caller.Answer(request, state, p =>
-        {
-            var president = state.Get<PresidentState>();
-            if (Id(request, "battleOrderId") is not { } orderId || president.BattleOrders.All(o => o.battleOrderId != orderId))
-                return SandboxJson.Refuse("Battle order not found", StatusCodes.Status404NotFound);
-            if (!president.Joined.TryGetValue(p.Id, out var joined)) president.Joined[p.Id] = joined = new HashSet<long>();
-            joined.Add(orderId);
-            return SandboxJson.Reply(true);
-        }, ["playerId"], required: true));
     }
 
-    /// <summary>The sample: the events and the battle orders.</summary>
-    public static PresidentState Sample(SandboxData data)
+    /// <summary>The sample: the events and the sample battle orders, which stand only where the hub's switch sets them.</summary>
+    public static PresidentState Sample(SandboxData data, bool ordersStand = false)
     {
         ArgumentNullException.ThrowIfNull(data);
+        var orders = data.Load<List<PojoForPlayerToJoin>>("president/battle-orders.json");
         return new PresidentState
         {
             Events = data.Load<List<PlayerDashBoardEventNotificationPojo>>("president/events.json"),
-            BattleOrders = data.Load<List<PojoForPlayerToJoin>>("president/battle-orders.json"),
+            SampleBattleOrders = orders,
+            BattleOrders = ordersStand ? data.Load<List<PojoForPlayerToJoin>>("president/battle-orders.json") : [],
         };
     }
 
-    /// <summary>Back to the sample: its events and battle orders, none joined.</summary>
+    /// <summary>
+    /// Back to the sample: its events, and no battle order (the sample's where the hub's switch says so), none joined;
+    /// an order would otherwise greet every citizen's dashboard with its popup.
+    /// </summary>
     public void Reset(SandboxState state)
     {
         ArgumentNullException.ThrowIfNull(state);
-        state.Set(Sample(state.Data));
+        state.Set(Sample(state.Data, state.Get<HubState>().BattleOrder));
     }
-
-    /// <summary>Travel is needed unless the caller stands in the order's state already.</summary>
-    static PojoForPlayerToJoin ForCaller(PojoForPlayerToJoin o, PlayerState p) => new()
-    {
-        battleId = o.battleId, battleOrderId = o.battleOrderId, orderSetCountryName = o.orderSetCountryName, battleName = o.battleName,
-        fightingWithCountryName = o.fightingWithCountryName, needTravel = p.StateId != o.stateId, countryName = o.countryName,
-        stateName = o.stateName, countryId = o.countryId, stateId = o.stateId,
-    };
 
     static IResult? InOffice(SandboxState state) =>
         state.Get<HubState>().ActivePresident ? null : SandboxJson.Refuse(NotPresident);

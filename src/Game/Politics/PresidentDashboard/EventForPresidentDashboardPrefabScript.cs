@@ -90,7 +90,7 @@ public sealed class EventForPresidentDashboardPrefabScript : Behaviour
         var url = UrlBuilder.Append(Urls.urlForGetBattleOrderForPlayerFromPresidentDashBoard, PlayerSession.Instance.playerId);
         StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<PojoForPlayerToJoin>>(url, orders => Guard(() =>
         {
-            var order = orders is { Count: > 0 } ? orders[0] : throw new InvalidOperationException("no battle order in the reply");
+            if (BattleOrderJoin.First(orders) is not { } order) return;
             battleOrderId = order.battleOrderId;
             selectedBattleId = order.battleId;
             var dialog = PresidentDashBoardEventSceneChange.instance;

@@ -35,9 +35,10 @@ internal static class DashboardPopups
             "Close", ui => ("Donate", ui.OnClickOpenDonationBox, "DonateButton"));
         DonationPopup.Build(screen);
 
-        var order = Kit.Dialog(screen, "Battle order", "", "BattleOrderUI");
-        order.Root.AddComponent<BattleOrderUI>();
+        var order = Kit.Dialog(screen, "Battle order", "Your president orders the country's citizens into battle.", "BattleOrderUI");
+        var orderUi = order.Root.AddComponent<BattleOrderUI>();
         Kit.SecondaryButton(order.Buttons, "Close", d.onClickCloseForBatlleOrder, "CloseButton");
+        orderUi.joinButton = Kit.PrimaryButton(order.Buttons, "View Order", name: "joinButton");
 
         Popup<NukeWarningUI>(screen, "Nuclear strike warning", "", "Close");
     }

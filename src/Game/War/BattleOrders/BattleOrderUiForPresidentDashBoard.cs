@@ -1,4 +1,3 @@
-using Engine;
 using Game.Core;
 using Game.Politics;
 
@@ -6,52 +5,43 @@ namespace Game.War;
 
 /// <summary>
 /// The battle orders of the president's country, from the president dashboard: the first order opens the event
-/// dialog with a FIGHT or a travel button, and FIGHT joins the order on the server before entering the battle.
+/// dialog with a FIGHT or a travel button, and FIGHT joins the order on the server before entering the battle. No
+/// order opens nothing.
 /// </summary>
 public sealed class BattleOrderUiForPresidentDashBoard : Singleton<BattleOrderUiForPresidentDashBoard>
 {
     public const string CallText = "Your Country Needs You.";
 
-    /// <summary>The order whose destination and battle the dialog's travel uses.</summary>
+    /// <summary>The first order whenever it needs travel: the dialog's travel goes there without joining.</summary>
     public PojoForPlayerToJoin? globalPlayerToJoin;
 
-    public long battleOrderId;
-    public long battleId;
+    /// <summary>The first order, kept until the next fill.</summary>
+    public RememberedBattleOrder? order;
 
-    public void CheckForJoinBattle()
+    public void CheckForJoinBattle() => Guard(() =>
     {
         var url = UrlBuilder.Append(Urls.urlForGetBattleOrderForPlayerFromPresidentDashBoard, PlayerSession.Instance.playerId);
         StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<List<PojoForPlayerToJoin>>(url, OrdersArrived));
-    }
+    });
 
     void OrdersArrived(List<PojoForPlayerToJoin> orders) => Guard(() =>
     {
-        // An empty list is a failure of the reply, as the player is told.
-        var order = orders is { Count: > 0 } ? orders[0] : throw new InvalidOperationException("no battle order in the reply");
-        battleOrderId = order.battleOrderId;
-        battleId = order.battleId;
+        if (BattleOrderJoin.First(orders) is not { } first) return;
+        order = BattleOrderJoin.Remember(first);
         var dialog = PresidentDashBoardEventSceneChange.instance;
-        if (!order.needTravel)
+        if (!first.needTravel)
         {
             dialog?.LoadUIWithJoinBattleButtonForBattleOrder(CallText);
             return;
         }
-        globalPlayerToJoin = order;
+        globalPlayerToJoin = first;
         dialog?.LoadUIWithTravelBtnForBattleOrder(CallText);
     });
 
-    public void OnClickedJoinBattleForPlayer()
-    {
-        var url = UrlBuilder.Query(Urls.urlForJoinBattleForPlayerFromPresidentDashBoard, "playerId", PlayerSession.Instance.playerId);
-        url = UrlBuilder.Query(url, "battleOrderId", battleOrderId);
-        var joined = battleId;
-        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<bool>(url, ok =>
-        {
-            if (!ok) return;
-            var handOver = SceneSwitchData.Instance;
-            handOver.sceneName = SceneManager.GetActiveScene().name;
-            handOver.battleId = joined;
-            SceneManager.LoadScene("RealBattle");
-        }));
-    }
+    public void OnClickedJoinBattleForPlayer() =>
+        BattleOrderJoin.Join(this, PresidentDashBoardEventSceneChange.instance?.join_btn, PlayerSession.Instance.playerId, order, BattleOrderJoin.GoToBattle);
+
+    /// <summary>Joins before travelling; the dashboard's own travel button goes without joining.</summary>
+    public void OnClickTravelToJoinbattle() =>
+        BattleOrderJoin.Join(this, PresidentDashBoardEventSceneChange.instance?.travel_btn, PlayerSession.Instance.playerId, order, BattleOrderJoin.GoToTravel);
 }

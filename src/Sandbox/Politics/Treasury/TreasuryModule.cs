@@ -56,7 +56,7 @@ public sealed class TreasuryModule : ISandboxModule
                 sent is null ? SandboxJson.Refuse("Send a donation") : Caller.Foreign(donor, sent.payerId) ?? Donate(state, donor, sent));
         });
 
-        // A player's pending events: the campaign the hub's switch runs, else his country's own, or none.
+        // A player's pending events: the campaign the hub's switch runs, else his country's own, or none; his country's battle orders.
         app.MapGet(PendingEventsPath, (HttpRequest request) =>
         {
             if (Caller.SignedIn(state, request) is { } refused) return refused;
@@ -65,6 +65,7 @@ public sealed class TreasuryModule : ISandboxModule
             var events = new GetAllEventForPlayerPOJO
             {
                 raiseFund = state.Read<HubState, RaiseFundPOJO?>(s => s.RaiseFund ?? Campaign(state, Caller.Of(state, request)!)),
+                battleOrderList = state.Read<PlayersState, List<PojoForPlayerToJoin>>(_ => War.BattleOrdersModule.For(state, Caller.Of(state, request)!)),
                 currentDate = state.Clock.GetUtcNow().ToString(TimeFormat, CultureInfo.InvariantCulture),
             };
             return SandboxJson.Reply(events);

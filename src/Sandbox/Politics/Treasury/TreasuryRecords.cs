@@ -50,11 +50,11 @@ public sealed class AfterTreasuryBuy
     public List<PresidentResources>? treasuryList;
 }
 
-/// <summary>The player's pending events; the world tells only the raise-fund campaign that runs.</summary>
+/// <summary>The player's pending events: the raise-fund campaign that runs and his country's battle orders.</summary>
 public sealed class GetAllEventForPlayerPOJO
 {
     public RaiseFundPOJO? raiseFund;
-    public List<object> battleOrderList = new();
+    public List<PojoForPlayerToJoin> battleOrderList = new();
     public List<object> bombList = new();
     public string? currentDate;
 }

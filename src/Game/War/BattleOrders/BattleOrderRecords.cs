@@ -14,3 +14,14 @@ public sealed class PojoForPlayerToJoin
     public int countryId;
     public int stateId;
 }
+
+/// <summary>The first order of a list as a place keeps it until its next fill: the order and its battle, and where to travel when it needs travel.</summary>
+public sealed class RememberedBattleOrder
+{
+    public long battleOrderId;
+    public long selectedBattleId;
+    public int selectedCountryId;
+    public int selectedStateId;
+    public string? selectedCountryName;
+    public string? selectedStateName;
+}
