@@ -179,7 +179,7 @@ public sealed class SampleDataTests(SandboxFixture sandbox) : IClassFixture<Sand
         var president = Part<PresidentState>();
         var player = People[RealWorld.PlayerId];
         var citizenOf = Countries.First(c => c.id == (player.citizenshipId == 0 ? player.countryId : player.citizenshipId)).name;
-        foreach (var order in president.BattleOrders)
+        foreach (var order in president.SampleBattleOrders)
         {
             var who = "battle order " + Id(order.battleOrderId);
             if (order.orderSetCountryName != citizenOf) faults.Add($"{who}: set by {order.orderSetCountryName}, not by the sample player's {citizenOf}");
@@ -194,8 +194,8 @@ public sealed class SampleDataTests(SandboxFixture sandbox) : IClassFixture<Sand
             if (order.stateId != battle.StateId || order.stateName != battle.State) faults.Add($"{who}: {order.stateName} is not where battle {battle.Id} is fought");
         }
         foreach (var e in Part<DashboardState>().Events.Concat(president.Events).Where(e => e.header == "Battle Order"))
-            if (president.BattleOrders.All(o => o.battleId != e.modelId)) faults.Add($"event {e.description}: no battle order leads into battle {e.modelId}");
-        Assert.NotEmpty(president.BattleOrders);
+            if (president.SampleBattleOrders.All(o => o.battleId != e.modelId)) faults.Add($"event {e.description}: no battle order leads into battle {e.modelId}");
+        Assert.NotEmpty(president.SampleBattleOrders);
         Assert.Empty(faults);
     }
 

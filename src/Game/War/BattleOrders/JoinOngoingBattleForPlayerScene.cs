@@ -24,8 +24,11 @@ public sealed class JoinOngoingBattleForPlayerScene : SceneBuilder
         var card = Kit.Card(content, "NoBattleOrderMsgUI");
         Kit.CardHeading(card, "NO BATTLE ORDER");
         Kit.Label(card, "Your president has not ordered the country's citizens into a battle.", Theme.Body, Theme.TextSecondary, "Message");
-        Kit.Folding(card);
-        card.AddComponent<NoBattleOrderMsgUI>().Open();
+        var fade = Kit.Folding(card);
+        fade.alpha = 1;
+        fade.blocksRaycasts = true;
+        fade.interactable = true;
+        card.AddComponent<NoBattleOrderMsgUI>();
     }
 
     static void Order(GameObject content, JoinOngoingBattleForPlayer main)

@@ -289,15 +289,17 @@ public sealed class PresidentDashboardTests : IAsyncLifetime
     }
 
     [Fact]
-    public void An_empty_battle_order_list_shows_connection_timed_out_and_opens_no_dialog()
+    public void An_empty_battle_order_list_remembers_nothing_opens_no_dialog_and_shows_no_error()
     {
         server.Script(PresidentWorld.TravelPath, ScriptedReply.Json(200, PresidentWorld.TravelCheck(travel: false)));
         server.Script(PresidentWorld.OrdersPath, ScriptedReply.Json(200, "[]"));
         ShowEvents(PresidentWorld.Events(("Battle Order", true, 7)));
         w.Tap(0);
-        w.PumpUntil(() => w.Shown(SceneWorld.ErrorPanel));
-        Assert.Equal("Connection Timed Out", SceneWorld.ErrorText.text);
+        w.PumpUntil(() => server.RequestsTo(PresidentWorld.OrdersPath) == 1);
+        w.Settle();
+        Assert.False(w.Shown(SceneWorld.ErrorPanel));
         Assert.False(w.DialogOpen);
+        Assert.Null(Game.War.BattleOrderUiForPresidentDashBoard.instance.order);
     }
 
     [Fact]

@@ -78,6 +78,7 @@ public sealed class PresidentSandboxTests : IClassFixture<SandboxFixture>, IDisp
     [Fact]
     public void A_battle_order_in_the_presidents_own_state_is_joined_on_the_world_before_the_battle()
     {
+        world.State.Update<PresidentState>(s => s.BattleOrders = s.SampleBattleOrders.ToList());
         LoadAndWait();
         w.Tap(RowOf("You ordered your citizens into the battle for Texas."));
         w.PumpUntil(() => w.DialogOpen && !w.OverlayOpen);
