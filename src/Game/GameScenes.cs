@@ -93,6 +93,9 @@ public static class GameScenes
         scenes.Register<Social.BackgroundStoreScene>("BackgroundStore");
         scenes.Register<Social.ModelIAPScene>("ModelIAP");
         scenes.Register<Social.SeasonEventScene>("SeasonEvent");
+        scenes.Register<Social.PlayerProfileScene>("PlayerProfile");
+        scenes.Register<Social.PlayerSearchedScene>("PlayerSearchedScene");
+        scenes.Register<Social.PlayerProfileAfterSearchScene>("PlayerProfileAfterSearch");
         scenes.Register<War.DeclareWarInitialScene>("DeclareWarInitial");
         scenes.Register<War.AttackARegionScene>("AttackARegionInitial");
         scenes.Register<War.OngoingRealBattlesMainScene>("OnGoingRealbattleMain");

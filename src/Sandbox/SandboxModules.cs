@@ -50,6 +50,7 @@ public static class SandboxModules
         new Stores.SkinStoreModule(),
         new Social.SeasonEventModule(),
         new Social.PromoCodeModule(),
+        new Social.ProfilesModule(),
         new War.DeclareWarModule(),
         new War.AttackRegionModule(),
         new Missions.TasksModule(),

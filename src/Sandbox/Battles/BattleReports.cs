@@ -106,6 +106,17 @@ public static class BattleReports
         return medals.ToArray();
     }
 
+    /// <summary>Who won which medal of a finished battle; none while it runs.</summary>
+    public static IEnumerable<(long PlayerId, string Medal)> MedalWinners(Battle b)
+    {
+        ArgumentNullException.ThrowIfNull(b);
+        if (!b.Over) yield break;
+        var all = Whole(b, b.Rounds).Fighters;
+        if (all.OrderByDescending(f => f.Damage).FirstOrDefault() is { } hero) yield return (hero.PlayerId, WarHero);
+        if (Battle.Top(all, false).FirstOrDefault() is { } attacker) yield return (attacker.PlayerId, SuperiorAttacker);
+        if (Battle.Top(all, true).FirstOrDefault() is { } defender) yield return (defender.PlayerId, ArmyShield);
+    }
+
     static object Medal(Fighter f, string medal) => new { playerName = f.Name, medalName = medal, imageUri = f.Picture };
 
     static object Top(Fighter f) => new { playerId = f.PlayerId, playerName = f.Name, playerDamage = f.Damage, imageUri = f.Picture };

@@ -142,7 +142,8 @@ public sealed class DashboardModule : ISandboxModule
             if (!name.StartsWith(RegisteredPicture, StringComparison.Ordinal) || !name.EndsWith(".jpg", StringComparison.Ordinal)
                 || !long.TryParse(name[RegisteredPicture.Length..^4], NumberStyles.None, CultureInfo.InvariantCulture, out var id))
                 return Results.NotFound();
-            var bytes = state.Read<AccountsState, byte[]?>(a => a.Players.GetValueOrDefault(id)?.image);
+            var bytes = state.Read<PlayersState, byte[]?>(p => p.Players.GetValueOrDefault(id)?.Photo)
+                ?? state.Read<AccountsState, byte[]?>(a => a.Players.GetValueOrDefault(id)?.image);
             return bytes is null ? Results.NotFound() : Results.Bytes(bytes, "image/jpeg");
         });
     }
@@ -172,7 +173,8 @@ public sealed class DashboardModule : ISandboxModule
 
     static string Time(DateTime t) => t.ToString(TimeFormat, CultureInfo.InvariantCulture);
 
-    static string? Absolute(string? address, string baseUrl) =>
+    /// <summary>A player's picture as a whole address: the world's own by name, or the address he came with.</summary>
+    public static string? Absolute(string? address, string baseUrl) =>
         address is null || address.Contains("://", StringComparison.Ordinal) ? address : baseUrl + PicturesPath + address;
 
     static long? Id(HttpRequest request, string key) =>

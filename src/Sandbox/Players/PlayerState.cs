@@ -45,6 +45,12 @@ public sealed class PlayerState
 
     public double Gold;
 
+    /// <summary>How often he changed his gamer tag; from the first change on, each costs gold.</summary>
+    public int NameChanges;
+
+    /// <summary>The profile photo he uploaded, as JPEG; none until then.</summary>
+    public byte[]? Photo;
+
     /// <summary>Money by currency code ("USD").</summary>
     public Dictionary<string, double> Money = new(StringComparer.Ordinal);
 

@@ -34,6 +34,9 @@ public sealed class PlayerSample
     public string gender = "Male";
     public string? picture;
 
+    /// <summary>Gamer-tag changes already made: a sample player has had his free one.</summary>
+    public int nameChanges = 1;
+
     /// <summary>Where he stands now, when not in his home state.</summary>
     public int locationStateId;
 

@@ -53,7 +53,7 @@ public sealed class PlayersState
     /// <summary>A registered player: the newcomer's figures in his home state, a citizen of his home country.</summary>
     public PlayerState Register(long id, string firstName, string lastName, int countryId, int stateId, string gender, string? picture)
     {
-        var player = From(new PlayerSample { fName = firstName, lName = lastName, countryId = countryId, stateId = stateId, citizenshipId = countryId, gender = gender, picture = picture },
+        var player = From(new PlayerSample { fName = firstName, lName = lastName, countryId = countryId, stateId = stateId, citizenshipId = countryId, gender = gender, picture = picture, nameChanges = 0 },
             Sample.newcomer);
         player.Id = id;
         player.Verified = true;
@@ -105,6 +105,7 @@ public sealed class PlayersState
             TotalDamage = f.totalDamage,
             Career = f.career,
             Gold = f.gold,
+            NameChanges = s.nameChanges,
             Keys = f.keys,
             Food = new Food
             {
