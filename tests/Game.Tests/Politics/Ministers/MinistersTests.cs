@@ -201,9 +201,9 @@ public sealed class MinistersTests(SandboxFixture sandbox) : IClassFixture<Sandb
         w.Search("Ortega");
         var second = w.Results[1];
         w.Press(second.viewProfileBtn);
-        w.driver.Frames(2);
         Assert.Equal(second.playerId, SearchStaticutility.Instance.PlayerIdSearched);
-        Assert.True(w.refused.Contains("PlayerProfileAfterSearch") || w.Active == "PlayerProfileAfterSearch");
+        Assert.Equal("PlayerProfileAfterSearch", w.Active);
+        Assert.Equal(Name(second.playerId), w.Text(Game.Social.PlayerProfileAfterSearch.instance.PlayerProfilePanel!.t_PlayerName!));
     }
 
     [Fact]
