@@ -289,6 +289,47 @@ public sealed class PresidentDashboardTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_battle_orders_FIGHT_is_greyed_while_its_join_is_out_so_a_second_tap_joins_nothing()
+    {
+        var gate = new TaskCompletionSource();
+        server.Script(PresidentWorld.TravelPath, ScriptedReply.Json(200, PresidentWorld.TravelCheck(travel: false)));
+        server.Script(PresidentWorld.OrdersPath, ScriptedReply.Json(200, PresidentWorld.Orders(needTravel: false)));
+        server.Script(PresidentWorld.JoinPath, ScriptedReply.Json(200, "true").After(gate.Task));
+        ShowEvents(PresidentWorld.Events(("Battle Order", true, 7)));
+        w.Tap(0);
+        w.PumpUntil(() => w.DialogOpen && server.RequestsTo(PresidentWorld.TravelPath) == 1);
+        w.Settle();
+
+        w.driver.Click(PresidentWorld.Join);
+        w.PumpUntil(() => server.RequestsTo(PresidentWorld.JoinPath) == 1, "the join to go out");
+        Assert.ThrowsAny<Exception>(() => w.driver.Click(PresidentWorld.Join));
+        gate.SetResult();
+        w.PumpUntil(() => w.Went is not null);
+
+        Assert.Equal(1, server.RequestsTo(PresidentWorld.JoinPath));
+        Assert.Equal("RealBattle", w.Went);
+    }
+
+    [Fact]
+    public void The_presidents_join_before_travel_joins_for_the_sessions_player_and_then_flies_to_the_orders_state()
+    {
+        server.Script(PresidentWorld.TravelPath, ScriptedReply.Json(200, PresidentWorld.TravelCheck(travel: true)));
+        server.Script(PresidentWorld.OrdersPath, ScriptedReply.Json(200, PresidentWorld.Orders(needTravel: true)));
+        server.Script(PresidentWorld.JoinPath, ScriptedReply.Json(200, "true"));
+        ShowEvents(PresidentWorld.Events(("Battle Order", true, 7)));
+        w.Tap(0);
+        w.PumpUntil(() => w.DialogOpen && server.RequestsTo(PresidentWorld.TravelPath) == 1);
+        w.Settle();
+
+        Game.War.BattleOrderUiForPresidentDashBoard.instance.OnClickTravelToJoinbattle();
+        w.PumpUntil(() => w.Went is not null);
+
+        Assert.Equal($"playerId={PresidentWorld.PlayerId}&battleOrderId=501", server.Requests.Single(r => r.Path == PresidentWorld.JoinPath).Query);
+        Assert.Equal("TravelFormJobMarketScene", w.Went);
+        Assert.Equal("California", Game.Economy.TravelJobMarketStaticUtility.Instance.stateName);
+    }
+
+    [Fact]
     public void An_empty_battle_order_list_remembers_nothing_opens_no_dialog_and_shows_no_error()
     {
         server.Script(PresidentWorld.TravelPath, ScriptedReply.Json(200, PresidentWorld.TravelCheck(travel: false)));

@@ -113,10 +113,11 @@ public sealed class BattleOrdersTests
 
     static string Pending(string orders) => $$"""{"raiseFund":null,"battleOrderList":{{orders}},"bombList":[]}""";
 
-    static DashboardWorld Dashboard(ScriptedServer server, string orders)
+    static DashboardWorld Dashboard(ScriptedServer server, string orders, string joined = "true", Task? gate = null)
     {
         DashboardWorld.ScriptDefaults(server, pendingEvents: Pending(orders));
-        server.Script(JoinPath, ScriptedReply.Json(200, "true"));
+        var reply = ScriptedReply.Json(200, joined);
+        server.Script(JoinPath, gate is null ? reply : reply.After(gate));
         var w = new DashboardWorld(server.BaseUrl);
         w.Load("PlayerDashBoard");
         w.PumpUntil(() => server.RequestsTo(PendingPath) == 1 && !w.OverlayOpen);
@@ -167,5 +168,25 @@ public sealed class BattleOrdersTests
         w.Click(Dialog.travel_btn!);
         Assert.Equal(1, server.RequestsTo(JoinPath));
         Assert.Equal("California", TravelJobMarketStaticUtility.Instance.stateName);
+    }
+
+    [Fact]
+    public async Task the_dashboards_fight_is_greyed_while_its_join_is_out_so_two_taps_join_once_and_false_stays_and_says_so()
+    {
+        var gate = new TaskCompletionSource();
+        await using var server = new ScriptedServer();
+        using var w = Dashboard(server, Two(needTravel: false), joined: "false", gate: gate.Task);
+        w.Click(BattleOrderUI.instance!.joinButton!);
+
+        w.driver.Click(Dialog.join_btn!);
+        w.PumpUntil(() => server.RequestsTo(JoinPath) == 1, "the join to go out");
+        Assert.ThrowsAny<Exception>(() => w.driver.Click(Dialog.join_btn!));
+        gate.SetResult();
+        w.Settle();
+
+        Assert.Equal(1, server.RequestsTo(JoinPath));
+        Assert.Equal("PlayerDashBoard", w.Active);
+        Assert.Equal("You could not join this battle order.", SceneWorld.ErrorText.text);
+        Assert.True(Dialog.join_btn!.interactable);
     }
 }
