@@ -53,6 +53,7 @@ public static class SandboxModules
         new Social.ProfilesModule(),
         new War.DeclareWarModule(),
         new War.AttackRegionModule(),
+        new War.NuclearModule(),
         new Missions.TasksModule(),
         new Missions.MissionsModule(),
         new War.BattleOrdersModule(),

@@ -4,7 +4,8 @@ namespace Sandbox.War;
 
 /// <summary>
 /// How the world's wars run. A local run sets them from the environment variable "SANDBOX_WAR", a comma-separated
-/// list of "wait=SECONDS" (how long a declared war's preparation lasts before its states may be attacked).
+/// list of "wait=SECONDS" (how long a declared war's preparation lasts before its states may be attacked) and
+/// "strike=SECONDS" (how long a nuclear strike takes to land).
 /// </summary>
 public sealed class WarSettings
 {
@@ -28,6 +29,9 @@ public sealed class WarSettings
     /// <summary>What starting resistance in one of the country's own states costs the treasury.</summary>
     public double ResistanceGold = 30;
 
+    /// <summary>How long after its launch a nuclear strike lands; until then the struck country may defend against it.</summary>
+    public TimeSpan StrikeDelay = TimeSpan.FromMinutes(5);
+
     /// <summary>A local run's wars, changed by "SANDBOX_WAR".</summary>
     public static WarSettings FromEnvironment() => Parse(Environment.GetEnvironmentVariable(SwitchVariable));
 
@@ -41,6 +45,9 @@ public sealed class WarSettings
             {
                 case "wait":
                     settings.Wait = TimeSpan.FromSeconds(SwitchWords.Whole(SwitchVariable, value, word, min: 0));
+                    break;
+                case "strike":
+                    settings.StrikeDelay = TimeSpan.FromSeconds(SwitchWords.Whole(SwitchVariable, value, word, min: 1));
                     break;
                 default:
                     throw SwitchWords.Unknown(SwitchVariable, word);

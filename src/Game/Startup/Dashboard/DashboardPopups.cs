@@ -40,7 +40,16 @@ internal static class DashboardPopups
         Kit.SecondaryButton(order.Buttons, "Close", d.onClickCloseForBatlleOrder, "CloseButton");
         orderUi.joinButton = Kit.PrimaryButton(order.Buttons, "View Order", name: "joinButton");
 
-        Popup<NukeWarningUI>(screen, "Nuclear strike warning", "", "Close");
+        NukeWarning(screen);
+    }
+
+    /// <summary>The warning of a strike on the player's country, with its countdown to impact.</summary>
+    static void NukeWarning(KitScreen screen)
+    {
+        var dialog = Kit.Dialog(screen, "Nuclear strike warning", "A nuclear strike is on its way to your country. Time till impact:", nameof(NukeWarningUI));
+        var ui = dialog.Root.AddComponent<NukeWarningUI>();
+        ui.timer = Kit.CountdownText(dialog.Content, name: "Timer");
+        Kit.SecondaryButton(dialog.Buttons, "Close", () => ui.Close(), "CloseButton");
     }
 
     /// <summary>A popup named after its class, with a close button and, when given, the one action it offers.</summary>

@@ -5,10 +5,12 @@ using Game.Core.Layout;
 
 namespace Game.War;
 
-/// <summary>The parts the war screens share: a country's panel of states, the state rows, the countdown rows and the treasury question.</summary>
+/// <summary>The parts the war screens share: a country's panel of states, the state rows, the countdown rows and the questions before an action.</summary>
 public static class WarParts
 {
-    const float StateButtonWidth = 330;
+    /// <summary>The width of a war row's button.</summary>
+    public const float StateButtonWidth = 330;
+
     const float TimerWidth = 190;
     const float MarkHeight = 6;
 
@@ -59,8 +61,8 @@ public static class WarParts
         return row;
     }
 
-    /// <summary>The question before a treasury charge, with its agree and cancel buttons, run by the panel class <typeparamref name="T"/>.</summary>
-    public static T Confirmation<T>(KitScreen screen, string title, string name) where T : TreasuryChargeConfirmation<T>, new()
+    /// <summary>The question before a war action, with its agree and cancel buttons, run by the panel class <typeparamref name="T"/>.</summary>
+    public static T Confirmation<T>(KitScreen screen, string title, string name) where T : WarConfirmation<T>, new()
     {
         ArgumentNullException.ThrowIfNull(screen);
         var dialog = Kit.Dialog(screen, title, name: name);

@@ -68,6 +68,7 @@ public sealed class TreasuryModule : ISandboxModule
                 battleOrderList = state.Read<PlayersState, List<PojoForPlayerToJoin>>(_ => War.BattleOrdersModule.For(state, Caller.Of(state, request)!)),
                 currentDate = state.Clock.GetUtcNow().ToString(TimeFormat, CultureInfo.InvariantCulture),
             };
+            events.bombList.AddRange(War.NuclearModule.IncomingFor(state, state.Read<PlayersState, PlayerState>(_ => Caller.Of(state, request)!)));
             return SandboxJson.Reply(events);
         });
     }

@@ -50,7 +50,7 @@ public sealed class AfterTreasuryBuy
     public List<PresidentResources>? treasuryList;
 }
 
-/// <summary>The player's pending events: the raise-fund campaign that runs and his country's battle orders.</summary>
+/// <summary>The player's pending events: the raise-fund campaign that runs, his country's battle orders and the nuclear strikes on their way to it.</summary>
 public sealed class GetAllEventForPlayerPOJO
 {
     public RaiseFundPOJO? raiseFund;
