@@ -358,8 +358,9 @@ public sealed class DashboardTests : IAsyncLifetime
         Assert.True(w.PanelOpen(NukeWarningUI.instance!));
         Assert.Equal(77, PlayerDashBoardDonationUIPrefabScript.instance!.raiseFundInformation!.raiseFund!.eventId);
         Assert.Equal(3, BattleOrderUI.instance!.battleOrders!.battleOrderList![0].battleOrderId);
-        Assert.Equal("Texas", NukeWarningUI.instance!.warning!.stateName);
-        Assert.Equal("2024-05-12 09:00:00", NukeWarningUI.instance.currentDate);
+        // The first strike counts down from the events' time: an hour to impact.
+        Assert.Equal(3600, NukeWarningUI.instance!.timeDiffInSeconds);
+        Assert.True(NukeWarningUI.instance.TimerFlag);
 
         server.ClearScript();
         DashboardWorld.ScriptDefaults(server, pendingEvents: """{"raiseFund":null,"battleOrderList":[],"bombList":[]}""");
