@@ -13,12 +13,6 @@ namespace Game.Tests.War;
 /// <summary>The sandbox's nuclear strikes and air defence on the wire, on a clock the test moves.</summary>
 public sealed class NuclearModuleTests
 {
-    sealed class MovableClock(DateTimeOffset start) : TimeProvider
-    {
-        public DateTimeOffset Now = start;
-        public override DateTimeOffset GetUtcNow() => Now;
-    }
-
     const string China = "tok-china-president";
     const string Usa = "tok-usa-president";
     const string Japan = "tok-japan-president";
@@ -38,14 +32,8 @@ public sealed class NuclearModuleTests
         return (world, clock);
     }
 
-    static async Task<(HttpStatusCode status, JsonElement body)> Get(SandboxWorld world, string token, string path)
-    {
-        using var http = Http.Client();
-        using var request = new HttpRequestMessage(HttpMethod.Get, world.BaseUrl + path);
-        request.Headers.Add("AUTHORIZATION", token);
-        using var reply = await http.SendAsync(request, Http.Failsafe());
-        return (reply.StatusCode, JsonDocument.Parse(await reply.Content.ReadAsStringAsync()).RootElement.Clone());
-    }
+    static Task<(HttpStatusCode status, JsonElement body)> Get(SandboxWorld world, string token, string path) =>
+        Http.Send(world.BaseUrl, token, path);
 
     static async Task<JsonElement> Board(SandboxWorld world, string token, long player) =>
         (await Get(world, token, NuclearModule.StrikeDataPath + "?playerId=" + player)).body;

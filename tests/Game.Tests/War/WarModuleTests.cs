@@ -1,5 +1,4 @@
 using System.Net;
-using System.Text;
 using System.Text.Json;
 using Game.Tests.SandboxTests;
 using Sandbox;
@@ -14,12 +13,6 @@ namespace Game.Tests.War;
 /// <summary>The sandbox's wars on the wire, on a clock the test moves: who may ask, what a declaration and an attack cost, and the phases.</summary>
 public sealed class WarModuleTests
 {
-    sealed class MovableClock(DateTimeOffset start) : TimeProvider
-    {
-        public DateTimeOffset Now = start;
-        public override DateTimeOffset GetUtcNow() => Now;
-    }
-
     const string Token = "tok-war-president";
     const long President = 1001;
     static readonly DateTimeOffset Start = new(2030, 5, 6, 7, 8, 9, TimeSpan.Zero);
@@ -33,15 +26,8 @@ public sealed class WarModuleTests
         return (world, clock);
     }
 
-    static async Task<(HttpStatusCode status, JsonElement body)> Send(SandboxWorld world, string path, string? json = null)
-    {
-        using var http = Http.Client();
-        using var request = new HttpRequestMessage(json is null ? HttpMethod.Get : HttpMethod.Post, world.BaseUrl + path);
-        request.Headers.Add("AUTHORIZATION", Token);
-        if (json is not null) request.Content = new StringContent(json, Encoding.UTF8, "application/json");
-        using var reply = await http.SendAsync(request, Http.Failsafe());
-        return (reply.StatusCode, JsonDocument.Parse(await reply.Content.ReadAsStringAsync()).RootElement.Clone());
-    }
+    static Task<(HttpStatusCode status, JsonElement body)> Send(SandboxWorld world, string path, string? json = null) =>
+        Http.Send(world.BaseUrl, Token, path, json);
 
     static string Declare(long country) => DeclareWarModule.DeclarePath + "?playerId=1001&countryId=" + country;
 
