@@ -70,6 +70,7 @@ public static class GameScenes
         scenes.Register<Exchanges.PreOrderMarketScene>("PreOrderMarket");
         scenes.Register<Exchanges.YourDemandInPreOrderMarketScene>("YourDemandInPre-orderMarket");
         scenes.Register<Exchanges.AddDemandInMarketScene>("AddDemandInMarket");
+        scenes.Register<Exchanges.StockScene>("Stock");
         scenes.Register<Social.TimedMissionsScene>("TimedMissions"); // also loaded as "TImedMissions": lookup ignores case
         scenes.Register<Social.ClaimRewardScene>("ClaimReward");
         scenes.Register("PoliticalParty", static () => new Politics.PoliticalPartyScene(isPolitician: false));

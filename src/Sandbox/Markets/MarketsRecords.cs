@@ -140,12 +140,6 @@ public sealed class InventoryReply
     public List<InventoryItemReply> estates = new();
 }
 
-public sealed class StockIndexState
-{
-    public double Value;
-    public long Asked;
-}
-
 public sealed class StockIndexReply
 {
     public string msg = "";

@@ -2,29 +2,28 @@ namespace Sandbox.Markets;
 
 public sealed class StockSample
 {
-    public List<StockCompanySample> companies = new();
-    public Dictionary<long, List<StockHolding>> holdings = new();
+    public StockCompanySample company = new();
+    public Dictionary<long, StockHolding> holdings = new();
 }
 
 public sealed class StockCompanySample
 {
     public long companyId;
     public string companyName = "";
-    public double lastTradedPrice;
 }
 
 public sealed class StockHolding
 {
-    public long companyId;
     public int remQty;
 
-    /// <summary>The gold the player paid for these shares.</summary>
+    /// <summary>The gold the player paid for the shares he still holds.</summary>
     public double investment;
 }
 
 public sealed class StockReply
 {
-    public List<StockCompanyReply> stockList = new();
+    /// <summary>None while the player holds no shares, as the world sends it.</summary>
+    public List<StockCompanyReply>? stockList;
     public double initialInvestment;
     public double latestIndex;
     public double goldInHand;
@@ -36,4 +35,12 @@ public sealed class StockCompanyReply
     public string companyName = "";
     public int remQty;
     public double lastTradedPrice;
+}
+
+/// <summary>A purchase or a sale of shares.</summary>
+public sealed class StockBuySellRecord
+{
+    public long companyId;
+    public long playerId;
+    public int qty;
 }

@@ -1,8 +1,9 @@
 namespace Sandbox.Markets;
 
-/// <summary>Who holds shares of which company: the sample's companies and each player's holdings by his id.</summary>
+/// <summary>The one stock's company, the gold its last trade moved a share for, and each player's holding by his id.</summary>
 public sealed class StockState
 {
-    public StockSample Sample = new();
-    public Dictionary<long, List<StockHolding>> Holdings = new();
+    public StockCompanySample Company = new();
+    public double LastTradedPrice;
+    public Dictionary<long, StockHolding> Holdings = new();
 }

@@ -83,6 +83,9 @@ public static class Theme
         public const int FlagHeight = 44;
         public const int NamePopUpWidth = 380;
         public const int NamePopUpHeight = 84;
+
+        /// <summary>A column of controls beside an in-app web view, which keeps the screen's right third free.</summary>
+        public const int WebViewSideWidth = 300;
     }
 
     /// <summary>Cards and banners, and the caption column of their captioned values.</summary>

@@ -12,13 +12,21 @@ public static class StockIndexPoll
     public const string IndexPath = "history/indexvalue";
     public const double Interval = 35.0;
 
-    /// <summary>Asks the service for the index; a value that reads as a number goes to <paramref name="show"/> with three decimals, any other changes nothing.</summary>
-    public static void Request(Behaviour owner, string screen, Action<string> show)
+    /// <summary>
+    /// Asks the service for the index; a value that reads as a plain decimal goes to <paramref name="show"/> as its
+    /// text with three decimals and as the number that text reads back as, so a price taken from it is the one shown.
+    /// Any other value changes nothing.
+    /// </summary>
+    public static void Request(Behaviour owner, string screen, Action<string, double> show)
     {
         ArgumentNullException.ThrowIfNull(owner);
         owner.StartRoutine(Rest.GetWebRequestForStockIndex<StockIndex>(UrlsForWholeGame.StockIndexServiceAddress + IndexPath, index =>
         {
-            if (Numbers.TryReadTyped(index?.data, out var value)) show(Numbers.Format(value, "0.000"));
+            if (Numbers.TryReadTyped(index?.data, out var value))
+            {
+                var shown = Numbers.Format(value, "0.000");
+                show(shown, Numbers.ReadGeneral(shown));
+            }
             else Log.Warning(screen + ": the stock index sent no number");
         }));
     }

@@ -25,7 +25,7 @@ public sealed class MarketPlaceUI : SingletonUi<MarketPlaceUI>
 
     protected override void Update() => StockIndexPoll.Tick(ref timeDiffInSeconds, ref TimerFlag, RequestIndex);
 
-    void RequestIndex() => StockIndexPoll.Request(this, "markets hub", shown => SetText(currPrice, shown));
+    void RequestIndex() => StockIndexPoll.Request(this, "markets hub", (shown, _) => SetText(currPrice, shown));
 
     public void GoTOProductMarket() => Guard(() => SceneManager.LoadScene(ProductManager.SceneName));
 

@@ -3,8 +3,8 @@ using Game.Core;
 namespace Game.Markets;
 
 /// <summary>
-/// The stock tab: one row per company the player holds shares of, asked afresh each time the tab is opened. A reply
-/// without a list leaves the tab as it was.
+/// The stock tab: the player's holding of the one stock, asked afresh each time the tab is opened. Each reply
+/// empties the tab first; a holding makes its one row, and a reply without one leaves the tab empty.
 /// </summary>
 public sealed class StockScrollViewParent : InventoryTab<StockScrollViewParent>
 {
@@ -13,8 +13,8 @@ public sealed class StockScrollViewParent : InventoryTab<StockScrollViewParent>
         var url = UrlBuilder.Append(Urls.urlForGetMyStock, PlayerSession.Instance.playerId);
         StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<Exchanges.StockInitial>(url, stock =>
         {
-            if (stock?.stockList is not { } list) return;
-            Rebuild(list, (row, company) => row.FillRowDataStock(company));
+            var holding = stock?.stockList?.FirstOrDefault();
+            Rebuild<Exchanges.StockCompany>(holding is null ? [] : [holding], (row, company) => row.FillRowDataStock(company));
         }));
     }
 }

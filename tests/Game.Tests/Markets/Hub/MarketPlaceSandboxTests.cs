@@ -6,14 +6,16 @@ using Sandbox.Markets;
 namespace Game.Tests.Markets.Hub;
 
 /// <summary>The markets hub against the sandbox's stock-index stand-in, as the window shows it.</summary>
-public sealed class MarketPlaceSandboxTests : IClassFixture<SandboxFixture>, IDisposable
+public sealed class MarketPlaceSandboxTests : IClassFixture<MovableClockSandbox>, IDisposable
 {
     static Engine.UI.Text Price => MarketPlaceUI.instance!.currPrice!;
     readonly RealWorld w;
+    readonly MovableClock clock;
 
-    public MarketPlaceSandboxTests(SandboxFixture sandbox)
+    public MarketPlaceSandboxTests(MovableClockSandbox sandbox)
     {
         sandbox.World.Reset();
+        clock = sandbox.Clock;
         w = new RealWorld(sandbox.World.BaseUrl);
         UrlsForWholeGame.StockIndexServiceAddress = sandbox.World.BaseUrl + StockIndexModule.Root;
     }
@@ -21,13 +23,14 @@ public sealed class MarketPlaceSandboxTests : IClassFixture<SandboxFixture>, IDi
     public void Dispose() => w.Dispose();
 
     [Fact]
-    public void the_index_moves_between_one_fetch_and_the_next()
+    public void the_index_moves_on_the_worlds_clock_between_one_fetch_and_the_next()
     {
         w.Load(MarketPlaceUI.SceneName).Settle();
-        Assert.Equal("1234.568", Price.text);
+        Assert.Equal("12.346", Price.text);
+        clock.Advance(TimeSpan.FromSeconds(35));
         w.Step(35.1);
         w.Settle();
-        Assert.NotEqual("1234.568", Price.text);
+        Assert.NotEqual("12.346", Price.text);
         Assert.Matches(@"^\d+\.\d{3}$", Price.text);
     }
 }

@@ -24,8 +24,9 @@ public sealed class InventorySandboxTests : IClassFixture<SandboxFixture>, IDisp
     public void Dispose() => w.Dispose();
 
     [Fact]
-    public void the_sample_player_finds_his_goods_money_estates_and_shares_in_several_companies()
+    public void the_sample_player_finds_his_goods_money_estates_and_his_shares_of_the_stock()
     {
+        sandbox.World.State.Update<StockState>(s => s.Holdings[RealWorld.PlayerId] = new StockHolding { remQty = 40, investment = 88 });
         w.Load("Inventory").Settle();
 
         Assert.Equal(["Bread", "Protein Shakes", "Wheat", "Pistol", "Ammo", "Economy Ticket", "Business Ticket"], w.Names(ProductRows));
@@ -33,8 +34,8 @@ public sealed class InventorySandboxTests : IClassFixture<SandboxFixture>, IDisp
         Assert.Equal(["Gold", "USD"], w.Names(MoneyRows));
         Assert.Equal(["128.5", "1234.5"], w.Rows(MoneyRows).Select(r => r.quantityText!.text));
         Assert.Equal(["Apartment", "Cottage"], w.Names(EstateRows));
-        Assert.Equal(["Lone Star Bakery", "Harbor Steel Works", "Kanto Arms"], w.Names(StockRows));
-        Assert.Equal(["40", "12", "5"], w.Rows(StockRows).Select(r => r.quantityText!.text));
+        Assert.Equal(["World Stock Index"], w.Names(StockRows));
+        Assert.Equal(["40"], w.Rows(StockRows).Select(r => r.quantityText!.text));
     }
 
     [Fact]

@@ -36,8 +36,9 @@ public sealed class InventoryTests
         Assert.Equal(["Gold", "USD"], w.Names(MoneyRows));
         Assert.Equal(["Apartment"], w.Names(EstateRows));
         Assert.Equal("playerId=1001", Assert.Single(server.To(StockPath)).Query);
-        Assert.Equal(["Lone Star Bakery", "Harbor Steel Works"], w.Names(StockRows));
-        Assert.Equal(["40", "12"], w.Rows(StockRows).Select(r => r.quantityText!.text));
+        // The holding is the list's first entry, the one stock.
+        Assert.Equal(["Lone Star Bakery"], w.Names(StockRows));
+        Assert.Equal(["40"], w.Rows(StockRows).Select(r => r.quantityText!.text));
     }
 
     [Fact]
@@ -72,7 +73,7 @@ public sealed class InventoryTests
         w.Click(Tab(MyInventoryParentUI.StockTab));
         Assert.Equal(MyInventoryParentUI.StockTab, MyInventoryParentUI.instance.ShownTab);
         Assert.Equal(2, server.To(StockPath).Count);
-        Assert.Equal(["Harbor Steel Works", "Kanto Arms"], w.Names(StockRows));
+        Assert.Equal(["Harbor Steel Works"], w.Names(StockRows));
 
         // A press on the tab already shown asks again too; an empty holding leaves an empty tab.
         w.Click(Tab(MyInventoryParentUI.StockTab));
@@ -86,13 +87,22 @@ public sealed class InventoryTests
     }
 
     [Fact]
-    public async Task a_holding_reply_without_a_list_leaves_the_stock_tab_as_it_was()
+    public async Task a_holding_reply_without_a_list_empties_the_stock_tab()
     {
-        await using var server = World(stock: """{"stockList":null,"initialInvestment":0,"latestIndex":0,"goldInHand":0}""");
+        await using var server = new ScriptedServer();
+        server.Script(CountriesPath, ScriptedReply.Json(200, Countries));
+        server.Script(HeaderPath, ScriptedReply.Json(200, """{"gold":5,"money":100,"key":1,"currencyId":1,"moneyName":"USD","notificationCount":0}"""));
+        server.Script(InventoryPath, ScriptedReply.Json(200, FullInventory));
+        server.Script(StockPath, ScriptedReply.Json(200, Stock((1, "World Stock Index", 2))), times: 1);
+        server.Script(StockPath, ScriptedReply.Json(200, """{"stockList":null,"initialInvestment":0,"latestIndex":0,"goldInHand":0}"""));
         using var w = Open(server);
+        Assert.Equal(["World Stock Index"], w.Names(StockRows));
 
+        w.Click(Tab(MyInventoryParentUI.StockTab));
+
+        Assert.Equal(2, server.To(StockPath).Count);
         Assert.Empty(w.Rows(StockRows));
-        Assert.Single(server.To(StockPath));
+        Assert.True(w.Shown(StockScrollViewParent.instance!.emptyText));
     }
 
     [Fact]
