@@ -62,12 +62,8 @@ public static class PlayerProfileLayout
         Kit.Size(stage, width: StageWidth, minWidth: StageWidth, flexibleWidth: 0);
         Kit.Fill(stage, Theme.Surface.WithAlpha(0.55f), raycast: false);
         var parent = new GameObject("modelParent", stage);
-        var rt = parent.rectTransform;
-        rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0);
-        rt.pivot = new Vector2(0.5f, 0.5f);
-        rt.sizeDelta = Vector2.zero;
         // The figures stand about 450 below their parent: the parent sits that far above the floor.
-        rt.anchoredPosition = new Vector2(0, 470);
+        Kit.Pin(parent, new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(0, 470));
         panel.modelParent = parent;
         var models = new GameObject("Models", stage);
         models.SetActive(false);
@@ -95,6 +91,8 @@ public static class PlayerProfileLayout
         panel.t_Citizenship = Kit.Value(citizen, "Citizenship", Theme.Small);
         var location = Kit.Line(card, "LocationLine");
         Kit.ColumnCaption(location, "Location");
+        // The flag's room, so both country names start at one edge.
+        Kit.Size(new GameObject("FlagRoom", location), width: Theme.Controls.FlagWidth, minWidth: Theme.Controls.FlagWidth);
         panel.t_CurrentLocation = Kit.Value(location, "CurrentLocation", Theme.Small);
         Kit.Rule(card);
         panel.tot_Damage = Figure(card, "Total damage", "TotalDamage");

@@ -24,7 +24,7 @@ public sealed class PlayerProfileScene : SceneBuilder
         profile.MedalGameObject = parts.MedalTemplate;
         profile.ParentContentForMedal = parts.MedalContainer;
         profile.editProfileButton = Action(Kit.SecondaryButton(parts.Actions, "Change photo", name: "EditPhotoButton"));
-        Action(Kit.SecondaryButton(parts.Actions, "Change gamer tag", profile.CheckEditName, "EditNameButton"));
+        Action(Kit.SecondaryButton(parts.Actions, "Rename", profile.CheckEditName, "EditNameButton"));
 
         var medals = screen.AddController<PlayerProfileMedalUI>();
         medals.MedalGameObject = parts.MedalTemplate;
