@@ -170,7 +170,7 @@ public sealed class DesktopApp : IDisposable
         }
         if (_scriptToPlay is { } script)
         {
-            _script = new ScriptRunner(script, Host, Ui, RequestScreenshot, _window.Minimise);
+            _script = new ScriptRunner(script, Host, Ui, RequestScreenshot, _window.Minimise, _input.Drop);
             Log.Info($"script: playing {script.Name}, {script.Steps.Count} steps");
         }
     }

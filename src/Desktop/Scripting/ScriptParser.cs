@@ -10,7 +10,7 @@ namespace Desktop.Scripting;
 /// </summary>
 public static class ScriptParser
 {
-    public const string Steps = "scene, wait, click, double-click, type, key, scroll, expect, expect-not, expect-scene, screenshot, minimise, restore, timeout";
+    public const string Steps = "scene, wait, click, double-click, type, key, scroll, expect, expect-not, expect-scene, screenshot, drop, minimise, restore, timeout";
 
     /// <summary>Reads the file; a missing or unreadable file or a bad line is refused with the reason.</summary>
     public static Script Load(string path)
@@ -24,10 +24,11 @@ public static class ScriptParser
         {
             throw new ScriptParseException($"script {path}: cannot be read: {e.Message}");
         }
-        return Parse(text, path);
+        return Parse(text, path, Path.GetDirectoryName(Path.GetFullPath(path)));
     }
 
-    public static Script Parse(string text, string name = "script")
+    /// <param name="folder">Where a dropped file's relative path starts: the script's own folder; else the current one.</param>
+    public static Script Parse(string text, string name = "script", string? folder = null)
     {
         var steps = new List<ScriptStep>();
         var lines = text.Split('\n');
@@ -38,7 +39,7 @@ public static class ScriptParser
             {
                 var tokens = Tokenize(line, out var end);
                 if (tokens.Count == 0) continue;
-                steps.Add(Step(i + 1, line[..end].Trim(), tokens));
+                steps.Add(Step(i + 1, line[..end].Trim(), tokens, folder));
             }
             catch (FormatException e)
             {
@@ -48,7 +49,7 @@ public static class ScriptParser
         return new Script(name, steps);
     }
 
-    static ScriptStep Step(int line, string source, List<Token> t)
+    static ScriptStep Step(int line, string source, List<Token> t, string? folder)
     {
         var verb = t[0].Text;
         if (t[0].Quoted) throw new FormatException($"a line starts with a step name ({Steps}), not with a quoted value");
@@ -70,6 +71,7 @@ public static class ScriptParser
             case "expect-not": Count(t, 1, "expect-not TEXT"); return new ExpectStep(line, source, NonEmpty(t[1]), Present: false);
             case "expect-scene": Count(t, 1, "expect-scene NAME"); return new ExpectSceneStep(line, source, t[1].Text);
             case "screenshot": Count(t, 1, "screenshot FILE"); return new ScreenshotStep(line, source, NonEmpty(t[1]));
+            case "drop": Count(t, 1, "drop FILE"); return new DropStep(line, source, Path.GetFullPath(NonEmpty(t[1]), folder ?? Directory.GetCurrentDirectory()));
             case "minimise": Count(t, 0, "minimise"); return new MinimiseStep(line, source, Minimised: true);
             case "restore": Count(t, 0, "restore"); return new MinimiseStep(line, source, Minimised: false);
             case "timeout": Count(t, 1, "timeout SECONDS"); return new TimeoutStep(line, source, Seconds(t[1], allowZero: false));

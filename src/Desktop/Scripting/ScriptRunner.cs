@@ -27,8 +27,10 @@ public sealed class ScriptRunner
 
     /// <param name="screenshot">Takes a screenshot of the frame about to be drawn into this full path.</param>
     /// <param name="minimise">Minimises the window (true) or restores it (false); without one the steps do nothing.</param>
-    public ScriptRunner(Script script, GameHost host, UiSystem ui, Action<string> screenshot, Action<bool>? minimise = null)
+    /// <param name="drop">Drops a file on the window; without one a drop step fails.</param>
+    public ScriptRunner(Script script, GameHost host, UiSystem ui, Action<string> screenshot, Action<bool>? minimise = null, Action<string>? drop = null)
     {
+        _drop = drop;
         _script = script;
         _host = host;
         _ui = ui;
@@ -37,6 +39,7 @@ public sealed class ScriptRunner
     }
 
     readonly Action<bool>? _minimise;
+    readonly Action<string>? _drop;
 
     public ScriptFailure? Failure { get; private set; }
 
@@ -117,6 +120,11 @@ public sealed class ScriptRunner
             }
             case ScreenshotStep s:
                 _screenshot(Path.GetFullPath(s.File));
+                return Outcome.DoneAfterFrame;
+            case DropStep d:
+                if (_drop is null) return Fail(step, "this window takes no dropped file", OnScreen());
+                if (!File.Exists(d.File)) return Fail(step, $"no file at \"{d.File}\"", OnScreen());
+                _drop(d.File);
                 return Outcome.DoneAfterFrame;
             case MinimiseStep m:
                 _minimise?.Invoke(m.Minimised);

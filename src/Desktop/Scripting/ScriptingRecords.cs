@@ -26,4 +26,7 @@ public sealed record ScreenshotStep(int Line, string Source, string File) : Scri
 
 public sealed record MinimiseStep(int Line, string Source, bool Minimised) : ScriptStep(Line, Source);
 
+/// <summary>A file dropped on the window, as a player drops a picture on the gallery's prompt; <see cref="File"/> is its full path.</summary>
+public sealed record DropStep(int Line, string Source, string File) : ScriptStep(Line, Source);
+
 public sealed record TimeoutStep(int Line, string Source, double Seconds) : ScriptStep(Line, Source);

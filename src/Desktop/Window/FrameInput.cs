@@ -108,6 +108,9 @@ public sealed class FrameInput
         _pendingFiles.AddRange(_raw.TakeDroppedFiles());
     }
 
+    /// <summary>A file dropped on the window by a script, taken with the next frame as one the system dropped.</summary>
+    public void Drop(string path) => _pendingFiles.Add(path);
+
     /// <summary>Hands the events gathered since the last frame over as this frame's, with their summary.</summary>
     public void Collect(Letterbox box)
     {

@@ -112,9 +112,9 @@ public sealed class ScriptRunnerTests
     }
 
     /// <summary>Plays the script frame by frame, as the window does, until it ends (a minute of game time at most).</summary>
-    ScriptRunner Play(string script, Action<bool>? minimise = null)
+    ScriptRunner Play(string script, Action<bool>? minimise = null, Action<string>? drop = null, string? folder = null)
     {
-        var runner = new ScriptRunner(ScriptParser.Parse(script), host, ui, shots.Add, minimise);
+        var runner = new ScriptRunner(ScriptParser.Parse(script, folder: folder), host, ui, shots.Add, minimise, drop);
         for (var frames = 0; runner.Running && frames < 60 * 60; frames++)
         {
             runner.Frame(Dt);
@@ -237,5 +237,27 @@ public sealed class ScriptRunnerTests
 
         Assert.True(run.Passed, run.Failure?.ToString());
         Assert.Equal([true, false], asked);
+    }
+
+    [Fact]
+    public void a_drop_hands_the_window_the_file_found_from_the_scripts_folder_and_a_missing_one_fails()
+    {
+        var folder = Directory.CreateTempSubdirectory("drop-").FullName;
+        try
+        {
+            File.WriteAllBytes(Path.Combine(folder, "photo.png"), [1, 2, 3]);
+            var dropped = new List<string>();
+            Assert.True(Play("drop photo.png", drop: dropped.Add, folder: folder).Passed);
+            Assert.Equal([Path.Combine(folder, "photo.png")], dropped);
+
+            var missing = Play("drop other.png", drop: dropped.Add, folder: folder);
+            Assert.False(missing.Passed);
+            Assert.Contains("no file at", missing.Failure!.ToString(), StringComparison.Ordinal);
+            Assert.Single(dropped);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }
