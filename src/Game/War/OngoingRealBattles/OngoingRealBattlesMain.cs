@@ -43,6 +43,7 @@ public sealed class OngoingRealBattlesMain : Singleton<OngoingRealBattlesMain>
     public GameObject? ParentForSetBattleInfo;
     public GameObject? sidePanel;
     public Text? noOrderText;
+    public Text? noBattleText;
     public Button? setBattleOrderButton;
     public GameObject? messagePanel;
     public Text? messageText;
@@ -75,8 +76,11 @@ public sealed class OngoingRealBattlesMain : Singleton<OngoingRealBattlesMain>
         if (battles is not { Count: > 0 })
         {
             ShowForSeconds(this, panelForEmptyDropDown, EmptySeconds);
+            // A picker that never had a battle says so while it stays empty.
+            if (OnGoingRealBattlePrefabScript.instance.listofBattle.Count == 0) SetText(noBattleText, NoBattle);
             return;
         }
+        SetText(noBattleText, "");
         OnGoingRealBattlePrefabScript.instance.FillDropDown(battles);
         Pick(0);
     }

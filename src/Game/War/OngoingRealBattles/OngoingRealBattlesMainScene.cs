@@ -34,6 +34,7 @@ public sealed class OngoingRealBattlesMainScene : SceneBuilder
         dropdown.gameObject.AddComponent<OnGoingRealBattlePrefabScript>();
         dropdown.onValueChanged.AddPersistentListener(main.OnclickedBattleTypeDropdown);
         main.battleDropDown = dropdown;
+        main.noBattleText = Kit.FoldingWhenEmpty(Kit.Label(card, "", Theme.Body, Theme.TextSecondary, "NoBattle"));
 
         var sides = Kit.Stack(card, "Sides", Theme.Spacing.RowGap);
         Kit.Caption(sides, "FIGHT FOR");

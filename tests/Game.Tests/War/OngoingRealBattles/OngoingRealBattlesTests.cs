@@ -48,6 +48,7 @@ public sealed class OngoingRealBattlesTests
         Assert.Equal(("China", "USA", 7L, true), Pick);
         Assert.Equal("playerId=1001", server.Requests.Single(r => r.Path == LivePath).Query);
         Assert.True(Main.setBattleOrderButton!.interactable);
+        Assert.Equal("", Main.noBattleText!.text);
     }
 
     [Fact]
@@ -107,6 +108,7 @@ public sealed class OngoingRealBattlesTests
         Assert.Equal("Your country fights no battle right now.", w.Text(Main.panelForEmptyDropDown!));
         Assert.Equal(2, HeadlessDriver.Rows(Main.Parent!).Count);
         Assert.Equal("You have not set a battle order.", Main.noOrderText!.text);
+        Assert.Equal("Your country fights no battle right now.", Main.noBattleText!.text);
         Assert.False(Main.setBattleOrderButton!.interactable);
         Main.OnClickedSetBattleOrder();
         w.Settle();
