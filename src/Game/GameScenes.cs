@@ -102,6 +102,8 @@ public static class GameScenes
         scenes.Register<War.OngoingRealBattlesMainScene>("OnGoingRealbattleMain");
         scenes.Register<War.JoinOngoingBattleForPlayerScene>("OngoingRealBattlePlayerJoinScene");
         scenes.Register<War.ExecuteWMDScene>("ExecuteWMD");
+        scenes.Register<War.HireMercenarymainScene>("HireMercenaryFromPresidentDashBoard");
+        scenes.Register<War.HireMercenaryForPlayerScene>("HiremercenaryForPlayer");
 
         // Names some screens load that no screen of their own stands behind: each opens the scene a player expects there.
         scenes.RegisterAlias("DashBoardMenuBar", "MenuPage"); // the dashboard's menu button: the menu hub

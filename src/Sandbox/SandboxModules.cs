@@ -54,6 +54,7 @@ public static class SandboxModules
         new War.DeclareWarModule(),
         new War.AttackRegionModule(),
         new War.NuclearModule(),
+        new War.MercenaryModule(),
         new Missions.TasksModule(),
         new Missions.MissionsModule(),
         new War.BattleOrdersModule(),

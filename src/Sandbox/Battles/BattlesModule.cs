@@ -194,6 +194,7 @@ public sealed class BattlesModule : ISandboxModule
         var key = (battle.Id, playerId);
         battles.MyTotals[key] = battles.MyTotals.GetValueOrDefault(key) + damage + army;
         landed = battle;
+        War.MercenaryModule.PayForHit(state, battle.Id, player, damage + army);
         Deeds.Record(state, player, Deeds.Fight);
         return BattleMessages.HitResult(battle, player, weapon, new HitOutcome(damage, kind, army, worn, bullets, 1), battles.MyTotals[key]);
     }

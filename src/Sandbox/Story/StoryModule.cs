@@ -1,6 +1,7 @@
 using System.Globalization;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
+using Sandbox.Players;
 using Sandbox.Startup;
 
 namespace Sandbox.Story;
@@ -11,15 +12,20 @@ namespace Sandbox.Story;
 /// world, with the world's own times; with all off it answers its plain reply. A local run sets the switches from
 /// the environment variable "SANDBOX_STORY", a comma-separated list of "maintenance[=SECONDS]" (a break from the
 /// world's start), "announcement[=KEYWORD]" (the story picture's keyword) and "ended[=SECONDS]" (play resumes that
-/// long after the start, in a fresh world).
+/// long after the start, in a fresh world) and "doomsday=SECONDS" (the doomsday clock's end, that long after the start).
 /// </summary>
 public sealed class StoryModule : ISandboxModule
 {
     public const string HerosPath = "mmorpg/common/test/get-server-heros";
+    public const string DoomsdayPath = "mmorpg/common/test/dooms-day-timer";
     public const string SwitchVariable = "SANDBOX_STORY";
+
+    public const string DoomsdayComing = "Doomsday: the warheads launch in";
+    public const string DoomsdayCome = "Doomsday has come: the warheads have launched";
 
     public static readonly TimeSpan DefaultBreak = TimeSpan.FromSeconds(7);
     public static readonly TimeSpan DefaultResume = TimeSpan.FromMinutes(2);
+    public static readonly TimeSpan DefaultDoomsday = TimeSpan.FromDays(30);
 
     /// <summary>The sample texts and heroes, every switch off but those the environment turns on; play resumes in two minutes once the world ends.</summary>
     public void Reset(SandboxState state)
@@ -34,6 +40,7 @@ public sealed class StoryModule : ISandboxModule
             ImageText = samples.imageText,
             HasAnnouncement = samples.hasAnnouncement,
             ResumeAt = now + DefaultResume,
+            Doomsday = now + DefaultDoomsday,
             ResumeMessage = samples.resumeMessage,
             Heroes = new ServerHeroInitPojo { heading = samples.heading, playerList = samples.playerList, newServerURL = samples.newServerURL },
         };
@@ -47,6 +54,7 @@ public sealed class StoryModule : ISandboxModule
         ArgumentNullException.ThrowIfNull(state);
 
         app.MapGet(HerosPath, () => SandboxJson.Reply(Heros(state)));
+        app.MapGet(DoomsdayPath, (HttpRequest request) => Caller.SignedIn(state, request) ?? SandboxJson.Reply(Doomsday(state)));
     }
 
     /// <summary>Turns switches on from their words; an unknown word or a bad number is refused, so a typo is seen.</summary>
@@ -71,6 +79,9 @@ public sealed class StoryModule : ISandboxModule
                 case "ended":
                     story.GameEnded = true;
                     story.ResumeAt = now + Seconds(value, DefaultResume, word);
+                    break;
+                case "doomsday":
+                    story.Doomsday = now + Seconds(value, DefaultDoomsday, word);
                     break;
                 default:
                     throw new ArgumentException($"{SwitchVariable}: unknown switch \"{word}\"");
@@ -106,6 +117,17 @@ public sealed class StoryModule : ISandboxModule
                 msgOnMaintenanceBreak = inBreak ? s.MaintenanceMessage : null,
                 gameEnded = s.GameEnded,
             };
+        });
+    }
+
+    /// <summary>The doomsday clock: its end, and a caption that says whether it has come.</summary>
+    static DoomsDatTimerPojo Doomsday(SandboxState state)
+    {
+        var now = state.Clock.GetUtcNow();
+        return state.Read<StoryState, DoomsDatTimerPojo>(s => new DoomsDatTimerPojo
+        {
+            caption = now < s.Doomsday ? DoomsdayComing : DoomsdayCome,
+            doomsDayStartIn = Text(s.Doomsday),
         });
     }
 

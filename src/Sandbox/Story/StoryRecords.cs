@@ -37,3 +37,10 @@ public sealed class StorySamples
     public List<ServerHeroNewUrl> newServerURL = new();
     public string resumeMessage = "";
 }
+
+/// <summary>The doomsday clock: the caption over it, and when doomsday starts.</summary>
+public sealed class DoomsDatTimerPojo
+{
+    public string caption = "";
+    public string doomsDayStartIn = "";
+}

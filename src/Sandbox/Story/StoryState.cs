@@ -29,5 +29,8 @@ public sealed class StoryState
     public DateTimeOffset ResumeAt;
 
     public string ResumeMessage = "";
+
+    /// <summary>The end of the dashboard's doomsday clock.</summary>
+    public DateTimeOffset Doomsday;
     public ServerHeroInitPojo Heroes = new();
 }

@@ -72,7 +72,7 @@ public sealed class BattleOrdersModule : ISandboxModule
 
     static OngoingRealBattleMain LiveBattles(SandboxState state, int own)
     {
-        var battles = Live(state, own);
+        var battles = WarMap.LiveBattles(state, own);
         var ownName = WarMap.NameOf(state, own);
         var allies = Allies(state, own);
         var order = state.Get<PresidentState>().BattleOrders.FirstOrDefault(o => o.orderSetCountryName == ownName);
@@ -99,13 +99,6 @@ public sealed class BattleOrdersModule : ISandboxModule
         };
     }
 
-    /// <summary>The running battles the country fights on either side, by id.</summary>
-    static List<Battle> Live(SandboxState state, int country) =>
-        state.Get<BattlesState>().Battles.Values
-            .Where(b => !b.Over && (b.AttackerCountryId == country || b.DefenderCountryId == country))
-            .OrderBy(b => b.Id)
-            .ToList();
-
     static List<string> Allies(SandboxState state, int country) =>
         state.Get<ReportState>().Sample.alliances
             .Where(a => a.first == country || a.second == country)
@@ -115,7 +108,7 @@ public sealed class BattleOrdersModule : ISandboxModule
     static bool SetOrder(SandboxState state, PlayerState president, SetBattleOrderPost sent)
     {
         var own = president.CitizenshipId;
-        if (Live(state, own).FirstOrDefault(b => b.Id == sent.battleId) is not { } battle) return false;
+        if (WarMap.LiveBattles(state, own).FirstOrDefault(b => b.Id == sent.battleId) is not { } battle) return false;
         if (sent.friendCountryId != battle.AttackerCountryId && sent.friendCountryId != battle.DefenderCountryId) return false;
         var where = state.Get<PickersState>().Countries.FirstOrDefault(c => c.states.Any(s => s.id == battle.StateId));
         var orders = state.Get<PresidentState>();

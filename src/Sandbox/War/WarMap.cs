@@ -64,6 +64,13 @@ public static class WarMap
     public static List<DeclaredWar> DeclaredOn(SandboxState state, int country, DateTimeOffset now) =>
         state.Get<WarState>().Wars.Where(w => w.Defender == country && w.Ends > now).ToList();
 
+    /// <summary>The running battles the country fights on either side, by id.</summary>
+    public static List<Battle> LiveBattles(SandboxState state, int country) =>
+        state.Get<BattlesState>().Battles.Values
+            .Where(b => !b.Over && (b.AttackerCountryId == country || b.DefenderCountryId == country))
+            .OrderBy(b => b.Id)
+            .ToList();
+
     /// <summary>The treasury's gold holding of the country.</summary>
     public static PresidentResources Gold(SandboxState state, int country) =>
         TreasuryModule.Treasury(state, country).Treasure.First(h => h.exchangeWith == TreasuryModule.ForCash);

@@ -59,6 +59,35 @@ public sealed class StorySandboxTests(StorySandbox sandbox) : IClassFixture<Stor
     }
 
     [Theory]
+    [InlineData(90, "Doomsday: the warheads launch in")]
+    [InlineData(0, "Doomsday has come: the warheads have launched")]
+    [InlineData(-60, "Doomsday has come: the warheads have launched")]
+    public async Task the_doomsday_clock_gives_its_end_with_a_caption_that_says_whether_it_has_come(int seconds, string caption)
+    {
+        var world = sandbox.Fresh(s => s.Doomsday = StorySandbox.Now.AddSeconds(seconds));
+        world.State.Update<Sandbox.Players.PlayersState>(p => p.SignIn("tok-doomsday", 1001));
+        using var http = Http.Client();
+        using var request = new HttpRequestMessage(HttpMethod.Get, world.BaseUrl + StoryModule.DoomsdayPath);
+        request.Headers.Add("AUTHORIZATION", "tok-doomsday");
+        using var reply = await http.SendAsync(request);
+        var body = JsonDocument.Parse(await reply.Content.ReadAsStringAsync()).RootElement;
+
+        Assert.Equal(["caption", "doomsDayStartIn"], body.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(caption, body.GetProperty("caption").GetString());
+        Assert.Equal(StorySandbox.Now.AddSeconds(seconds).UtcDateTime.ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture), body.GetProperty("doomsDayStartIn").GetString());
+    }
+
+    [Fact]
+    public void the_doomsday_switch_sets_the_clocks_end_from_the_start()
+    {
+        var story = new StoryState();
+        StoryModule.Switch(story, "doomsday=45", StorySandbox.Now);
+
+        Assert.Equal(StorySandbox.Now.AddSeconds(45), story.Doomsday);
+        Assert.False(story.GameEnded);
+    }
+
+    [Theory]
     [InlineData("maintenance", 7, false, null, false)]
     [InlineData("maintenance=30, announcement=destroyed", 30, true, "destroyed", false)]
     [InlineData("ended=600,announcement", null, true, "earthSaved", true)]

@@ -153,6 +153,44 @@ public static partial class Kit
         return panel;
     }
 
+    /// <summary>
+    /// A card tucked in just off the left edge of its layer (whose local x = 0 is the screen's left edge), with a
+    /// handle on its right edge showing; its local x is its right edge, its y is <paramref name="y"/>. The handle's
+    /// arrow starts with <paramref name="arrow"/>, on the accent unless <paramref name="handleStates"/> is given; the
+    /// panel's class slides it and binds the handle.
+    /// </summary>
+    public static KitEdgeDrawer EdgeDrawer(GameObject layer, string name, Vector2 size, float y, Sprite arrow, ColorBlock? handleStates = null)
+    {
+        ArgumentNullException.ThrowIfNull(layer);
+        // The layer draws nothing and takes no touches.
+        layer.rectTransform.pivot = new Vector2(0, 0.5f);
+        var panel = Card(layer, name, padding: 44, spacing: Theme.Spacing.Gap);
+        var surface = panel.GetComponent<Image>()!;
+        surface.color = Theme.SurfaceRaised;
+        surface.raycastTarget = true;
+        var rt = panel.rectTransform;
+        rt.anchorMin = rt.anchorMax = new Vector2(0, 0.5f);
+        rt.pivot = new Vector2(1, 0.5f);
+        rt.sizeDelta = size;
+        rt.localPosition = new Vector3(0, y, 0);
+
+        var handle = new GameObject("Handle", panel);
+        handle.AddComponent<LayoutElement>().ignoreLayout = true;
+        Pin(handle, new Vector2(1, 0.5f), new Vector2(0, 0.5f), new Vector2(110, 200), Vector2.zero);
+        var face = Fill(handle, Color.white, raycast: true);
+        var button = handle.AddComponent<Button>();
+        button.colors = handleStates ?? Theme.PrimaryStates;
+        button.targetGraphic = face;
+        var icon = new GameObject("Arrow", handle);
+        var art = icon.rectTransform;
+        art.anchorMin = art.anchorMax = art.pivot = new Vector2(0.5f, 0.5f);
+        art.sizeDelta = new Vector2(64, 64);
+        var image = icon.AddComponent<Image>();
+        image.sprite = arrow;
+        image.raycastTarget = false;
+        return new KitEdgeDrawer(panel, button, image);
+    }
+
     // Dialogs, messages, the loading overlay and tabs.
 
     /// <summary>

@@ -47,3 +47,6 @@ public readonly record struct KitLiveTile(GameObject Tile, GameObject CardTempla
 
 /// <summary>A button that shows a price in gold: the button, the gold icon (its first child) and the price (its second).</summary>
 public readonly record struct KitPriceButton(Button Button, Image Icon, Text Price);
+
+/// <summary>A panel tucked in at the screen's left edge: the panel its parts go in, its handle and the handle's arrow.</summary>
+public readonly record struct KitEdgeDrawer(GameObject Panel, Button Handle, Image Arrow);

@@ -1,11 +1,10 @@
 using Engine;
 using Engine.UI;
 using Game.Core.Layout;
-using Game.War;
 
 namespace Game.Startup;
 
-/// <summary>The dashboard's middle: the stage with the skin figure and the doomsday clock, beside the food card.</summary>
+/// <summary>The dashboard's middle: the stage with the skin figure, beside the food card.</summary>
 internal static class DashboardFood
 {
     const float Height = 500;
@@ -45,24 +44,6 @@ internal static class DashboardFood
         var models = new GameObject("Models", stage);
         models.SetActive(false);
         d.modelList = PlayerDashBoardScript.Figures(models);
-        Doomsday(stage);
-    }
-
-    static void Doomsday(GameObject stage)
-    {
-        var clock = new GameObject("DoomsdayDashbaordUI", stage);
-        var rt = clock.rectTransform;
-        rt.anchorMin = new Vector2(0, 1);
-        rt.anchorMax = new Vector2(1, 1);
-        rt.pivot = new Vector2(0.5f, 1);
-        rt.sizeDelta = new Vector2(-24, 96);
-        rt.anchoredPosition = new Vector2(0, -12);
-        Kit.Closed(clock.AddComponent<FadeGroup>());
-        Kit.Fill(clock, Theme.Scrim, raycast: false);
-        Kit.Column(clock, 0, new RectOffset(18, 18, 8, 8));
-        Kit.Label(clock, "", Theme.Caption, Theme.TextSecondary, "Caption", TextAnchor.MiddleCenter);
-        Kit.Label(clock, "", Theme.Small, Theme.Danger, "Countdown", TextAnchor.MiddleCenter);
-        clock.AddComponent<DoomsdayDashbaordUI>();
     }
 
     static void Food(GameObject middle, PlayerDashBoardScript d)

@@ -11,11 +11,15 @@ namespace Game.Startup;
 
 /// <summary>
 /// The player dashboard, the home screen: the player's card, the three bars, the skin figure beside the food
-/// counters, the banner of hot deals beside the two battle tiles, the shortcuts and the home buttons; the event and
+/// counters, the banner of hot deals beside the two battle tiles, the shortcuts and the home buttons; the invite
+/// panel and the doomsday clock tucked in at the left edge; the event and
 /// announcement lists that slide up over it; the event dialog and the popups of the pending events.
 /// </summary>
 public sealed class PlayerDashBoardScene : SceneBuilder
 {
+    /// <summary>The doomsday clock's tab rests above the invite panel's handle, at the figure's side.</summary>
+    const float DoomsdayY = -190;
+
     public override void Build()
     {
         var screen = Kit.Screen(null, withHeader: true);
@@ -41,7 +45,9 @@ public sealed class PlayerDashBoardScene : SceneBuilder
         DashboardHomeButtons.Build(body, d);
 
         Feeds(screen);
-        DashboardHubWidgets.Attach(shortcuts, InviteDock(screen, panels));
+        var dock = InviteDock(screen, panels);
+        DashboardHubWidgets.Attach(shortcuts, dock);
+        DoomsdayClockPanel.Build(dock, DoomsdayY);
 
         DashboardPopups.EventDialog(screen);
         DashboardPopups.Build(screen, d);

@@ -47,41 +47,15 @@ public static class DashboardHubWidgets
 
     static DashboardInviteUI InvitePanel(GameObject layer)
     {
-        // The layer's local x = 0 is the screen's left edge; it draws nothing and takes no touches.
-        layer.rectTransform.pivot = new Vector2(0, 0.5f);
+        // At x 0 the panel waits just off the left edge, its handle showing.
+        var drawer = Kit.EdgeDrawer(layer, "InvitePanel", new Vector2(900, 420), -420, Sprite.FromPath(ArrowWhileOut));
+        Kit.Title(drawer.Panel, "Invite friends");
+        Kit.Label(drawer.Panel, "Bring your friends into this world and play together.");
 
-        var panel = Kit.Card(layer, "InvitePanel", padding: 44, spacing: Theme.Spacing.Gap);
-        var surface = panel.GetComponent<Image>()!;
-        surface.color = Theme.SurfaceRaised;
-        surface.raycastTarget = true;
-        var rt = panel.rectTransform;
-        // Its x is its right edge: at 0 it waits just off the left edge, its handle showing.
-        rt.anchorMin = rt.anchorMax = new Vector2(0, 0.5f);
-        rt.pivot = new Vector2(1, 0.5f);
-        rt.sizeDelta = new Vector2(900, 420);
-        rt.localPosition = new Vector3(0, -420, 0);
-        Kit.Title(panel, "Invite friends");
-        Kit.Label(panel, "Bring your friends into this world and play together.");
-
-        var invite = panel.AddComponent<DashboardInviteUI>();
+        var invite = drawer.Panel.AddComponent<DashboardInviteUI>();
         invite.arrowListhis = [Sprite.FromPath(ArrowWhileOut), Sprite.FromPath(ArrowWhileIn)];
-
-        var handle = new GameObject("Handle", panel);
-        handle.AddComponent<LayoutElement>().ignoreLayout = true;
-        Kit.Pin(handle, new Vector2(1, 0.5f), new Vector2(0, 0.5f), new Vector2(110, 200), Vector2.zero);
-        var face = Kit.Fill(handle, Color.white, raycast: true);
-        var button = handle.AddComponent<Button>();
-        button.colors = Theme.PrimaryStates;
-        button.targetGraphic = face;
-        button.onClick.AddPersistentListener(invite.OnClickClock);
-        var arrow = new GameObject("Arrow", handle);
-        var art = arrow.rectTransform;
-        art.anchorMin = art.anchorMax = art.pivot = new Vector2(0.5f, 0.5f);
-        art.sizeDelta = new Vector2(64, 64);
-        var arrowImage = arrow.AddComponent<Image>();
-        arrowImage.sprite = invite.arrowListhis[0];
-        arrowImage.raycastTarget = false;
-        invite.arrowImg = arrowImage;
+        drawer.Handle.onClick.AddPersistentListener(invite.OnClickClock);
+        invite.arrowImg = drawer.Arrow;
         return invite;
     }
 }

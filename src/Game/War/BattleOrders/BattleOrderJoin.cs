@@ -49,18 +49,13 @@ public static class BattleOrderJoin
     public static void GoToBattle(RememberedBattleOrder order)
     {
         ArgumentNullException.ThrowIfNull(order);
-        var handOver = SceneSwitchData.Instance;
-        handOver.sceneName = SceneManager.GetActiveScene().name;
-        handOver.battleId = order.selectedBattleId;
-        SceneManager.LoadScene("RealBattle");
+        BattleRoads.ToBattle(order.selectedBattleId);
     }
 
     /// <summary>To the travel screen for the order's state; the flight then ends in its battle.</summary>
     public static void GoToTravel(RememberedBattleOrder order)
     {
         ArgumentNullException.ThrowIfNull(order);
-        TravelJobMarketStaticUtility.SetDestination(SceneManager.GetActiveScene().name, order.selectedCountryId, order.selectedStateId,
-            order.selectedCountryName, order.selectedStateName, order.selectedBattleId);
-        SceneManager.LoadScene("TravelFormJobMarketScene");
+        BattleRoads.ToTravel(order.selectedBattleId, order.selectedCountryId, order.selectedStateId, order.selectedCountryName, order.selectedStateName);
     }
 }

@@ -176,7 +176,7 @@ public sealed class DashboardTests : IAsyncLifetime
         DashboardWorld.ScriptDefaults(server, DashboardWorld.Player(p => p["activeElection"] = true));
         LoadAndWait(scene);
 
-        Assert.Equal(home ? DashboardWorld.Time(DashboardWorld.Now) : null, DoomsdayDashbaordUI.instance!.serverTime);
+        Assert.Equal(home ? DashboardWorld.Time(DashboardWorld.Now) : null, DoomsdayDashbaordUI.instance!.currDate);
         Assert.Equal(home, w.PanelOpen(DashboardWorld.ElectionPopup));
         Assert.Equal(!home, PlayerSession.Instance.firstOpenOfTheDay);
     }

@@ -148,6 +148,7 @@ public sealed class DashboardWorld : SceneWorld
         server.Script("mmorpg/inventory/player-skin/get-skin", ScriptedReply.Json(200, skins));
         server.Script("mmorpg/reg/players/player-gold-n-money", ScriptedReply.Json(200, """{"gold":1,"money":2,"key":3,"moneyName":"USD","notificationCount":0}"""));
         server.Script("mmorpg/event/featured-image/hot-deal-image", ScriptedReply.Json(200, HotDeals(seasonEvent: false)));
+        server.Script("mmorpg/common/test/dooms-day-timer", ScriptedReply.Json(200, """{"caption":"Doomsday in","doomsDayStartIn":"2099-01-01 00:00:00"}"""));
     }
 
     public static string HotDeals(bool seasonEvent) =>
