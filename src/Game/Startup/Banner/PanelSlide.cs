@@ -14,6 +14,23 @@ public static class PanelSlide
     /// <summary>Seconds from the start of a slide to the target.</summary>
     public const float Duration = 1f;
 
+    /// <summary>
+    /// Flips a panel that waits at the screen's edge by its handle: one that is out slides in, <paramref name="tuck"/>
+    /// past the x it started from; one that is in slides out to <paramref name="shownX"/>. The handle's arrow
+    /// becomes entry 0 after a slide in and entry 1 after a slide out. Returns whether the panel is out now.
+    /// </summary>
+    public static bool Flip(Behaviour owner, bool isOut, float startX, float shownX, float tuck, Image? arrow, IReadOnlyList<Sprite> arrows)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        ArgumentNullException.ThrowIfNull(arrows);
+        var panel = owner.gameObject.rectTransform;
+        var x = isOut ? startX - tuck : shownX;
+        owner.StartRoutine(To(panel, new Vector3(x, panel.localPosition.y, 0)));
+        var index = isOut ? 0 : 1;
+        if (arrow.IsAlive() && index < arrows.Count) arrow.sprite = arrows[index];
+        return !isOut;
+    }
+
     public static IEnumerator To(RectTransform moving, Vector3 target)
     {
         var t = 0f;

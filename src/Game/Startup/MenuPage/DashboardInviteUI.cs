@@ -19,14 +19,5 @@ public sealed class DashboardInviteUI : Behaviour
 
     protected override void Start() => startXPos = gameObject.rectTransform.localPosition.x;
 
-    public void OnClickClock()
-    {
-        var wasIn = show;
-        show = !show;
-        var panel = gameObject.rectTransform;
-        var x = wasIn ? startXPos - TuckX : ShownX;
-        StartRoutine(PanelSlide.To(panel, new Vector3(x, panel.localPosition.y, 0)));
-        var arrow = wasIn ? 0 : 1;
-        if (arrowImg.IsAlive() && arrow < arrowListhis.Count) arrowImg.sprite = arrowListhis[arrow];
-    }
+    public void OnClickClock() => show = PanelSlide.Flip(this, show, startXPos, ShownX, TuckX, arrowImg, arrowListhis);
 }

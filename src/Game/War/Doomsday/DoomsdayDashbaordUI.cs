@@ -100,14 +100,5 @@ public sealed class DoomsdayDashbaordUI : Singleton<DoomsdayDashbaordUI>
     }
 
     /// <summary>The tab: a panel out slides in, just past where it started; a panel in slides out.</summary>
-    public void OnClickClock() => Guard(() =>
-    {
-        var wasOut = show;
-        show = !show;
-        var panel = gameObject.rectTransform;
-        var x = wasOut ? startXPos - TuckX : ShownX;
-        StartRoutine(PanelSlide.To(panel, new Vector3(x, panel.localPosition.y, 0)));
-        var arrow = wasOut ? 0 : 1;
-        if (arrowImg.IsAlive() && arrow < arrowListhis.Count) arrowImg.sprite = arrowListhis[arrow];
-    });
+    public void OnClickClock() => Guard(() => show = PanelSlide.Flip(this, show, startXPos, ShownX, TuckX, arrowImg, arrowListhis));
 }
