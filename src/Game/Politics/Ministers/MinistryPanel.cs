@@ -19,6 +19,8 @@ public abstract class MinistryPanel<T> : SingletonUi<T> where T : MinistryPanel<
     public GameObject? tableRowPrefabParent;
 
     public long ministerId;
+    string? shownName;
+    int opening;
 
     /// <summary>The ministry type sent to the server.</summary>
     public abstract string MinistryType { get; }
@@ -26,12 +28,24 @@ public abstract class MinistryPanel<T> : SingletonUi<T> where T : MinistryPanel<
     /// <summary>What goes before the minister's name.</summary>
     public abstract string Label { get; }
 
+    // Bound once: the button fires whoever the last view showed.
+    protected override void Start() => Guard(() => fireBtn?.onClick.AddListener(FireShown));
+
+    void FireShown()
+    {
+        if (shownName is { } name) MinisterUI.instance?.FireMinister(ministerId, name, MinistryType);
+    }
+
     public void OpenUI() => Guard(() =>
     {
-        fireBtn?.onClick.RemoveAllListeners();
+        // Only the last opening's reply fills the panel; an earlier one still out is ignored.
+        var mine = ++opening;
         DestroyRows(tableRowPrefabParent);
         StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<MinisterMainPojo>(
-            UrlBuilder.Append(Urls.urlForMinisterGetView, MinistryType), FillView));
+            UrlBuilder.Append(Urls.urlForMinisterGetView, MinistryType), view =>
+            {
+                if (mine == opening) FillView(view);
+            }));
     });
 
     void FillView(MinisterMainPojo? view)
@@ -42,13 +56,13 @@ public abstract class MinistryPanel<T> : SingletonUi<T> where T : MinistryPanel<
         if (minister.playerName is { } name)
         {
             ministerId = minister.playerId;
+            shownName = name;
             SetText(ministerName, Label + name);
-            var id = minister.playerId;
-            fireBtn?.onClick.AddListener(() => MinisterUI.instance?.FireMinister(id, name, MinistryType));
             if (fireBtn.IsAlive()) fireBtn.gameObject.SetActive(true);
         }
         else
         {
+            shownName = null;
             SetText(ministerName, Vacant);
             if (fireBtn.IsAlive()) fireBtn.gameObject.SetActive(false);
         }

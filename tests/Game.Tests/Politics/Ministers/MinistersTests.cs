@@ -236,4 +236,20 @@ public sealed class MinistersTests(SandboxFixture sandbox) : IClassFixture<Sandb
         w.Step(0.2);
         Assert.False(World.IsOpen(NoAuthorizedMinisterUI.instance.c));
     }
+
+    [Fact]
+    public void a_tab_opened_again_before_its_reply_binds_fire_once_and_fills_its_rows_once()
+    {
+        using var w = President();
+        w.Open();
+        w.Panel.financeToggle!.isOn = true;
+        w.Finance.OpenUI();
+        w.Finance.OpenUI();
+        w.Settle();
+        Assert.Equal(6, w.Candidates(w.Finance).Count);
+
+        w.Press(w.Finance.fireBtn);
+        Assert.Single(Sent(FirePath));
+        Assert.Equal("You have successfully fired " + Name(1352) + " from Minister of Finance", FireMInisterSuccessUI.instance!.msg!.text);
+    }
 }
