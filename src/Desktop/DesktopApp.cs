@@ -170,7 +170,7 @@ public sealed class DesktopApp : IDisposable
         }
         if (_scriptToPlay is { } script)
         {
-            _script = new ScriptRunner(script, Host, Ui, RequestScreenshot, _window.Minimise, _input.Drop);
+            _script = new ScriptRunner(script, Host, Ui, RequestScreenshot, _window.Minimise, _input.Drop, Overlays);
             Log.Info($"script: playing {script.Name}, {script.Steps.Count} steps");
         }
     }
@@ -213,7 +213,8 @@ public sealed class DesktopApp : IDisposable
             failedLoads: WindowRewardedAds.FailedLoads(Environment.GetEnvironmentVariable(WindowRewardedAds.SwitchVariable)));
         services.ShareSheet = new ClipboardShareSheet(main, clipboard, Overlays);
         services.GalleryPicker = new DesktopGalleryPicker(main, Overlays, clipboard);
-        var device = new DesktopDeviceInfo(DataDirectory);
+        // A script's walk never starts the system browser; the page it would have opened is in the log.
+        var device = new DesktopDeviceInfo(DataDirectory, _scriptToPlay is null ? null : DesktopDeviceInfo.KeptClosed);
         services.DeviceInfo = device;
         services.WebView = new WindowWebView(main, Overlays, device);
         services.VideoPlayer = new WindowVideoPlayer(main, Overlays, InPlace);
@@ -425,6 +426,7 @@ public sealed class DesktopApp : IDisposable
         _disposed = true;
         try
         {
+            _script?.Stop();
             _sound?.Dispose();
             _pictures?.Dispose();
             _fonts?.Dispose();

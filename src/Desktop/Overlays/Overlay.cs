@@ -27,6 +27,9 @@ public abstract class Overlay
 
     public void Close() => IsOpen = false;
 
+    /// <summary>Presses the overlay's button that reads the label, as a click on it would; false where it shows none.</summary>
+    public virtual bool PressLabelled(string label) => false;
+
     protected static readonly Color Backdrop = new(0, 0, 0, 190);
     protected static readonly Color Panel = new(36, 40, 48, 255);
     protected static readonly Color PanelEdge = new(90, 100, 120, 255);

@@ -65,6 +65,26 @@ public sealed class OverlayLayer
         for (var i = due.Count - 1; i >= 0; i--) due[i]();
     }
 
+    /// <summary>
+    /// A script's click on a label: the newest overlay with a button of that label presses it. A modal overlay keeps
+    /// the ones under it from being pressed.
+    /// </summary>
+    public bool PressLabelled(string label)
+    {
+        for (var i = _open.Count - 1; i >= 0; i--)
+        {
+            var overlay = _open[i];
+            if (!overlay.IsOpen) continue;
+            if (overlay.PressLabelled(label)) return true;
+            if (overlay.Modal) return false;
+        }
+        return false;
+    }
+
+    /// <summary>The framed overlay (a web page's frame) that takes a press at this canvas point instead of the game; none where the game gets it.</summary>
+    public Overlay? Framing(Vector2 point) =>
+        _open.LastOrDefault(o => o.IsOpen && !o.Modal && o.Frame is { } frame && frame.Contains(point));
+
     static readonly FrameInput Silent = new() { Pointer = new Vector2(-1, -1) };
 
     public void Draw(Painter painter, double time)

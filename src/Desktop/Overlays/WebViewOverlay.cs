@@ -60,6 +60,13 @@ public sealed class WebViewOverlay : Overlay
         if (BrowserAddressOk(url)) _open.Draw(p);
     }
 
+    public override bool PressLabelled(string label)
+    {
+        if (label != _open.Label || _url() is not { } url || !BrowserAddressOk(url)) return false;
+        _openInBrowser(url);
+        return true;
+    }
+
     static bool BrowserAddressOk(string url) => Engine.Platform.BrowserAddress.TryParse(url, out _);
 
     static string Shorten(string text, int max) => text.Length <= max ? text : text[..(max - 1)] + "…";

@@ -30,6 +30,7 @@ public sealed class DesktopDeviceInfo : IDeviceInfo
     public int ScreenHeight => 1920;
     public int ScreenSleepTimeout { get; set; } = SleepTimeout.SystemSetting;
 
+    /// <summary>The page goes to the system browser; the log names its path, never its query.</summary>
     public bool OpenUrl(string url)
     {
         if (!BrowserAddress.TryParse(url, out var uri))
@@ -37,7 +38,15 @@ public sealed class DesktopDeviceInfo : IDeviceInfo
             Log.Warning("device: refused to open an address that is not http or https");
             return false;
         }
+        Log.Info($"device: opening {uri.AbsolutePath} in the system browser");
         return _launch(uri.AbsoluteUri);
+    }
+
+    /// <summary>A launcher that starts nothing, for a scripted walk: opening the page is logged and counts as done.</summary>
+    public static bool KeptClosed(string absoluteUri)
+    {
+        Log.Info("device: a script plays, so the system browser stays closed");
+        return true;
     }
 
     static bool Launch(string absoluteUri)

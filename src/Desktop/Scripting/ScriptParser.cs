@@ -10,7 +10,7 @@ namespace Desktop.Scripting;
 /// </summary>
 public static class ScriptParser
 {
-    public const string Steps = "scene, wait, click, double-click, type, key, scroll, expect, expect-not, expect-scene, screenshot, drop, minimise, restore, timeout";
+    public const string Steps = "scene, wait, click, double-click, type, key, scroll, expect, expect-not, expect-log, expect-scene, screenshot, drop, minimise, restore, timeout";
 
     /// <summary>Reads the file; a missing or unreadable file or a bad line is refused with the reason.</summary>
     public static Script Load(string path)
@@ -69,6 +69,7 @@ public static class ScriptParser
             case "scroll": Count(t, 2, "scroll TARGET AMOUNT"); return new ScrollStep(line, source, Target(t[1]), (float)Number(t[2], "an amount of notches"));
             case "expect": Count(t, 1, "expect TEXT"); return new ExpectStep(line, source, NonEmpty(t[1]), Present: true);
             case "expect-not": Count(t, 1, "expect-not TEXT"); return new ExpectStep(line, source, NonEmpty(t[1]), Present: false);
+            case "expect-log": Count(t, 1, "expect-log TEXT"); return new ExpectLogStep(line, source, NonEmpty(t[1]));
             case "expect-scene": Count(t, 1, "expect-scene NAME"); return new ExpectSceneStep(line, source, t[1].Text);
             case "screenshot": Count(t, 1, "screenshot FILE"); return new ScreenshotStep(line, source, NonEmpty(t[1]));
             case "drop": Count(t, 1, "drop FILE"); return new DropStep(line, source, Path.GetFullPath(NonEmpty(t[1]), folder ?? Directory.GetCurrentDirectory()));

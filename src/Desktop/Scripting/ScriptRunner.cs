@@ -1,4 +1,5 @@
 using System.Globalization;
+using Desktop.Overlays;
 using Engine;
 using Engine.Input;
 using Engine.UI;
@@ -28,7 +29,8 @@ public sealed class ScriptRunner
     /// <param name="screenshot">Takes a screenshot of the frame about to be drawn into this full path.</param>
     /// <param name="minimise">Minimises the window (true) or restores it (false); without one the steps do nothing.</param>
     /// <param name="drop">Drops a file on the window; without one a drop step fails.</param>
-    public ScriptRunner(Script script, GameHost host, UiSystem ui, Action<string> screenshot, Action<bool>? minimise = null, Action<string>? drop = null)
+    /// <param name="overlays">The stand-ins' overlays over the game: a click on a label presses their buttons first, and a press inside a framed one does not reach the game.</param>
+    public ScriptRunner(Script script, GameHost host, UiSystem ui, Action<string> screenshot, Action<bool>? minimise = null, Action<string>? drop = null, OverlayLayer? overlays = null)
     {
         _drop = drop;
         _script = script;
@@ -36,10 +38,34 @@ public sealed class ScriptRunner
         _ui = ui;
         _screenshot = screenshot;
         _minimise = minimise;
+        _overlays = overlays;
+        Log.AddSink(Logged);
     }
 
     readonly Action<bool>? _minimise;
     readonly Action<string>? _drop;
+    readonly OverlayLayer? _overlays;
+
+    /// <summary>The log's last lines, for <see cref="ExpectLogStep"/>; the log may be written from any thread.</summary>
+    readonly Queue<string> _logged = new();
+    const int LoggedKept = 2000;
+
+    void Logged(string line)
+    {
+        lock (_logged)
+        {
+            _logged.Enqueue(line);
+            if (_logged.Count > LoggedKept) _logged.Dequeue();
+        }
+    }
+
+    bool WasLogged(string text)
+    {
+        lock (_logged) return _logged.Any(l => l.Contains(text, StringComparison.Ordinal));
+    }
+
+    /// <summary>Stops keeping the log's lines.</summary>
+    public void Stop() => Log.RemoveSink(Logged);
 
     public ScriptFailure? Failure { get; private set; }
 
@@ -92,6 +118,9 @@ public sealed class ScriptRunner
             case SceneStep s:
                 if (IsScene(s.Scene)) return Outcome.Done;
                 return Timeout(step, $"scene \"{s.Scene}\" did not load within {Seconds(_timeout)}", OnScreen());
+            case ExpectLogStep l:
+                if (WasLogged(l.Text)) return Outcome.Done;
+                return Timeout(step, $"no log line contained {ScriptParser.Quote(l.Text)} within {Seconds(_timeout)}", OnScreen());
             case ExpectSceneStep s:
                 return IsScene(s.Scene) ? Outcome.Done : Fail(step, $"the scene is not \"{s.Scene}\"", OnScreen());
             case ExpectStep { Present: true } e:
@@ -138,6 +167,11 @@ public sealed class ScriptRunner
     {
         // Just after a scene change a press reaches nothing; a player's next click comes later than that.
         if (_ui.inSceneChangeGrace) return Outcome.Waiting;
+        if (target.IsLabel && _overlays?.PressLabelled(target.Value) == true)
+        {
+            Log.Info($"script: line {step.Line}: pressed the overlay's {target}");
+            return Outcome.DoneAfterFrame;
+        }
         var reach = Reach(target, toClick: true);
         if (!reach.Ok) return Timeout(step, reach.Why, reach.OnScreen);
         LogPoint(step, "press", reach.Point);
@@ -228,6 +262,8 @@ public sealed class ScriptRunner
         }
         if (!PointerReach.TryFind(_ui, go, toClick, bringIntoView: false, out var point, out var why))
             return new Reached(false, default, go, $"cannot reach {Named(target, go)}: {why}", Near(go));
+        if (_overlays?.Framing(new System.Numerics.Vector2(point.x, point.y)) is { } cover)
+            return new Reached(false, default, go, $"cannot reach {Named(target, go)}: the desktop's {cover.GetType().Name} covers it", Near(go));
         if (_ui.openDropdown is { } open && !PointerReach.IsSelfOrDescendant(go, open.gameObject))
             return new Reached(false, default, go, $"cannot reach {Named(target, go)}: the open list of \"{open.gameObject.path}\" is in front (a press would only close it)",
                 OnScreen() + "; the list shows: " + ScreenReading.Join(open.options.Select(o => o.text)));

@@ -20,6 +20,9 @@ public sealed record ScrollStep(int Line, string Source, ScriptTarget Target, fl
 
 public sealed record ExpectStep(int Line, string Source, string Text, bool Present) : ScriptStep(Line, Source);
 
+/// <summary>Waits for a line of the client's log that contains the text, among the last ones written since the script began.</summary>
+public sealed record ExpectLogStep(int Line, string Source, string Text) : ScriptStep(Line, Source);
+
 public sealed record ExpectSceneStep(int Line, string Source, string Scene) : ScriptStep(Line, Source);
 
 public sealed record ScreenshotStep(int Line, string Source, string File) : ScriptStep(Line, Source);

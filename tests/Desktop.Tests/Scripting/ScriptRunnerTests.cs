@@ -112,9 +112,9 @@ public sealed class ScriptRunnerTests
     }
 
     /// <summary>Plays the script frame by frame, as the window does, until it ends (a minute of game time at most).</summary>
-    ScriptRunner Play(string script, Action<bool>? minimise = null, Action<string>? drop = null, string? folder = null)
+    ScriptRunner Play(string script, Action<bool>? minimise = null, Action<string>? drop = null, string? folder = null, Desktop.Overlays.OverlayLayer? overlays = null)
     {
-        var runner = new ScriptRunner(ScriptParser.Parse(script, folder: folder), host, ui, shots.Add, minimise, drop);
+        var runner = new ScriptRunner(ScriptParser.Parse(script, folder: folder), host, ui, shots.Add, minimise, drop, overlays);
         for (var frames = 0; runner.Running && frames < 60 * 60; frames++)
         {
             runner.Frame(Dt);
@@ -167,6 +167,33 @@ public sealed class ScriptRunnerTests
         var met = Play("timeout 5\nexpect \"Rea\"\nexpect-not \"Waiting\"\nclick \"Buy\"");
         Assert.True(met.Passed, met.Failure?.ToString());
         Assert.Equal(["Buy"], clicks);
+    }
+
+    [Fact]
+    public void a_label_on_a_web_page_frame_is_pressed_there_a_press_inside_the_frame_never_reaches_the_game_and_expect_log_reads_the_log()
+    {
+        var dir = Directory.CreateTempSubdirectory("script-overlays-").FullName;
+        try
+        {
+            var launched = new List<string>();
+            var device = new Desktop.Platform.DesktopDeviceInfo(dir, u => { launched.Add(u); return true; });
+            var overlays = new Desktop.Overlays.OverlayLayer();
+            // The frame takes the left half of the screen, where "Buy" is.
+            overlays.Show(new Desktop.Overlays.WebViewOverlay(() => "https://example.test/chart?player=7", () => (0, 0, 540, 0), u => device.OpenUrl(u)));
+
+            var run = Play("click \"Open in browser\"\nexpect-log \"device: opening /chart in the system browser\"\ntimeout 0.5\nclick \"Buy\"", overlays: overlays);
+            run.Stop();
+
+            Assert.Equal(["https://example.test/chart?player=7"], launched);
+            Assert.False(run.Passed);
+            Assert.Equal(4, run.Failure!.Step.Line);
+            Assert.Contains("the desktop's WebViewOverlay covers it", run.Failure.Reason);
+            Assert.Empty(clicks);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
     }
 
     [Fact]
