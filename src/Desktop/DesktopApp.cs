@@ -175,13 +175,14 @@ public sealed class DesktopApp : IDisposable
         }
     }
 
-    /// <summary>The sandbox is also the world of the e-mail login and registration, and the stock index's service.</summary>
+    /// <summary>The sandbox is also the world of the e-mail login and registration, the stock index's service and the chat service.</summary>
     public static void UseSandboxAddresses(SandboxWorld sandbox)
     {
         ArgumentNullException.ThrowIfNull(sandbox);
         Game.Core.UrlsForWholeGame.DefaultServerURL = sandbox.BaseUrl;
         Game.Core.UrlsForWholeGame.DefaultSocketUrl = sandbox.SocketUrl;
         Game.Core.UrlsForWholeGame.StockIndexServiceAddress = sandbox.BaseUrl + Sandbox.Markets.StockIndexModule.Root;
+        Game.Core.UrlsForWholeGame.ChatServiceAddress = sandbox.BaseUrl + Sandbox.Social.ChatModule.Root;
     }
 
     /// <summary>

@@ -97,6 +97,9 @@ public static class GameScenes
         scenes.Register<Social.PlayerProfileScene>("PlayerProfile");
         scenes.Register<Social.PlayerSearchedScene>("PlayerSearchedScene");
         scenes.Register<Social.PlayerProfileAfterSearchScene>("PlayerProfileAfterSearch");
+        scenes.Register<Social.PlayerRankScene>("PlayerRank");
+        scenes.Register<Social.ChatSceneScene>("ChatScene");
+        scenes.Register<Social.FaqScene>("Faq");
         scenes.Register<War.DeclareWarInitialScene>("DeclareWarInitial");
         scenes.Register<War.AttackARegionScene>("AttackARegionInitial");
         scenes.Register<War.OngoingRealBattlesMainScene>("OnGoingRealbattleMain");

@@ -51,6 +51,8 @@ public static class SandboxModules
         new Social.SeasonEventModule(),
         new Social.PromoCodeModule(),
         new Social.ProfilesModule(),
+        new Social.RanksModule(),
+        new Social.ChatModule(),
         new War.DeclareWarModule(),
         new War.AttackRegionModule(),
         new War.NuclearModule(),

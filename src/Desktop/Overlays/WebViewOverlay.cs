@@ -55,7 +55,13 @@ public sealed class WebViewOverlay : Overlay
         p.Fill(bar, new Color(222, 226, 234, 255));
         p.Label("Web page", bar.Inset(14), 40, true, new Color(40, 44, 52, 255));
         var url = _url() ?? "(no page)";
-        p.Label(Shorten(url, 60), new CanvasRect(frame.X + 30, frame.Y + frame.H / 2 - 90, frame.W - 60, 60), 34, false, new Color(60, 66, 80, 255));
+        // The whole address, a few lines of it, so its query can be read.
+        var lines = Lines(url, AddressLine, AddressLines);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var y = frame.Y + frame.H / 2 - 90 - (lines.Count - 1 - i) * 50;
+            p.Label(lines[i], new CanvasRect(frame.X + 30, y, frame.W - 60, 50), 34, false, new Color(60, 66, 80, 255));
+        }
         p.Label("shown in the system browser on the desktop", new CanvasRect(frame.X + 30, frame.Y + frame.H / 2 - 30, frame.W - 60, 44), 28, false, new Color(110, 116, 130, 255));
         if (BrowserAddressOk(url)) _open.Draw(p);
     }
@@ -69,7 +75,18 @@ public sealed class WebViewOverlay : Overlay
 
     static bool BrowserAddressOk(string url) => Engine.Platform.BrowserAddress.TryParse(url, out _);
 
-    static string Shorten(string text, int max) => text.Length <= max ? text : text[..(max - 1)] + "…";
+    const int AddressLine = 50;
+    const int AddressLines = 6;
+
+    /// <summary>The text cut into lines of at most <paramref name="width"/> characters; past the last line it ends in "…".</summary>
+    public static List<string> Lines(string text, int width, int most)
+    {
+        var lines = new List<string>();
+        for (var at = 0; at < text.Length && lines.Count < most; at += width)
+            lines.Add(text.Substring(at, Math.Min(width, text.Length - at)));
+        if (text.Length > width * most) lines[^1] = lines[^1][..(width - 1)] + "…";
+        return lines;
+    }
 
     /// <summary>Where the "open in browser" button is, as of the last update.</summary>
     public Vector2 OpenButtonCenter => _open.Rect.Center;

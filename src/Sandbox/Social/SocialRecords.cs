@@ -34,3 +34,25 @@ public sealed class PromoCodeSample
     public double gold;
     public double keys;
 }
+
+/// <summary>An unfiltered rank list: its rows and the criteria it may be asked again by.</summary>
+public sealed class PlayerRankMainPojo
+{
+    public List<PlayerRankPojo> playerList = new();
+    public List<PlayerRankFilterPojo> criteriaList = new();
+}
+
+public sealed class PlayerRankFilterPojo
+{
+    public string filterBy = "";
+}
+
+public sealed class PlayerRankPojo
+{
+    public long playerId;
+    public string playerName = "";
+    public double totalDamage;
+    public double rank;
+    public string? countryName;
+    public bool own;
+}

@@ -212,6 +212,13 @@ public sealed class DesktopStandInTests : IDisposable
         Assert.False(_overlays.Any);
     }
 
+    [Theory]
+    [InlineData("https://a.test/x", 10, 3, new[] { "https://a.", "test/x" })]
+    [InlineData("https://a.test/chat?q=1", 10, 3, new[] { "https://a.", "test/chat?", "q=1" })]
+    [InlineData("https://a.test/chat?q=12345", 10, 2, new[] { "https://a.", "test/chat…" })]
+    public void The_web_view_frame_shows_the_whole_address_over_lines_and_cuts_only_past_the_last(string url, int width, int most, string[] lines)
+        => Assert.Equal(lines, WebViewOverlay.Lines(url, width, most));
+
     [Fact]
     public void A_web_view_page_that_is_not_http_reports_an_error()
     {

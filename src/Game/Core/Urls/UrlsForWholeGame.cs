@@ -15,13 +15,32 @@ public sealed class UrlsForWholeGame : ProcessWide<UrlsForWholeGame>
         StockIndexServiceAddress = LocalPlaceholder;
         DefaultServerURL = LocalPlaceholder;
         DefaultSocketUrl = "ws://127.0.0.1:8080/";
+        ChatServiceAddress = LocalPlaceholder + "chat";
+        SiteAddress = MakerSite;
+        LinkDomain = MakerSite + "link";
+        PackageIdentifier = MakerPackage;
     });
+
+    const string MakerSite = "https://gameclient.example/";
+    const string MakerPackage = "com.gameclient.app";
 
     /// <summary>The start-up service's base address; read once, when the catalogue is created.</summary>
     public static string StartupServiceAddress { get; set => field = WithSlash(value); } = LocalPlaceholder;
 
     /// <summary>The stock-index service's root address, a setting apart from every world.</summary>
     public static string StockIndexServiceAddress { get; set => field = WithSlash(value); } = LocalPlaceholder;
+
+    /// <summary>The chat service's address (scheme, host and any root), without a slash at the end.</summary>
+    public static string ChatServiceAddress { get; set => field = value.TrimEnd('/'); } = LocalPlaceholder + "chat";
+
+    /// <summary>The maker's web site, which invitation links point at.</summary>
+    public static string SiteAddress { get; set => field = WithSlash(value); } = MakerSite;
+
+    /// <summary>The domain invitation links are shortened under.</summary>
+    public static string LinkDomain { get; set; } = MakerSite + "link";
+
+    /// <summary>The app's package identifier, an invitation link's Android parameter.</summary>
+    public static string PackageIdentifier { get; set; } = MakerPackage;
 
     /// <summary>The API base address the e-mail login falls back to.</summary>
     public static string DefaultServerURL { get; set => field = WithSlash(value); } = LocalPlaceholder;

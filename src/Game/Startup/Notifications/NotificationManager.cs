@@ -12,13 +12,13 @@ namespace Game.Startup;
 public sealed class NotificationManager : Singleton<NotificationManager>
 {
     /// <summary>The maker's web address the long link points at.</summary>
-    public const string LinkTarget = "https://gameclient.example/";
+    public static string LinkTarget => UrlsForWholeGame.SiteAddress;
 
     /// <summary>The domain short links are made under.</summary>
-    public const string LinkDomain = "https://gameclient.example/link";
+    public static string LinkDomain => UrlsForWholeGame.LinkDomain;
 
     /// <summary>The app's package identifier, the link's Android parameter.</summary>
-    public const string PackageIdentifier = "com.gameclient.app";
+    public static string PackageIdentifier => UrlsForWholeGame.PackageIdentifier;
 
     /// <summary>The last device token received; kept out of the log.</summary>
     public string? fcmToken;
