@@ -107,6 +107,7 @@ public sealed class ServerSelectionRowTests : IAsyncLifetime
         { "playerId", "http://127.0.0.1:9/", "ws://127.0.0.1:9/", "This world's name cannot be used by this client." },
         { "lastServer", "http://127.0.0.1:9/", "ws://127.0.0.1:9/", "This world's name cannot be used by this client." },
         { "passwordRemember", "http://127.0.0.1:9/", "ws://127.0.0.1:9/", "This world's name cannot be used by this client." },
+        { "firstTimeBattle", "http://127.0.0.1:9/", "ws://127.0.0.1:9/", "This world's name cannot be used by this client." },
         { "desktop.pushToken", "http://127.0.0.1:9/", "ws://127.0.0.1:9/", "This world's name cannot be used by this client." },
         { "", "http://127.0.0.1:9/", "ws://127.0.0.1:9/", "This world's name cannot be used by this client." },
         { new string('N', 5 * 1024 * 1024), "http://127.0.0.1:9/", "ws://127.0.0.1:9/", "This world's name is too long." },
@@ -188,5 +189,38 @@ public sealed class ServerSelectionRowTests : IAsyncLifetime
 
         Assert.Equal("Back", Rows()[0].name);
         Assert.False(world.Shown(StartupWorld.RetryPanel));
+    }
+
+    [Theory]
+    [InlineData("Alpha", "Alphaemail")]
+    [InlineData("Alphatoken", "Alpha")]
+    public void A_world_named_as_another_worlds_stored_key_is_refused_and_the_other_kept(string first, string second)
+    {
+        Show(World(first), World(second));
+        var refused = first.Length > second.Length ? 0 : 1;
+        var rows = Rows();
+        Assert.Equal("This world's name cannot be used by this client.", rows[refused].counter);
+        Assert.StartsWith("Server Runtime", rows[1 - refused].counter);
+    }
+
+    [Theory]
+    [InlineData("{\"serverList\":[],\"currentTime\":\"" + Now + "\"}")]
+    [InlineData("{\"serverList\":null,\"currentTime\":\"" + Now + "\"}")]
+    [InlineData("{\"currentTime\":\"" + Now + "\"}")]
+    public void A_list_with_no_world_says_no_world_is_open_and_offers_the_retry(string body)
+    {
+        service.Script("/mmorpg/common/server/server-list", ScriptedReply.Json(200, body));
+        world.Load(StartupWorld.Selection);
+        world.PumpUntil(() => world.Shown(StartupWorld.RetryPanel) && !world.OverlayOpen);
+        Assert.Empty(Rows());
+        Assert.Equal("No world is open right now. Try again in a while.", StartupWorld.RetryPanel!.Part("Message").GetComponent<Text>()!.text);
+    }
+
+    [Fact]
+    public void A_list_of_inactive_worlds_only_says_no_world_is_open_and_offers_the_retry()
+    {
+        Show(World("W0", active: false), World("W1", active: false));
+        world.PumpUntil(() => world.Shown(StartupWorld.RetryPanel));
+        Assert.Equal("No world is open right now. Try again in a while.", StartupWorld.RetryPanel!.Part("Message").GetComponent<Text>()!.text);
     }
 }

@@ -35,6 +35,7 @@ internal static class WorldCheck
         HubWork.FirstTimeWorkKey,
         WorkNewTutorialManager.FirstTimeWorkKey,
         TrainInitialScript.FirstTimeTrainKey,
+        Battles.PracticeBattleManager.FirstTimeBattleKey,
         TrainNewTutorialManager.FirstTimeTrainKey,
         WorkReport.GrossSalaryKey,
         WorkReport.NetSalaryKey,
@@ -63,6 +64,19 @@ internal static class WorldCheck
             return ReservedName;
         return AddressRefusal(world.mainApiUrl, Uri.UriSchemeHttps, Uri.UriSchemeHttp)
                ?? AddressRefusal(world.socketUrl, Uri.UriSchemeWss, Uri.UriSchemeWs);
+    }
+
+    /// <summary>
+    /// Whether this world's name is another listed world's name with a key suffix ("Alpha" and "Alphaemail"):
+    /// the longer one's address would overwrite the other's stored e-mail or token.
+    /// </summary>
+    public static bool ClashesWithAnother(ServerListPojo world, IEnumerable<ServerListPojo> others)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(others);
+        var name = world.serverName ?? "";
+        return others.Any(o => !ReferenceEquals(o, world) && o.serverName is { Length: > 0 } other
+            && (name == other + WorldActivation.TokenSuffix || name == other + WorldActivation.EmailSuffix));
     }
 
     static bool IsClientKey(string key) => ClientKeys.Contains(key) || key.StartsWith(HostKeyPrefix, StringComparison.Ordinal);

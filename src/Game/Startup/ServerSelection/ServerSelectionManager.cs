@@ -18,6 +18,9 @@ public sealed class ServerSelectionManager : Singleton<ServerSelectionManager>
 
     /// <summary>Made visible when the world list cannot be fetched; its button reloads the scene.</summary>
     public GameObject? retryPanelUI;
+    public Text? retryMessage;
+
+    public const string NoWorldOpen = "No world is open right now. Try again in a while.";
 
     readonly List<Routine> _chain = new();
     string? _chainWorld;
@@ -39,6 +42,13 @@ public sealed class ServerSelectionManager : Singleton<ServerSelectionManager>
         if (retryPanelUI.IsAlive()) retryPanelUI.SetActive(true);
     }
 
+    void OfferRetry(string message)
+    {
+        Log.Info("world selection: no world is open; retry offered");
+        SetText(retryMessage, message);
+        if (retryPanelUI.IsAlive()) retryPanelUI.SetActive(true);
+    }
+
     public void OnClickReloadScene() => SceneManager.LoadScene("ServerSelection");
 
     public void GetServerList(ServerListMainPojo list)
@@ -48,6 +58,11 @@ public sealed class ServerSelectionManager : Singleton<ServerSelectionManager>
         DestroyRows(tableRowParent);
         var worlds = list.serverList ?? [];
         var shown = worlds.Count == 1 ? worlds : worlds.Where(w => w.active).ToList();
+        if (shown.Count == 0)
+        {
+            OfferRetry(NoWorldOpen);
+            return;
+        }
         for (var i = 0; i < shown.Count; i++)
         {
             var world = shown[i];
@@ -55,7 +70,7 @@ public sealed class ServerSelectionManager : Singleton<ServerSelectionManager>
             row.name = "World" + i;
             row.SetActive(true);
             var script = row.GetComponent<ServerSelectionPrefabScript>();
-            if (WorldCheck.Refusal(world) is { } refusal)
+            if ((WorldCheck.Refusal(world) ?? (WorldCheck.ClashesWithAnother(world, shown) ? WorldCheck.ReservedName : null)) is { } refusal)
             {
                 Log.Warning("world list: world " + i + " cannot be used: " + refusal);
                 script?.ShowRefused(world, refusal);

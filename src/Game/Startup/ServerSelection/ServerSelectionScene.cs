@@ -41,6 +41,7 @@ public sealed class ServerSelectionScene : SceneBuilder
         var dialog = Kit.Dialog(screen, "Connection problem",
             "The list of worlds could not be fetched. Check your connection and try again.", "RetryPanel");
         Kit.PrimaryButton(dialog.Buttons, "Retry", manager.OnClickReloadScene, "RetryButton");
+        manager.retryMessage = dialog.Message;
         // Shown by switching it on; the card itself is open.
         dialog.Fade.alpha = 1;
         dialog.Fade.blocksRaycasts = true;
