@@ -223,4 +223,21 @@ public sealed class ServerSelectionRowTests : IAsyncLifetime
         world.PumpUntil(() => world.Shown(StartupWorld.RetryPanel));
         Assert.Equal("No world is open right now. Try again in a while.", StartupWorld.RetryPanel!.Part("Message").GetComponent<Text>()!.text);
     }
+
+    [Fact]
+    public void A_world_address_with_user_information_is_stored_and_used_without_it()
+    {
+        service.Script("/mmorpg/common/validate/google-token", ScriptedReply.Json(200, "{\"playerId\":1,\"token\":\"t0ken-xyz\",\"alreadyRegistered\":false}"));
+        var api = service.BaseUrl.Replace("http://", "http://admin:s3cret@", StringComparison.Ordinal);
+        Show(WorldAt("Joined", api, "ws://admin:s3cret@127.0.0.1:9/"));
+
+        world.driver.Click(StartupWorld.Rows.Part("World0"));
+        world.PumpUntil(() => service.Requests.Any(r => r.Path.EndsWith("google-token", StringComparison.Ordinal)));
+
+        Assert.Equal(service.BaseUrl, world.Settings.GetString("Joined"));
+        Assert.Equal(service.BaseUrl, Game.Core.UrlsForWholeGame.Instance.serverURL);
+        Assert.Equal("ws://127.0.0.1:9/", Game.Core.UrlsForWholeGame.Instance.socketUrl);
+        Assert.Equal("ws://127.0.0.1:9/", world.Settings.GetString("ws://127.0.0.1:9/", ""));
+        Assert.False(world.Logged("s3cret"));
+    }
 }

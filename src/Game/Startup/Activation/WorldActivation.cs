@@ -19,6 +19,8 @@ internal static class WorldActivation
     {
         ArgumentNullException.ThrowIfNull(serverName);
         ArgumentNullException.ThrowIfNull(socketUrl);
+        apiUrl = apiUrl is null ? null : WithoutUserInfo(apiUrl);
+        socketUrl = WithoutUserInfo(socketUrl);
         var settings = GameSetup.Platform.Settings;
         settings.SetString(serverName, apiUrl ?? "");
         settings.SetString(socketUrl, socketUrl);
@@ -29,6 +31,17 @@ internal static class WorldActivation
         session.serverName = serverName;
         session.serverKey = serverKey;
         Log.Info("world activated: " + serverName);
+    }
+
+    /// <summary>The address without a "user:password@" part: a world's sign-in rides on its token, never on its address.</summary>
+    static string WithoutUserInfo(string address)
+    {
+        var start = address.IndexOf("://", StringComparison.Ordinal);
+        if (start < 0) return address;
+        start += 3;
+        var end = address.IndexOfAny(['/', '?', '#'], start);
+        var at = address.LastIndexOf('@', end < 0 ? address.Length - 1 : end - 1);
+        return at < start ? address : address.Remove(start, at + 1 - start);
     }
 
     /// <summary>The validation of the signed-in account, with the sign-in's ID token when it is this e-mail's.</summary>
