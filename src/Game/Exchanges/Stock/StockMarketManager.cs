@@ -53,7 +53,11 @@ public sealed partial class StockMarketManager : Singleton<StockMarketManager>
         RequestIndex();
     });
 
-    protected override void Update() => StockIndexPoll.Tick(ref timeDiffInSeconds, ref TimerFlag, RequestIndex);
+    protected override void Update()
+    {
+        StockIndexPoll.Tick(ref timeDiffInSeconds, ref TimerFlag, RequestIndex);
+        FollowHeaderPanels();
+    }
 
     protected override void OnDestroy()
     {
@@ -137,9 +141,26 @@ public sealed partial class StockMarketManager : Singleton<StockMarketManager>
         webView.Show();
     }
 
+    bool headerPanelWasOpen;
+
+    /// <summary>The header's search and notification lists open over the chart's place, so the view makes way for them too.</summary>
+    void FollowHeaderPanels()
+    {
+        var open = HeaderPanelOpen();
+        if (open == headerPanelWasOpen) return;
+        headerPanelWasOpen = open;
+        if (open) HideWebView();
+        else ShowWebView();
+    }
+
+    static bool HeaderPanelOpen() =>
+        HeaderPrefabScript.registered is { } header && (Active(header.notificationPanel) || Active(header.searchSuggestionPanel));
+
+    static bool Active(GameObject? panel) => panel.IsAlive() && panel.activeSelf;
+
     bool AnyPanelOpen() =>
-        IsOpen(StockTableUI.instance) || IsOpen(BuyStockUI.instance) || IsOpen(SellStockUI.instance)
-        || IsOpen(StockSucessUI.instance) || IsOpen(NoStockUI.instance) || (messagePanel.IsAlive() && messagePanel.activeSelf);
+        HeaderPanelOpen() || IsOpen(StockTableUI.instance) || IsOpen(BuyStockUI.instance) || IsOpen(SellStockUI.instance)
+        || IsOpen(StockSucessUI.instance) || IsOpen(NoStockUI.instance) || Active(messagePanel);
 
     static bool IsOpen<T>(SingletonUi<T>? panel) where T : SingletonUi<T> => panel.IsAlive() && panel.c is { alpha: > 0 };
 }

@@ -182,6 +182,24 @@ public sealed class StockMarketTests
     }
 
     [Fact]
+    public async Task the_web_view_makes_way_for_the_headers_notification_list()
+    {
+        await using var server = World();
+        server.Script("/mmorpg/common/event-notification/get-notification", ScriptedReply.Json(200, """{"notificationList":[{"description":"Your shares were bought"}]}"""));
+        using var w = Open(server);
+        var header = Game.Core.HeaderPrefabScript.registered!;
+
+        header.OnClickNotification();
+        w.Settle();
+        Assert.True(header.notificationPanel!.activeSelf);
+        Assert.False(WebView(w).IsVisible);
+
+        header.OnClickNotification();
+        w.Settle();
+        Assert.True(WebView(w).IsVisible);
+    }
+
+    [Fact]
     public async Task the_chart_page_is_loaded_with_each_blank_of_its_address_written_as_percent_20()
     {
         await using var server = World();
