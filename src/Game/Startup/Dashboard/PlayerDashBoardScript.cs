@@ -95,45 +95,65 @@ public sealed class PlayerDashBoardScript : Singleton<PlayerDashBoardScript>
 
     // Filling the dashboard.
 
+    // Each part on its own: a field the reply leaves out loses only the part that shows it.
     void FillDashboard(PlayerDashBoardPojo? reply)
     {
         if (reply is null) return;
+        Guard(() => ShowWho(reply));
+        Guard(() => ShowFood(reply));
+        Guard(() => ShowBars(reply));
+        Guard(() => KeepInSession(reply));
         Guard(() =>
         {
-            PlayerStaticUtilitty.Instance.gender = reply.gender;
-            SetText(playerName_txt, reply.playerName ?? "");
-            if (flagToDisplay.IsAlive()) IconManager.instance.DisplayFlagIcons(reply.citizenShip, flagToDisplay);
-
-            foodLimit = reply.conspLimit;
-            ShowCounter(breadConsumed_txt, reply.breadConsp);
-            ShowCounter(protineShakeConsumed, reply.proteinShakeConsp);
-            Countdown?.StartTimer(reply.foodRestoring, reply.sysDate);
-            breadLimit = reply.breadConsp;
-            protienLimit = reply.proteinShakeConsp;
-
-            SetText(hp_txt, Numbers.General(reply.hp));
-            SetText(skill_txt, Numbers.Format(reply.skill, "0"));
-            SetText(strength_txt, Numbers.Format(reply.strength, "0"));
-            Fill(hp_slider, reply.hp / 100);
-            Fill(skill_slider, reply.skill / 50);
-            Fill(strength_slider, reply.strength / 4000);
-
-            var session = PlayerSession.Instance;
-            session.tutorialLocation = reply.location;
-            session.strength = reply.strength;
-            session.strengthArrived = true;
-
             if (!string.IsNullOrEmpty(reply.imageUri) && pp.IsAlive()) StartRoutine(PictureDownload.Into(pp, reply.imageUri));
             StartRoutine(Rest.GetWebRequestWithToken<List<SkinPojo>>(Urls.urlForGetSkin, ShowSkins));
-
-            // Exact name: the same controller elsewhere starts no clock and leaves the daily flag alone.
-            if (string.Equals(SceneManager.GetActiveScene().name, SceneName, StringComparison.Ordinal))
-            {
-                DoomsdayDashbaordUI.instance?.DoomsdayTimerInit(reply.sysDate);
-                if (session.firstOpenOfTheDay && reply.activeElection && !reply.voted) PlayerDashboardElectionStartUI.instance?.Open();
-                session.firstOpenOfTheDay = false;
-            }
         });
+        Guard(() => DailyStart(reply));
+    }
+
+    void ShowWho(PlayerDashBoardPojo reply)
+    {
+        PlayerStaticUtilitty.Instance.gender = reply.gender;
+        SetText(playerName_txt, reply.playerName ?? "");
+        if (flagToDisplay.IsAlive()) IconManager.instance.DisplayFlagIcons(reply.citizenShip, flagToDisplay);
+    }
+
+    void ShowFood(PlayerDashBoardPojo reply)
+    {
+        foodLimit = reply.conspLimit;
+        ShowCounter(breadConsumed_txt, reply.breadConsp);
+        ShowCounter(protineShakeConsumed, reply.proteinShakeConsp);
+        breadLimit = reply.breadConsp;
+        protienLimit = reply.proteinShakeConsp;
+        Countdown?.StartTimer(reply.foodRestoring, reply.sysDate);
+    }
+
+    void ShowBars(PlayerDashBoardPojo reply)
+    {
+        SetText(hp_txt, Numbers.General(reply.hp));
+        SetText(skill_txt, Numbers.Format(reply.skill, "0"));
+        SetText(strength_txt, Numbers.Format(reply.strength, "0"));
+        Fill(hp_slider, reply.hp / 100);
+        Fill(skill_slider, reply.skill / 50);
+        Fill(strength_slider, reply.strength / 4000);
+    }
+
+    static void KeepInSession(PlayerDashBoardPojo reply)
+    {
+        var session = PlayerSession.Instance;
+        session.tutorialLocation = reply.location;
+        session.strength = reply.strength;
+        session.strengthArrived = true;
+    }
+
+    void DailyStart(PlayerDashBoardPojo reply)
+    {
+        // Exact name: the same controller elsewhere starts no clock and leaves the daily flag alone.
+        if (!string.Equals(SceneManager.GetActiveScene().name, SceneName, StringComparison.Ordinal)) return;
+        var session = PlayerSession.Instance;
+        DoomsdayDashbaordUI.instance?.DoomsdayTimerInit(reply.sysDate);
+        if (session.firstOpenOfTheDay && reply.activeElection && !reply.voted) PlayerDashboardElectionStartUI.instance?.Open();
+        session.firstOpenOfTheDay = false;
     }
 
     void ShowSkins(List<SkinPojo>? skins)

@@ -405,4 +405,25 @@ public sealed class DashboardTests : IAsyncLifetime
         w.driver.Click(DashboardWorld.Bread.NamePopup.Part("CloseButton"));
         Assert.False(w.Shown(DashboardWorld.Bread.NamePopup));
     }
+
+    [Theory]
+    [InlineData("playerName")]
+    [InlineData("citizenShip")]
+    [InlineData("foodRestoring")]
+    [InlineData("sysDate")]
+    [InlineData("location")]
+    [InlineData("gender")]
+    [InlineData("imageUri")]
+    public void A_null_field_leaves_only_itself_unfilled(string field)
+    {
+        DashboardWorld.ScriptDefaults(server, DashboardWorld.Player(p => p[field] = null));
+        w.Load("PlayerDashboard");
+        w.PumpUntil(() => server.RequestsTo(DashboardPath) > 0 && !w.OverlayOpen);
+        w.Settle();
+
+        Assert.Equal("64.5", w.Text(DashboardWorld.Hp));
+        Assert.Equal(Counter("3"), w.Text(DashboardWorld.Shake.Counter));
+        Assert.True(PlayerSession.Instance.strengthArrived);
+        Assert.Equal(1, server.RequestsTo(SkinPath));
+    }
 }
