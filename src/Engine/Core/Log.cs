@@ -10,6 +10,9 @@ namespace Engine;
 /// </summary>
 public static partial class Log
 {
+    /// <summary>No line is written longer than this; a longer one is cut and says how long it was.</summary>
+    public const int MaxLineLength = 8192;
+
     static readonly object Gate = new();
     static readonly List<Action<string>> Sinks = new();
     static readonly List<string> Secrets = new();
@@ -84,10 +87,15 @@ public static partial class Log
     [GeneratedRegex(@"://[^/?#\s@]*@", RegexOptions.CultureInvariant)]
     private static partial Regex UserInfo();
 
+    // Cut after the scrub, so a secret at the cut can never leave its first half readable.
+    static string Cut(string line) => line.Length <= MaxLineLength
+        ? line
+        : string.Concat(line.AsSpan(0, MaxLineLength), "... (cut, ", line.Length.ToString(CultureInfo.InvariantCulture), " characters in all)");
+
     static void Write(string line)
     {
         Action<string>[] sinks;
-        line = Clean(Scrub(line));
+        line = Cut(Clean(Scrub(line)));
         lock (Gate) sinks = Sinks.ToArray();
         foreach (var sink in sinks)
         {

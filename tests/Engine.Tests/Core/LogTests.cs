@@ -19,4 +19,24 @@ public class LogTests
         Assert.Contains(written, log.Lines);
         Assert.DoesNotContain(log.Lines, l => l.Contains("user:pass", StringComparison.Ordinal) || l.Contains("forged", StringComparison.Ordinal) && l.Contains('\n'));
     }
+
+    [Fact]
+    public void a_huge_line_is_cut_and_says_how_long_it_was()
+    {
+        using var log = new LogCapture();
+        Log.Info("date: " + new string('9', 10 * 1024 * 1024));
+        var line = Assert.Single(log.Lines);
+        Assert.True(line.Length < 10_000);
+        Assert.StartsWith("date: 999", line);
+        Assert.EndsWith("... (cut, 10485766 characters in all)", line);
+    }
+
+    [Fact]
+    public void a_secret_at_the_cut_is_scrubbed_before_the_line_is_cut()
+    {
+        using var log = new LogCapture();
+        Log.AddSecret("tok-cut-5ecret");
+        Log.Info(new string('a', 8188) + "tok-cut-5ecret" + new string('b', 100));
+        Assert.DoesNotContain(log.Lines, l => l.Contains("tok-", StringComparison.Ordinal));
+    }
 }
