@@ -18,7 +18,7 @@ public static class FightScreen
         }
         catch (Exception e)
         {
-            Log.Warning(screen + ": message dropped (" + e.GetType().Name + ")");
+            DropNotes.Note("warning: " + screen + ": message dropped (" + e.GetType().Name + ")");
         }
     }
 
@@ -28,7 +28,7 @@ public static class FightScreen
         switch (message.kind)
         {
             case FightMessageKind.Unreadable:
-                Log.Info(screen + ": unreadable message dropped");
+                DropNotes.Note(screen + ": unreadable message dropped");
                 return;
             case FightMessageKind.ServerError:
                 ShowFeedError(RealBattleManager.ConnectingText);

@@ -36,7 +36,7 @@ public abstract class DashboardBattleTile : Behaviour, IBattleTileFeedOwner
         }
         if (message is null)
         {
-            Log.Info(GetType().Name + ": unreadable message dropped");
+            DropNotes.Note(GetType().Name + ": unreadable message dropped");
             return;
         }
         Guard(() => Fill(message));

@@ -133,7 +133,7 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
     {
         if (OtherBattle(data.battleId))
         {
-            Log.Info("RealBattle: another battle's totals dropped");
+            DropNotes.Note("RealBattle: another battle's totals dropped");
             return;
         }
         if (teams.IsAlive()) teams.LoadBattleSlider(data.firstTeamTotDamage, data.secTeamTotDamage);
@@ -148,7 +148,7 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
         if (strike is null) return;
         if (OtherBattle(strike.battleId))
         {
-            Log.Info("RealBattle: another battle's strike dropped");
+            DropNotes.Note("RealBattle: another battle's strike dropped");
             return;
         }
         if (teams.IsAlive()) teams.RelaodBattleSliderWithNukeData(strike.damage);

@@ -48,7 +48,7 @@ public abstract class ViewMoreBattleManager<T> : Singleton<T>, IViewMoreBattleFe
         }
         if (message is null)
         {
-            Log.Info(typeof(T).Name + ": unreadable message dropped");
+            DropNotes.Note(typeof(T).Name + ": unreadable message dropped");
             return;
         }
         Guard(() => Handle(message));

@@ -76,7 +76,7 @@ internal sealed class FeedConnection(string feedName)
         // Frames carry the session token, so only their length is noted.
         if (!ReferenceEquals(from, _delivering))
         {
-            Log.Info(feedName + ": message on a closed connection dropped");
+            DropNotes.Note(feedName + ": message on a closed connection dropped");
             return;
         }
         NoteMessage(text.Length);
@@ -114,7 +114,7 @@ internal sealed class FeedConnection(string feedName)
     {
         if (owner is null || (owner is EngineObject o && !o.IsAlive()))
         {
-            Log.Info(feedName + ": no owner, message dropped");
+            DropNotes.Note(feedName + ": no owner, message dropped");
             return null;
         }
         return owner;
