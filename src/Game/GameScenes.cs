@@ -107,6 +107,8 @@ public static class GameScenes
         scenes.Register<War.ExecuteWMDScene>("ExecuteWMD");
         scenes.Register<War.HireMercenarymainScene>("HireMercenaryFromPresidentDashBoard");
         scenes.Register<War.HireMercenaryForPlayerScene>("HiremercenaryForPlayer");
+        scenes.Register<War.InitializeResistanceScene>("InitializeResistance");
+        scenes.Register<War.PeaceTreatyScene>("PeaceTreaty");
 
         // Names some screens load that no screen of their own stands behind: each opens the scene a player expects there.
         scenes.RegisterAlias("DashBoardMenuBar", "MenuPage"); // the dashboard's menu button: the menu hub

@@ -60,5 +60,6 @@ public static class SandboxModules
         new Missions.TasksModule(),
         new Missions.MissionsModule(),
         new War.BattleOrdersModule(),
+        new War.ProposeAlliesModule(),
     ];
 }

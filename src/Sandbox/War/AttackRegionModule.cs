@@ -20,6 +20,7 @@ public sealed class AttackRegionModule : ISandboxModule
     public const string StateStatusPath = "mmorpg/president-dashboard/attack-region/state-status";
     public const string StateDetailPath = "mmorpg/president-dashboard/attack-region/individual-state-status";
     public const string AttackPath = "mmorpg/president-dashboard/attack-region/attack-state";
+    public const string ResistanceStatusPath = "mmorpg/president-dashboard/attack-region/initiate-resistance-state-status";
 
     /// <summary>The dropdown's first entry: every country at war at once.</summary>
     public const string AllWars = "All Wars";
@@ -57,7 +58,22 @@ public sealed class AttackRegionModule : ISandboxModule
                     .Select(c => new DetailList { countryId = c.id, countryName = c.name, stateStatusList = WarMap.States(state, c, own, now) })
                     .ToList(),
                 attackerCountryId = own,
-                declaredCountryList = wars.Select(w => new DeclaredCountryList { id = w.Defender, name = WarMap.NameOf(state, w.Defender), timerEndDate = WarMap.Time(w.AttackFrom) }).ToList(),
+                declaredCountryList = Declared(state, own, now),
+                currentDate = WarMap.Time(now),
+            });
+        }));
+
+        app.MapGet(ResistanceStatusPath, (HttpRequest request) => WarMap.ForPresident(request, state, president =>
+        {
+            var now = WarMap.Now(state);
+            var own = president.CitizenshipId;
+            return SandboxJson.Reply(new ResponseForStatesInAttackedCounty
+            {
+                detailList = ResistanceShown(state, own)
+                    .Select(c => new DetailList { countryId = c.id, countryName = c.name, stateStatusList = WarMap.States(state, c, own, now) })
+                    .ToList(),
+                attackerCountryId = own,
+                declaredCountryList = Declared(state, own, now),
                 currentDate = WarMap.Time(now),
             });
         }));
@@ -86,6 +102,19 @@ public sealed class AttackRegionModule : ISandboxModule
         return enemies;
     }
 
+    /// <summary>The caller's own country first, then every country that holds some of it.</summary>
+    static List<CountryData> ResistanceShown(SandboxState state, int own)
+    {
+        if (WarMap.Country(state, own) is not { } home) return [];
+        var holders = home.states.Select(st => WarMap.Holder(state, st, home)).Where(h => h != own).Distinct();
+        return [home, .. holders.Select(h => WarMap.Country(state, h)).OfType<CountryData>()];
+    }
+
+    static List<DeclaredCountryList> Declared(SandboxState state, int own, DateTimeOffset now) =>
+        WarMap.DeclaredBy(state, own, now)
+            .Select(w => new DeclaredCountryList { id = w.Defender, name = WarMap.NameOf(state, w.Defender), timerEndDate = WarMap.Time(w.AttackFrom) })
+            .ToList();
+
     static (StateData state, CountryData owner)? Find(SandboxState state, string text)
     {
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var id)) return null;
@@ -94,7 +123,11 @@ public sealed class AttackRegionModule : ISandboxModule
         return null;
     }
 
-    /// <summary>Opens the battle over the state when the caller's country may do what it asks, once paid; else false.</summary>
+    /// <summary>
+    /// Opens the battle over the state when the caller's country may do what it asks, once paid. A resistance asked
+    /// where only an attack is possible is that attack; a resistance asked where neither is is refused with the
+    /// reason, and an attack answered false.
+    /// </summary>
     static IResult Attack(SandboxState state, PlayerState president, ObjectToSendForinititateResistance sent)
     {
         if (Find(state, sent.stateId.ToString(CultureInfo.InvariantCulture)) is not { } found) return SandboxJson.Refuse(NoState);
@@ -102,8 +135,9 @@ public sealed class AttackRegionModule : ISandboxModule
         var own = president.CitizenshipId;
         var (st, owner) = found;
         var row = WarMap.Of(state, st, owner, own, now);
-        var allowed = sent.initiateResistance ? row.initiateResistance : row.attack;
-        if (allowed != WarMap.Yes) return SandboxJson.Reply(false);
+        var resistance = sent.initiateResistance && row.initiateResistance == WarMap.Yes;
+        if (!resistance && row.attack != WarMap.Yes)
+            return sent.initiateResistance ? SandboxJson.Refuse(ResistanceReasons.Why(row, Declared(state, own, now), own)) : SandboxJson.Reply(false);
         var gold = WarMap.Gold(state, own);
         if (gold.resource < row.goldRequired) return SandboxJson.Refuse(DeclareWarModule.ShortOfGold);
         gold.resource -= row.goldRequired;
@@ -128,7 +162,7 @@ public sealed class AttackRegionModule : ISandboxModule
         var ends = battle.End(settings.RoundLength, settings.RoundPause);
         war.Phases[st.id] = new StatePhase
         {
-            Status = sent.initiateResistance ? WarMap.InitiateResistance : WarMap.InWar,
+            Status = resistance ? WarMap.InitiateResistance : WarMap.InWar,
             Ends = ends,
             Attacker = own,
             Defender = holder,

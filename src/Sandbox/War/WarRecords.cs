@@ -120,3 +120,48 @@ public sealed class ObjectToSendForinititateResistance
     public long playerId;
     public long stateId;
 }
+
+/// <summary>A peace treaty one country proposed to another, and its answer once given.</summary>
+public sealed class TreatyProposal
+{
+    public int Id;
+    public int From;
+    public int To;
+    public DateTimeOffset At;
+
+    /// <summary>"Accept" or "Decline" once answered; none while it waits.</summary>
+    public string? Answer;
+}
+
+/// <summary>The peace treaty screen's reply.</summary>
+public sealed class PeaceTreatyInitialData
+{
+    public List<PossibleCountry> possibleCountries = new();
+    public List<PendingCountry> pendingCountries = new();
+    public int peaceTreatyTime;
+    public double requiredGold;
+    public List<string> peaceTreatyRequestByYouHistory = new();
+    public List<string> peaceTreatyRequestToYouHistory = new();
+}
+
+public sealed class PossibleCountry
+{
+    public int id;
+    public string name = "";
+}
+
+public sealed class PendingCountry
+{
+    public int id;
+    public int countryId;
+    public string countryName = "";
+}
+
+/// <summary>A proposal (no action, treaty 0) or an answer ("Accept" or "Decline", country 0).</summary>
+public sealed class SendPeaceTreaty
+{
+    public string? action;
+    public long countryId;
+    public long peaceTreatyId;
+    public long playerId;
+}

@@ -32,6 +32,12 @@ public sealed class WarSettings
     /// <summary>How long after its launch a nuclear strike lands; until then the struck country may defend against it.</summary>
     public TimeSpan StrikeDelay = TimeSpan.FromMinutes(5);
 
+    /// <summary>How many days an accepted peace treaty lasts.</summary>
+    public int TreatyDays = 7;
+
+    /// <summary>What proposing, and what accepting, a peace treaty costs each side's treasury.</summary>
+    public double TreatyGold = 200;
+
     /// <summary>A local run's wars, changed by "SANDBOX_WAR".</summary>
     public static WarSettings FromEnvironment() => Parse(Environment.GetEnvironmentVariable(SwitchVariable));
 

@@ -73,7 +73,8 @@ public abstract class StateRowPrefabScript : Behaviour
         _ => status ?? "",
     };
 
-    void ChooseButton(StateStatusList data)
+    /// <summary>Shows the one button the state allows, first match wins.</summary>
+    protected void ChooseButton(StateStatusList data)
     {
         if (data.status == Destroyed)
         {
@@ -117,17 +118,17 @@ public abstract class StateRowPrefabScript : Behaviour
         Guard(() => Screen?.ReloadDropDownWithSpecificCountry());
     }
 
-    public void OnClickAttack() => Guard(() =>
+    public virtual void OnClickAttack() => Guard(() =>
     {
         if (state is not null) Screen?.onClickStateForAttack(state, AttackBtn);
     });
 
-    public void OnClickInitiateResistance() => Guard(() =>
+    public virtual void OnClickInitiateResistance() => Guard(() =>
     {
         if (state is not null) Screen?.onClickStateForAttackForInitiateResistanceFromRedButton(state, InitiateResistanceBtn);
     });
 
-    public void OnClickDetails() => Guard(() =>
+    public virtual void OnClickDetails() => Guard(() =>
     {
         if (state is not null) Screen?.DisplayStateDetailMsg((int)state.stateId);
     });

@@ -27,17 +27,20 @@ public static class WarParts
 
     /// <summary>
     /// A state row with its flag, name, phase countdown and its three buttons (all hidden until the row picks one);
-    /// <typeparamref name="T"/> is the row class.
+    /// <typeparamref name="T"/> is the row class. Without <paramref name="flagAndTimer"/> the row is the name and the buttons alone.
     /// </summary>
-    public static GameObject StateRow<T>(GameObject holder, string name) where T : StateRowPrefabScript, new()
+    public static GameObject StateRow<T>(GameObject holder, string name, bool flagAndTimer = true) where T : StateRowPrefabScript, new()
     {
         var row = Kit.RowCard(holder, name, color: Theme.Surface);
         var script = row.AddComponent<T>();
-        script.stateFlag_Img = Kit.Flag(row, "Flag");
+        if (flagAndTimer) script.stateFlag_Img = Kit.Flag(row, "Flag");
         script.statename = Kit.Value(row, "StateName", Theme.Body);
         Kit.Size(script.statename.gameObject, flexibleWidth: 1);
-        script.timer = Kit.Value(row, "Timer", Theme.Small, Theme.Accent, TextAnchor.MiddleRight);
-        Kit.Size(script.timer.gameObject, width: TimerWidth, minWidth: TimerWidth);
+        if (flagAndTimer)
+        {
+            script.timer = Kit.Value(row, "Timer", Theme.Small, Theme.Accent, TextAnchor.MiddleRight);
+            Kit.Size(script.timer.gameObject, width: TimerWidth, minWidth: TimerWidth);
+        }
         script.AttackBtn = Hidden(Kit.RowButton(row, "Attack", "AttackButton", StateButtonWidth, primary: true, onClick: script.OnClickAttack));
         script.InitiateResistanceBtn = Hidden(Kit.RowButton(row, "Start Resistance", "ResistanceButton", StateButtonWidth, primary: true, onClick: script.OnClickInitiateResistance));
         script.DetailsBtn = Hidden(Kit.RowButton(row, "Details", "DetailsButton", StateButtonWidth, onClick: script.OnClickDetails));

@@ -92,7 +92,7 @@ public sealed class ReportModule : ISandboxModule
             return SandboxJson.Reply(new PeaceTreatyAndDeclareWar
             {
                 systemDate = Time(now),
-                allianceList = s.Sample.alliances
+                allianceList = s.Alliances
                     .Where(a => a.first == country.id || a.second == country.id)
                     .Select(a => new AllianceList { allianceWith = Name(a.first == country.id ? a.second : a.first), allianceEndDate = a.endDate })
                     .ToList(),
@@ -123,6 +123,7 @@ public sealed class ReportModule : ISandboxModule
                 DamageByAttacker = w.damageByAttacker, DamageByDefender = w.damageByDefender,
             }).ToList(),
             HeldBy = sample.conquered.ToDictionary(c => c.stateId, c => c.by),
+            Alliances = sample.alliances.Select(a => new SampleAlliance { first = a.first, second = a.second, endDate = a.endDate }).ToList(),
         };
         lock (state.Sync) s.ProductTypes = [AllTypes, .. state.Get<PickersState>().ProductTypes.Select(t => t.productName)];
         state.Set(s);

@@ -1,7 +1,7 @@
 namespace Sandbox.Politics.Report;
 
 /// <summary>
-/// The report's part of the world: the sample, the running wars with their end times, which states another
+/// The report's part of the world: the sample, the peace treaties, the running wars with their end times, which states another
 /// country holds, and the product-type names the tax panel offers. Tests change it through <see cref="SandboxState.Update{T}"/>.
 /// </summary>
 public sealed class ReportState
@@ -10,6 +10,9 @@ public sealed class ReportState
 
     /// <summary>The running wars; a war is over once its end has passed.</summary>
     public List<RunningWar> Wars = new();
+
+    /// <summary>The peace treaties between two countries, the sample's and those accepted since.</summary>
+    public List<SampleAlliance> Alliances = new();
 
     /// <summary>Who holds a state that is not its own country's, by state id.</summary>
     public Dictionary<int, int> HeldBy = new();
