@@ -1,5 +1,4 @@
 using System.Net;
-using System.Text;
 using System.Text.Json;
 using Game.Tests.SandboxTests;
 using Sandbox;
@@ -36,15 +35,8 @@ public sealed class DiplomacyModuleTests
         return world;
     }
 
-    static async Task<(HttpStatusCode status, JsonElement body)> Send(SandboxWorld world, string token, string path, string? json = null)
-    {
-        using var http = Http.Client();
-        using var request = new HttpRequestMessage(json is null ? HttpMethod.Get : HttpMethod.Post, world.BaseUrl + path);
-        request.Headers.Add("AUTHORIZATION", token);
-        if (json is not null) request.Content = new StringContent(json, Encoding.UTF8, "application/json");
-        using var reply = await http.SendAsync(request, Http.Failsafe());
-        return (reply.StatusCode, JsonDocument.Parse(await reply.Content.ReadAsStringAsync()).RootElement.Clone());
-    }
+    static Task<(HttpStatusCode status, JsonElement body)> Send(SandboxWorld world, string token, string path, string? json = null) =>
+        Http.Send(world.BaseUrl, token, path, json);
 
     static double Gold(SandboxWorld world, int country)
     {

@@ -119,26 +119,9 @@ public sealed class AttackARegion : Singleton<AttackARegion>, IAttackARegion, IW
     {
         ArgumentNullException.ThrowIfNull(reply);
         globalResponseForStatesObj = reply;
-        DestroyRows(ParentContentForPanel);
-        foreach (var detail in reply.detailList ?? [])
-        {
-            if (detail is null || !PanelAccordingToCountry.IsAlive() || !ParentContentForPanel.IsAlive()) continue;
-            var made = EngineObject.Instantiate(PanelAccordingToCountry, ParentContentForPanel);
-            made.SetActive(true);
-            var panel = made.GetComponent<WarCountryPanel>()!;
-            SetText(panel.countryName, detail.countryName);
-            var states = detail.stateStatusList ?? [];
-            for (var i = 0; i < states.Count; i++)
-            {
-                if (states[i] is not { } state) continue;
-                var (template, place) = i == 0 ? (NomansLandState, panel.noMansLand) : (StateDetails, panel.states);
-                if (!template.IsAlive() || !place.IsAlive()) continue;
-                var row = EngineObject.Instantiate(template, place);
-                row.SetActive(true);
-                row.GetComponent<StateRowPrefabScript>()?.FillData(state, detail.countryName, reply.declaredCountryList, reply.attackerCountryId,
-                    ErrorPanelThisClass, errorMessage, reply.currentDate);
-            }
-        }
+        WarStatePanels.Fill(ParentContentForPanel, PanelAccordingToCountry, NomansLandState, StateDetails, reply, (row, state, detail) =>
+            row.GetComponent<StateRowPrefabScript>()?.FillData(state, detail.countryName, reply.declaredCountryList, reply.attackerCountryId,
+                ErrorPanelThisClass, errorMessage, reply.currentDate));
     });
 
     public void onClickStateForAttack(StateStatusList state, Button? pressed) => Guard(() =>

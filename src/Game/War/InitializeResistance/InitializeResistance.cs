@@ -45,26 +45,9 @@ public sealed class InitializeResistance : Singleton<InitializeResistance>
     {
         ArgumentNullException.ThrowIfNull(reply);
         globalResponseForStatesObj = reply;
-        DestroyRows(ParentContentForPanel);
-        foreach (var detail in reply.detailList ?? [])
-        {
-            if (detail is null || !PanelAccordingToCountry.IsAlive() || !ParentContentForPanel.IsAlive()) continue;
-            var made = EngineObject.Instantiate(PanelAccordingToCountry, ParentContentForPanel);
-            made.SetActive(true);
-            var panel = made.GetComponent<WarCountryPanel>()!;
-            SetText(panel.countryName, detail.countryName);
-            var states = detail.stateStatusList ?? [];
-            for (var i = 0; i < states.Count; i++)
-            {
-                if (states[i] is not { } state) continue;
-                var (template, place) = i == 0 ? (NomansLandState, panel.noMansLand) : (StateDetails, panel.states);
-                if (!template.IsAlive() || !place.IsAlive()) continue;
-                var row = EngineObject.Instantiate(template, place);
-                row.SetActive(true);
-                row.GetComponent<ResistanceRowPrefabScript>()?.FillData(state, detail.countryName, reply.declaredCountryList, reply.attackerCountryId,
-                    ErrorPanelThisClass, errorMessage);
-            }
-        }
+        WarStatePanels.Fill(ParentContentForPanel, PanelAccordingToCountry, NomansLandState, StateDetails, reply, (row, state, detail) =>
+            row.GetComponent<ResistanceRowPrefabScript>()?.FillData(state, detail.countryName, reply.declaredCountryList, reply.attackerCountryId,
+                ErrorPanelThisClass, errorMessage));
     });
 
     /// <summary>Both the resistance and the attack button of a row lead here: the question, then the one resistance request.</summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 using Engine.UI;
 using Game.Core;
@@ -13,7 +12,6 @@ public sealed class PeaceTreatyForm : Singleton<PeaceTreatyForm>
     public const string ChooseFirst = "Please select a country";
 
     const float MessageSeconds = 3f;
-    const float ReloadSeconds = 1f;
 
     public long countryId;
 
@@ -60,14 +58,8 @@ public sealed class PeaceTreatyForm : Singleton<PeaceTreatyForm>
             return;
         }
         PeaceTreatySentDialogBox.instance?.Open();
-        StartRoutine(ReloadLater());
+        StartRoutine(PeaceTreatyManager.instance.LoadAfterASecond());
     });
 
     public void Say(string message) => ShowMessage(this, messagePanel, messageText, message, MessageSeconds);
-
-    IEnumerator ReloadLater()
-    {
-        yield return Wait.Seconds(ReloadSeconds);
-        PeaceTreatyManager.instance.LoadPeaceTreatyAllData();
-    }
 }

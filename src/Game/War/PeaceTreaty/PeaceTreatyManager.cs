@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine;
 using Engine.UI;
 using Game.Core;
@@ -13,6 +14,7 @@ public sealed class PeaceTreatyManager : Singleton<PeaceTreatyManager>
     public const string SceneName = "PeaceTreaty";
 
     const string Background = "BackgroundPoliticalParty";
+    const float ReloadSeconds = 1f;
 
     public long playerId;
     public PeaceTreatyInitialData? peaceTreatyInitialData;
@@ -39,6 +41,13 @@ public sealed class PeaceTreatyManager : Singleton<PeaceTreatyManager>
     public void LoadPeaceTreatyAllData() => Guard(() =>
         StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<PeaceTreatyInitialData>(
             UrlBuilder.Append(Urls.urlForPresidentDashboardProposeAlliesGetViews, playerId), GetPeaceTreatyInitialData)));
+
+    /// <summary>Asks for the screen again a second later; run on the routine of the part whose action was accepted.</summary>
+    public IEnumerator LoadAfterASecond()
+    {
+        yield return Wait.Seconds(ReloadSeconds);
+        LoadPeaceTreatyAllData();
+    }
 
     /// <summary>Keeps the reply; an empty country list leaves the dropdown and the chosen country as they were.</summary>
     public void GetPeaceTreatyInitialData(PeaceTreatyInitialData reply) => Guard(() =>

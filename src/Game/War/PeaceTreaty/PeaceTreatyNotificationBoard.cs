@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 using Engine.UI;
 using Game.Core;
@@ -16,7 +15,6 @@ public sealed class PeaceTreatyNotificationBoard : Singleton<PeaceTreatyNotifica
     public const string NotAnswered = "The answer was not taken.";
 
     const float MessageSeconds = 3f;
-    const float ReloadSeconds = 1f;
 
     public long selectedPeaceTreatyId;
 
@@ -72,12 +70,6 @@ public sealed class PeaceTreatyNotificationBoard : Singleton<PeaceTreatyNotifica
             PeaceTreatyForm.instance.Say(NotAnswered);
             return;
         }
-        StartRoutine(ReloadLater());
+        StartRoutine(PeaceTreatyManager.instance.LoadAfterASecond());
     });
-
-    IEnumerator ReloadLater()
-    {
-        yield return Wait.Seconds(ReloadSeconds);
-        PeaceTreatyManager.instance.LoadPeaceTreatyAllData();
-    }
 }
