@@ -18,9 +18,9 @@ sealed class PictureKindsScene : SceneBuilder
     [
         new("Flag", "images/France", (0.05f, 0.15f, 0.25f, 0.6f), (0.4f, 0.15f, 0.6f, 0.6f), (0.75f, 0.15f, 0.95f, 0.6f)),
         new("Coin", "images/gold", (0.35f, 0.68f, 0.65f, 0.78f)),
-        new("Product", "images/Protien_Shake", (0.3f, 0.85f, 0.7f, 0.9f)),
-        new("Weapon", "images/Rifel", (0.3f, 0.1f, 0.7f, 0.2f), (0.36f, 0.32f, 0.6f, 0.39f)),
-        new("Ammunition", "images/Pistol_Ammo", (0.31f, 0.5f, 0.39f, 0.6f), (0.3f, 0.14f, 0.7f, 0.165f)),
+        new("Product", "images/Protien_Shake", (0.26f, 0.57f, 0.66f, 0.72f)),
+        new("Weapon", "images/Rifel", (0.4f, 0.533f, 0.8f, 0.558f)),
+        new("Ammunition", "images/Pistol_Ammo", (0.31f, 0.75f, 0.74f, 0.84f)),
         new("Medal", "images/War_Hero", (0.32f, 0.1f, 0.42f, 0.3f), (0.235f, 0.57f, 0.26f, 0.63f)),
         new("Chest", "images/Bronze_Closed", (0.33f, 0.22f, 0.4f, 0.39f)),
         new("Task", "images/Work", (0.4f, 0.1f, 0.6f, 0.2f), (0.45f, 0.045f, 0.55f, 0.075f)),

@@ -6,8 +6,9 @@ namespace Desktop.Pictures;
 
 /// <summary>
 /// The stand-ins for the pictures of the item vocabulary, one look per kind, so a player tells a flag from a coin
-/// from a medal at a glance: flags in their countries' colours, a coin with its code, products and weapons as
-/// labelled tiles, medals on ribbons, chests in their metal, tasks as round badges, soft backgrounds, a key.
+/// from a medal at a glance: flags in their countries' colours, a coin with its code, products, weapons, ammunition
+/// and the trophy as pixel drawings of the things themselves, medals on ribbons, chests in their metal, tasks as
+/// round badges, soft backgrounds, a key.
 /// Every path gets its own colours or glyph, so no two look alike.
 /// </summary>
 public static class PlaceholderArt
@@ -56,13 +57,18 @@ public static class PlaceholderArt
         var size = DesignSize(picture.kind);
         var canvas = new PixelCanvas(size.X, size.Y, ScaleOf(picture.kind));
         var texts = new List<PictureText>();
+        if (ItemArt.Has(picture.path)) ItemArt.Paint(canvas, picture.path);
+        else PaintKind(canvas, picture, texts);
+        canvas.BleedIntoClear();
+        return new PlaceholderPicture(picture, canvas, texts);
+    }
+
+    static void PaintKind(PixelCanvas canvas, IconPicture picture, List<PictureText> texts)
+    {
         switch (picture.kind)
         {
             case IconPictureKind.Flag: FlagArt.Paint(canvas, picture.path, picture.label, texts); break;
             case IconPictureKind.Currency: Coin(canvas, picture.label, texts); break;
-            case IconPictureKind.Product: ProductTile(canvas, picture, texts); break;
-            case IconPictureKind.Weapon: WeaponArt.Weapon(canvas, picture.path, picture.label, texts); break;
-            case IconPictureKind.Ammunition: WeaponArt.Ammunition(canvas, picture.path, picture.label, texts); break;
             case IconPictureKind.Medal: Medal(canvas, picture, texts); break;
             case IconPictureKind.Chest: Chest(canvas, picture.label, texts); break;
             case IconPictureKind.Task: TaskBadge(canvas, picture, texts); break;
@@ -70,8 +76,6 @@ public static class PlaceholderArt
             case IconPictureKind.Key: Key(canvas); break;
             default: Other(canvas, picture, texts); break;
         }
-        canvas.BleedIntoClear();
-        return new PlaceholderPicture(picture, canvas, texts);
     }
 
     // Shared pieces.
@@ -141,43 +145,6 @@ public static class PlaceholderArt
         c.Fill(Shape.Ring(128, 128, 82, 3), light.WithAlpha(0.8f));
         c.Fill(face.Intersect(Shape.Circle(96, 70, 70)), Rgba.White.WithAlpha(0.22f), softness: 6);
         texts.Add(new PictureText(code, new Bounds(52, 92, 204, 164), ink, light, 70, 1, 0.05f));
-    }
-
-    // Products: a tile in the item's own colour.
-
-    static readonly FrozenDictionary<string, uint> ProductColours = new Dictionary<string, uint>
-    {
-        ["images/Advance_Defense_System"] = 0x3B5BA9,
-        ["images/Apartment"] = 0x4F8DEB,
-        ["images/Bread_Sliced"] = 0xC98B3C,
-        ["images/Bungalow"] = 0x2FA3A0,
-        ["images/Business_Class"] = 0x8B52CC,
-        ["images/Castle"] = 0x76699A,
-        ["images/Condo"] = 0x2F6FAE,
-        ["images/Cottage"] = 0x6DAA38,
-        ["images/Defence_Wall"] = 0x8A5A48,
-        ["images/Economy_Class"] = 0xB77BD9,
-        ["images/Flour"] = 0xB8A27E,
-        ["images/Iron"] = 0x6F8593,
-        ["images/Nuclear_Bomb"] = 0xC62A2A,
-        ["images/Oil"] = 0x34414A,
-        ["images/Protien_Shake"] = 0xE0609C,
-        ["images/Soy"] = 0x8DBF4E,
-        ["images/Soy_Protein"] = 0x5A8F2E,
-        ["images/Timber"] = 0x9A6234,
-        ["images/Uranium"] = 0x3DAE3F,
-        ["images/Uranium_Refinery"] = 0x1F7A5E,
-        ["images/Wheat"] = 0xD9A82C,
-    }.ToFrozenDictionary(StringComparer.Ordinal);
-
-    static void ProductTile(PixelCanvas c, IconPicture p, List<PictureText> texts)
-    {
-        var colour = Pick(ProductColours, p.path);
-        Tile(c, colour.Lighter(0.2f), colour.Darker(0.3f), colour.Darker(0.45f));
-        // A crate's corner marks: products are goods.
-        foreach (var (x, y) in new[] { (30f, 28f), (210f, 28f), (30f, 208f), (210f, 208f) })
-            c.Fill(Shape.Circle(x + 8, y + 8, 6), colour.Darker(0.45f).WithAlpha(0.55f));
-        texts.Add(Label(p.label, 34, 44, 222, 212, colour.Darker(0.6f), 62));
     }
 
     // Medals: a striped ribbon, a gold disc with an emblem, and a banner with the name.

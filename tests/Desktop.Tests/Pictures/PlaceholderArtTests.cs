@@ -17,12 +17,36 @@ public sealed class PlaceholderArtTests
             Assert.Same(picture, art.Picture);
             var size = PlaceholderArt.DesignSize(picture.kind);
             Assert.Equal(size.X / size.Y, (float)art.Canvas.Width / art.Canvas.Height, 2);
-            // The key speaks for itself; everything else that has a name shows it.
-            if (picture.kind == IconPictureKind.Background) Assert.Empty(art.Texts);
+            // The key and the drawn things speak for themselves; everything else that has a name shows it.
+            if (picture.kind == IconPictureKind.Background || ItemArt.Has(picture.path)) Assert.Empty(art.Texts);
             else if (picture.label.Length > 0 && picture.kind != IconPictureKind.Key) Assert.Contains(art.Texts, t => t.Text == picture.label);
             var look = Convert.ToHexString(SHA256.HashData(art.Canvas.Pixels)) + string.Join("|", art.Texts);
             Assert.False(seen.TryGetValue(look, out var twin), $"{picture.path} looks exactly like {twin}");
             seen[look] = picture.path;
+        }
+    }
+
+    [Fact]
+    public void Every_product_weapon_ammunition_and_the_trophy_is_drawn_as_a_grid_of_its_own()
+    {
+        var things = IconVocabulary.AllPicturePaths
+            .Where(p => p.kind is IconPictureKind.Product or IconPictureKind.Weapon or IconPictureKind.Ammunition)
+            .Select(p => p.path)
+            .Append("images/Trophy")
+            .ToList();
+        Assert.All(things, path => Assert.True(ItemArt.Has(path), $"{path} has no drawing"));
+        Assert.Equal(things.Order(StringComparer.Ordinal), ItemArt.Paths.Order(StringComparer.Ordinal));
+
+        var seen = new Dictionary<string, string>();
+        foreach (var path in ItemArt.Paths.Where(p => !p.StartsWith("images/B_", StringComparison.Ordinal)))
+        {
+            var grid = ItemArt.Grid(path)!;
+            Assert.Equal(ItemArt.Cells, grid.Length);
+            Assert.All(grid, row => Assert.Equal(ItemArt.Cells, row.Length));
+            Assert.All(grid.SelectMany(row => row), cell => Assert.True(ItemArt.InPalette(cell), $"{path} uses '{cell}', which the palette lacks"));
+            var look = string.Join("\n", grid);
+            Assert.False(seen.TryGetValue(look, out var twin), $"{path} is drawn exactly like {twin}");
+            seen[look] = path;
         }
     }
 

@@ -467,7 +467,7 @@ public class IconTests
         var used = Tables.SelectMany(t => t.rows).Select(r => r.picture)
             .Concat(["images/Fight", "images/BlackBg", "images/Pistol", "images/Pistol_Ammo", "images/Rifel", "images/Rifel_Ammo",
                 "images/Machine_Gun", "images/Machinegun_Ammo", "images/Bazooka", "images/Bazooka_Ammo",
-                "images/Bronze_Closed", "images/Silver_Closed", "images/Gold_Closed", "images/Key_Gold", "images/Stock"])
+                "images/Bronze_Closed", "images/Silver_Closed", "images/Gold_Closed", "images/Key_Gold", "images/Stock", "images/Trophy"])
             .ToHashSet(StringComparer.Ordinal);
         Assert.True(used.SetEquals(listed), "missing: " + string.Join(", ", used.Except(listed)) + "; extra: " + string.Join(", ", listed.Except(used)));
         Assert.All(IconVocabulary.AllPicturePaths, p => Assert.StartsWith("images/", p.path, StringComparison.Ordinal));

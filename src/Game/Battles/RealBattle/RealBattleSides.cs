@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.Core;
 using Game.Core.Layout;
 
 namespace Game.Battles;
@@ -7,7 +8,7 @@ namespace Game.Battles;
 /// <summary>The fight panel's regions: the attacking side, the defending side with the player's HP and strength, and the round line.</summary>
 public static class RealBattleSides
 {
-    public const string TrophyPicture = "images/Trophy";
+    public const string TrophyPicture = IconVocabulary.TrophyPicture;
 
     /// <summary>
     /// The fight panel of either battle screen, closed until the first initial state arrives; the row the two

@@ -11,6 +11,7 @@ public static class IconVocabulary
     public const string GoldKeyPicture = "images/Key_Gold";
     public const string StockPicture = "images/Stock";
     public const string EmptyItemPicture = "images/BlackBg";
+    public const string TrophyPicture = "images/Trophy";
 
     public static readonly FrozenDictionary<string, string> Backgrounds = Table(
         ("Background Home", "images/Background_Home"),
@@ -291,6 +292,7 @@ public static class IconVocabulary
 
         new(GoldKeyPicture, IconPictureKind.Key, "Key"),
 
+        new(TrophyPicture, IconPictureKind.Other, "Trophy"),
         new(StockPicture, IconPictureKind.Other, "Stock"),
         new(EmptyItemPicture, IconPictureKind.Other, ""),
     ];
