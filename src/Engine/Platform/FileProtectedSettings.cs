@@ -20,6 +20,19 @@ public sealed class FileProtectedSettings : SettingsStore, IProtectedSettings
 
     public string FilePath => _file.Path;
 
+    /// <summary>Puts every entry of another store in place of this file's, and writes them; false when the file could not be written.</summary>
+    public bool Replace(IReadOnlyDictionary<string, Entry> entries)
+    {
+        ArgumentNullException.ThrowIfNull(entries);
+        lock (Gate)
+        {
+            Values.Clear();
+            foreach (var (key, entry) in entries) Values[key] = entry;
+            _dirty = !_file.Write(Values);
+            return !_dirty;
+        }
+    }
+
     protected override void Changed() => _dirty = !_file.Write(Values);
 
     protected override void Flush()

@@ -8,8 +8,8 @@ namespace Desktop.Platform.Secrets;
 /// <summary>
 /// The protected settings kept as one item of the desktop's Secret Service (the login keyring) over the session
 /// bus: the item's secret is the settings file's own JSON, so every key keeps its meaning. The item is told apart
-/// by the application and the data folder it belongs to. Calls are short and bounded; when the service stops
-/// answering, a change is kept in memory and written again with the next one.
+/// by the application and the data folder it belongs to. Changes are written in order off the caller's thread;
+/// when the service does not take them (hung, locked), they are kept in the owner-only file, said once.
 /// </summary>
 [SupportedOSPlatform("linux")]
 public sealed class SecretServiceSettings : SettingsStore, IProtectedSettings, IDisposable
@@ -18,19 +18,34 @@ public sealed class SecretServiceSettings : SettingsStore, IProtectedSettings, I
     const string Application = "GameClient";
     static readonly TimeSpan CallLimit = TimeSpan.FromSeconds(3);
 
-    readonly Connection _connection;
+    readonly Connection? _connection;
     readonly ISecretCollection _collection;
     readonly ObjectPath _session;
     readonly Dictionary<string, string> _attributes;
-    bool _dirty, _lastWriteFailed;
+    readonly string _dataDirectory;
+    readonly object _writeGate = new();
+    readonly ManualResetEventSlim _idle = new(initialState: true);
+    Dictionary<string, Entry>? _pending;
+    FileProtectedSettings? _fallback;
+    bool _writing, _inFile, _saidInFile;
 
-    SecretServiceSettings(Connection connection, ISecretCollection collection, ObjectPath session, Dictionary<string, string> attributes)
+    SecretServiceSettings(Connection? connection, ISecretCollection collection, ObjectPath session, Dictionary<string, string> attributes,
+        string dataDirectory)
     {
+        _dataDirectory = dataDirectory;
         _connection = connection;
         _collection = collection;
         _session = session;
         _attributes = attributes;
     }
+
+    /// <summary>The store over a collection already open, for this data folder: how the store is driven without a desktop bus.</summary>
+    public static SecretServiceSettings Over(ISecretCollection collection, string dataDirectory)
+        => new(null, collection, new ObjectPath("/org/freedesktop/secrets/session/s1"), new Dictionary<string, string>
+        {
+            ["application"] = Application,
+            ["data-folder"] = Path.GetFullPath(dataDirectory),
+        }, dataDirectory);
 
     /// <summary>The store for this data folder, or null with the reason when no unlocked Secret Service answers.</summary>
     public static SecretServiceSettings? TryOpen(string dataDirectory, out string why)
@@ -79,7 +94,7 @@ public sealed class SecretServiceSettings : SettingsStore, IProtectedSettings, I
                 return null;
             }
             var store = new SecretServiceSettings(connection, connection.CreateProxy<ISecretCollection>(Bus, opened.collectionPath),
-                opened.session, opened.attributes);
+                opened.session, opened.attributes, dataDirectory);
             if (opened.blob is not null)
             {
                 var dropped = new List<string>();
@@ -99,42 +114,94 @@ public sealed class SecretServiceSettings : SettingsStore, IProtectedSettings, I
     }
 
     /// <summary>
-    /// Takes over the entries of an owner-only file left from before, when the keyring has none of its own:
-    /// once they are in the keyring, the file is removed so no copy stays in the clear.
+    /// Takes over the entries of an owner-only file left from before, or kept there while the keyring could not
+    /// take them: the file's entries are the newer ones. Once they are in the keyring, the file is removed so no
+    /// second copy stays.
     /// </summary>
     public void TakeOver(string fileProtectedDirectory)
     {
         var path = Path.Combine(fileProtectedDirectory, FileProtectedSettings.FileName);
         if (!File.Exists(path)) return;
+        Dictionary<string, Entry> entries;
         lock (Gate)
         {
-            if (Values.Count == 0)
-            {
-                foreach (var (key, entry) in new FileProtectedSettings(fileProtectedDirectory).Snapshot()) Values[key] = entry;
-            }
-            if (!Write()) return;
+            foreach (var (key, entry) in new FileProtectedSettings(fileProtectedDirectory).Snapshot()) Values[key] = entry;
+            entries = new Dictionary<string, Entry>(Values, StringComparer.Ordinal);
         }
+        if (TryKeyring(entries)) RemoveFile("moved from the owner-only file into the keyring");
+    }
+
+    // Every change is written by one writer off the caller's thread; a newer state replaces one not yet written,
+    // so the last change is always the last written.
+    protected override void Changed()
+    {
+        var entries = new Dictionary<string, Entry>(Values, StringComparer.Ordinal);
+        lock (_writeGate)
+        {
+            _pending = entries;
+            if (_writing) return;
+            _writing = true;
+            _idle.Reset();
+        }
+        _ = Task.Run(Drain);
+    }
+
+    // Saving waits for the writer, which gives up on the keyring within its call limit and keeps the file instead.
+    protected override void Flush() => _idle.Wait(CallLimit * 2);
+
+    void Drain()
+    {
+        while (true)
+        {
+            Dictionary<string, Entry>? entries;
+            lock (_writeGate)
+            {
+                entries = _pending;
+                _pending = null;
+                if (entries is null)
+                {
+                    _writing = false;
+                    _idle.Set();
+                    return;
+                }
+            }
+            Keep(entries);
+        }
+    }
+
+    void Keep(Dictionary<string, Entry> entries)
+    {
+        if (TryKeyring(entries))
+        {
+            if (_inFile) RemoveFile("saved to the keyring again");
+            _inFile = false;
+            return;
+        }
+        _inFile = true;
+        _fallback ??= new FileProtectedSettings(_dataDirectory);
+        if (!_fallback.Replace(entries)) return;
+        if (_saidInFile) return;
+        _saidInFile = true;
+        Log.Warning("protected settings: the keyring could not take them; kept in the owner-only file");
+    }
+
+    void RemoveFile(string what)
+    {
         try
         {
-            File.Delete(path);
-            Log.Info("protected settings: moved from the owner-only file into the keyring");
+            File.Delete(Path.Combine(_dataDirectory, FileProtectedSettings.FileName));
+            Log.Info("protected settings: " + what + "; the owner-only file is removed");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("protected settings: the old owner-only file could not be removed (" + e.GetType().Name + ")");
+            Log.Warning("protected settings: " + what + "; the owner-only file could not be removed (" + e.GetType().Name + ")");
         }
     }
 
-    protected override void Changed() => _dirty = !Write();
-
-    protected override void Flush()
+    // A locked collection answers with an unlock prompt instead of the item: the value is not in the keyring then.
+    bool TryKeyring(Dictionary<string, Entry> entries)
     {
-        if (_dirty) _dirty = !Write();
-    }
-
-    bool Write()
-    {
-        var blob = SettingsJson.Write(Values);
+        var blob = SettingsJson.Write(entries);
         var properties = new Dictionary<string, object>
         {
             ["org.freedesktop.Secret.Item.Label"] = "GameClient protected settings",
@@ -142,16 +209,12 @@ public sealed class SecretServiceSettings : SettingsStore, IProtectedSettings, I
         };
         try
         {
-            Bounded(() => _collection.CreateItemAsync(properties, (_session, [], blob, "application/json; charset=utf-8"), replace: true));
-            if (_lastWriteFailed) Log.Info("protected settings: saved to the keyring again");
-            _lastWriteFailed = false;
-            return true;
+            var (_, prompt) = Bounded(() => _collection.CreateItemAsync(properties, (_session, [], blob, "application/json; charset=utf-8"), replace: true));
+            return prompt.ToString() == "/";
         }
         catch (Exception e) when (e is DBusException or ConnectException or TimeoutException or InvalidOperationException
                                       or IOException or AggregateException or ObjectDisposedException)
         {
-            if (!_lastWriteFailed) Log.Warning("protected settings: could not save to the keyring (" + e.GetType().Name + ")");
-            _lastWriteFailed = true;
             return false;
         }
     }
@@ -164,5 +227,10 @@ public sealed class SecretServiceSettings : SettingsStore, IProtectedSettings, I
         return task.GetAwaiter().GetResult();
     }
 
-    public void Dispose() => _connection.Dispose();
+    public void Dispose()
+    {
+        Save();
+        _connection?.Dispose();
+        _idle.Dispose();
+    }
 }

@@ -18,6 +18,22 @@ public sealed class SecretServiceFactAttribute : FactAttribute
     }
 }
 
+public sealed class LinuxFactAttribute : FactAttribute
+{
+    public LinuxFactAttribute()
+    {
+        if (!OperatingSystem.IsLinux()) Skip = "the Secret Service store is a Linux desktop's";
+    }
+}
+
+public sealed class LinuxTheoryAttribute : TheoryAttribute
+{
+    public LinuxTheoryAttribute()
+    {
+        if (!OperatingSystem.IsLinux()) Skip = "the Secret Service store is a Linux desktop's";
+    }
+}
+
 public sealed class WindowsFactAttribute : FactAttribute
 {
     public WindowsFactAttribute()
@@ -91,6 +107,50 @@ public sealed class SecretStoreTests : IDisposable
         Assert.False(File.Exists(Path.Combine(_dir, "protected-settings.json")));
         Assert.True(NoFileHoldsTheToken());
         ((IDisposable)secrets).Dispose();
+    }
+
+    [LinuxTheory]
+    [InlineData(StandInCollection.Mode.Hung)]
+    [InlineData(StandInCollection.Mode.Locked)]
+    [SupportedOSPlatform("linux")]
+    public void A_keyring_that_hangs_or_is_locked_neither_holds_the_caller_nor_loses_the_token(StandInCollection.Mode mode)
+    {
+        var keyring = new StandInCollection { Behaviour = mode };
+        var secrets = SecretServiceSettings.Over(keyring, _dir);
+
+        secrets.SetString("Nordtoken", Token);
+        keyring.CallerBack.Set();
+        secrets.SetInt("pushCount", 3);
+        secrets.Save();
+
+        Assert.True(keyring.CallerWasBackOnFirstCall);
+        var file = new FileProtectedSettings(_dir);
+        Assert.Equal(Token, file.GetString("Nordtoken"));
+        Assert.Equal(3, file.GetInt("pushCount"));
+        lock (_log)
+        {
+            Assert.Single(_log, l => l.Contains("kept in the owner-only file", StringComparison.Ordinal));
+            Assert.DoesNotContain(_log, l => l.Contains("saved to the keyring", StringComparison.Ordinal));
+        }
+        secrets.Dispose();
+    }
+
+    [LinuxFact]
+    [SupportedOSPlatform("linux")]
+    public void Values_kept_in_the_owner_only_file_while_the_keyring_was_locked_move_into_it_the_next_run()
+    {
+        var locked = SecretServiceSettings.Over(new StandInCollection { Behaviour = StandInCollection.Mode.Locked }, _dir);
+        locked.SetString("Nordtoken", Token);
+        locked.Dispose();
+
+        var keyring = new StandInCollection { Behaviour = StandInCollection.Mode.Keeps };
+        keyring.CallerBack.Set();
+        using var next = SecretServiceSettings.Over(keyring, _dir);
+        next.TakeOver(_dir);
+
+        Assert.Equal(Token, next.GetString("Nordtoken"));
+        Assert.Contains(Token, System.Text.Encoding.UTF8.GetString(keyring.Kept!), StringComparison.Ordinal);
+        Assert.False(File.Exists(Path.Combine(_dir, "protected-settings.json")));
     }
 
     [WindowsFact]
