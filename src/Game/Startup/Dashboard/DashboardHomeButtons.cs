@@ -33,7 +33,7 @@ internal static class DashboardHomeButtons
         Home(row, PixelIcon.Coin, "Inventory", d.onClickInventories, "InventoryButton");
         Home(row, PixelIcon.Tasks, "Missions", d.OpenTimedMissions, "TimedMissionsButton");
         Home(row, PixelIcon.Search, "Battles", d.OnClickOpenViewMorePlayer, "ViewMoreBattleButton");
-        Home(row, PixelIcon.User, "Invite", d.CheckForShareReward, "ShareRewardButton");
+        Home(row, PixelIcon.User, "Invite", d.OnClickInvite, "ShareRewardButton");
     }
 
     static void Home(GameObject row, PixelIcon icon, string caption, Action onClick, string name)

@@ -26,6 +26,10 @@ public sealed class PlayerDashBoardScene : SceneBuilder
         // The screen's background picture, which the banner replaces with the world's.
         var mainBg = Kit.Backdrop(screen, "mainBg");
         var d = screen.AddController<PlayerDashBoardScript>();
+        // The invite's share and link, and the link that opened the app.
+        screen.AddController<SocialShareManager>();
+        screen.AddController<DynamicLinkManager>();
+        screen.AddController<LinkReceiverManager>();
 
         var body = screen.Body;
         var column = body.GetComponent<VerticalLayoutGroup>()!;

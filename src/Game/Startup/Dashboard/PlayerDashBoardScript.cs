@@ -253,7 +253,14 @@ public sealed class PlayerDashBoardScript : Singleton<PlayerDashBoardScript>
         SceneManager.LoadScene(viewClass ?? "");
     }
 
-    // The share reward.
+    // The invite and the share reward.
+
+    /// <summary>The invite: the share sheet with the ready message, and the reward for the link that opened the app.</summary>
+    public void OnClickInvite() => Guard(() =>
+    {
+        SocialShareManager.registered?.OnClickShare();
+        CheckForShareReward();
+    });
 
     public void CheckForShareReward() => Guard(() =>
     {

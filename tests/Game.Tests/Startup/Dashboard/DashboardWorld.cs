@@ -149,6 +149,8 @@ public sealed class DashboardWorld : SceneWorld
         server.Script("mmorpg/reg/players/player-gold-n-money", ScriptedReply.Json(200, """{"gold":1,"money":2,"key":3,"moneyName":"USD","notificationCount":0}"""));
         server.Script("mmorpg/event/featured-image/hot-deal-image", ScriptedReply.Json(200, HotDeals(seasonEvent: false)));
         server.Script("mmorpg/common/test/dooms-day-timer", ScriptedReply.Json(200, """{"caption":"Doomsday in","doomsDayStartIn":"2099-01-01 00:00:00"}"""));
+        // The invite's message names the player's country from his profile.
+        server.Script("mmorpg/report/profile-report/player-profile", ScriptedReply.Json(200, """{"playerDetail":{"citizenship":"USA"},"medalList":[]}"""));
     }
 
     public static string HotDeals(bool seasonEvent) =>
