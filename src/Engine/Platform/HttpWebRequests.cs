@@ -26,12 +26,20 @@ public sealed class HttpWebRequests : IWebRequests, IInFlight, IDisposable
 
     public Task<WebReply> SendAsync(WebMethod method, string url, byte[]? body = null,
         IEnumerable<KeyValuePair<string, string>>? headers = null, CancellationToken cancel = default)
+        => Start(method, url, body, headers, waitedOn: false, cancel);
+
+    public Task<WebReply> SendWaitedOnAsync(WebMethod method, string url, byte[]? body = null,
+        IEnumerable<KeyValuePair<string, string>>? headers = null, CancellationToken cancel = default)
+        => Start(method, url, body, headers, waitedOn: true, cancel);
+
+    Task<WebReply> Start(WebMethod method, string url, byte[]? body, IEnumerable<KeyValuePair<string, string>>? headers,
+        bool waitedOn, CancellationToken cancel)
     {
         var headerList = headers?.ToList();
         _out.Begin();
         return Task.Run(async () =>
         {
-            try { return await SendCore(method, url, body, headerList, cancel).ConfigureAwait(false); }
+            try { return await SendCore(method, url, body, headerList, waitedOn, cancel).ConfigureAwait(false); }
             finally { _out.End(); }
         }, CancellationToken.None);
     }
@@ -40,7 +48,7 @@ public sealed class HttpWebRequests : IWebRequests, IInFlight, IDisposable
     public int InFlight => _out.InFlight;
 
     async Task<WebReply> SendCore(WebMethod method, string url, byte[]? body,
-        List<KeyValuePair<string, string>>? headers, CancellationToken cancel)
+        List<KeyValuePair<string, string>>? headers, bool waitedOn, CancellationToken cancel)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
             return WebReply.Failed(WebFailure.InvalidRequest, "invalid address");
@@ -74,7 +82,8 @@ public sealed class HttpWebRequests : IWebRequests, IInFlight, IDisposable
             if (declared > _options.MaxBodyBytes) return TooLarge();
 
             await using var stream = await response.Content.ReadAsStreamAsync(linked.Token).ConfigureAwait(false);
-            var bytes = await ReadCapped(stream, declared, stall, linked.Token).ConfigureAwait(false);
+            // A reply the player waits on gets one stall limit for its whole body: a trickle is no progress to him.
+            var bytes = await ReadCapped(stream, declared, waitedOn ? null : stall, linked.Token).ConfigureAwait(false);
             return bytes is null ? TooLarge() : WebReply.Reply(status, bytes);
         }
         catch (OperationCanceledException) when (cancel.IsCancellationRequested)
@@ -102,7 +111,7 @@ public sealed class HttpWebRequests : IWebRequests, IInFlight, IDisposable
     static WebReply TooLarge() => WebReply.Failed(WebFailure.BodyTooLarge, "reply body too large");
 
     /// <summary>Reads the body; null when it grows past the limit.</summary>
-    async Task<byte[]?> ReadCapped(Stream stream, long? declared, CancellationTokenSource stall, CancellationToken cancel)
+    async Task<byte[]?> ReadCapped(Stream stream, long? declared, CancellationTokenSource? stall, CancellationToken cancel)
     {
         var max = _options.MaxBodyBytes;
         using var buffer = new MemoryStream(declared is { } n ? (int)Math.Min(n, 1 << 20) : 16 * 1024);
@@ -116,7 +125,7 @@ public sealed class HttpWebRequests : IWebRequests, IInFlight, IDisposable
             sinceProgress += read;
             if (sinceProgress < _options.ProgressBytes) continue;
             sinceProgress = 0;
-            stall.CancelAfter(_options.StallTimeout);
+            stall?.CancelAfter(_options.StallTimeout);
         }
         return buffer.ToArray();
     }

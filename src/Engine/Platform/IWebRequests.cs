@@ -8,4 +8,12 @@ public interface IWebRequests
 {
     Task<WebReply> SendAsync(WebMethod method, string url, byte[]? body = null,
         IEnumerable<KeyValuePair<string, string>>? headers = null, CancellationToken cancel = default);
+
+    /// <summary>
+    /// A request the player waits on: its reply must be complete within the stall limit after its headers, however
+    /// it trickles, so nothing holds the screen that long.
+    /// </summary>
+    Task<WebReply> SendWaitedOnAsync(WebMethod method, string url, byte[]? body = null,
+        IEnumerable<KeyValuePair<string, string>>? headers = null, CancellationToken cancel = default)
+        => SendAsync(method, url, body, headers, cancel);
 }

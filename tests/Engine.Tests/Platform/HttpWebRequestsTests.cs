@@ -215,6 +215,34 @@ public sealed class HttpWebRequestsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, 200)]
+    [InlineData(true, 0)]
+    public async Task A_trickling_reply_completes_unless_the_player_waits_on_it_past_the_stall_limit(bool waitedOn, int status)
+    {
+        // A kilobyte every 100 ms is progress, but the whole reply takes 1.2 s, past the 700 ms limit.
+        const int length = 12 * 1024, step = 1024;
+        await using var server = new LoopbackHttpServer(async (_, stream) =>
+        {
+            await stream.WriteAsync(Utf8($"HTTP/1.1 200 OK\r\nContent-Length: {length}\r\n\r\n"));
+            await stream.FlushAsync();
+            for (var sent = 0; sent < length; sent += step)
+            {
+                await stream.WriteAsync(new byte[step]);
+                await stream.FlushAsync();
+                await Task.Delay(100);
+            }
+        });
+        using var watch = StallWatch();
+        IWebRequests web = watch;
+
+        var send = waitedOn ? web.SendWaitedOnAsync(WebMethod.Get, server.Url("/trickle")) : web.SendAsync(WebMethod.Get, server.Url("/trickle"));
+        var reply = await Pump.Within(send, "reply");
+
+        Assert.Equal(status, reply.StatusCode);
+        if (waitedOn) Assert.Equal(WebFailure.Timeout, reply.Failure);
+    }
+
+    [Theory]
     [InlineData(301)]
     [InlineData(302)]
     [InlineData(307)]

@@ -24,5 +24,12 @@ public sealed class SendRecorder(IWebRequests inner) : IWebRequests, IDisposable
         return inner.SendAsync(method, url, body, headers, cancel);
     }
 
+    public Task<WebReply> SendWaitedOnAsync(WebMethod method, string url, byte[]? body = null,
+        IEnumerable<KeyValuePair<string, string>>? headers = null, CancellationToken cancel = default)
+    {
+        lock (sent) sent.Add(url);
+        return inner.SendWaitedOnAsync(method, url, body, headers, cancel);
+    }
+
     public void Dispose() => (inner as IDisposable)?.Dispose();
 }

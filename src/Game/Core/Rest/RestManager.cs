@@ -97,7 +97,7 @@ public sealed partial class RestManager : Behaviour
     internal IEnumerator Road<T>(Request request, Rules rules, Action<T>? callBack)
     {
         if (rules.overlay) OpenOverlay();
-        var task = Send(request);
+        var task = Send(request, rules.overlay);
         yield return task;
 
         try
@@ -135,13 +135,16 @@ public sealed partial class RestManager : Behaviour
         }
     }
 
-    static Task<WebReply> Send(Request request)
+    // A request under the overlay holds the whole screen, so a trickling reply fails after the stall limit.
+    static Task<WebReply> Send(Request request, bool underOverlay)
     {
         var headers = new List<KeyValuePair<string, string>>(2);
         if (request.body is not null) headers.Add(new("Content-Type", "application/json"));
         // With no token there is nothing to carry: the header is left out rather than sent empty.
         if (!string.IsNullOrEmpty(request.authorization)) headers.Add(new("AUTHORIZATION", request.authorization));
-        return Web.SendAsync(request.verb, request.url, request.body, headers);
+        return underOverlay
+            ? Web.SendWaitedOnAsync(request.verb, request.url, request.body, headers)
+            : Web.SendAsync(request.verb, request.url, request.body, headers);
     }
 
     void HandleFailureStatus(int code, byte[] body, string url, Rules rules)
