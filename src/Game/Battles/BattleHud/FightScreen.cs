@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 using Engine.UI;
 using Game.Core;
@@ -9,18 +10,60 @@ public static class FightScreen
 {
     /// <summary>Reads one received text and hands it on; one message that breaks its handling is dropped, the ones after it still arrive.</summary>
     /// <param name="screen">The scene's name in the log lines.</param>
+    /// <remarks>
+    /// A battle's state or totals are held until <see cref="ApplyHeld"/> at the frame's update, so a newer copy of the
+    /// same battle's replaces one not shown yet; any other message shows the one held first, so the order holds.
+    /// </remarks>
     public static void Receive(string text, string screen, IFightMessageTarget target)
     {
         ArgumentNullException.ThrowIfNull(target);
         try
         {
-            Dispatch(FightMessage.Classify(text), screen, target);
+            var message = FightMessage.Classify(text);
+            if (Held.TryGetValue(target, out var held) && !SameState(held.message, message)) ApplyHeld(target);
+            if (StateOf(message) is not null)
+            {
+                Held.AddOrUpdate(target, new HeldMessage(message, screen));
+                return;
+            }
+            Dispatch(message, screen, target);
         }
         catch (Exception e)
         {
             DropNotes.Note("warning: " + screen + ": message dropped (" + e.GetType().Name + ")");
         }
     }
+
+    sealed record HeldMessage(FightMessage message, string screen);
+
+    // Per screen, the one state it has not shown yet; a screen that goes takes its entry with it.
+    static readonly ConditionalWeakTable<IFightMessageTarget, HeldMessage> Held = new();
+
+    /// <summary>Shows the state held for this screen, if any; the screens call it from their update.</summary>
+    public static void ApplyHeld(IFightMessageTarget target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (!Held.TryGetValue(target, out var held)) return;
+        Held.Remove(target);
+        try
+        {
+            Dispatch(held.message, held.screen, target);
+        }
+        catch (Exception e)
+        {
+            DropNotes.Note("warning: " + held.screen + ": message dropped (" + e.GetType().Name + ")");
+        }
+    }
+
+    // A whole state or the totals, with their battle: the messages a newer copy makes stale.
+    static (FightMessageKind kind, long battle)? StateOf(FightMessage m) => m.kind switch
+    {
+        FightMessageKind.InitialState => (m.kind, m.response!.mainData!.battleId),
+        FightMessageKind.Broadcast => (m.kind, m.response!.commonData!.battleId),
+        _ => null,
+    };
+
+    static bool SameState(FightMessage a, FightMessage b) => StateOf(a) is { } x && StateOf(b) is { } y && x == y;
 
     static void Dispatch(FightMessage message, string screen, IFightMessageTarget target)
     {

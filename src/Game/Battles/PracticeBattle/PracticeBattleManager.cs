@@ -110,6 +110,7 @@ public sealed class PracticeBattleManager : Singleton<PracticeBattleManager>, IP
 
     protected override void Update()
     {
+        FightScreen.ApplyHeld(this);
         if (!TimerFlag) return;
         if (FightKeepAlive.Tick(ref timeDiffInSeconds, Time.deltaTime) && socket.IsAlive())
             socket.SendKeepAlive(playerId);

@@ -88,6 +88,7 @@ public sealed class RealBattleManager : Singleton<RealBattleManager>, IRealBattl
 
     protected override void Update()
     {
+        FightScreen.ApplyHeld(this);
         if (!TimerFlag) return;
         if (FightKeepAlive.Tick(ref timeDiffInSeconds, Time.deltaTime) && socket.IsAlive())
             socket.SendKeepAlive(playerId);
