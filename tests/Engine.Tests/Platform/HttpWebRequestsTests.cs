@@ -191,21 +191,24 @@ public sealed class HttpWebRequestsTests : IDisposable
         Assert.Equal("stalled", reply.Error);
     }
 
+    // A body of this length sent a step every 100 ms.
+    static LoopbackHttpServer Trickling(int length, int step) => new(async (_, stream) =>
+    {
+        await stream.WriteAsync(Utf8($"HTTP/1.1 200 OK\r\nContent-Length: {length}\r\n\r\n"));
+        await stream.FlushAsync();
+        for (var sent = 0; sent < length; sent += step)
+        {
+            await stream.WriteAsync(new byte[step]);
+            await stream.FlushAsync();
+            await Task.Delay(100);
+        }
+    });
+
     [Fact]
     public async Task A_reply_that_keeps_making_progress_completes()
     {
         const int length = 4096, step = 1024;
-        await using var server = new LoopbackHttpServer(async (_, stream) =>
-        {
-            await stream.WriteAsync(Utf8($"HTTP/1.1 200 OK\r\nContent-Length: {length}\r\n\r\n"));
-            await stream.FlushAsync();
-            for (var sent = 0; sent < length; sent += step)
-            {
-                await stream.WriteAsync(new byte[step]);
-                await stream.FlushAsync();
-                await Task.Delay(100);
-            }
-        });
+        await using var server = Trickling(length, step);
         using var web = StallWatch();
 
         var reply = await Pump.Within(web.SendAsync(WebMethod.Get, server.Url("/slow")), "reply");
@@ -221,17 +224,7 @@ public sealed class HttpWebRequestsTests : IDisposable
     {
         // A kilobyte every 100 ms is progress, but the whole reply takes 1.2 s, past the 700 ms limit.
         const int length = 12 * 1024, step = 1024;
-        await using var server = new LoopbackHttpServer(async (_, stream) =>
-        {
-            await stream.WriteAsync(Utf8($"HTTP/1.1 200 OK\r\nContent-Length: {length}\r\n\r\n"));
-            await stream.FlushAsync();
-            for (var sent = 0; sent < length; sent += step)
-            {
-                await stream.WriteAsync(new byte[step]);
-                await stream.FlushAsync();
-                await Task.Delay(100);
-            }
-        });
+        await using var server = Trickling(length, step);
         using var watch = StallWatch();
         IWebRequests web = watch;
 
