@@ -5,7 +5,8 @@ using Benchmarks.Window;
 
 // "--quick" prints a short Stopwatch comparison of the JSON readers; "--window [SECONDS]" runs the real window
 // (under a display: xvfb-run -a) and compares drawing changed frames with drawing every frame; "--memory
-// [--no-sandbox] [--trips N]" makes round trips between the dashboard and the menu hub and prints the memory; anything else
+// [--no-sandbox] [--trips N]" makes round trips between the dashboard and the menu hub and prints the memory; "--flood" floods a
+// fight screen with copies of its state and prints the frame times; anything else
 // goes to BenchmarkDotNet's switcher, which finds every benchmark class in this assembly (e.g. --filter '*JsonReply*').
 if (args is ["--quick", ..])
 {
@@ -15,6 +16,10 @@ if (args is ["--quick", ..])
 if (args is ["--memory", ..])
 {
     return MemoryBench.Run(args);
+}
+if (args is ["--flood", ..])
+{
+    return Benchmarks.Feeds.FightFloodBench.Run();
 }
 if (args is ["--window", ..])
 {
