@@ -11,6 +11,8 @@ public static class SettingsJson
     // Format: { "key": { "string": "text" }, "key2": { "int": 5 }, "key3": { "float": "0.5" } }
     // Floats travel as invariant round-trip text so that every value, NaN included, survives.
 
+    const int MaxDepth = 1 << 20;
+
     /// <summary>The settings as the file holds them, keys in order.</summary>
     public static byte[] Write(IReadOnlyDictionary<string, SettingsStore.Entry> values)
     {
@@ -44,7 +46,8 @@ public static class SettingsJson
     {
         var json = bytes;
         if (json.StartsWith("\uFEFF"u8)) json = json[3..]; // an editor's byte-order mark
-        var reader = new Utf8JsonReader(json);
+        // Deep enough that an entry nested thousands deep is read past and dropped alone, not the rest with it.
+        var reader = new Utf8JsonReader(json, new JsonReaderOptions { MaxDepth = MaxDepth });
         try
         {
             if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return false;

@@ -75,11 +75,18 @@ public sealed class FileSettingsTests : IDisposable
         Assert.Equal(content, File.ReadAllText(PlainPath + ".corrupt", Encoding.UTF8));
     }
 
+    public static TheoryData<string, string> BadEntries => new()
+    {
+        { "{\"playerId\":{\"int\":7},\"bad\":{\"int\":\"x\"},\"lastServer\":{\"string\":\"Nord\"}}", "bad" },
+        { "{\"playerId\":{\"int\":7},\"bad\":[1,2],\"lastServer\":{\"string\":\"Nord\"}}", "bad" },
+        { "{\"playerId\":{\"int\":7},\"bad\":{\"float\":\"x\",\"int\":1},\"lastServer\":{\"string\":\"Nord\"}}", "bad" },
+        { "{\"playerId\":{\"int\":7},\"lastServer\":{\"string\":\"Nord\"},\"bad\":{\"string\":\"cut", "bad" },
+        // Nested thousands deep, before an entry that must still be kept.
+        { "{\"playerId\":{\"int\":7},\"bad\":{\"string\":" + new string('[', 5000) + new string(']', 5000) + "},\"lastServer\":{\"string\":\"Nord\"}}", "bad" },
+    };
+
     [Theory]
-    [InlineData("{\"playerId\":{\"int\":7},\"bad\":{\"int\":\"x\"},\"lastServer\":{\"string\":\"Nord\"}}", "bad")]
-    [InlineData("{\"playerId\":{\"int\":7},\"bad\":[1,2],\"lastServer\":{\"string\":\"Nord\"}}", "bad")]
-    [InlineData("{\"playerId\":{\"int\":7},\"bad\":{\"float\":\"x\",\"int\":1},\"lastServer\":{\"string\":\"Nord\"}}", "bad")]
-    [InlineData("{\"playerId\":{\"int\":7},\"lastServer\":{\"string\":\"Nord\"},\"bad\":{\"string\":\"cut", "bad")]
+    [MemberData(nameof(BadEntries))]
     public void A_file_with_one_bad_entry_keeps_every_other_entry_and_logs_the_bad_one(string content, string badKey)
     {
         Directory.CreateDirectory(_dir);
