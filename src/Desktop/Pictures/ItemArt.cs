@@ -6,7 +6,8 @@ namespace Desktop.Pictures;
 /// <summary>
 /// The pictures of the products, weapons, ammunition and the trophy, drawn as pixel grids in the header icons'
 /// manner: one shared palette, a dark outline, light from the upper left and a soft shadow under the thing.
-/// A worn-out weapon is its weapon's grid greyed and cracked. No words: the thing itself says what it is.
+/// A worn-out weapon is its weapon's grid greyed and cracked; the trophy is silver, so the colour a screen gives
+/// it (won or not) shows true. No words: the thing itself says what it is.
 /// </summary>
 public static class ItemArt
 {
@@ -614,16 +615,16 @@ public static class ItemArt
         [
             "................",
             "..############..",
-            ".#oowwoooooooO#.",
-            "#o#owooooooOO#O#",
-            "#o#oooooooooO#O#",
-            ".#o#oooooooOO#O.",
-            "..##ooooooOO##..",
-            "....#ooooOO#....",
-            ".....#ooOO#.....",
-            "......#oO#......",
-            "......#oO#......",
-            ".....#ooOO#.....",
+            ".#qqwwqqqqqqqs#.",
+            "#q#qwqqqqqqss#s#",
+            "#q#qqqqqqqqqs#s#",
+            ".#q#qqqqqqqss#s.",
+            "..##qqqqqqss##..",
+            "....#qqqqss#....",
+            ".....#qqss#.....",
+            "......#qs#......",
+            "......#qs#......",
+            ".....#qqss#.....",
             "....########....",
             "....#hhhhhh#....",
             "...##########...",
