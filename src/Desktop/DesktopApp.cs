@@ -49,6 +49,9 @@ public sealed class DesktopApp : IDisposable
     int _onScreenPictures = -1;
     double _drawnAt = double.NegativeInfinity;
     bool _mustRedraw = true;
+    bool _mustPresent;
+    readonly RetainedFrame _frame = new();
+    readonly List<PixelRect> _damage = new();
     bool _wasFocused;
     double _tidyAt = double.PositiveInfinity;
     bool _firstFrame = true;
@@ -90,10 +93,11 @@ public sealed class DesktopApp : IDisposable
     /// <summary>Seconds of frame time since the window opened.</summary>
     public double RunSeconds { get; private set; }
 
-    /// <summary>Draws every frame in full instead of only the frames that changed (to compare the two).</summary>
+    /// <summary>Draws every frame in full instead of only what changed in the frames that changed (to compare the two).</summary>
     public bool RedrawEveryFrame { get; set; }
 
     /// <summary>Frames that were drawn to the window, and frames run in all.</summary>
+    /// <remarks>A frame given to the window only to put the kept picture back counts as drawn.</remarks>
     public long FramesDrawn { get; private set; }
     public long FramesRun { get; private set; }
 
@@ -253,8 +257,8 @@ public sealed class DesktopApp : IDisposable
         {
             Log.Info(paused ? "desktop: window minimised" : "desktop: window restored");
             Host.SetApplicationPaused(paused);
-            // What was on the screen before the window was minimised may be gone.
-            _mustRedraw = true;
+            // What was on the screen before the window was minimised may be gone; the kept frame is not.
+            _mustPresent = true;
         }
 
         var box = _window.Box;
@@ -348,10 +352,58 @@ public sealed class DesktopApp : IDisposable
     }
 
     /// <summary>
-    /// Records the frame's drawing and draws it only when it differs from what the window shows (or a redraw is
-    /// due); otherwise the window keeps its last frame and only reads events.
+    /// Records the frame's drawing and, where it differs from what the window shows, redraws only the changed
+    /// parts into the kept frame (all of it after a scene change, a resize or a change of most of it); the window
+    /// gets the kept frame only when it changed or a redraw is due, otherwise it keeps its last one and only reads events.
     /// </summary>
     void Draw(Letterbox box)
+    {
+        Record(box);
+        var pictures = _pictures!.Generation;
+        // A window that was covered is not always told so: the kept frame is given again when the window is
+        // focused again, and now and then.
+        var focused = Raylib.IsWindowFocused();
+        if (focused != _wasFocused) _mustPresent = true;
+        _wasFocused = focused;
+        var window = new PixelRect(0, 0, box.WindowWidth, box.WindowHeight);
+        var whole = _frame.Fit(box.WindowWidth, box.WindowHeight) || RedrawEveryFrame || _mustRedraw
+            || box != _onScreenBox || pictures != _onScreenPictures;
+        _damage.Clear();
+        if (!whole)
+        {
+            _recorded.Damage(_onScreen, window, _damage);
+            whole = !RetainedFrame.Plan(_damage, window);
+        }
+        var present = whole || _damage.Count > 0 || _mustPresent || _screenshotRequest is not null || RunSeconds - _drawnAt >= 5;
+        if (!present)
+        {
+            _window!.FinishFrame(drew: false);
+            return;
+        }
+        (_recorded, _onScreen) = (_onScreen, _recorded);
+        _onScreenBox = box;
+        _onScreenPictures = pictures;
+        _drawnAt = RunSeconds;
+        _mustRedraw = false;
+        _mustPresent = false;
+
+        if (whole) _frame.DrawWhole(_onScreen);
+        else if (_damage.Count > 0) _frame.DrawParts(_onScreen, _damage);
+        if (_screenshotRequest is not null) CheckKeptFrame();
+        Raylib.BeginDrawing();
+        // The kept frame covers the window whole: nothing to clear first.
+        _frame.Present();
+        if (_screenshotRequest is { } path)
+        {
+            _screenshotRequest = null;
+            Capture(path);
+        }
+        Raylib.EndDrawing();
+        FramesDrawn++;
+        _window!.FinishFrame(drew: true);
+    }
+
+    void Record(Letterbox box)
     {
         _painter!.BeginFrame(box, _recorded);
         try
@@ -367,38 +419,20 @@ public sealed class DesktopApp : IDisposable
         }
         _painter.EndFrame();
         FramesRun++;
+    }
 
-        var pictures = _pictures!.Generation;
-        // A window that was covered is not always told so: a redraw when it is focused again, and now and then,
-        // puts its frame back.
-        var focused = Raylib.IsWindowFocused();
-        if (focused != _wasFocused) _mustRedraw = true;
-        _wasFocused = focused;
-        var stale = RunSeconds - _drawnAt >= 5;
-        var changed = RedrawEveryFrame || _mustRedraw || _screenshotRequest is not null || stale
-            || box != _onScreenBox || pictures != _onScreenPictures || !_recorded.SameAs(_onScreen);
-        if (!changed)
-        {
-            _window!.FinishFrame(drew: false);
-            return;
-        }
-        (_recorded, _onScreen) = (_onScreen, _recorded);
-        _onScreenBox = box;
-        _onScreenPictures = pictures;
-        _drawnAt = RunSeconds;
-        _mustRedraw = false;
-
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        _onScreen.Replay();
-        if (_screenshotRequest is { } path)
-        {
-            _screenshotRequest = null;
-            Capture(path);
-        }
-        Raylib.EndDrawing();
-        FramesDrawn++;
-        _window!.FinishFrame(drew: true);
+    /// <summary>
+    /// A script's screenshot also checks that the frame kept from parts is the picture the whole frame draws; a
+    /// difference fails the script's step.
+    /// </summary>
+    void CheckKeptFrame()
+    {
+        if (_script is null) return;
+        var differ = _frame.DiffersFromWhole(_onScreen);
+        if (differ == 0) return;
+        var why = $"the frame redrawn in parts differs from the whole frame at {differ} pixels";
+        Log.Error($"desktop: {why}");
+        _script.Abort(why);
     }
 
     static void Capture(string path)
@@ -431,6 +465,7 @@ public sealed class DesktopApp : IDisposable
             _sound?.Dispose();
             _pictures?.Dispose();
             _fonts?.Dispose();
+            if (_window is not null) _frame.Dispose();
             _window?.Dispose();
             Services?.Dispose();
             _analytics?.Dispose();

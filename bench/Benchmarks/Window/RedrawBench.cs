@@ -10,14 +10,23 @@ namespace Benchmarks.Window;
 
 /// <summary>
 /// The real window (under a display; xvfb-run -a here) on the in-process sandbox: the dashboard (whose hot-deal
-/// banner slides on every few seconds) and the menu hub left idle, and a
-/// list of 1,000 rows, idle and while it scrolls. Each case runs for a fixed time drawing only changed frames,
-/// then again drawing every frame, and prints the process's CPU seconds per wall second and the frames drawn
+/// banner slides on every few seconds), the menu hub, the battle lobby (its battles counting down) and a battle
+/// (its round counting down, no hits) left idle, and a list of 1,000 rows, idle and while it scrolls. Each case
+/// runs for a fixed time redrawing only what changed, then again drawing every frame whole, and prints the process's CPU seconds per wall second and the frames drawn
 /// per second side by side.
 /// </summary>
 public static class RedrawBench
 {
     public const string ListScene = "BenchThousandRows";
+    const string Lobby = "RealBattleLobby";
+    const string Battle = "RealBattle";
+
+    static void Open(DesktopApp app, string scene, double settleSeconds)
+    {
+        app.Host.Scenes.Load(scene);
+        BenchApp.StepUntil(app, () => app.Host.Scenes.Active.name == scene, 10, scene);
+        BenchApp.Frames(app, settleSeconds);
+    }
 
     public static int Run(double seconds)
     {
@@ -39,10 +48,17 @@ public static class RedrawBench
             var rows = new List<(string name, Figure changed, Figure full)>();
             rows.Add(("dashboard, idle", Measure(app, seconds, false, null), Measure(app, seconds, true, null)));
 
-            app.Host.Scenes.Load(BenchApp.MenuHub);
-            BenchApp.StepUntil(app, () => app.Host.Scenes.Active.name == BenchApp.MenuHub, 10, "the menu hub");
-            BenchApp.Frames(app, 3);
+            Open(app, BenchApp.MenuHub, 3);
             rows.Add(("menu hub, idle", Measure(app, seconds, false, null), Measure(app, seconds, true, null)));
+
+            Open(app, Lobby, 3);
+            rows.Add(("battle lobby, idle", Measure(app, seconds, false, null), Measure(app, seconds, true, null)));
+
+            // The sandbox's battle in Texas, with no fighter but the player, who does not fight.
+            Game.Core.SceneSwitchData.Instance.sceneName = Lobby;
+            Game.Core.SceneSwitchData.Instance.battleId = 7;
+            Open(app, Battle, 3);
+            rows.Add(("battle, idle", Measure(app, seconds, false, null), Measure(app, seconds, true, null)));
 
             var list = new ThousandRows();
             app.Host.Scenes.Register(ListScene, () => list);

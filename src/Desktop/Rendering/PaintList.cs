@@ -71,8 +71,15 @@ public sealed class PaintList
         && (ReferenceEquals(a.Text, b.Text) || string.Equals(a.Text, b.Text, StringComparison.Ordinal));
 
     /// <summary>Makes the recorded calls, in order.</summary>
-    public void Replay()
+    public void Replay() => Replay(null);
+
+    /// <summary>
+    /// Makes, in order, only the calls that can touch these window pixels, each clipped to them: the pixels come
+    /// out as the whole list would draw them.
+    /// </summary>
+    public void Replay(PixelRect? within)
     {
+        var clip = within ?? Unbounded;
         for (var i = 0; i < _commands.Count; i++)
         {
             var c = _commands[i];
@@ -80,10 +87,18 @@ public sealed class PaintList
             {
                 case PaintKind.Scissor:
                     Raylib.EndScissorMode();
-                    Raylib.BeginScissorMode((int)c.X, (int)c.Y, (int)c.W, (int)c.H);
+                    clip = within is { } w ? ScissorOf(c).Intersect(w) : ScissorOf(c);
+                    Raylib.BeginScissorMode(clip.X0, clip.Y0, Math.Max(0, clip.W), Math.Max(0, clip.H));
                     break;
                 case PaintKind.EndScissor:
                     Raylib.EndScissorMode();
+                    if (within is { } part)
+                    {
+                        clip = part;
+                        Raylib.BeginScissorMode(part.X0, part.Y0, part.W, part.H);
+                    }
+                    break;
+                case var _ when within is not null && !Reach(c).Overlaps(clip):
                     break;
                 case PaintKind.Fill:
                     Raylib.DrawRectangleRec(new Rectangle(c.X, c.Y, c.W, c.H), c.Color);
@@ -111,6 +126,97 @@ public sealed class PaintList
                     break;
             }
         }
+    }
+
+    static readonly PixelRect Unbounded = new(int.MinValue / 2, int.MinValue / 2, int.MaxValue / 2, int.MaxValue / 2);
+
+    // Anti-aliased and rounded edges reach a pixel or so past the shape's coordinates.
+    const int Grow = 2;
+
+    static PixelRect ScissorOf(in PaintCommand c) => new((int)c.X, (int)c.Y, (int)(c.X + c.W), (int)(c.Y + c.H));
+
+    /// <summary>
+    /// Adds the window pixels where this list draws differently from the list before it: for each call that
+    /// changed, its old and its new place within its clip. Lists of different lengths compare the calls between
+    /// their common start and their common end.
+    /// </summary>
+    public void Damage(PaintList before, PixelRect window, List<PixelRect> into)
+    {
+        var (n, m) = (_commands.Count, before._commands.Count);
+        var start = 0;
+        var end = 0;
+        if (n != m)
+        {
+            while (start < n && start < m && SameCall(before, start, start)) start++;
+            while (end < n - start && end < m - start && SameCall(before, n - 1 - end, m - 1 - end)) end++;
+        }
+        var newClip = ChangedPlaces(start, n - end, before, window, into, onlyChanged: n == m);
+        var oldClip = before.ChangedPlaces(start, m - end, this, window, into, onlyChanged: n == m);
+        // The common end is drawn under the clip the middle left, which may have changed.
+        if (n != m && !newClip.Equals(oldClip))
+        {
+            into.Add(newClip);
+            into.Add(oldClip);
+        }
+    }
+
+    /// <summary>The places of this list's calls in [from, to) (only those unlike the other list's, where asked); returns the clip in force at the end.</summary>
+    PixelRect ChangedPlaces(int from, int to, PaintList other, PixelRect window, List<PixelRect> into, bool onlyChanged)
+    {
+        var clip = window;
+        for (var i = 0; i < to; i++)
+        {
+            var c = _commands[i];
+            if (c.Kind == PaintKind.Scissor) clip = ScissorOf(c).Intersect(window);
+            else if (c.Kind == PaintKind.EndScissor) clip = window;
+            if (i < from || (onlyChanged && SameCall(other, i, i))) continue;
+            var place = c.Kind is PaintKind.Scissor or PaintKind.EndScissor ? clip : PlaceOf(c).Intersect(clip);
+            if (!place.Empty) into.Add(place);
+        }
+        return clip;
+    }
+
+    /// <summary>Whether this list's call i draws what the other's call j draws (positions in their own lists aside).</summary>
+    bool SameCall(PaintList other, int i, int j)
+    {
+        var a = _commands[i];
+        var b = other._commands[j];
+        if (!Same(a with { PointStart = 0 }, b with { PointStart = 0 })) return false;
+        if (a.Kind != PaintKind.Fan) return true;
+        for (var k = 0; k < a.PointCount * 2; k++)
+            if (_points[a.PointStart + k] != other._points[b.PointStart + k]) return false;
+        return true;
+    }
+
+    /// <summary>The pixels a call can touch; a text's width is measured.</summary>
+    PixelRect PlaceOf(in PaintCommand c)
+    {
+        if (c.Kind != PaintKind.Text) return Reach(c);
+        var width = Raylib.MeasureTextEx(FontOf(c), c.Text!, c.Size, c.W).X;
+        return PixelRect.Around(c.X - c.Size / 4, c.Y - c.Size / 4, c.X + width + c.Size / 4, c.Y + c.Size * 1.25f, Grow);
+    }
+
+    /// <summary>Where a call can draw, cheaply: a text reaches to the window's right, since measuring it costs.</summary>
+    PixelRect Reach(in PaintCommand c) => c.Kind switch
+    {
+        PaintKind.Fill or PaintKind.FillRounded or PaintKind.Outline or PaintKind.Texture => PixelRect.Around(c.X, c.Y, c.X + c.W, c.Y + c.H, Grow),
+        PaintKind.Circle => PixelRect.Around(c.X - c.Size, c.Y - c.Size, c.X + c.Size, c.Y + c.Size, Grow),
+        PaintKind.Line => PixelRect.Around(c.X, c.Y, c.W, c.H, Grow + (int)MathF.Ceiling(c.Size)),
+        PaintKind.Fan => FanPlace(c),
+        PaintKind.Text => PixelRect.Around(c.X - c.Size / 4, c.Y - c.Size / 4, Unbounded.X1, c.Y + c.Size * 1.25f, Grow),
+        _ => Unbounded,
+    };
+
+    PixelRect FanPlace(in PaintCommand c)
+    {
+        var place = new PixelRect(0, 0, 0, 0);
+        // Window positions are every other point; texture coordinates between them.
+        for (var k = 0; k < c.PointCount; k++)
+        {
+            var p = _points[c.PointStart + 2 * k];
+            place = place.Union(PixelRect.Around(p.X, p.Y, p.X, p.Y, Grow));
+        }
+        return place;
     }
 
     Texture2D TextureOf(in PaintCommand c) => _textures[c.PointStart];

@@ -21,3 +21,24 @@ readonly record struct PaintCommand(
 public enum HAlign { Left, Center, Right }
 
 public enum VAlign { Top, Middle, Bottom }
+
+/// <summary>A rectangle of window pixels, edges inclusive-exclusive; empty when either side is not positive.</summary>
+public readonly record struct PixelRect(int X0, int Y0, int X1, int Y1)
+{
+    public int W => X1 - X0;
+    public int H => Y1 - Y0;
+    public bool Empty => X1 <= X0 || Y1 <= Y0;
+    public long Area => Empty ? 0 : (long)W * H;
+
+    /// <summary>The pixels a shape of these window coordinates can touch, grown for its anti-aliased edge.</summary>
+    public static PixelRect Around(float x0, float y0, float x1, float y1, int grow) => new(
+        (int)MathF.Floor(MathF.Min(x0, x1)) - grow, (int)MathF.Floor(MathF.Min(y0, y1)) - grow,
+        (int)MathF.Ceiling(MathF.Max(x0, x1)) + grow, (int)MathF.Ceiling(MathF.Max(y0, y1)) + grow);
+
+    public bool Overlaps(PixelRect o) => X0 < o.X1 && o.X0 < X1 && Y0 < o.Y1 && o.Y0 < Y1;
+
+    public PixelRect Intersect(PixelRect o) => new(Math.Max(X0, o.X0), Math.Max(Y0, o.Y0), Math.Min(X1, o.X1), Math.Min(Y1, o.Y1));
+
+    public PixelRect Union(PixelRect o) => Empty ? o : o.Empty ? this
+        : new(Math.Min(X0, o.X0), Math.Min(Y0, o.Y0), Math.Max(X1, o.X1), Math.Max(Y1, o.Y1));
+}
