@@ -10,7 +10,7 @@ namespace Benchmarks.Feeds;
 
 /// <summary>
 /// A feed on 127.0.0.1 (port 0) for one client: after the handshake it sends small numbered text frames at a steady
-/// rate, each stamped with the moment it went out, then closes normally.
+/// rate, each stamped with the moment it went out (or texts of the caller's), then closes normally.
 /// </summary>
 sealed class LoopbackFeedServer : IAsyncDisposable
 {
@@ -28,7 +28,8 @@ sealed class LoopbackFeedServer : IAsyncDisposable
     public long Sent;
 
     /// <summary>Accepts one client and sends <paramref name="total"/> frames at <paramref name="perSecond"/>.</summary>
-    public async Task ServeAsync(int perSecond, int total)
+    /// <param name="text">The text of the frame numbered so (from 1); the numbered stamp by default.</param>
+    public async Task ServeAsync(int perSecond, int total, Func<int, string>? text = null)
     {
         using var client = await listener.AcceptTcpClientAsync().ConfigureAwait(false);
         client.NoDelay = true;
@@ -36,7 +37,7 @@ sealed class LoopbackFeedServer : IAsyncDisposable
         await HandshakeAsync(stream).ConfigureAwait(false);
         using var socket = WebSocket.CreateFromStream(stream, new WebSocketCreationOptions { IsServer = true });
 
-        var buffer = new byte[64];
+        var buffer = new byte[text is null ? 64 : 64 * 1024];
         var clock = Stopwatch.StartNew();
         var seq = 0;
         while (seq < total)
@@ -45,7 +46,7 @@ sealed class LoopbackFeedServer : IAsyncDisposable
             while (seq < due)
             {
                 seq++;
-                var n = Encoding.ASCII.GetBytes(string.Create(CultureInfo.InvariantCulture,
+                var n = Encoding.UTF8.GetBytes(text?.Invoke(seq) ?? string.Create(CultureInfo.InvariantCulture,
                     $"{{\"seq\":{seq},\"sent\":{Stopwatch.GetTimestamp()}}}"), buffer);
                 await socket.SendAsync(buffer.AsMemory(0, n), WebSocketMessageType.Text, true, CancellationToken.None).ConfigureAwait(false);
                 Interlocked.Increment(ref Sent);

@@ -56,6 +56,11 @@ public sealed class ClientWebSocketClient : IWebSocketClient
     public event Action<string>? OnMessage;
     public event Action<string>? OnError;
     public event Action<int, string>? OnClose;
+    public event Action<int>? OnDropped;
+
+    public MessageBound? Bound { get; set; }
+
+    WaitingMessages? _waiting;
 
     /// <summary>
     /// Open and answering pings: a ping goes out when no pong is recent, and the connection reads alive while that
@@ -104,6 +109,7 @@ public sealed class ClientWebSocketClient : IWebSocketClient
             ReportClosed(Abnormal, "");
             return;
         }
+        if (Bound is { } bound) _waiting = new WaitingMessages(bound);
         SetState(WebSocketReadyState.Connecting);
         // Owed until the open event, or the close of a failed connect, is on the main thread's queue.
         _owed.Begin();
@@ -228,8 +234,7 @@ public sealed class ClientWebSocketClient : IWebSocketClient
 
                 if (part.MessageType == WebSocketMessageType.Text)
                 {
-                    var text = Encoding.UTF8.GetString(message.WrittenSpan);
-                    Post(() => OnMessage?.Invoke(text));
+                    Received(Encoding.UTF8.GetString(message.WrittenSpan));
                 }
                 else if (!binaryNoted)
                 {
@@ -248,6 +253,20 @@ public sealed class ClientWebSocketClient : IWebSocketClient
             else if (!_closeRequested) RaiseError("connection lost" + Detail(e));
             ReportClosed(Abnormal, "");
         }
+    }
+
+    // Under a bound one delivery is owed per waiting text and takes the oldest, so the order with the other events holds.
+    void Received(string text)
+    {
+        if (_waiting is not { } waiting) Post(() => OnMessage?.Invoke(text));
+        else if (waiting.Add(text)) Post(DeliverWaiting);
+    }
+
+    void DeliverWaiting()
+    {
+        if (!_waiting!.TryTake(out var text, out var dropped)) return;
+        if (dropped > 0) OnDropped?.Invoke(dropped);
+        OnMessage?.Invoke(text);
     }
 
     async Task SendLoop(ClientWebSocket socket)

@@ -13,6 +13,15 @@ public interface IWebSocketClient
     event Action<string>? OnMessage;
     event Action<string>? OnError;
 
+    /// <summary>
+    /// How many received messages may wait for the main thread, and which a later one makes stale; set before
+    /// <see cref="Connect"/>. Without one every message waits, however many.
+    /// </summary>
+    MessageBound? Bound { get; set; }
+
+    /// <summary>How many stale messages the bound dropped since the last delivery; raised just before the next message.</summary>
+    event Action<int>? OnDropped;
+
     /// <summary>Close code and reason; 1006 when the connection ended without a closing handshake.</summary>
     event Action<int, string>? OnClose;
 

@@ -18,6 +18,20 @@ public sealed class WebSocketClientOptions
     public int MaxMessageBytes { get; init; } = 16 * 1024 * 1024;
 }
 
+/// <summary>
+/// How many received messages of one connection may wait for the main thread. Beyond it the oldest waiting message
+/// that a later waiting one makes stale (the two share a key) is dropped; a message without a key is never dropped.
+/// </summary>
+public sealed class MessageBound(Func<string, object?> staleKey)
+{
+    public int MaxMessages { get; init; } = 1000;
+
+    public long MaxChars { get; init; } = 8 * 1024 * 1024;
+
+    /// <summary>The key of a message that a later one with an equal key makes stale, or null; runs on the socket's own thread.</summary>
+    public Func<string, object?> StaleKey { get; } = staleKey;
+}
+
 public sealed class WebRequestOptions
 {
     /// <summary>A bigger body is a failure, never read into memory whole.</summary>

@@ -63,6 +63,9 @@ public static class FightScreen
         _ => null,
     };
 
+    /// <summary>A whole state's or the totals' battle, which a newer copy makes stale; null for every other text. Thread-safe.</summary>
+    public static object? StaleKey(string text) => StateOf(FightMessage.Classify(text));
+
     static bool SameState(FightMessage a, FightMessage b) => StateOf(a) is { } x && StateOf(b) is { } y && x == y;
 
     static void Dispatch(FightMessage message, string screen, IFightMessageTarget target)

@@ -41,6 +41,13 @@ public abstract class BattleFeedSocket<TSelf> : Singleton<TSelf> where TSelf : B
     /// <summary>Closes what is still held and opens the address; each text goes to the delivery, unread.</summary>
     protected void Open(string address, string? token, Action<string>? deliver) => feed.Open(address, token, deliver);
 
+    /// <summary>
+    /// A fight feed: beyond the bound of waiting messages, an older copy of a battle's state or totals is dropped for
+    /// a newer one, so a flood cannot fill memory; hit answers and every other message still arrive.
+    /// </summary>
+    protected void OpenFight(string address, string? token, Action<string>? deliver)
+        => feed.Open(address, token, deliver, new MessageBound(FightScreen.StaleKey));
+
     /// <summary>The owner while it is there; a text for an owner that is gone is dropped with a line.</summary>
     protected T? Live<T>(T? owner) where T : class => feed.Live(owner);
 

@@ -10,7 +10,7 @@ public abstract class PracticeFightFeedSocket<TSelf> : BattleFeedSocket<TSelf> w
     public string url = FeedBase("mmorpg/practice-battle/");
 
     public void EstablishConnection(string choiceKey, long playerId, string token)
-        => Open(ChoicePath(url, choiceKey, playerId, token), token, text => Live(owner)?.LoadPraticeBattleData(text));
+        => OpenFight(ChoicePath(url, choiceKey, playerId, token), token, text => Live(owner)?.LoadPraticeBattleData(text));
 
     public void onclickSend(FightDTO fightDTO) => Send(fightDTO);
 }

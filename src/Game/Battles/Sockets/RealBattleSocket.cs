@@ -8,7 +8,7 @@ public sealed class RealBattleSocket : BattleFeedSocket<RealBattleSocket>
 
     /// <summary>The socket address is read when the feed opens.</summary>
     public void EstablishConnection(long playerId, long battleId, string authKey)
-        => Open(TokenPath(FeedBase("mmorpg/real-battle/"), authKey, "fight", playerId, "/" + Number(battleId) + "/0"), authKey,
+        => OpenFight(TokenPath(FeedBase("mmorpg/real-battle/"), authKey, "fight", playerId, "/" + Number(battleId) + "/0"), authKey,
             text => Live(owner)?.RefreshData(text));
 
     public void onclickSend(FightDTO fightDTO) => Send(fightDTO);

@@ -11,7 +11,10 @@ public static class DropNotes
     static readonly object Gate = new();
     static readonly Dictionary<string, (int count, float last)> Unnoted = new(StringComparer.Ordinal);
 
-    public static void Note(string line)
+    public static void Note(string line) => Note(line, 1);
+
+    /// <param name="count">How many dropped things this one note stands for; a first line of more than one says how many.</param>
+    public static void Note(string line, int count)
     {
         ArgumentNullException.ThrowIfNull(line);
         var now = Time.unscaledTime;
@@ -20,12 +23,13 @@ public static class DropNotes
         {
             if (Unnoted.TryGetValue(line, out var seen) && now - seen.last < FeedConnection.NoteInterval && now >= seen.last)
             {
-                Unnoted[line] = (seen.count + 1, seen.last);
+                Unnoted[line] = (seen.count + count, seen.last);
                 return;
             }
             more = seen.count;
             Unnoted[line] = (0, now);
         }
-        Log.Info(more == 0 ? line : line + " (and " + Numbers.General(more) + " more since the last note)");
+        var first = count == 1 ? line : line + " (" + Numbers.General(count) + ")";
+        Log.Info(more == 0 ? first : first + " (and " + Numbers.General(more) + " more since the last note)");
     }
 }

@@ -30,13 +30,16 @@ internal sealed class FeedConnection(string feedName)
     /// Closes the connection still held, so no feed is delivered twice, then opens a new one for the address.
     /// The address and the token never reach a log line: the lines of this connection have both blanked out.
     /// </summary>
-    public void Open(string url, string? token, Action<string>? deliver)
+    /// <param name="bound">How many received messages may wait for the frames, and which are stale; none: all wait.</param>
+    public void Open(string url, string? token, Action<string>? deliver, MessageBound? bound = null)
     {
         Close();
         Log.AddSecret(token);
         var hidden = Hidden(url, token);
         var socket = GameSetup.Platform.WebSockets.Create(url);
+        socket.Bound = bound;
         _notedFirst = false;
+        socket.OnDropped += count => DropNotes.Note(feedName + ": stale messages dropped from the queue, newer ones kept", count);
         socket.OnOpen += () => Note(hidden, "open (" + socket.ReadyState + ")");
         socket.OnMessage += text => Received(socket, text, deliver);
         socket.OnError += error => Note(hidden, "error: " + error);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net.WebSockets;
 using Engine;
 using Engine.Platform;
@@ -86,6 +87,45 @@ public sealed class FeedWrapperTests(SandboxFixture fixture) : IClassFixture<San
         w.Await(w.sandbox.Feeds.PushAsync(DashboardPath, "{\"n\":-1}"));
         w.PumpUntil(() => w.Logged(nameof(RealBattleDashBoardSocket) + ": " + (n + 1) + " messages"));
         Assert.InRange(w.log.Count(l => l.StartsWith(nameof(RealBattleDashBoardSocket) + ": ", StringComparison.Ordinal)), 2, 4);
+    }
+
+    [Fact]
+    public void a_flood_of_a_battle_s_totals_drops_the_oldest_waiting_copies_in_one_line_and_keeps_the_hit_answer_and_the_newest()
+    {
+        using var w = new FeedWorld(fixture.World);
+        var owner = new GameObject("Screen").AddComponent<Recorder>();
+        var feed = Wrappers.Open(nameof(RealBattleSocket), new GameObject("Feed"), owner);
+        w.Connected(FightPath);
+        w.PumpUntil(() => owner.got.Count == 1);
+
+        // Battle 99's totals, numbered; the sandbox's own fighters speak of battle 7.
+        static string Totals(int n) => "{\"status\":\"OK\",\"commonData\":{\"battleId\":99,\"attackerDamage\":" + n + "}}";
+        const string hitAnswer = "{\"status\":\"BAD_REQUEST\",\"message\":\"Not enough food\"}";
+        const int copies = 5000;
+        w.WithoutFrames(Task.Run(async () =>
+        {
+            for (var i = 1; i <= copies; i++)
+            {
+                await w.sandbox.Feeds.PushAsync(FightPath, Totals(i));
+                if (i == copies / 2) await w.sandbox.Feeds.PushAsync(FightPath, hitAnswer);
+            }
+            await w.sandbox.Feeds.CloseAsync(FightPath);
+        }));
+        // Closed once everything before the close is received and waits for the frames.
+        Assert.True(SpinWait.SpinUntil(() => Wrappers.Ws(feed)?.ReadyState == WebSocketReadyState.Closed, TimeSpan.FromSeconds(15)));
+        w.PumpUntil(() => w.Logged(nameof(RealBattleSocket) + ": closed"));
+
+        var ours = owner.Texts.Where(t => t == hitAnswer || t.Contains("\"battleId\":99", StringComparison.Ordinal)).ToList();
+        var hit = ours.IndexOf(hitAnswer);
+        static int Number(string totals) => int.Parse(totals.Split("attackerDamage\":")[1].TrimEnd('}'), CultureInfo.InvariantCulture);
+        var before = ours.Take(hit).Select(Number).ToList();
+        var after = ours.Skip(hit + 1).Select(Number).ToList();
+        Assert.DoesNotContain(1, before);
+        Assert.All(before, n => Assert.True(n <= copies / 2));
+        Assert.All(after, n => Assert.True(n > copies / 2));
+        Assert.Equal(before.Concat(after).Order(), before.Concat(after));
+        Assert.Equal(copies, after[^1]);
+        Assert.Single(w.log, l => l.StartsWith(nameof(RealBattleSocket) + ": stale messages dropped from the queue, newer ones kept (", StringComparison.Ordinal));
     }
 
     public enum Cut { Drop, DropMidMessage, CloseWithSecretsInReason }
