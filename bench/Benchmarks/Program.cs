@@ -5,7 +5,7 @@ using Benchmarks.Window;
 
 // "--quick" prints a short Stopwatch comparison of the JSON readers; "--window [SECONDS]" runs the real window
 // (under a display: xvfb-run -a) and compares drawing changed frames with drawing every frame; "--memory
-// [--no-sandbox] [--trips N]" makes round trips between the dashboard and the menu hub and prints the memory; "--flood" floods a
+// [--no-sandbox] [--trips N] [--pause SECONDS]" makes round trips between the dashboard and the menu hub and prints the memory; "--flood" floods a
 // fight screen with copies of its state and prints the frame times; anything else
 // goes to BenchmarkDotNet's switcher, which finds every benchmark class in this assembly (e.g. --filter '*JsonReply*').
 if (args is ["--quick", ..])

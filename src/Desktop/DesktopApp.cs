@@ -53,7 +53,7 @@ public sealed class DesktopApp : IDisposable
     readonly RetainedFrame _frame = new();
     readonly List<PixelRect> _damage = new();
     bool _wasFocused;
-    double _tidyAt = double.PositiveInfinity;
+    readonly TidySchedule _tidy = new();
     bool _firstFrame = true;
     bool _closing;
     bool _disposed;
@@ -163,7 +163,7 @@ public sealed class DesktopApp : IDisposable
         ConfigureGame(Host, Services, Launch.StartupBaseUrl);
 
         // A while after a scene loads, what the left one held is given back.
-        Host.Scenes.SceneLoaded += _ => _tidyAt = RunSeconds + TidyDelaySeconds;
+        Host.Scenes.SceneLoaded += _ => _tidy.SceneChanged(RunSeconds);
 
         if (_options.Link is { } link && Services.DynamicLinks is HeadlessDynamicLinks links) links.Deliver(link);
         Host.Scenes.Load(StartScene);
@@ -276,7 +276,7 @@ public sealed class DesktopApp : IDisposable
         Host.Tick(dt);
         if (DoorFailed()) ending = true;
         Draw(box);
-        if (RunSeconds >= _tidyAt && (Services.InFlight == 0 || RunSeconds >= _tidyAt + TidyWaitSeconds)) Tidy();
+        if (_tidy.TakeDue(RunSeconds, Services.InFlight)) Tidy();
         else if (_pictures!.Sweep()) NativeHeap.GiveBack();
         RunSeconds += dt;
         return !ending;
@@ -321,11 +321,8 @@ public sealed class DesktopApp : IDisposable
         return true;
     }
 
-    const double TidyDelaySeconds = 1;
-    const double TidyWaitSeconds = 5;
-
     /// <summary>Whether the tidying after the last scene change is still to come.</summary>
-    public bool TidyPending => !double.IsPositiveInfinity(_tidyAt);
+    public bool TidyPending => _tidy.Pending;
 
     /// <summary>
     /// After a scene change, once its replies have come (or a few seconds more have passed): the left scene's objects are collected, the textures of
@@ -333,7 +330,6 @@ public sealed class DesktopApp : IDisposable
     /// </summary>
     void Tidy()
     {
-        _tidyAt = double.PositiveInfinity;
         // The aggressive mode also hands the managed heap's free space back, once per scene rather than never.
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();

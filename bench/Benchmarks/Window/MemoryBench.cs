@@ -10,7 +10,8 @@ namespace Benchmarks.Window;
 /// The real window's memory: the dashboard, then round trips to the menu hub and back, printing the resident
 /// memory after the first and after the last, and what the dashboard's memory is made of (managed heap, textures,
 /// the mapped libraries, the rest of the native heap). "--no-sandbox" runs the world in a child process, so the
-/// figures are the client's own.
+/// figures are the client's own. "--pause SECONDS" walks as a player does: each scene is left that long after it
+/// opened, whether its replies have come or not, instead of once it has settled.
 /// </summary>
 public static class MemoryBench
 {
@@ -27,6 +28,9 @@ public static class MemoryBench
         var trips = 50;
         for (var i = 0; i < args.Length - 1; i++)
             if (args[i] == "--trips") trips = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+        double? pause = null;
+        for (var i = 0; i < args.Length - 1; i++)
+            if (args[i] == "--pause") pause = double.Parse(args[i + 1], CultureInfo.InvariantCulture);
         var external = args.Contains("--no-sandbox");
 
         Process? child = null;
@@ -41,18 +45,16 @@ public static class MemoryBench
             var dashboard = Figures.Take(app);
             var parts = Mappings();
 
-            RoundTrip(app);
-            var first = Figures.Take(app);
-            var after = new List<(int trip, Figures figures)> { (1, first) };
-            for (var trip = 2; trip <= trips; trip++)
+            var after = new List<(int trip, Figures figures)>();
+            for (var trip = 1; trip <= trips; trip++)
             {
-                RoundTrip(app);
-                if (trip % 10 == 0 || trip == trips) after.Add((trip, Figures.Take(app)));
+                RoundTrip(app, pause);
+                if (trip is 1 or 5 || trip % 10 == 0 || trip == trips) after.Add((trip, Figures.Take(app)));
             }
             BenchApp.Frames(app, 10);
             var idle = Figures.Take(app);
 
-            Print(external, dashboard, after, idle, first);
+            Print(external, pause, dashboard, after, idle);
             Console.WriteLine();
             Console.WriteLine("the dashboard's resident memory by mapping (largest first):");
             Console.WriteLine("| mapping | RSS MB |");
@@ -72,14 +74,15 @@ public static class MemoryBench
         }
     }
 
-    /// <summary>Menu hub, then the dashboard again, each given time to fetch and draw.</summary>
-    static void RoundTrip(DesktopApp app)
+    /// <summary>Menu hub, then the dashboard again, each given time to fetch and draw, or left after the pause.</summary>
+    static void RoundTrip(DesktopApp app, double? pause)
     {
         foreach (var scene in new[] { BenchApp.MenuHub, BenchApp.Dashboard })
         {
             app.Host.Scenes.Load(scene);
             BenchApp.StepUntil(app, () => string.Equals(app.Host.Scenes.Active.name, scene, StringComparison.OrdinalIgnoreCase), 20, scene);
-            Settle(app);
+            if (pause is { } seconds) BenchApp.Frames(app, seconds);
+            else Settle(app);
         }
     }
 
@@ -138,11 +141,12 @@ public static class MemoryBench
         return 0;
     }
 
-    static void Print(bool external, Figures dashboard, List<(int trip, Figures figures)> after, Figures idle, Figures first)
+    static void Print(bool external, double? pause, Figures dashboard, List<(int trip, Figures figures)> after, Figures idle)
     {
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine();
         Console.WriteLine(external ? "sandbox in a child process (the client's own memory)" : "sandbox in process");
+        Console.WriteLine(pause is { } p ? string.Create(c, $"each scene left {p:0.0##} s after it opened") : "each scene left once it has settled");
         Console.WriteLine("| point | RSS MB | managed live MB | GC committed MB | picture textures MB | files mapped MB | shared MB | other anonymous MB |");
         Console.WriteLine("|---|---|---|---|---|---|---|---|");
         void Row(string name, Figures f) => Console.WriteLine(string.Create(c,
@@ -150,8 +154,10 @@ public static class MemoryBench
         Row("dashboard", dashboard);
         foreach (var (trip, f) in after) Row($"after {trip} round trips", f);
         Row("then 10 s idle", idle);
-        var last = after[^1].figures;
+        var (first, last) = (after[0].figures, after[^1].figures);
         Console.WriteLine(string.Create(c, $"growth from the first round trip to the last: {last.Rss - first.Rss:+0.0;-0.0;0.0} MB RSS, {last.Managed - first.Managed:+0.0;-0.0;0.0} MB managed"));
+        if (after.FirstOrDefault(a => a.trip == 5) is { figures: var fifth } && after.Count > 2)
+            Console.WriteLine(string.Create(c, $"growth after the first five round trips: {last.Rss - fifth.Rss:+0.0;-0.0;0.0} MB RSS, {last.Managed - fifth.Managed:+0.0;-0.0;0.0} MB managed"));
     }
 
     /// <summary>
