@@ -34,6 +34,16 @@ public static class GameScenes
         scenes.Register<Tutorials.MenuPageNewTutorialScene>("MenuPageNewTutorial");
         scenes.Register<Tutorials.TutorialMainScene>("TutorialMain");
         scenes.Register<Tutorials.PractiseBattleNewTutorialScene>("PractiseBattleNewTutorial");
+        // The older tutorial chain: no screen of the game enters it; it runs where one of its scenes is opened.
+        scenes.Register<Tutorials.PlayerdashboardTutorialScene>(Tutorials.PlayerdashboardTutorialManager.SceneName);
+        scenes.Register("MenuPageTutorial", static () => new Tutorials.MenuPageTutorialScene(Tutorials.MenuPageTutorialScene.Ways.All));
+        scenes.Register("MenuPageWorkTutorial", static () => new Tutorials.MenuPageTutorialScene(Tutorials.MenuPageTutorialScene.Ways.Work));
+        scenes.Register("MenuPageTutorialPracticeBattle", static () => new Tutorials.MenuPageTutorialScene(Tutorials.MenuPageTutorialScene.Ways.PracticeBattle));
+        scenes.Register<Tutorials.FindAJobTutorialScene>("FindAJobTutorial");
+        scenes.Register<Tutorials.JobMarketTutorialScene>("JobMarketTutorial");
+        scenes.Register<Tutorials.CompanyMemberJoinedTutorialScene>("CompanyMemberJoinedTutorial");
+        scenes.Register<Tutorials.WorkTutorialScene>("WorkTutorial");
+        scenes.Register<Tutorials.TrainTutorialScene>("TrainTutorial");
         scenes.Register<Tutorials.Intro1Scene>("Intro1");
         scenes.Register<Tutorials.Intro2Scene>("Intro2");
         scenes.Register<Tutorials.StoryScene>("Story");

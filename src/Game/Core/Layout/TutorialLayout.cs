@@ -61,6 +61,16 @@ public static class TutorialLayout
         return Kit.PrimaryButton(buttons, label, onClick, label.Replace(" ", "", StringComparison.Ordinal) + "Button");
     }
 
+    /// <summary>The line at the top of a tutorial with its way out, there at every step.</summary>
+    public static Button SkipLine(GameObject body, string label, Action onSkip)
+    {
+        var top = Kit.Line(body, "Top", alignment: TextAnchor.MiddleRight);
+        Kit.Size(top, height: Theme.Controls.Height, flexibleHeight: 0);
+        var skip = Kit.SecondaryButton(top, label, onSkip, "SkipButton");
+        Kit.Size(skip.gameObject, width: Theme.Controls.BackButtonWidth);
+        return skip;
+    }
+
     /// <summary>The entry of a tip: it rises a little into place.</summary>
     public static Animator.State Rise() => new() { anchoredPosition = new Vector2(0, Theme.Tips.Rise), duration = 0.3f };
 

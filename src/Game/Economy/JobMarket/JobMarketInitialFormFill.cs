@@ -30,8 +30,8 @@ public sealed class JobMarketInitialFormFill : Behaviour
     string countryName = "";
     string stateName = "";
 
-    /// <summary>The state each tutorial country's sample offer is in.</summary>
-    static readonly Dictionary<string, string> TutorialStates = new(StringComparer.Ordinal)
+    /// <summary>The state each tutorial country's sample offer is in, also the place the tutorial's job search names.</summary>
+    public static readonly IReadOnlyDictionary<string, string> TutorialStates = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["USA"] = "Washington DC",
         ["Japan"] = "Tokyo",

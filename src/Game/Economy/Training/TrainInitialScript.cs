@@ -11,7 +11,7 @@ namespace Game.Economy;
 /// The training screen: strength, health, rank and damage; a training started on request; the wait until the next
 /// one counted from two server times; rewarded ads that shorten it, with their own restoration countdown.
 /// </summary>
-public sealed class TrainInitialScript : Singleton<TrainInitialScript>
+public sealed class TrainInitialScript : Singleton<TrainInitialScript>, ITrainAdScreen
 {
     public const string FirstTimeTrainKey = "firstTimeTrain";
 

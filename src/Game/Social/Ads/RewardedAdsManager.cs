@@ -117,7 +117,7 @@ public sealed class RewardedAdsManager : Singleton<RewardedAdsManager>
     public void CreateAndLoadRewardedAdForTrain()
     {
         CreateAdForTrain();
-        if (rewardedTrainAd!.IsLoaded) TrainInitialScript.registered?.EnableWatchAdBtn();
+        if (rewardedTrainAd!.IsLoaded) FindObjectOfType<ITrainAdScreen>()?.EnableWatchAdBtn();
     }
 
     public void CreateAndLoadRewardedAdForProductStore() => CreateAdForProductStore();
@@ -145,7 +145,7 @@ public sealed class RewardedAdsManager : Singleton<RewardedAdsManager>
     void HandleTrainReward() => Guard(() =>
     {
         CreateAndLoadRewardedAdForTrain();
-        if (TrainInitialScript.registered is { } train) train.WatchAdTrain();
+        if (FindObjectOfType<ITrainAdScreen>() is { } train) train.WatchAdTrain();
         else Log.Info("ads: training reward with no training screen open");
     });
 

@@ -18,9 +18,7 @@ public sealed class MenuPageNewTutorialScene : SceneBuilder
         var tour = screen.AddController<MenuNewTutorialManager>();
         var tabs = screen.AddController<MenuNewTutorialTabs>();
 
-        var top = Kit.Line(screen.Body, "Top", alignment: TextAnchor.MiddleRight);
-        Kit.Size(top, height: Theme.Controls.Height, flexibleHeight: 0);
-        Kit.Size(Kit.SecondaryButton(top, "Skip tour", tour.OnClickSkip, "SkipButton").gameObject, width: Theme.Controls.BackButtonWidth);
+        TutorialLayout.SkipLine(screen.Body, "Skip tour", tour.OnClickSkip);
         TabRow(screen.Body, tour, tabs);
 
         var holder = new GameObject("Pages", screen.Body);
