@@ -79,16 +79,20 @@ public static class TutorialLayout
     {
         var card = Kit.Card(body, name, spacing: Theme.Tips.MockLineSpacing);
         Kit.Title(card, title);
-        foreach (var (label, value) in lines)
-        {
-            var row = new GameObject(label, card);
-            var h = row.AddComponent<HorizontalLayoutGroup>();
-            h.childForceExpandWidth = true;
-            h.childForceExpandHeight = false;
-            Kit.Label(row, label, Theme.Small, Theme.TextMuted, "Label", TextAnchor.MiddleLeft);
-            var v = Kit.Label(row, value, Theme.Body, Theme.TextPrimary, "Value", TextAnchor.MiddleRight);
-            v.fontStyle = FontStyle.Bold;
-        }
+        foreach (var (label, value) in lines) MockLine(card, label, value);
         return card;
+    }
+
+    /// <summary>One line of sample values on a mock card, named after its label; returns the value's text.</summary>
+    public static Text MockLine(GameObject card, string label, string value)
+    {
+        var row = new GameObject(label, card);
+        var h = row.AddComponent<HorizontalLayoutGroup>();
+        h.childForceExpandWidth = true;
+        h.childForceExpandHeight = false;
+        Kit.Label(row, label, Theme.Small, Theme.TextMuted, "Label", TextAnchor.MiddleLeft);
+        var v = Kit.Label(row, value, Theme.Body, Theme.TextPrimary, "Value", TextAnchor.MiddleRight);
+        v.fontStyle = FontStyle.Bold;
+        return v;
     }
 }

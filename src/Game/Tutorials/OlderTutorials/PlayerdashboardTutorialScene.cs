@@ -33,7 +33,9 @@ public sealed class PlayerdashboardTutorialScene : SceneBuilder
     /// <summary>The food tip shows the two foods.</summary>
     static void Food(PlayerdashboardTutorialManager tutorial)
     {
-        var line = Kit.Line(OlderTutorialLayout.Card(tutorial.tipsList[4]), "Foods");
+        var card = OlderTutorialLayout.Card(tutorial.tipsList[4]);
+        var line = Kit.Line(card, "Foods");
+        line.SetSiblingIndex(card.Find("Buttons")!.GetSiblingIndex());
         tutorial.breadImg = (Image)Kit.PictureButton(line, "Bread", Theme.Controls.Height, pressable: false).targetGraphic!;
         tutorial.protienImg = (Image)Kit.PictureButton(line, "ProteinShakes", Theme.Controls.Height, pressable: false).targetGraphic!;
     }

@@ -68,20 +68,17 @@ public sealed class WorkTutorialScene : SceneBuilder
 
     static void Result(GameObject body, WorkTutorialManager work)
     {
-        var panel = TutorialLayout.MockCard(body, "WorkDetailPanel", "Last shift",
-            ("Gross salary", ""), ("Net salary", ""), ("Income tax", ""), ("Base productivity", ""),
-            ("High skilled worker boost", ""), ("Total units produced", ""), ("New work skill", ""));
-        Text Value(string line) => panel.Find(line + "/Value")!.GetComponent<Text>()!;
-        work.grossSalary = Value("Gross salary");
-        work.netSalary = Value("Net salary");
-        work.incomeTax = Value("Income tax");
-        work.baseProductivity = Value("Base productivity");
-        work.highSkilledWorkerCareer = Value("High skilled worker boost");
-        work.totalUnitsProduced = Value("Total units produced");
-        work.newWorkSkill = Value("New work skill");
-        var product = Kit.PictureButton(panel.Find("Total units produced")!, "ProductAfterWork", Theme.Controls.Height, pressable: false);
-        product.gameObject.SetSiblingIndex(1);
-        work.IconButtonAfterWork = (Image)product.targetGraphic!;
+        var panel = Kit.Card(body, "WorkDetailPanel", spacing: Theme.Tips.MockLineSpacing);
+        var heading = Kit.Line(panel, "Heading");
+        work.IconButtonAfterWork = (Image)Kit.PictureButton(heading, "ProductAfterWork", Theme.Tips.StepBadgeHeight, pressable: false).targetGraphic!;
+        Kit.Size(Kit.Title(heading, "Last shift").gameObject, flexibleWidth: 1);
+        work.grossSalary = TutorialLayout.MockLine(panel, "Gross salary", "");
+        work.netSalary = TutorialLayout.MockLine(panel, "Net salary", "");
+        work.incomeTax = TutorialLayout.MockLine(panel, "Income tax", "");
+        work.baseProductivity = TutorialLayout.MockLine(panel, "Base productivity", "");
+        work.highSkilledWorkerCareer = TutorialLayout.MockLine(panel, "High skilled worker boost", "");
+        work.totalUnitsProduced = TutorialLayout.MockLine(panel, "Total units produced", "");
+        work.newWorkSkill = TutorialLayout.MockLine(panel, "New work skill", "");
         Kit.PrimaryButton(panel, "Continue", work.OnClickContinueButton, "ContinueButton");
         panel.SetActive(false);
         work.WorkDetailPanel = panel;

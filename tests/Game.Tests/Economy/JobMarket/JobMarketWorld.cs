@@ -18,8 +18,7 @@ public sealed class JobMarketWorld : SceneWorld
     public const int PlayerId = 1001;
 
     /// <summary>Places these screens lead to that no scene of the game builds yet: loading one shows an empty screen.</summary>
-    public static readonly string[] Elsewhere =
-    ["CompanyMemberJoinedTutorial"];
+    public static readonly string[] Elsewhere = [];
 
     // The job market.
     public static JobMarketMAnager Market => EngineObject.FindObjectOfType<JobMarketMAnager>()!;

@@ -1,0 +1,249 @@
+using Engine;
+using Engine.Testing;
+using Engine.UI;
+using Game.Core;
+using Game.Economy;
+using Game.Tests.Economy;
+using Game.Tests.Support;
+using Game.Tutorials;
+
+namespace Game.Tests.Tutorials.OlderTutorials;
+
+public sealed class OlderTutorialChainTests : IAsyncLifetime
+{
+    readonly ScriptedServer server = new();
+    EconomyWorld w = null!;
+
+    public Task InitializeAsync()
+    {
+        w = new EconomyWorld(server.BaseUrl);
+        EconomyWorld.ScriptHeader(server);
+        return Task.CompletedTask;
+    }
+
+    public async Task DisposeAsync()
+    {
+        w.Dispose();
+        await server.DisposeAsync();
+    }
+
+    bool Open(int tip) => TutorialTips.Open(w.driver, tip);
+
+    void Next(int tip) => TutorialTips.Press(w.driver, tip, "NextButton");
+
+    GameObject OnScreen(string name) => LoadingUI.instance!.OnScreen(name);
+
+    void Press(string name) => w.driver.Click(OnScreen(name));
+
+    /// <summary>The scene a click loaded, once it has started.</summary>
+    void Arrived(string scene)
+    {
+        w.driver.Frames(1);
+        Assert.Equal(scene, w.Active);
+    }
+
+    static JobMarketInitialFormFill OfferRow => EngineObject.FindObjectOfType<JobMarketInitialFormFill>()!;
+
+    static WorkTutorialManager Work => WorkTutorialManager.registered!;
+
+    [Fact]
+    public void the_chain_runs_from_the_mock_dashboard_through_the_work_step_to_the_menu_page_and_sends_nothing()
+    {
+        PlayerSession.Instance.tutorialLocation = "Japan";
+        w.Load("PlayerdashboardTutorial");
+        var dashboard = EngineObject.FindObjectOfType<PlayerdashboardTutorialManager>()!;
+        Assert.True(Open(1));
+        for (var tip = 1; tip <= 7; tip++)
+        {
+            Assert.False(dashboard.menuButton!.interactable);
+            Next(tip);
+            Assert.False(Open(tip));
+            Assert.True(Open(tip + 1));
+        }
+        Assert.Equal("images/Bread_Sliced", dashboard.breadImg!.sprite?.path);
+        Assert.Equal("images/Protien_Shake", dashboard.protienImg!.sprite?.path);
+        w.driver.Click(dashboard.menuButton!);
+        Arrived("MenuPageWorkTutorial");
+
+        Next(1);
+        Press("WorkButton");
+        Arrived("FindAJobTutorial");
+        Assert.Equal("You are currently located in  Japan, Tokyo", w.Text(EngineObject.FindObjectOfType<FindJobTutorial>()!.playerAddress!));
+
+        Press("FindJobButton");
+        Arrived("JobMarketTutorial");
+        Next(1);
+        w.driver.Click(OfferRow.ApplyButton!);
+        Arrived("CompanyMemberJoinedTutorial");
+
+        Press("ContinueButton");
+        Arrived("WorkTutorial");
+        WalkTheWorkStep();
+        w.driver.Click(Work.navBtn!);
+        Arrived("MenuPageTutorial");
+        Assert.Empty(server.Requests);
+    }
+
+    void WalkTheWorkStep()
+    {
+        Next(1);
+        Next(2);
+        w.driver.Click(Work.WorkButton!);
+        w.Step(3.05);
+        w.driver.Click(Work.WorkDetailPanel!.Part("ContinueButton"));
+    }
+
+    [Fact]
+    public void the_menu_page_opens_its_home_tab_from_the_first_tip_and_its_buttons_lead_into_the_chain()
+    {
+        w.Load("MenuPageTutorial");
+        var menu = EngineObject.FindObjectOfType<MenuPageTutorialManager>()!;
+        Assert.False(menu.homePanel!.activeSelf);
+        Assert.True(Open(1));
+        Assert.False(Open(2));
+
+        Next(1);
+        Assert.True(menu.homePanel.activeSelf);
+        Assert.False(Open(1));
+        Assert.True(Open(2));
+
+        Press("TrainButton");
+        Assert.Equal("TrainTutorial", w.Active);
+    }
+
+    [Theory]
+    [InlineData("MenuPageTutorial", "WorkButton", "TrainButton", "PracticeBattleButton")]
+    [InlineData("MenuPageWorkTutorial", "WorkButton")]
+    [InlineData("MenuPageTutorialPracticeBattle", "PracticeBattleButton")]
+    public void each_menu_page_shows_only_its_ways_on(string scene, params string[] buttons)
+    {
+        w.Load(scene);
+        var home = EngineObject.FindObjectOfType<MenuPageTutorialManager>()!.homePanel!;
+        foreach (var name in new[] { "WorkButton", "TrainButton", "PracticeBattleButton" })
+            Assert.Equal(buttons.Contains(name), home.Find("Tutorials/" + name) is not null);
+    }
+
+    [Fact]
+    public void the_practice_battle_button_opens_the_practice_battle_tutorial_where_the_build_has_it()
+    {
+        w.Load("MenuPageTutorialPracticeBattle");
+        Next(1);
+        Press("PracticeBattleButton");
+        w.driver.Frames(1);
+        // The live practice-battle tutorial is built apart; where it is not, the load is refused and the page stays.
+        Assert.Contains(w.Active, new[] { "PractiseBattleTutorial", "MenuPageTutorialPracticeBattle" });
+    }
+
+    [Theory]
+    [InlineData("PlayerdashboardTutorial")]
+    [InlineData("FindAJobTutorial")]
+    [InlineData("JobMarketTutorial")]
+    [InlineData("CompanyMemberJoinedTutorial")]
+    [InlineData("WorkTutorial")]
+    public void skip_lands_on_the_dashboard(string scene)
+    {
+        w.Load(scene);
+        Press("SkipButton");
+        Assert.Equal("PlayerDashBoard", w.Active);
+    }
+
+    [Theory]
+    [InlineData("USA", "You are currently located in  USA, Washington DC")]
+    [InlineData("United Middle East", "You are currently located in  United Middle East, Saudi Arabia")]
+    [InlineData("Russia", "You are currently located in  Russia, Moscow")]
+    [InlineData("Texas", "You are currently located in your country")]
+    public void the_job_search_names_the_capital_of_the_players_country(string location, string text)
+    {
+        PlayerSession.Instance.tutorialLocation = location;
+        w.Load("FindAJobTutorial");
+        Assert.Equal(text, w.Text(EngineObject.FindObjectOfType<FindJobTutorial>()!.playerAddress!));
+    }
+
+    [Fact]
+    public void the_offer_takes_no_tap_before_the_first_tip_is_clicked_away()
+    {
+        PlayerSession.Instance.tutorialLocation = "India";
+        w.Load("JobMarketTutorial");
+        Assert.Equal("National Company", w.Text(OfferRow.CompanyName!));
+        Assert.Equal("India", w.Text(OfferRow.Country!));
+        Assert.Equal("New Delhi", w.Text(OfferRow.State!));
+        Assert.Equal("7.5", w.Text(OfferRow.Salary!));
+        Assert.Throws<HeadlessDriverException>(() => w.driver.Click(OfferRow.ApplyButton!));
+        Assert.Equal("JobMarketTutorial", w.Active);
+
+        Next(1);
+        Assert.True(Open(2));
+        w.driver.Click(OfferRow.ApplyButton!);
+        Assert.Equal("CompanyMemberJoinedTutorial", w.Active);
+    }
+
+    [Fact]
+    public void the_joined_step_shows_the_sample_job_in_the_players_country()
+    {
+        PlayerSession.Instance.tutorialLocation = "China";
+        w.Load("CompanyMemberJoinedTutorial");
+        var joined = EngineObject.FindObjectOfType<CompanyJoinedTutorial>()!;
+        Assert.Equal("You have been selected as Employee  of ", joined.Message!.text);
+        Assert.Equal("National Company", w.Text(joined.companyNameBold!));
+        Assert.Equal("Uranium", w.Text(joined.companyType!));
+        Assert.Equal("China", w.Text(joined.country!));
+        Assert.Equal("7.5", w.Text(joined.salary!));
+    }
+
+    [Fact]
+    public void work_shows_the_next_tip_at_once_and_the_result_three_seconds_later()
+    {
+        w.Load("WorkTutorial");
+        Assert.Equal("0", w.Text(Work.workSkill!));
+        Assert.False(Work.WorkButton!.interactable);
+        Next(1);
+        Next(2);
+        Assert.True(Work.WorkButton.interactable);
+
+        w.driver.Click(Work.WorkButton);
+        Assert.True(Open(4));
+        Assert.False(Work.WorkButton.gameObject.activeSelf);
+        Assert.Equal(["StreamingAssets/optimized_assets/videos/mmor/Newworkvid.mp4"], w.Video.Played);
+        w.Step(2.9);
+        Assert.False(Work.WorkDetailPanel!.activeSelf);
+        w.Step(0.15);
+        Assert.True(Work.WorkDetailPanel.activeSelf);
+        Assert.False(w.Shown(LoadingUITravel.instance));
+        Assert.Equal("5.625", w.Text(Work.netSalary!));
+        Assert.Equal("1.875", w.Text(Work.incomeTax!));
+        Assert.Equal("1.4", w.Text(Work.workSkill!));
+        Assert.Equal("03:59:56", w.Text(Work.timer!));
+
+        w.driver.Click(Work.WorkDetailPanel.Part("ContinueButton"));
+        Assert.False(Work.WorkDetailPanel.activeSelf);
+        Assert.True(Work.WorkDialogPanel!.activeSelf);
+        Assert.True(Open(5));
+        Assert.True(Work.navBtn!.interactable);
+    }
+
+    [Fact]
+    public void the_sample_wait_ends_by_hiding_the_waiting_panel_and_bringing_the_work_button_back()
+    {
+        w.Load("WorkTutorial");
+        WalkTheWorkStep();
+        Assert.False(Work.WorkButton!.gameObject.activeSelf);
+        Work.timeDiffInSeconds = 1;
+        w.Step(0.5);
+        Assert.True(Work.WorkDialogPanel!.activeSelf);
+        w.Step(0.6);
+        Assert.False(Work.WorkDialogPanel.activeSelf);
+        Assert.True(Work.WorkButton.gameObject.activeSelf);
+        Assert.Empty(server.Requests);
+    }
+
+    [Fact]
+    public void the_product_picture_names_the_product_for_three_seconds()
+    {
+        w.Load("WorkTutorial");
+        w.driver.Click(Work.IconButton!);
+        Assert.True(w.Shown(Work.namePopUpsGameObj));
+        Assert.Equal("Uranium", w.Text(Work.productTypeNameToDisplayInPopUps_txt!));
+        w.Step(3.1);
+        Assert.False(w.Shown(Work.namePopUpsGameObj));
+    }
+}
