@@ -14,24 +14,10 @@ public sealed class CompanyMemberJoinedScene : SceneBuilder
         joined.bgCompanyJoined = Kit.Backdrop(screen);
         var body = screen.Body;
 
-        var card = Kit.Card(body, "JoinedCard", padding: 44, spacing: 22);
-        var top = Kit.IconHeading(card, PixelIcon.Star);
-        var words = Kit.Stack(top, "Words", 6);
-        joined.message = Kit.Label(words, "", Theme.Small, Theme.TextSecondary, "Message");
-        joined.companyNameBold = Kit.Value(words, "CompanyNameBold", Theme.Heading, Theme.TextPrimary);
-        Kit.Rule(card);
-
-        joined.companyName = Fact(card, "COMPANY", "CompanyName");
-        joined.employerName = Fact(card, "EMPLOYER", "EmployerName");
-        joined.companyType = Fact(card, "PRODUCTION", "CompanyType");
-        joined.country = Fact(card, "LOCATION", "Country");
-        var pay = Kit.Line(card, "Pay");
-        Kit.ColumnCaption(pay, "SALARY");
-        joined.currencyFlag = Kit.Flag(pay, "CurrencyFlag");
-        joined.salary = Kit.Value(pay, "Salary", Theme.Body, Theme.Money);
+        var card = JobCards.Joined(body);
+        (joined.message, joined.companyNameBold, joined.companyName, joined.employerName) = (card.Message, card.CompanyNameBold, card.CompanyName, card.EmployerName);
+        (joined.companyType, joined.country, joined.currencyFlag, joined.salary) = (card.CompanyType, card.Country, card.CurrencyFlag, card.Salary);
 
         Kit.PrimaryButton(body, "Continue", joined.onClickOnContinue, "ContinueButton");
     }
-
-    static Text Fact(GameObject card, string label, string name) => Kit.Figure(Kit.Line(card, name + "Line"), label, name, size: Theme.Body, column: true);
 }

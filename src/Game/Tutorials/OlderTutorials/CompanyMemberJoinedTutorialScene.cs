@@ -1,6 +1,6 @@
 using Engine;
-using Engine.UI;
 using Game.Core.Layout;
+using Game.Economy;
 
 namespace Game.Tutorials;
 
@@ -15,21 +15,12 @@ public sealed class CompanyMemberJoinedTutorialScene : SceneBuilder
         var body = screen.Body;
         TutorialLayout.SkipLine(body, OlderTutorialLayout.SkipLabel, joined.SkipTutorial);
 
-        var card = Kit.Card(body, "JoinedCard", padding: Theme.Tips.Padding);
-        var top = Kit.IconHeading(card, PixelIcon.Star);
-        var words = Kit.Stack(top, "Words");
-        joined.Message = Kit.Label(words, "", Theme.Small, Theme.TextSecondary, "Message");
-        joined.companyNameBold = Kit.Value(words, "CompanyNameBold", Theme.Heading, Theme.TextPrimary);
-        Kit.Rule(card);
-        joined.companyName = Fact(card, "COMPANY", "CompanyName");
-        joined.employee = Fact(card, "EMPLOYER", "Employee");
-        joined.companyType = Fact(card, "PRODUCTION", "CompanyType");
-        joined.country = Fact(card, "LOCATION", "Country");
-        joined.salary = Fact(card, "SALARY", "Salary");
-        joined.salary.color = Theme.Money;
+        var card = JobCards.Joined(body);
+        (joined.Message, joined.companyNameBold, joined.companyName, joined.employee) = (card.Message, card.CompanyNameBold, card.CompanyName, card.EmployerName);
+        (joined.companyType, joined.country, joined.salary) = (card.CompanyType, card.Country, card.Salary);
+        // The sample salary has no currency.
+        card.CurrencyFlag.gameObject.SetActive(false);
 
         Kit.PrimaryButton(body, "Continue", joined.onClickOnContinue, "ContinueButton");
     }
-
-    static Text Fact(GameObject card, string label, string name) => Kit.Figure(Kit.Line(card, name + "Line"), label, name, size: Theme.Body, column: true);
 }

@@ -1,6 +1,6 @@
 using Engine;
-using Engine.UI;
 using Game.Core.Layout;
+using Game.Economy;
 
 namespace Game.Tutorials;
 
@@ -15,17 +15,8 @@ public sealed class FindAJobTutorialScene : SceneBuilder
         var body = screen.Body;
         TutorialLayout.SkipLine(body, OlderTutorialLayout.SkipLabel, find.SkipTutorial);
 
-        var card = Kit.Card(body, "NoJobCard", padding: Theme.Tips.Padding);
-        var top = Kit.IconHeading(card, PixelIcon.Briefcase);
-        var words = Kit.Stack(top, "Words");
-        Kit.Title(words, "You have no job yet");
-        Kit.Label(words, "A company in your country is hiring. Let us find the job market.", Theme.Small, Theme.TextSecondary, "Hint");
-        Kit.Rule(card);
-        var where = Kit.Line(card, "Location");
-        PixelIcon.Home.Build(where, 4, Theme.TextSecondary);
-        find.playerAddress = Kit.Label(where, "You are currently located in your country", Theme.Body, Theme.TextPrimary, "Address", TextAnchor.MiddleLeft);
-        Kit.Size(find.playerAddress.gameObject, flexibleWidth: 1);
-
+        find.playerAddress = JobCards.NoJob(body, "A company in your country is hiring. Let us find the job market.");
+        find.playerAddress.text = "You are currently located in your country";
         Kit.PrimaryButton(body, "Find a Job", find.onClickFindJobTutorial, "FindJobButton");
     }
 }
