@@ -54,6 +54,7 @@ public sealed class TrainTutorialScene : SceneBuilder
         Kit.Title(panel, "Last training");
         var line = Kit.Line(panel, "Numbers");
         train.firstTextInsideDialogPanel = Kit.Figure(line, "HEALTH USED", "HealthUsed", size: Theme.Body);
+        train.firstTextInsideDialogPanel.text = "10HP.";
         train.secondTextInsideDialogPanel = Kit.Figure(line, "STRENGTH GAINED", "StrengthGained", size: Theme.Body);
         train.thirdTextInsideDialogPanel = Kit.Figure(line, "STRENGTH NOW", "StrengthNow", size: Theme.Body);
         train.MessageInfrontOfFourthTextInsideDialogPanel = Kit.Label(panel, "", Theme.Small, Theme.TextMuted, "CountdownLabel", TextAnchor.MiddleCenter);
