@@ -16,6 +16,7 @@ public sealed class JobMarketInitialFormFill : Behaviour
     public Text? EmployerName;
     public Text? Country;
     public Text? State;
+    public GameObject? PlaceDot;
     public Text? RequiredSkill;
     public Text? Salary;
     public Button? ApplyButton;
@@ -78,6 +79,8 @@ public sealed class JobMarketInitialFormFill : Behaviour
         SetText(Country, country);
         // Any other country keeps the state text as it was.
         if (country is not null && TutorialStates.TryGetValue(country, out var state)) SetText(State, state);
+        // A place with one part missing shows no lone separator.
+        if (PlaceDot.IsAlive()) PlaceDot.SetActive(!string.IsNullOrEmpty(State?.text) && !string.IsNullOrEmpty(Country?.text));
         SetText(RequiredSkill, "0-3");
         SetText(Salary, "7.5");
         if (ApplyButton.IsAlive()) ApplyButton.gameObject.SetActive(true);

@@ -20,7 +20,9 @@ public static class JobMarketOfferRow
         script.EmployerName = Kit.Label(words, "", Theme.Small, Theme.TextSecondary, "EmployerName", TextAnchor.MiddleLeft);
         var place = Kit.Line(words, "Location", 12);
         script.State = Kit.Label(place, "", Theme.Small, Theme.TextSecondary, "State", TextAnchor.MiddleLeft);
-        Kit.Label(place, "\u00B7", Theme.Small, Theme.TextMuted, "Dot", TextAnchor.MiddleCenter).horizontalOverflow = HorizontalWrapMode.Overflow;
+        var dot = Kit.Label(place, "\u00B7", Theme.Small, Theme.TextMuted, "Dot", TextAnchor.MiddleCenter);
+        dot.horizontalOverflow = HorizontalWrapMode.Overflow;
+        script.PlaceDot = dot.gameObject;
         script.Country = Kit.Label(place, "", Theme.Small, Theme.TextMuted, "Country", TextAnchor.MiddleLeft);
 
         var pay = Kit.Stack(row, "Pay", 8, width: 250);

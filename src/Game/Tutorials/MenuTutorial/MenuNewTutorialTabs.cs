@@ -15,6 +15,13 @@ public sealed class MenuNewTutorialTabs : Behaviour
         for (var i = 0; i < pages.Count; i++)
             if (pages[i].IsAlive()) pages[i].SetActive(i == index);
         for (var i = 0; i < tabs.Count; i++)
-            if (tabs[i].IsAlive()) tabs[i].colors = i == index ? Theme.PrimaryStates : Theme.SecondaryStates;
+            if (tabs[i].IsAlive()) Mark(tabs[i], i == index);
+    }
+
+    /// <summary>The tab that is on wears the primary face and its dark ink, as a primary button does.</summary>
+    static void Mark(Button tab, bool on)
+    {
+        tab.colors = on ? Theme.PrimaryStates : Theme.SecondaryStates;
+        if (tab.label.IsAlive()) tab.label.color = on ? Theme.OnAccent : Theme.TextPrimary;
     }
 }

@@ -10,8 +10,6 @@ namespace Game.Tutorials;
 /// </summary>
 public sealed class MenuPageNewTutorialScene : SceneBuilder
 {
-    static readonly string[] TabNames = ["Home", "Market", "Battle", "Country", "Store", "Other"];
-
     public override void Build()
     {
         var screen = Kit.Screen("Menu tour", withHeader: false);
@@ -19,7 +17,7 @@ public sealed class MenuPageNewTutorialScene : SceneBuilder
         var tabs = screen.AddController<MenuNewTutorialTabs>();
 
         TutorialLayout.SkipLine(screen.Body, "Skip tour", tour.OnClickSkip);
-        TabRow(screen.Body, tour, tabs);
+        tour.menuBtns.AddRange(MenuTabRow.Build(screen.Body, tabs));
 
         var holder = new GameObject("Pages", screen.Body);
         Kit.Size(holder, flexibleHeight: 1);
@@ -34,25 +32,6 @@ public sealed class MenuPageNewTutorialScene : SceneBuilder
             steps.Other(Page(holder, "OtherPage")),
         ];
         tabs.Show(0);
-    }
-
-    /// <summary>The six tabs; the player's own taps on them are held off, since the tour switches them.</summary>
-    static void TabRow(GameObject body, MenuNewTutorialManager tour, MenuNewTutorialTabs tabs)
-    {
-        var row = Kit.ButtonRow(body, "Tabs");
-        for (var i = 0; i < TabNames.Length; i++)
-        {
-            var index = i;
-            var tab = Kit.SecondaryButton(row, TabNames[i], () => tabs.Show(index), TabNames[i] + "Tab");
-            // Six across: the labels take the caption size so each stays on one line.
-            tab.label!.fontSize = Theme.Caption;
-            tab.label.horizontalOverflow = HorizontalWrapMode.Overflow;
-            tour.menuBtns.Add(tab);
-            tabs.tabs.Add(tab);
-        }
-        var guard = Kit.Stretch(new GameObject("Guard", row));
-        guard.AddComponent<LayoutElement>().ignoreLayout = true;
-        Kit.Fill(guard, Color.clear, raycast: true);
     }
 
     static GameObject Page(GameObject holder, string name)

@@ -19,8 +19,10 @@ public sealed class MenuPageTutorialScene(MenuPageTutorialScene.Ways ways) : Sce
     {
         var screen = Kit.Screen("Menu", withHeader: false);
         var menu = screen.AddController<MenuPageTutorialManager>();
-
-        Tabs(screen.Body);
+        TutorialLayout.SkipLine(screen.Body, OlderTutorialLayout.SkipLabel, menu.SkipTutorial);
+        // The tabs only show the home tab on once the first tip opens it.
+        menu.menuTabs = screen.AddController<MenuNewTutorialTabs>();
+        MenuTabRow.Build(screen.Body, menu.menuTabs);
         var home = Kit.Card(screen.Body, "HomePanel");
         Kit.Title(home, "Home");
         var buttons = Kit.ButtonRow(home, "Tutorials");
@@ -34,19 +36,6 @@ public sealed class MenuPageTutorialScene(MenuPageTutorialScene.Ways ways) : Sce
             ("The menu", "Every place of the game starts at the menu. Open its home tab.", menu.OnClickMenuTip),
             ("Where next", Next(ways), null));
         (menu.tip1, menu.tip2) = (tips[0], tips[1]);
-    }
-
-    /// <summary>The menu's tabs, still: the tips open the home tab themselves.</summary>
-    static void Tabs(GameObject body)
-    {
-        var row = Kit.ButtonRow(body, "Tabs");
-        foreach (var name in new[] { "Home", "Market", "Battle", "Country", "Store", "Other" })
-        {
-            var tab = Kit.SecondaryButton(row, name, null, name + "Tab");
-            tab.label!.fontSize = Theme.Caption;
-            tab.label.horizontalOverflow = HorizontalWrapMode.Overflow;
-            tab.interactable = false;
-        }
     }
 
     static string Next(Ways ways) => ways switch

@@ -40,12 +40,12 @@ public sealed class PlayerdashboardTutorialScene : SceneBuilder
         tutorial.protienImg = (Image)Kit.PictureButton(line, "ProteinShakes", Theme.Controls.Height, pressable: false).targetGraphic!;
     }
 
-    /// <summary>The last tip's ways on: the menu for work, which the last tap unlocks, or straight to training.</summary>
+    /// <summary>The last tip's ways on: the menu for work, which the last tap unlocks, or the menu for the practice battle.</summary>
     static void Ways(PlayerdashboardTutorialManager tutorial)
     {
         var card = OlderTutorialLayout.Card(tutorial.tipsList[7]);
         var buttons = Kit.ButtonRow(card);
-        Kit.SecondaryButton(buttons, "Train first", tutorial.OpenMenuTrainTutorial, "TrainFirstButton");
+        Kit.SecondaryButton(buttons, "Learn to fight", tutorial.OpenMenuTrainTutorial, "FightButton");
         tutorial.menuButton = Kit.PrimaryButton(buttons, "Open the menu", tutorial.OpenMenuTutorial, "MenuButton");
         tutorial.menuButton.interactable = false;
     }

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Testing;
 using Engine.UI;
 using Game.Core;
+using Game.Core.Layout;
 using Game.Economy;
 using Game.Tests.Economy;
 using Game.Tests.Support;
@@ -102,8 +103,14 @@ public sealed class OlderTutorialChainTests : IAsyncLifetime
         Assert.True(Open(1));
         Assert.False(Open(2));
 
+        var tabs = menu.menuTabs!.tabs;
+        Assert.Equal(["HomeTab", "MarketTab", "BattleTab", "CountryTab", "StoreTab", "OtherTab"], tabs.Select(t => t.gameObject.name));
+        Assert.All(tabs, t => Assert.Equal(Theme.SecondaryStates, t.colors));
+
         Next(1);
         Assert.True(menu.homePanel.activeSelf);
+        Assert.Equal(Theme.PrimaryStates, tabs[0].colors);
+        Assert.All(tabs.Skip(1), t => Assert.Equal(Theme.SecondaryStates, t.colors));
         Assert.False(Open(1));
         Assert.True(Open(2));
 
@@ -123,6 +130,17 @@ public sealed class OlderTutorialChainTests : IAsyncLifetime
             Assert.Equal(buttons.Contains(name), home.Find("Tutorials/" + name) is not null);
     }
 
+    [Theory]
+    [InlineData("MenuButton", "MenuPageWorkTutorial")]
+    [InlineData("FightButton", "MenuPageTutorialPracticeBattle")]
+    public void the_mock_dashboards_last_tip_leads_to_the_menu_page_for_work_or_for_the_practice_battle(string button, string scene)
+    {
+        w.Load("PlayerdashboardTutorial");
+        for (var tip = 1; tip <= 7; tip++) Next(tip);
+        TutorialTips.Press(w.driver, 8, button);
+        Arrived(scene);
+    }
+
     [Fact]
     public void the_practice_battle_button_opens_the_practice_battle_tutorial_where_the_build_has_it()
     {
@@ -140,6 +158,9 @@ public sealed class OlderTutorialChainTests : IAsyncLifetime
     [InlineData("JobMarketTutorial")]
     [InlineData("CompanyMemberJoinedTutorial")]
     [InlineData("WorkTutorial")]
+    [InlineData("MenuPageTutorial")]
+    [InlineData("MenuPageWorkTutorial")]
+    [InlineData("MenuPageTutorialPracticeBattle")]
     public void skip_lands_on_the_dashboard(string scene)
     {
         w.Load(scene);
@@ -175,6 +196,17 @@ public sealed class OlderTutorialChainTests : IAsyncLifetime
         Assert.True(Open(2));
         w.driver.Click(OfferRow.ApplyButton!);
         Assert.Equal("CompanyMemberJoinedTutorial", w.Active);
+    }
+
+    [Theory]
+    [InlineData("India", true)]
+    [InlineData("Texas", false)]
+    [InlineData(null, false)]
+    public void the_offers_place_shows_its_separator_only_between_a_state_and_a_country(string? location, bool shown)
+    {
+        PlayerSession.Instance.tutorialLocation = location;
+        w.Load("JobMarketTutorial");
+        Assert.Equal(shown, OfferRow.PlaceDot!.activeSelf);
     }
 
     [Fact]
