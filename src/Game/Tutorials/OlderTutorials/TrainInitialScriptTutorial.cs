@@ -29,6 +29,8 @@ public sealed class TrainInitialScriptTutorial : Behaviour, ITrainAdScreen
     public Button? StartTrainingButton;
     public Button? WatchAddButton;
     public Button? ContinueButtonInsideDialogPanel;
+    public GameObject? noAdPanel;
+    public Text? noAdText;
     public Image? background;
 
     public long playerId;
@@ -100,8 +102,12 @@ public sealed class TrainInitialScriptTutorial : Behaviour, ITrainAdScreen
         });
     }
 
-    /// <summary>Shows a training ad; only a watched one asks the world for the shorter wait.</summary>
-    public void OnClickWatchAddButton() => Guard(() => RewardedAdsManager.registered?.ShowTrainAd());
+    /// <summary>Shows a training ad, or says none is loaded yet; only a watched one asks the world for the shorter wait.</summary>
+    public void OnClickWatchAddButton() => Guard(() =>
+    {
+        if (RewardedAdsManager.registered is { TrainAdReady: true } ads) ads.ShowTrainAd();
+        else ShowMessage(this, noAdPanel, noAdText, StoreScreen.NoAdMessage, 3f);
+    });
 
     public void WatchAdTrain() => Guard(() =>
     {

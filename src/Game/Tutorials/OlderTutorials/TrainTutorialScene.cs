@@ -19,6 +19,8 @@ public sealed class TrainTutorialScene : SceneBuilder
         var tips = screen.AddController<TrainTutorial>();
         train.background = Kit.Backdrop(screen);
         new GameObject("RewardedAdsManager").AddComponent<RewardedAdsManager>();
+        var noAd = StoreScreen.NoAd(screen);
+        (train.noAdPanel, train.noAdText) = (noAd.Panel, noAd.Text);
         var body = screen.Body;
         TutorialLayout.SkipLine(body, OlderTutorialLayout.SkipLabel, tips.SkipTutorial);
 
@@ -50,13 +52,12 @@ public sealed class TrainTutorialScene : SceneBuilder
 
     static void Wait(GameObject body, TrainInitialScriptTutorial train)
     {
-        var panel = Kit.Card(body, "DialogPanel");
+        var panel = Kit.Card(body, "DialogPanel", spacing: Theme.Tips.MockLineSpacing);
         Kit.Title(panel, "Last training");
-        var line = Kit.Line(panel, "Numbers");
-        train.firstTextInsideDialogPanel = Kit.Figure(line, "HEALTH USED", "HealthUsed", size: Theme.Body);
-        train.firstTextInsideDialogPanel.text = "10HP.";
-        train.secondTextInsideDialogPanel = Kit.Figure(line, "STRENGTH GAINED", "StrengthGained", size: Theme.Body);
-        train.thirdTextInsideDialogPanel = Kit.Figure(line, "STRENGTH NOW", "StrengthNow", size: Theme.Body);
+        // One line each, so a large strength keeps its room.
+        train.firstTextInsideDialogPanel = TutorialLayout.MockLine(panel, "Health used", "10HP.");
+        train.secondTextInsideDialogPanel = TutorialLayout.MockLine(panel, "Strength gained", "");
+        train.thirdTextInsideDialogPanel = TutorialLayout.MockLine(panel, "Strength now", "");
         train.MessageInfrontOfFourthTextInsideDialogPanel = Kit.Label(panel, "", Theme.Small, Theme.TextMuted, "CountdownLabel", TextAnchor.MiddleCenter);
         train.fourthTextInsideDialogPanel = Kit.CountdownText(panel, "00:00:00", "Timer");
         panel.SetActive(false);

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine;
+using Engine.Platform;
 using Engine.Testing;
 using Game.Core;
 using Game.Economy;
@@ -115,6 +116,7 @@ public sealed class OlderTrainTutorialTests : IAsyncLifetime
         Assert.True(Open(5));
         w.driver.Click(Tips.backButton);
         Assert.Equal("MenuPageTutorialPracticeBattle", w.Active);
+        Assert.All(server.Requests, r => Assert.Contains(r.Path, new[] { ViewPath, StartPath }));
     }
 
     [Fact]
@@ -123,24 +125,26 @@ public sealed class OlderTrainTutorialTests : IAsyncLifetime
         Open(View(enabled: false, end: "2024-05-01 10:30:00"));
         server.Script(AdPath, ScriptedReply.Json(200, $$"""{"timeDecreaseBy":1800,"newEndDate":"{{Now}}","currentSystemDate":"{{Now}}"}"""));
         w.driver.Click(Train.WatchAddButton!);
-        var ad = w.Ads.Ads.Last(a => a.AdUnitId == RewardedAdsManager.instance.adUnitIdTrain);
-        ad.CompleteLoad();
-        w.Settle();
-        Assert.Equal(0, server.RequestsTo(AdPath));
+        Assert.Equal("No ad is ready yet. Try again in a moment.", w.Text(Train.noAdText!));
+        Assert.True(w.Shown(Train.noAdPanel));
 
+        TrainAd().CompleteLoad();
         w.driver.Click(Train.WatchAddButton!);
-        ad.Finish(rewarded: false);
+        TrainAd().Finish(rewarded: false);
         w.Settle();
         Assert.Equal(0, server.RequestsTo(AdPath));
         Assert.True(Train.DialogPanel!.activeSelf);
+        Assert.True(TrainInitialScriptTutorial.checkTimerFlag);
 
-        ad = w.Ads.Ads.Last(a => a.AdUnitId == RewardedAdsManager.instance.adUnitIdTrain);
-        ad.CompleteLoad();
+        TrainAd().CompleteLoad();
         w.driver.Click(Train.WatchAddButton!);
-        ad.Finish(rewarded: true);
+        TrainAd().Finish(rewarded: true);
         w.PumpUntil(() => server.RequestsTo(AdPath) == 1 && !Train.DialogPanel.activeSelf);
+        Assert.Equal("playerId=1001", server.Requests.Single(r => r.Path == AdPath).Query);
         Assert.False(TrainInitialScriptTutorial.checkTimerFlag);
     }
+
+    HeadlessRewardedAds.HeadlessRewardedAd TrainAd() => w.Ads.Ads.Last(a => a.AdUnitId == RewardedAdsManager.instance.adUnitIdTrain);
 
     [Theory]
     [InlineData("ContinueButton")]
