@@ -8,12 +8,6 @@ using W = Game.Tests.Politics.PresidentToolsWorld;
 
 namespace Game.Tests.Politics;
 
-/// <summary>A sandbox whose clock stands still, so a countdown read after two requests shows the time they were told.</summary>
-public sealed class StillClockSandbox : SandboxFixture
-{
-    protected override SandboxOptions Options => new() { Clock = new Game.Tests.SandboxTests.FixedClock(DateTimeOffset.Parse("2026-03-01T12:00:00Z", CultureInfo.InvariantCulture)) };
-}
-
 public sealed class SalaryWithdrawalTests(StillClockSandbox sandbox) : IClassFixture<StillClockSandbox>
 {
     const string ResourcesPath = "/" + SalaryModule.ResourcesPath;

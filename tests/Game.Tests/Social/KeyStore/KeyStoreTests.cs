@@ -6,13 +6,14 @@ using Sandbox.Stores;
 
 namespace Game.Tests.Social.KeyStore;
 
-/// <summary>The key store against the sandbox world, with the headless ads service loaded and finished by hand.</summary>
-public sealed class KeyStoreTests : IClassFixture<SandboxFixture>, IDisposable
+/// <summary>The key store against the sandbox world, with the headless ads service loaded and finished by hand; the
+/// world's clock stands still, so the countdown after a claim reads the same however long the requests take.</summary>
+public sealed class KeyStoreTests : IClassFixture<StillClockSandbox>, IDisposable
 {
     readonly SandboxFixture sandbox;
     readonly RealWorld w;
 
-    public KeyStoreTests(SandboxFixture sandbox)
+    public KeyStoreTests(StillClockSandbox sandbox)
     {
         this.sandbox = sandbox;
         sandbox.World.Reset();
