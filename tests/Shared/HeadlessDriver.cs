@@ -365,6 +365,29 @@ public sealed class HeadlessDriver
         return Frames();
     }
 
+    /// <summary>
+    /// Moves the pointer onto the object where a player would rest it to read its hover text, and runs the frame;
+    /// the text shows once the clock has moved on by <see cref="HoverTips.restSeconds"/>.
+    /// </summary>
+    public HeadlessDriver Hover(Component target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        return Hover(target.gameObject);
+    }
+
+    /// <inheritdoc cref="Hover(Component)"/>
+    public HeadlessDriver Hover(GameObject target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (!PointerReach.TryFindHover(Ui, target, bringIntoView: true, out var point, out var why))
+            throw new HeadlessDriverException($"cannot rest the pointer on \"{target.path}\": {why}");
+        Ui.Enqueue(InputEvent.Move(point.x, point.y));
+        return Frames();
+    }
+
+    /// <summary>The hover text showing now, or none.</summary>
+    public string? HoverText => Ui.hoverText?.text;
+
     /// <summary>Presses at the object's centre, moves by (dx, dy) in draw space (y down) over a few frames, releases.</summary>
     public HeadlessDriver Drag(string path, float dx, float dy, int steps = 5) => Drag(Find(path), path, dx, dy, steps);
 

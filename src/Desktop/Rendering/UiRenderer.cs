@@ -16,7 +16,7 @@ namespace Desktop.Rendering;
 /// scroll-view clip (the list already leaves out rows outside their viewport). Pictures and texts are tinted by
 /// their colour and by their control's state (hover, pressed, disabled); the focused input field gets its
 /// selection and a blinking caret; a stand-in's picture shown in an object's place follows that object; an open
-/// dropdown list goes on top of everything.
+/// dropdown list goes on top of everything, and a hover text on top of that.
 /// </summary>
 public sealed class UiRenderer
 {
@@ -81,6 +81,7 @@ public sealed class UiRenderer
         if (ui.openDropdown is { } dropdown) DrawDropdownList(dropdown);
         _p.SetClip(null);
         _p.SetAlpha(1);
+        if (ui.hoverText is { } hover) DrawHoverText(hover);
     }
 
     static CanvasRect ToCanvas(UiRect r) => new(r.x, r.y, r.width, r.height);
@@ -410,5 +411,23 @@ public sealed class UiRenderer
             var barY = list.Y + (list.H - barH) * dropdown.listScroll / hidden;
             _p.FillRounded(new CanvasRect(list.Right - 14, barY + 4, 8, barH - 8), 4, new Raylib_cs.Color(120, 126, 140, 200));
         }
+    }
+
+    // The hover text, over everything.
+
+    static readonly Raylib_cs.Color HoverBox = new(18, 21, 28, 240);
+    static readonly Raylib_cs.Color HoverEdge = new(120, 126, 140, 255);
+    static readonly Raylib_cs.Color HoverInk = new(240, 242, 246, 255);
+
+    void DrawHoverText(ShownHoverText hover)
+    {
+        var box = ToCanvas(hover.box);
+        _p.FillRounded(new CanvasRect(box.X + 4, box.Y + 6, box.W, box.H), 10, new Raylib_cs.Color(0, 0, 0, 80));
+        _p.FillRounded(box.Inset(-2), 12, HoverEdge);
+        _p.FillRounded(box, 10, HoverBox);
+        _p.SetClip(box);
+        var top = box.Y + hover.padding.y + FontTextMeasurer.GlyphTop(hover.fontSize);
+        _p.TextLine(hover.text, new Vector2(box.X + hover.padding.x, top), hover.fontSize, false, HoverInk);
+        _p.SetClip(null);
     }
 }

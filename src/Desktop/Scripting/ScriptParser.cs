@@ -10,7 +10,7 @@ namespace Desktop.Scripting;
 /// </summary>
 public static class ScriptParser
 {
-    public const string Steps = "scene, wait, click, double-click, type, key, scroll, expect, expect-not, expect-log, expect-scene, screenshot, drop, minimise, restore, timeout";
+    public const string Steps = "scene, wait, click, double-click, hover, type, key, scroll, expect, expect-not, expect-log, expect-scene, screenshot, drop, minimise, restore, timeout";
 
     /// <summary>Reads the file; a missing or unreadable file or a bad line is refused with the reason.</summary>
     public static Script Load(string path)
@@ -59,6 +59,7 @@ public static class ScriptParser
             case "wait": Count(t, 1, "wait SECONDS"); return new WaitStep(line, source, Seconds(t[1], allowZero: true));
             case "click": Count(t, 1, "click TARGET"); return new ClickStep(line, source, Target(t[1]));
             case "double-click": Count(t, 1, "double-click TARGET"); return new ClickStep(line, source, Target(t[1]), Twice: true);
+            case "hover": Count(t, 1, "hover TARGET"); return new HoverStep(line, source, Target(t[1]));
             case "type": Count(t, 2, "type TARGET TEXT"); return new TypeStep(line, source, Target(t[1]), t[2].Text);
             case "key":
             {

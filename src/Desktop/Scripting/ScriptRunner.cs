@@ -133,6 +133,14 @@ public sealed class ScriptRunner
                 return DoubleClick(c);
             case ClickStep c:
                 return Click(step, c.Target);
+            case HoverStep h:
+            {
+                var reach = Reach(h.Target, toClick: false, hover: true);
+                if (!reach.Ok) return Timeout(step, reach.Why, reach.OnScreen);
+                LogPoint(step, "rest", reach.Point);
+                _ui.Enqueue(InputEvent.Move(reach.Point.x, reach.Point.y));
+                return Outcome.DoneAfterFrame;
+            }
             case TypeStep t:
                 return Type(t);
             case KeyStep k:
@@ -239,7 +247,7 @@ public sealed class ScriptRunner
     readonly record struct Reached(bool Ok, Vector2 Point, GameObject? Object, string Why, string OnScreen);
 
     /// <summary>Where a press reaches the target now, or why it cannot, with what the screen shows instead.</summary>
-    Reached Reach(ScriptTarget target, bool toClick)
+    Reached Reach(ScriptTarget target, bool toClick, bool hover = false)
     {
         GameObject? go;
         if (target.IsLabel)
@@ -260,8 +268,10 @@ public sealed class ScriptRunner
             go = GameObject.Find(target.Value, includeInactive: true);
             if (go is null) return new Reached(false, default, null, $"no object at \"{target.Value}\"", OnScreen(texts: true));
         }
-        if (!PointerReach.TryFind(_ui, go, toClick, bringIntoView: false, out var point, out var why))
-            return new Reached(false, default, go, $"cannot reach {Named(target, go)}: {why}", Near(go));
+        var found = hover
+            ? PointerReach.TryFindHover(_ui, go, bringIntoView: false, out var point, out var why)
+            : PointerReach.TryFind(_ui, go, toClick, bringIntoView: false, out point, out why);
+        if (!found) return new Reached(false, default, go, $"cannot reach {Named(target, go)}: {why}", Near(go));
         if (_overlays?.Framing(new System.Numerics.Vector2(point.x, point.y)) is { } cover)
             return new Reached(false, default, go, $"cannot reach {Named(target, go)}: the desktop's {cover.GetType().Name} covers it", Near(go));
         if (_ui.openDropdown is { } open && !PointerReach.IsSelfOrDescendant(go, open.gameObject))
@@ -286,8 +296,10 @@ public sealed class ScriptRunner
     bool IsScene(string name) =>
         string.Equals(_host.Scenes.Active.name, name, StringComparison.OrdinalIgnoreCase) && _host.Scenes.Active.isLoaded && _host.Scenes.PendingLoad is null;
 
+    /// <summary>A text on screen that contains the text: one of the tree's, or the hover text showing.</summary>
     string? VisibleTextContaining(string text) =>
-        ScreenReading.VisibleTexts(_ui).FirstOrDefault(s => s.Reads.Contains(text, StringComparison.Ordinal)).Reads;
+        ScreenReading.VisibleTexts(_ui).FirstOrDefault(s => s.Reads.Contains(text, StringComparison.Ordinal)).Reads
+        ?? (_ui.hoverText is { } hover && hover.text.Contains(text, StringComparison.Ordinal) ? hover.text : null);
 
     string OnScreen(bool texts = false)
     {

@@ -12,6 +12,9 @@ public sealed record WaitStep(int Line, string Source, double Seconds) : ScriptS
 /// <summary>A click; <see cref="Twice"/> clicks again at the same point a quick hand later, on whatever is there by then.</summary>
 public sealed record ClickStep(int Line, string Source, ScriptTarget Target, bool Twice = false) : ScriptStep(Line, Source);
 
+/// <summary>Moves the pointer onto the target and leaves it resting there, as a player does to read a hover text.</summary>
+public sealed record HoverStep(int Line, string Source, ScriptTarget Target) : ScriptStep(Line, Source);
+
 public sealed record TypeStep(int Line, string Source, ScriptTarget Target, string Text) : ScriptStep(Line, Source);
 
 public sealed record KeyStep(int Line, string Source, Key Key, KeyModifiers Modifiers) : ScriptStep(Line, Source);

@@ -198,7 +198,7 @@ public sealed class GameHost
         try
         {
             if (deliver) ui.DeliverInput();
-            else ui.Layout();
+            else ui.EndFrame();
         }
         catch (Exception e) { ReportException(e); }
     }

@@ -14,6 +14,44 @@ public static class PointerReach
     /// </summary>
     public static bool TryFind(UiSystem ui, GameObject go, bool toClick, bool bringIntoView, out Vector2 point, out string why)
     {
+        if (!TryPlace(ui, go, toClick, bringIntoView, out point, out why)) return false;
+        var hit = ui.Raycast(point);
+        if (hit is null)
+        {
+            why = $"nothing at its centre {point} receives touches (no raycast target)";
+            return false;
+        }
+        if (!IsSelfOrDescendant(hit, go))
+        {
+            why = $"\"{hit.path}\" covers its centre {point}";
+            return false;
+        }
+        why = "";
+        return true;
+    }
+
+    /// <summary>
+    /// The point to rest the pointer on to see the object's hover text (or, for an object without one, to reach it
+    /// as a press would): the centre of its visible part, where the hover text showing is its own or one of its
+    /// children's or parents'.
+    /// </summary>
+    public static bool TryFindHover(UiSystem ui, GameObject go, bool bringIntoView, out Vector2 point, out string why)
+    {
+        if (!TryPlace(ui, go, toClick: false, bringIntoView, out point, out why)) return false;
+        if (ui.HoverTextAt(point) is { } hover)
+        {
+            if (IsSelfOrDescendant(hover.gameObject, go) || IsSelfOrDescendant(go, hover.gameObject)) return true;
+            why = $"the hover text at its centre {point} is \"{hover.gameObject.path}\"'s";
+            return false;
+        }
+        if (ui.Raycast(point) is { } hit && IsSelfOrDescendant(hit, go)) return true;
+        why = $"no hover text of its own shows at its centre {point}";
+        return false;
+    }
+
+    /// <summary>The centre of the object's visible part, where nothing above it switches it off or hides it.</summary>
+    static bool TryPlace(UiSystem ui, GameObject go, bool toClick, bool bringIntoView, out Vector2 point, out string why)
+    {
         point = default;
         if (!go.activeInHierarchy)
         {
@@ -47,17 +85,6 @@ public static class PointerReach
             return false;
         }
         point = rect.center;
-        var hit = ui.Raycast(point);
-        if (hit is null)
-        {
-            why = $"nothing at its centre {point} receives touches (no raycast target)";
-            return false;
-        }
-        if (!IsSelfOrDescendant(hit, go))
-        {
-            why = $"\"{hit.path}\" covers its centre {point}";
-            return false;
-        }
         why = "";
         return true;
     }

@@ -3,8 +3,9 @@ using Engine.Input;
 namespace Engine.UI;
 
 /// <summary>
-/// The UI's part of the frame: delivers queued input (pointer and keyboard) before Update and lays out dirty
-/// subtrees at the end. Hosts queue events with <see cref="Enqueue"/>; the renderer asks for <see cref="GetDrawList"/>.
+/// The UI's part of the frame: delivers queued input (pointer and keyboard) before Update, and at the end lays out
+/// dirty subtrees and settles the hover text (<see cref="HoverTips"/>). Hosts queue events with <see cref="Enqueue"/>;
+/// the renderer asks for <see cref="GetDrawList"/>, <see cref="openDropdown"/> and <see cref="hoverText"/>.
 /// </summary>
 public sealed class UiSystem : IUiSystem
 {
@@ -38,12 +39,14 @@ public sealed class UiSystem : IUiSystem
     Dropdown? _openDropdown;
     int _dropdownPressItem = -1;
     double _sceneChangedAt = double.NegativeInfinity;
+    readonly HoverTips _tips;
 
     public EventSystem eventSystem { get; } = new();
 
     public UiSystem(GameHost host)
     {
         _host = host;
+        _tips = new HoverTips(this);
         host.Scenes.SceneLoaded += _ => SceneChanged();
     }
 
@@ -57,6 +60,7 @@ public sealed class UiSystem : IUiSystem
     void SceneChanged()
     {
         _sceneChangedAt = _host.Clock.unscaledTime;
+        _tips.Forget();
         if (!_pointerDown) return;
         _pressConsumed = true;
         _dropdownPressItem = -1;
@@ -85,6 +89,9 @@ public sealed class UiSystem : IUiSystem
 
     public bool pointerHeld => _pointerDown;
 
+    /// <summary>The hover text showing now (the renderer draws it last, over the open list too), or none.</summary>
+    public ShownHoverText? hoverText => _tips.shown;
+
     /// <summary>Queues an event for the next frame's delivery.</summary>
     public void Enqueue(InputEvent e) => _queue.Add(e);
 
@@ -95,6 +102,12 @@ public sealed class UiSystem : IUiSystem
     // The frame.
 
     public void Layout() => LayoutEngine.Run(_host.World);
+
+    public void EndFrame()
+    {
+        Layout();
+        _tips.Frame(_host.Clock.unscaledTime);
+    }
 
     internal static void PlaceNow(RectTransform rt) => LayoutEngine.PlaceOne(rt);
 
@@ -218,14 +231,47 @@ public sealed class UiSystem : IUiSystem
     public GameObject? Raycast(Vector2 point)
     {
         var list = GetDrawList();
+        var at = RaycastIndex(list, point);
+        return at >= 0 ? list[at].gameObject : null;
+    }
+
+    static int RaycastIndex(DrawList list, Vector2 point)
+    {
         for (var i = list.Count - 1; i >= 0; i--)
         {
             var e = list[i];
-            if (!e.raycastable || e.graphic is not { raycastTarget: true }) continue;
-            if (e.clipped && !e.clip.Contains(point)) continue;
-            if (!e.rect._drawRect.Contains(point)) continue;
-            return e.gameObject;
+            if (e.graphic is { raycastTarget: true } && Under(e, point)) return i;
         }
+        return -1;
+    }
+
+    /// <summary>The entry is drawn at the point, inside its clip, with every fade group above letting the pointer through.</summary>
+    static bool Under(in DrawEntry e, Vector2 point)
+        => e.raycastable && (!e.clipped || e.clip.Contains(point)) && e.rect._drawRect.Contains(point);
+
+    /// <summary>
+    /// The hover text a pointer resting at the point shows: that of the front-most object drawn there in front of
+    /// what a press would reach (it need not take presses itself), else that of the object a press reaches or of
+    /// one above it; none where the text is empty or switched off.
+    /// </summary>
+    public HoverText? HoverTextAt(Vector2 point)
+    {
+        var list = GetDrawList();
+        var hit = RaycastIndex(list, point);
+        for (var i = list.Count - 1; i > hit; i--)
+        {
+            var e = list[i];
+            if (e.alpha > 0 && Under(e, point) && Showing(e.gameObject) is { } front) return front;
+        }
+        for (var g = hit >= 0 ? list[hit].gameObject : null; g is not null; g = g._parent)
+            if (Showing(g) is { } own) return own;
+        return null;
+    }
+
+    static HoverText? Showing(GameObject go)
+    {
+        foreach (var c in go._components)
+            if (c is HoverText { destroyed: false, enabled: true } h && h.reads.Length > 0) return h;
         return null;
     }
 
@@ -266,6 +312,7 @@ public sealed class UiSystem : IUiSystem
         _pointerDown = true;
         _pressConsumed = false;
         _dropdownPressItem = -1;
+        _tips.Hold();
 
         if (inSceneChangeGrace)
         {
@@ -306,8 +353,10 @@ public sealed class UiSystem : IUiSystem
         if (openDropdown is { } dd)
         {
             dd.hoveredItem = dd.ItemAt(p);
+            _tips.Forget();
             return;
         }
+        if (!_pointerDown) _tips.Moved(p, HoverTextAt(p), _host.Clock.unscaledTime);
         if (!_pointerDown || _ped.pointerDrag is null)
         {
             if (!_pointerDown) UpdateHover(Raycast(p));
@@ -371,6 +420,7 @@ public sealed class UiSystem : IUiSystem
     {
         _ped.position = p;
         _ped.scrollDelta = new Vector2(0, notches);
+        _tips.Hold();
         if (openDropdown is { } dd)
         {
             if (dd.GetListDrawRect().Contains(p)) dd.ScrollList(notches);
@@ -403,7 +453,11 @@ public sealed class UiSystem : IUiSystem
     }
 
     /// <summary>The pointer left the window: nothing is hovered.</summary>
-    public void PointerLeft() => UpdateHover(null);
+    public void PointerLeft()
+    {
+        UpdateHover(null);
+        _tips.Forget();
+    }
 
     // Keyboard.
 
@@ -413,6 +467,7 @@ public sealed class UiSystem : IUiSystem
 
     void TypeText(string text)
     {
+        _tips.Hold();
         var field = focusedField;
         if (field is null) return;
         Guard(() => field.ProcessText(text));
@@ -420,6 +475,7 @@ public sealed class UiSystem : IUiSystem
 
     void KeyPress(Key key, KeyModifiers mods)
     {
+        _tips.Hold();
         if (key == Key.Escape && openDropdown is { } dd)
         {
             dd.Hide();

@@ -25,6 +25,7 @@ public sealed class ScriptParserTests
             minimise
             restore
             double-click "Next session"
+            hover Canvas/Bread
             """, "walk.txt");
 
         Assert.Equal("walk.txt", script.Name);
@@ -48,7 +49,8 @@ public sealed class ScriptParserTests
             s => Assert.Equal("shots/work.png", ((ScreenshotStep)s).File),
             s => Assert.Equal(new MinimiseStep(14, "minimise", Minimised: true), s),
             s => Assert.Equal(new MinimiseStep(15, "restore", Minimised: false), s),
-            s => Assert.Equal(new ClickStep(16, "double-click \"Next session\"", new ScriptTarget("Next session", IsLabel: true), Twice: true), s));
+            s => Assert.Equal(new ClickStep(16, "double-click \"Next session\"", new ScriptTarget("Next session", IsLabel: true), Twice: true), s),
+            s => Assert.Equal(new HoverStep(17, "hover Canvas/Bread", new ScriptTarget("Canvas/Bread", IsLabel: false)), s));
     }
 
     [Theory]

@@ -59,6 +59,9 @@ public sealed class ScriptRunnerTests
             t.status = Box(canvas, "Status", 40, 1000, 900, 80).AddComponent<Text>();
             t.status.text = "Waiting";
             t.status.raycastTarget = false;
+            var bread = Box(canvas, "Bread", 700, 40, 80, 80).AddComponent<Image>();
+            bread.raycastTarget = false;
+            HoverText.Set(bread.gameObject, "Bread");
             var late = canvas.AddComponent<LateText>();
             late.text = t.status;
         }
@@ -194,6 +197,17 @@ public sealed class ScriptRunnerTests
         {
             Directory.Delete(dir, recursive: true);
         }
+    }
+
+    [Fact]
+    public void hover_rests_the_pointer_on_a_picture_and_expect_reads_its_hover_text_once_it_shows()
+    {
+        var before = Play("timeout 0.2\nexpect \"Bread\"");
+        Assert.False(before.Passed);
+
+        var run = Play("hover Canvas/Bread\nexpect \"Bread\"\nclick \"Buy\"\nexpect-not \"Bread\"");
+        Assert.True(run.Passed, run.Failure?.ToString());
+        Assert.Equal(["Buy"], clicks);
     }
 
     [Fact]
