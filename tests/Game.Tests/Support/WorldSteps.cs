@@ -28,6 +28,15 @@ public static class WorldSteps
         return w;
     }
 
+    /// <summary>Rests the pointer on the picture as a player would to read its hover text, and reads it (null: none shows).</summary>
+    public static string? HoverText<T>(this T w, Component picture) where T : SceneWorld
+    {
+        ArgumentNullException.ThrowIfNull(w);
+        w.driver.Hover(picture);
+        w.Step(HoverTips.restSeconds);
+        return w.driver.HoverText;
+    }
+
     /// <summary>Types into the field as a player would; the text replaces what was there.</summary>
     public static T Type<T>(this T w, InputField field, string text) where T : SceneWorld
     {

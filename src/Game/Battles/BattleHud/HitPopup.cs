@@ -43,7 +43,7 @@ public static class HitPopup
         Kit.Caption(total, "TOTAL", "TotalCaption");
         hit.yourDamageTotal = Kit.Value(total, "yourDamageTotal", Theme.Display, Theme.Danger);
         hit.yourDamageTotal.fontStyle = FontStyle.Bold;
-        hit.brokenWeaponImg = Kit.Picture(root, "brokenWeaponImg", BrokenWeaponSize);
+        hit.brokenWeaponImg = Kit.NamedOnHover(Kit.Picture(root, "brokenWeaponImg", BrokenWeaponSize));
         hit.brokenWeaponImg.gameObject.SetActive(false);
         return hit;
     }

@@ -38,7 +38,7 @@ public static class RealBattleFood
     static FoodLine Line(GameObject card, string name, string pictureName, string countName, string allowanceName, string label, string buttonName)
     {
         var line = Kit.Line(card, name, spacing: Theme.Spacing.RowGap);
-        var picture = Kit.Picture(line, pictureName, FoodPictureSize);
+        var picture = Kit.NamedOnHover(Kit.Picture(line, pictureName, FoodPictureSize));
         var words = Kit.Stack(line, "Counts");
         var count = Kit.Value(words, countName, Theme.Small);
         var allowance = Kit.Label(words, "", Theme.Caption, Theme.TextSecondary, allowanceName);

@@ -112,7 +112,7 @@ public static class RealBattleSides
         var trophies = new Image[RealBattleScene.Rounds];
         for (var i = 0; i < trophies.Length; i++)
         {
-            trophies[i] = Kit.Picture(line, "Trophy" + (i + 1), Theme.Battle.TrophySize, path: TrophyPicture);
+            trophies[i] = Kit.NamedOnHover(Kit.Picture(line, "Trophy" + (i + 1), Theme.Battle.TrophySize, path: TrophyPicture));
             trophies[i].color = Theme.TextMuted;
         }
         return trophies;

@@ -15,7 +15,7 @@ public static class RealBattleWeapons
         var selected = line.AddComponent<SelectedWeapon>();
         selected.selectedWeaponName = Kit.Value(line, "selectedWeapon");
         weapons.selectedWeapon = selected;
-        weapons.iconAmmo = Kit.Picture(line, "iconAmmo", Theme.Battle.WeaponPictureSize);
+        weapons.iconAmmo = Kit.NamedOnHover(Kit.Picture(line, "iconAmmo", Theme.Battle.WeaponPictureSize));
         var ammo = line.AddComponent<SelectedAmmo>();
         ammo.selectedAmmoQty = Kit.Value(line, "selectedAmmo", color: Theme.Accent);
         weapons.selectedAmmo = ammo;
@@ -45,7 +45,7 @@ public static class RealBattleWeapons
         script.weaponName = Kit.Value(row, "weaponName");
         script.weaponCount = Kit.Label(row, "", Theme.Small, Theme.TextSecondary, "weaponCount");
         var ammo = Kit.Line(row, "Ammo");
-        script.ammoImage = Kit.Picture(ammo, "ammoImage", Theme.Battle.WeaponPictureSize);
+        script.ammoImage = Kit.NamedOnHover(Kit.Picture(ammo, "ammoImage", Theme.Battle.WeaponPictureSize));
         script.ammoCount = Kit.Label(ammo, "", Theme.Small, Theme.Accent, "ammoCount");
         return row;
     }

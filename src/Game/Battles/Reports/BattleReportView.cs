@@ -80,7 +80,7 @@ public sealed class BattleReportView
         var pictures = new Image[Rounds];
         for (var i = 0; i < pictures.Length; i++)
         {
-            pictures[i] = Kit.Picture(trophies, "Trophy" + (i + 1), Theme.Battle.TrophySize, path: RealBattleSides.TrophyPicture);
+            pictures[i] = Kit.NamedOnHover(Kit.Picture(trophies, "Trophy" + (i + 1), Theme.Battle.TrophySize, path: RealBattleSides.TrophyPicture));
             pictures[i].color = Theme.TextMuted;
         }
         return (flag, text, pictures);

@@ -297,6 +297,15 @@ public static class IconVocabulary
         new(EmptyItemPicture, IconPictureKind.Other, ""),
     ];
 
+    /// <summary>The items' names by picture: the products', weapons' (worn-out ones too) and ammunition's, and the trophy's.</summary>
+    static readonly FrozenDictionary<string, string> ItemNames = AllPicturePaths
+        .Where(p => p.kind is IconPictureKind.Product or IconPictureKind.Weapon or IconPictureKind.Ammunition || p.path == TrophyPicture)
+        .ToFrozenDictionary(p => p.path, p => p.label, StringComparer.Ordinal);
+
+    /// <summary>The name of the item a picture path shows, or none for a picture that is not of an item.</summary>
+    public static string? ItemName(string? picturePath)
+        => picturePath is not null && ItemNames.TryGetValue(picturePath, out var name) ? name : null;
+
     static FrozenDictionary<string, string> Table(params (string name, string picture)[] rows)
     {
         var map = new Dictionary<string, string>(rows.Length, StringComparer.Ordinal);

@@ -175,6 +175,17 @@ public static partial class Kit
         return image;
     }
 
+    /// <summary>
+    /// Marks an item's picture that stands without its name beside it: the name of the item it shows (a product, a
+    /// weapon, ammunition, the trophy) appears when the pointer rests on it.
+    /// </summary>
+    public static Image NamedOnHover(Image picture)
+    {
+        ArgumentNullException.ThrowIfNull(picture);
+        if (picture.GetComponent<ItemNameHover>() is null) picture.gameObject.AddComponent<ItemNameHover>();
+        return picture;
+    }
+
     /// <summary>A product picture that is also a button (it shows the product's name); an unpressable one only shows.</summary>
     public static Button PictureButton(GameObject parent, string name, float size, Action? onClick = null, bool pressable = true)
     {

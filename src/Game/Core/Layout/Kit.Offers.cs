@@ -51,7 +51,7 @@ public static partial class Kit
 
     /// <summary>
     /// An offer row of a market list with the parts <paramref name="layout"/> asks for: the offer's number; the item's
-    /// picture, a tap on which shows the item's name; the offer's name over its figures (the quantity and price, or what
+    /// picture, a tap on which shows the item's name (as does the pointer resting on it); the offer's name over its figures (the quantity and price, or what
     /// the scene adds under it); and the action button, after a quantity field where the row takes a quantity.
     /// </summary>
     public static KitMarketRow MarketRow(GameObject holder, MarketRowLayout layout, string name = "OfferRow")
@@ -65,6 +65,7 @@ public static partial class Kit
             Size(number.gameObject, width: Theme.Rows.NumberWidth, minWidth: Theme.Rows.NumberWidth);
         }
         var picture = layout.Picture is null ? null : PictureButton(row, layout.Picture, Theme.Rows.OfferPicture);
+        if (picture is not null) NamedOnHover((Image)picture.targetGraphic!);
         var words = Stack(row, "Words", Theme.Spacing.Stack);
         var nameText = Value(words, layout.NameText);
         Text? quantity = null, price = null;
@@ -96,13 +97,14 @@ public static partial class Kit
     }
 
     /// <summary>
-    /// An own offer's row: the item's <paramref name="picture"/>, its quantity and price (in <paramref name="priceColor"/>),
+    /// An own offer's row: the item's <paramref name="picture"/> (named on hover), its quantity and price (in <paramref name="priceColor"/>),
     /// its VAT, its import tax where it has one, and the figure <paramref name="extraCaption"/> names; edit and cancel.
     /// </summary>
     public static KitOfferRow OfferRow(GameObject holder, string? extraCaption, string name = "OfferRow", string picture = "ProductButton", Color? priceColor = null, bool importTax = true)
     {
         var row = RowCard(holder, name, minHeight: Theme.Rows.OfferHeight, color: Theme.Surface, spacing: Theme.Spacing.Gap, lip: true);
         var icon = PictureButton(row, picture, Theme.Rows.OfferPicture);
+        NamedOnHover((Image)icon.targetGraphic!);
         var words = Stack(row, "Figures", Theme.Spacing.Stack);
         var first = Line(words, "Offer", Theme.Rows.Spacing);
         var quantity = Figure(first, "QTY", "Quantity");

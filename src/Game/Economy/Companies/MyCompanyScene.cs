@@ -106,7 +106,7 @@ public sealed partial class MyCompanyScene : SceneBuilder
     static (GameObject group, Image picture) Input(GameObject parent, string name, string caption)
     {
         var group = Kit.Line(parent, name, 14);
-        var picture = Kit.Picture(group, "Picture", 96);
+        var picture = Kit.NamedOnHover(Kit.Picture(group, "Picture", 96));
         Kit.Label(group, caption, Theme.Caption, Theme.TextSecondary, "Caption", TextAnchor.MiddleLeft);
         group.SetActive(false);
         return (group, picture);
@@ -147,7 +147,7 @@ public sealed partial class MyCompanyScene : SceneBuilder
         var line = Kit.Line(panel, "Line", 36);
         Kit.Stretch(line);
         single.IconButton = Kit.PictureButton(line, "Product", 200);
-        single.Poduction = (Image)single.IconButton.targetGraphic!;
+        single.Poduction = Kit.NamedOnHover((Image)single.IconButton.targetGraphic!);
         var progress = Kit.Stack(line, "Progress", 18);
         Kit.Caption(progress, "IN THE MAKING", "Caption");
         single.craftProgressText = Kit.Value(progress, "ProgressText", Theme.Heading, Theme.Success);
@@ -195,6 +195,7 @@ public sealed partial class MyCompanyScene : SceneBuilder
         line.GetComponent<HorizontalLayoutGroup>()!.padding = new RectOffset(20, 24, 10, 10);
         var toggle = Kit.RadioToggle(line, "Toggle", group);
         var picture = Kit.PictureButton(line, "Product", 100);
+        Kit.NamedOnHover((Image)picture.targetGraphic!);
         var progress = Kit.Stack(line, "Progress", 10);
         var text = Kit.Value(progress, "ProgressText", Theme.Small, Theme.Success);
         var bar = Kit.ProgressBar(progress, "ProgressBar", 24);

@@ -93,7 +93,7 @@ public sealed class StateOwnedCompanyScene : SceneBuilder
     {
         var group = Kit.Line(parent, name, 14);
         Kit.Caption(group, caption.ToUpperInvariant(), "Caption");
-        var picture = Kit.Picture(group, "Picture", 96);
+        var picture = Kit.NamedOnHover(Kit.Picture(group, "Picture", 96));
         group.SetActive(false);
         return (group, picture);
     }
@@ -122,7 +122,7 @@ public sealed class StateOwnedCompanyScene : SceneBuilder
         var panel = line.AddComponent<T>();
         panel.productionToggle = Kit.RadioToggle(line, "Toggle", null);
         panel.productionToggle.onValueChanged.AddPersistentListener(panel.OnToggle);
-        panel.production = Kit.Picture(line, "Product", 120);
+        panel.production = Kit.NamedOnHover(Kit.Picture(line, "Product", 120));
         var info = Kit.Stack(line, "ProductionInfo", 10);
         info.AddComponent<FadeGroup>().alpha = 0;
         Kit.ProgressBar(info, "ProgressBar", 26);

@@ -36,6 +36,7 @@ public sealed class WorkScene : SceneBuilder
         var card = Kit.Card(body, "JobCard");
         var top = Kit.Line(card, "Company", 32);
         work.IconButton = Kit.PictureButton(top, "ProductButton", 150, work.OnclickOnIcons);
+        Kit.NamedOnHover((Image)work.IconButton.targetGraphic!);
         var words = Kit.Stack(top, "Words");
         work.companyName = Kit.Title(words, "", "CompanyName");
         work.employer = Kit.Label(words, "", Theme.Small, Theme.TextSecondary, "Employer");
@@ -99,7 +100,7 @@ public sealed class WorkScene : SceneBuilder
         work.totalUnitsProduced = units.value;
         var icon = Kit.PictureButton(units.line, "ProductAfterWork", 56, pressable: false);
         icon.gameObject.SetSiblingIndex(0);
-        work.IconButtonAfterWork = (Image)icon.targetGraphic!;
+        work.IconButtonAfterWork = Kit.NamedOnHover((Image)icon.targetGraphic!);
         work.newWorkSkill = Cell(grid, "NewWorkSkill", "New work skill").value;
         work.WorkDetailPanel = panel;
     }

@@ -77,7 +77,7 @@ public sealed class ProductStoreScene : SceneBuilder
     static GameObject Item(GameObject parent)
     {
         var item = Kit.Stack(parent, "Item", width: Theme.Stores.ItemWidth, flexible: false);
-        Kit.Picture(item, "Icon", Theme.Rows.ItemPicture);
+        Kit.NamedOnHover(Kit.Picture(item, "Icon", Theme.Rows.ItemPicture));
         Kit.Value(item, "Quantity", Theme.Small, Theme.TextPrimary, TextAnchor.MiddleCenter);
         return item;
     }

@@ -80,6 +80,7 @@ internal static class DashboardFood
         icon.rectTransform.offsetMax = new Vector2(-10, -10);
         var iconImage = Kit.Fill(icon, Color.white, raycast: false);
         iconImage.preserveAspect = true;
+        Kit.NamedOnHover(iconImage);
         var press = iconFrame.AddComponent<Button>();
         press.colors = Theme.States(Theme.SurfaceRaised, Theme.SurfaceHover, Theme.SurfacePressed, Theme.Disabled);
         press.targetGraphic = iconFrame.GetComponent<Image>();

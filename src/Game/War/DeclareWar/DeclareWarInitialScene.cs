@@ -67,7 +67,7 @@ public sealed class DeclareWarInitialScene : SceneBuilder
         script.stateFlag_Img = Kit.Flag(row, "Flag");
         script.statename_txt = Kit.Value(row, "StateName", Theme.Body);
         Kit.Size(script.statename_txt.gameObject, flexibleWidth: 1);
-        script.product_Img = Kit.Picture(row, "Product", ProductPictureSize, ProductPictureSize);
+        script.product_Img = Kit.NamedOnHover(Kit.Picture(row, "Product", ProductPictureSize, ProductPictureSize));
         script.quantity_txt = Kit.Value(row, "Quantity", Theme.Small, Theme.TextSecondary, TextAnchor.MiddleRight);
         return row;
     }

@@ -28,6 +28,23 @@ public sealed class RealBattleScreenTests(SandboxFixture fixture) : IClassFixtur
     }
 
     [Fact]
+    public void the_food_the_ammunition_and_the_trophies_stand_without_their_names_and_name_themselves_when_the_pointer_rests_on_them()
+    {
+        using var w = new BattleWorld(fixture).Enter();
+        var m = w.Manager;
+
+        Assert.Equal("Bread", w.HoverText(m.breadImg!));
+        Assert.Equal("Protein Shakes", w.HoverText(m.protienImg!));
+        // The machine gun's ammunition; the weapon's own name stands beside its picture.
+        Assert.Equal("Cartridge", w.HoverText(m.weapons!.iconAmmo!));
+        Assert.Equal("Trophy", w.HoverText(m.trophyAttacker[0]));
+        Assert.Equal("Trophy", w.HoverText(m.trophyDefender[2]));
+
+        w.driver.Click(BattleWorld.LockerButton);
+        Assert.Equal("Ammo", w.HoverText(BattleWorld.LockerRow("Pistol").ammoImage!));
+    }
+
+    [Fact]
     public void on_doomsday_both_fight_buttons_open_for_a_citizen_of_one_side()
     {
         var settings = BattleSettings.Quiet();
