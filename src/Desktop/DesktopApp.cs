@@ -158,7 +158,6 @@ public sealed class DesktopApp : IDisposable
 
         Services = MakeServices(paths, clipboard);
         Host.SetService(Services);
-        if (_sandbox is not null) PresetFirstTimeBattle(Services.Settings);
 
         ConfigureGame(Host, Services, Launch.StartupBaseUrl);
 
@@ -187,18 +186,6 @@ public sealed class DesktopApp : IDisposable
         Game.Core.UrlsForWholeGame.DefaultSocketUrl = sandbox.SocketUrl;
         Game.Core.UrlsForWholeGame.StockIndexServiceAddress = sandbox.BaseUrl + Sandbox.Markets.StockIndexModule.Root;
         Game.Core.UrlsForWholeGame.ChatServiceAddress = sandbox.BaseUrl + Sandbox.Social.ChatModule.Root;
-    }
-
-    /// <summary>
-    /// A local run shows the practice battle itself: the battle tutorial it would send a first-time player to is not
-    /// in this build. A stored choice is kept.
-    /// </summary>
-    public static void PresetFirstTimeBattle(ISettings settings)
-    {
-        ArgumentNullException.ThrowIfNull(settings);
-        if (settings.HasKey(Game.Battles.PracticeBattleManager.FirstTimeBattleKey)) return;
-        settings.SetString(Game.Battles.PracticeBattleManager.FirstTimeBattleKey, "true");
-        settings.Save();
     }
 
     PlatformServices MakeServices(ResourcePaths paths, RaylibClipboard clipboard)

@@ -34,6 +34,9 @@ public static class GameScenes
         scenes.Register<Tutorials.MenuPageNewTutorialScene>("MenuPageNewTutorial");
         scenes.Register<Tutorials.TutorialMainScene>("TutorialMain");
         scenes.Register<Tutorials.PractiseBattleNewTutorialScene>("PractiseBattleNewTutorial");
+        scenes.Register("PractiseBattleTutorial", static () => new Tutorials.PractiseBattleTutorialScene(replay: false));
+        scenes.Register("PractiseBattleTutorialRE", static () => new Tutorials.PractiseBattleTutorialScene(replay: true));
+        scenes.Register<Tutorials.TravelTutorialScene>("TravelTutorial");
         // The older tutorial chain: no screen of the game enters it; it runs where one of its scenes is opened.
         scenes.Register<Tutorials.PlayerdashboardTutorialScene>(Tutorials.PlayerdashboardTutorialManager.SceneName);
         scenes.Register("MenuPageTutorial", static () => new Tutorials.MenuPageTutorialScene(Tutorials.MenuPageTutorialScene.Ways.All));

@@ -11,7 +11,7 @@ public static class BattleMessages
     static string Time(DateTimeOffset t) => t.UtcDateTime.ToString(TimeFormat, CultureInfo.InvariantCulture);
 
     /// <summary>The round's initial state for one player: no shot kind.</summary>
-    public static string InitialState(Battle b, PlayerState p, string? citizenship, IEnumerable<Weapon> weapons, double myTotal, DateTimeOffset now, bool doomsday, bool travel = false) =>
+    public static string InitialState(Battle b, PlayerState p, string? citizenship, IEnumerable<Weapon> weapons, double myTotal, DateTimeOffset now, bool doomsday, bool travel = false, double money = 0) =>
         SandboxJson.Serialize(new
         {
             status = "OK",
@@ -34,6 +34,8 @@ public static class BattleMessages
                 maxStrength = Math.Max(100, Math.Ceiling(p.Strength / 100) * 100),
                 hp = p.Hp,
                 strength = p.Strength,
+                money,
+                gold = p.Gold,
                 remBread = (double)p.Food.Bread,
                 remProteinShake = (double)p.Food.ProteinShakes,
                 curDate = Time(now),

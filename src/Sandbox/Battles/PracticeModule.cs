@@ -122,7 +122,8 @@ public sealed class PracticeModule : ISandboxModule
         var player = players.Player(playerId);
         var arsenal = state.Get<BattlesState>().Arsenal(playerId);
         return BattleMessages.InitialState(session, player, players.Country(player.CitizenshipId)?.name, arsenal,
-            practice.MyTotals.GetValueOrDefault(session.Id), now, doomsday: false, travel: player.StateId != session.StateId);
+            practice.MyTotals.GetValueOrDefault(session.Id), now, doomsday: false, travel: player.StateId != session.StateId,
+            money: player.Money.GetValueOrDefault(players.CurrencyOf(player)));
     }
 
     static async Task HitAsync(SandboxState state, FeedSocket socket, string text)

@@ -7,13 +7,15 @@ namespace Desktop.Tests.Scripting;
 /// What a window script asks of the run that plays it, in header lines before its first step (the client reads them
 /// as comments): <c>#! env NAME=VALUE ...</c> sets the built-in sandbox's switches (and the ads stand-in's); <c>#! args OPTION VALUE ...</c>
 /// adds client options; <c>#! partner FILE NAME=VALUE ...</c> names a script beside it that is played first in a
-/// window of its own, with more switches for that window's sandbox, whose world this script then plays against.
+/// window of its own, with more switches for that window's sandbox, whose world this script then plays against;
+/// <c>#! setting NAME=VALUE ...</c> stores settings in the run's fresh data folder before the client starts.
 /// </summary>
 public sealed partial record ScriptHeader(
     IReadOnlyDictionary<string, string> Environment,
     IReadOnlyList<string> Arguments,
     string? Partner,
-    IReadOnlyDictionary<string, string> PartnerEnvironment)
+    IReadOnlyDictionary<string, string> PartnerEnvironment,
+    IReadOnlyDictionary<string, string> Settings)
 {
     public const string Mark = "#!";
 
@@ -44,6 +46,7 @@ public sealed partial record ScriptHeader(
         var arguments = new List<string>();
         string? partner = null;
         var partnerEnvironment = new Dictionary<string, string>(StringComparer.Ordinal);
+        var settings = new Dictionary<string, string>(StringComparer.Ordinal);
         var stepsBegun = false;
         var lines = text.Split('\n');
         for (var i = 0; i < lines.Length; i++)
@@ -58,7 +61,7 @@ public sealed partial record ScriptHeader(
                 }
                 if (stepsBegun) throw new FormatException("a header line comes before the first step");
                 var values = ScriptParser.Values(line[Mark.Length..]);
-                if (values.Count < 2) throw new FormatException($"a header line is \"{Mark} env|args|partner VALUES\"");
+                if (values.Count < 2) throw new FormatException($"a header line is \"{Mark} env|args|partner|setting VALUES\"");
                 switch (values[0])
                 {
                     case "env": AddSwitches(values.Skip(1), environment); break;
@@ -69,7 +72,8 @@ public sealed partial record ScriptHeader(
                         if (!partnerExists(partner)) throw new FormatException($"the partner \"{partner}\" is not beside the script");
                         AddSwitches(values.Skip(2), partnerEnvironment);
                         break;
-                    default: throw new FormatException($"unknown header \"{values[0]}\" (env, args, partner)");
+                    case "setting": AddSettings(values.Skip(1), settings); break;
+                    default: throw new FormatException($"unknown header \"{values[0]}\" (env, args, partner, setting)");
                 }
             }
             catch (Exception e) when (e is FormatException or ScriptParseException)
@@ -78,7 +82,7 @@ public sealed partial record ScriptHeader(
             }
         }
         CheckArguments(arguments, name);
-        return new ScriptHeader(environment, arguments, partner, partnerEnvironment);
+        return new ScriptHeader(environment, arguments, partner, partnerEnvironment, settings);
     }
 
     static void AddSwitches(IEnumerable<string> words, Dictionary<string, string> into)
@@ -93,6 +97,25 @@ public sealed partial record ScriptHeader(
         }
     }
 
+    static void AddSettings(IEnumerable<string> words, Dictionary<string, string> into)
+    {
+        foreach (var word in words)
+        {
+            var m = SettingWord().Match(word);
+            if (!m.Success) throw new FormatException($"\"{word}\" is not NAME=VALUE");
+            if (!into.TryAdd(m.Groups[1].Value, m.Groups[2].Value)) throw new FormatException($"{m.Groups[1].Value} is set twice");
+        }
+    }
+
+    /// <summary>Stores the header's settings in a data folder, as the client reads them when it starts.</summary>
+    public void StoreSettings(string dataFolder)
+    {
+        if (Settings.Count == 0) return;
+        var store = new Engine.Platform.FileSettings(dataFolder);
+        foreach (var (name, value) in Settings) store.SetString(name, value);
+        store.Save();
+    }
+
     static void CheckArguments(List<string> arguments, string name)
     {
         if (arguments.FirstOrDefault(a => RunnersOwn.Any(o => a == o || a.StartsWith(o + "=", StringComparison.Ordinal))) is { } own)
@@ -103,4 +126,7 @@ public sealed partial record ScriptHeader(
 
     [GeneratedRegex("^([A-Z][A-Z0-9_]*)=(.+)$")]
     private static partial Regex SwitchWord();
+
+    [GeneratedRegex("^([A-Za-z][A-Za-z0-9_.]*)=(.+)$")]
+    private static partial Regex SettingWord();
 }

@@ -12,6 +12,7 @@ public sealed class ScriptHeaderTests
             #! env SANDBOX_HUB=president,noseason SANDBOX_PRACTICE=session=15
             #! args --account-email tester+two@sandbox.local --account-name "Second Tester"
             #! partner other.txt SANDBOX_ELECTIONS=upcoming=3600
+            #! setting firstTimeBattle=true
             timeout 30
             # a comment among the steps
             scene PlayerDashBoard
@@ -21,6 +22,25 @@ public sealed class ScriptHeaderTests
         Assert.Equal(["--account-email", "tester+two@sandbox.local", "--account-name", "Second Tester"], header.Arguments);
         Assert.Equal("other.txt", header.Partner);
         Assert.Equal(new Dictionary<string, string> { ["SANDBOX_ELECTIONS"] = "upcoming=3600" }, header.PartnerEnvironment);
+        Assert.Equal(new Dictionary<string, string> { ["firstTimeBattle"] = "true" }, header.Settings);
+    }
+
+    [Fact]
+    public void the_header_settings_are_stored_in_the_data_folder_the_client_then_reads()
+    {
+        var folder = Directory.CreateTempSubdirectory("script-settings-").FullName;
+        try
+        {
+            Parse("#! setting firstTimeBattle=true firstTimeWork=false\ntimeout 30\n").StoreSettings(folder);
+
+            var stored = new Engine.Platform.FileSettings(folder);
+            Assert.Equal("true", stored.GetString("firstTimeBattle", "missing"));
+            Assert.Equal("false", stored.GetString("firstTimeWork", "missing"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
@@ -38,6 +58,7 @@ public sealed class ScriptHeaderTests
     [InlineData("#! env SANDBOX_HUB", "line 1: \"SANDBOX_HUB\" is not NAME=VALUE")]
     [InlineData("#! env SANDBOX_HUB=a SANDBOX_HUB=b", "line 1: SANDBOX_HUB is set twice")]
     [InlineData("#! environment SANDBOX_HUB=a", "line 1: unknown header \"environment\"")]
+    [InlineData("#! setting firstTimeBattle", "line 1: \"firstTimeBattle\" is not NAME=VALUE")]
     [InlineData("#! env", "line 1: a header line is")]
     [InlineData("#! partner missing.txt", "line 1: the partner \"missing.txt\" is not beside the script")]
     [InlineData("#! partner other.txt\n#! partner other.txt", "line 2: a script has one partner")]

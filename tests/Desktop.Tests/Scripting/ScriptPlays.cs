@@ -122,6 +122,7 @@ public static partial class ScriptPlays
                 args.AddRange(["--startup-url", world]);
             }
             args.AddRange(header.Arguments);
+            header.StoreSettings(Path.Combine(data, "own"));
             client = Running(ClientProcess.Start(folder, display.Display, header.Environment, args));
             var run = await client.Ended(Limit);
             return new ScriptPlay(name, run.Status, folder, ClientProcess.ReadLog(log), run.Err, clock.Elapsed);

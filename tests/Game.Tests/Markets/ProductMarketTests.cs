@@ -201,6 +201,8 @@ public sealed class ProductMarketTests
     {
         await using var server = World();
         using var w = MarketSentFrom(server, from);
+        // The player has had the battle tutorial: the practice battle is where the button leads.
+        w.services.Settings.SetString("firstTimeBattle", "true");
         Assert.True(w.Shown(BackToBattle));
 
         w.Click(BackToBattle);

@@ -7,7 +7,7 @@ using Game.Economy;
 namespace Game.Battles;
 
 /// <summary>
-/// The practice battle: a first-time player is sent to the battle tutorial; anyone else gets the practice channel,
+/// The practice battle: a first-time player is sent to the live battle tutorial; anyone else gets the practice channel,
 /// whose messages feed the shared battle panels. The screen adds up the player's own damage itself, counts the
 /// session down, and at its end closes the channel and shows the session's report. Every way out closes the channel.
 /// </summary>
@@ -259,13 +259,6 @@ public sealed class PracticeBattleManager : Singleton<PracticeBattleManager>, IP
         SetUsable(defendButton, true);
         SetUsable(cosumeBtn1, true);
         SetUsable(cosumeBtn2, true);
-    }
-
-    /// <summary>Makes both fight buttons usable.</summary>
-    public void TutorialAttack()
-    {
-        SetUsable(attackButton, true);
-        SetUsable(defendButton, true);
     }
 
     // Travel.

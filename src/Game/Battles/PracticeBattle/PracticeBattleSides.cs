@@ -6,7 +6,33 @@ namespace Game.Battles;
 /// <summary>The practice fight panel's regions: the attacking side, the defending side with the player's HP and strength, and the session line.</summary>
 public static class PracticeBattleSides
 {
-    public static void Attacking(GameObject sides, PracticeBattleManager manager)
+    /// <summary>The battle header and the fight panel (closed until the first initial state) in the body, and the hit popup.</summary>
+    public static PracticeHud Hud(KitScreen screen)
+    {
+        var hud = new PracticeHud();
+        var body = screen.Body;
+        hud.teams = RealBattleHeader.Build(body);
+        var sides = RealBattleSides.FightPanel(body, out var panel, out hud.fightPanel);
+        Attacking(sides, hud);
+        Defending(sides, hud);
+        Session(panel, hud);
+        hud.hits = HitPopup.Build(screen);
+        return hud;
+    }
+
+    /// <summary>The top fighters' dialog and the weapon locker, above the screen's own panels.</summary>
+    public static void Dialogs(KitScreen screen, PracticeHud hud)
+    {
+        var ui = RealBattleTopFighters.Build(screen, out var attackers, out var defenders);
+        hud.attackSide!.topAttackers = attackers;
+        hud.defendSide!.topDefenders = defenders;
+        attackers.recentLHSAttacker = hud.attackSide.recentLine;
+        defenders.recentRHSDefender = hud.defendSide.recentLine;
+        hud.topFighters = ui;
+        RealBattleWeapons.Locker(screen, hud.weapons!);
+    }
+
+    static void Attacking(GameObject sides, PracticeHud hud)
     {
         var card = Kit.Card(sides, "AttackLHS");
         RealBattleSides.HalfWidth(card);
@@ -15,15 +41,15 @@ public static class PracticeBattleSides
         side.totalDamage = card.AddComponent<LHSTotalDamage>();
         side.totalDamage.totalDamage = Kit.Value(card, "firstTeamTotDamage", Theme.Body, Theme.Danger);
         side.recentLine = RealBattleTopFighters.Latest(card, "LATEST FIGHTER", "recentLHSAttacker");
-        Food(card, manager, side);
+        Food(card, hud, side);
         Kit.Spacer(card);
         var attack = Kit.PrimaryButton(card, "Attack", name: "attackButton");
         attack.gameObject.AddComponent<LHSAttack>().attackButton = attack;
-        manager.attackButton = attack;
-        manager.attackSide = side;
+        hud.attackButton = attack;
+        hud.attackSide = side;
     }
 
-    public static void Defending(GameObject sides, PracticeBattleManager manager)
+    static void Defending(GameObject sides, PracticeHud hud)
     {
         var card = Kit.Card(sides, "DefendRHS");
         RealBattleSides.HalfWidth(card);
@@ -36,12 +62,12 @@ public static class PracticeBattleSides
         Kit.Spacer(card);
         var defend = Kit.PrimaryButton(card, "Defend", name: "defendButton");
         defend.gameObject.AddComponent<RHSDefend>().defendButton = defend;
-        manager.defendButton = defend;
-        manager.defendSide = side;
+        hud.defendButton = defend;
+        hud.defendSide = side;
     }
 
     /// <summary>The session's time left, the selected weapon, the player's own total and the last hit.</summary>
-    public static void Session(GameObject panel, PracticeBattleManager manager)
+    static void Session(GameObject panel, PracticeHud hud)
     {
         var card = Kit.Card(panel, "RoundInfo");
         var line = Kit.Line(card, "Session");
@@ -50,26 +76,26 @@ public static class PracticeBattleSides
         timer.timer = Kit.CountdownText(line, "00:00:00", "timerText");
         var info = card.AddComponent<PraticeBattleInfoManager>();
         info.timer = timer;
-        manager.info = info;
+        hud.info = info;
 
-        manager.weapons = RealBattleWeapons.Selected(card);
+        hud.weapons = RealBattleWeapons.Selected(card);
 
         var total = Kit.Line(card, "MyTotal");
         Kit.Caption(total, "YOUR DAMAGE", "MyTotalCaption");
-        manager.totalDamage = Kit.Value(total, "totalDamage", color: Theme.Accent);
+        hud.totalDamage = Kit.Value(total, "totalDamage", color: Theme.Accent);
     }
 
-    static void Food(GameObject card, PracticeBattleManager manager, AttackLHDManager side)
+    static void Food(GameObject card, PracticeHud hud, AttackLHDManager side)
     {
         var (bread, shake) = RealBattleFood.Lines(card);
-        manager.breadImg = bread.picture;
+        hud.breadImg = bread.picture;
         side.bread = bread.button.gameObject.AddComponent<BreadConsumable>();
         (side.bread.breadQty, side.bread.maxBreadQty, side.bread.eatButton) = (bread.count, bread.allowance, bread.button);
-        manager.cosumeBtn1 = bread.button;
+        hud.cosumeBtn1 = bread.button;
 
-        manager.protienImg = shake.picture;
+        hud.protienImg = shake.picture;
         side.proteinShake = shake.button.gameObject.AddComponent<ProteinShakeConsumable>();
         (side.proteinShake.proteinShakeQty, side.proteinShake.maxProteinShakeQty, side.proteinShake.drinkButton) = (shake.count, shake.allowance, shake.button);
-        manager.cosumeBtn2 = shake.button;
+        hud.cosumeBtn2 = shake.button;
     }
 }

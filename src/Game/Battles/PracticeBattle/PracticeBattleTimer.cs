@@ -6,7 +6,7 @@ namespace Game.Battles;
 
 /// <summary>
 /// The practice session's time left, counted from the two server times and the frames' durations. At zero it shows
-/// "Finished" and at once asks for the finished session's report.
+/// "Finished" and at once asks for the finished session's report (the practice screen's or the battle tutorial's).
 /// </summary>
 public sealed class PracticeBattleTimer : Singleton<PracticeBattleTimer>
 {
@@ -42,6 +42,7 @@ public sealed class PracticeBattleTimer : Singleton<PracticeBattleTimer>
         TimerFlag = false;
         Show(Finished);
         PracticeBattleManager.registered?.GetPracticeBattleReport();
+        Tutorials.PractiseBattleTutorialManager.registered?.GetPracticeBattleReport();
     }
 
     void Show(string text) => SetText(timer, text);

@@ -20,23 +20,22 @@ public sealed class PractiseBattleScene : SceneBuilder
         Kit.SocketErrorPanel(screen);
         var body = screen.Body;
 
-        manager.teams = RealBattleHeader.Build(body);
-        FightPanel(body, manager);
+        var hud = PracticeBattleSides.Hud(screen);
+        Hand(hud, manager);
         Leave(body, manager);
-        manager.hits = HitPopup.Build(screen);
         BattleWarningPopup.Build(screen);
         manager.report = PracticeBattleReportPanel.Build(screen);
         manager.endPanel = EndPanel(screen, manager);
-        TopFighters(screen, manager);
-        RealBattleWeapons.Locker(screen, manager.weapons!);
+        PracticeBattleSides.Dialogs(screen, hud);
+        manager.topFighters = hud.topFighters;
     }
 
-    static void FightPanel(GameObject body, PracticeBattleManager manager)
+    static void Hand(PracticeHud hud, PracticeBattleManager manager)
     {
-        var sides = RealBattleSides.FightPanel(body, out var panel, out manager.fightPanel);
-        PracticeBattleSides.Attacking(sides, manager);
-        PracticeBattleSides.Defending(sides, manager);
-        PracticeBattleSides.Session(panel, manager);
+        (manager.attackButton, manager.defendButton, manager.cosumeBtn1, manager.cosumeBtn2) = (hud.attackButton, hud.defendButton, hud.cosumeBtn1, hud.cosumeBtn2);
+        (manager.breadImg, manager.protienImg, manager.totalDamage) = (hud.breadImg, hud.protienImg, hud.totalDamage);
+        (manager.teams, manager.weapons, manager.attackSide, manager.defendSide) = (hud.teams, hud.weapons, hud.attackSide, hud.defendSide);
+        (manager.info, manager.fightPanel, manager.hits) = (hud.info, hud.fightPanel, hud.hits);
     }
 
     static void Leave(GameObject body, PracticeBattleManager manager)
@@ -58,15 +57,5 @@ public sealed class PractiseBattleScene : SceneBuilder
         Kit.SecondaryButton(dialog.Buttons, "Dashboard", manager.BackToDashboard, "DashboardButton");
         Kit.PrimaryButton(dialog.Buttons, "New session", manager.Replay, "ReplayButton");
         return panel;
-    }
-
-    static void TopFighters(KitScreen screen, PracticeBattleManager manager)
-    {
-        var ui = RealBattleTopFighters.Build(screen, out var attackers, out var defenders);
-        manager.attackSide!.topAttackers = attackers;
-        manager.defendSide!.topDefenders = defenders;
-        attackers.recentLHSAttacker = manager.attackSide.recentLine;
-        defenders.recentRHSDefender = manager.defendSide.recentLine;
-        manager.topFighters = ui;
     }
 }

@@ -20,9 +20,17 @@ public sealed class PraticeBattleHistoryPrefabScript : Behaviour
     /// <summary>Opens the session's report as a finished one, with the next session's button.</summary>
     public void FillDataWithNextSession(int label, long praticeBattleId) => Fill(label, praticeBattleId, ViewHistoryWithNextSession);
 
-    public void ViewHistory() => PracticeBattleManager.registered?.OnClickGetPracticeBattleReport(selectedPraticeBattleId);
+    public void ViewHistory()
+    {
+        PracticeBattleManager.registered?.OnClickGetPracticeBattleReport(selectedPraticeBattleId);
+        Tutorials.PractiseBattleTutorialManager.registered?.OnClickGetPracticeBattleReport(selectedPraticeBattleId);
+    }
 
-    public void ViewHistoryWithNextSession() => PracticeBattleManager.registered?.OnClickGetPracticeBattleReportWithNextSession(selectedPraticeBattleId);
+    public void ViewHistoryWithNextSession()
+    {
+        PracticeBattleManager.registered?.OnClickGetPracticeBattleReportWithNextSession(selectedPraticeBattleId);
+        Tutorials.PractiseBattleTutorialManager.registered?.OnClickGetPracticeBattleReportWithNextSession(selectedPraticeBattleId);
+    }
 
     void Fill(int label, long id, Action onClick)
     {

@@ -31,4 +31,13 @@ public sealed class AudioController : Behaviour
         platform.DeviceInfo.ScreenSleepTimeout = SleepTimeout.NeverSleep;
         if (!string.IsNullOrEmpty(music)) platform.Sound.PlayMusic(music);
     }
+
+    /// <summary>Silences the music for a screen that brings its own sounds.</summary>
+    public void StopMusic() => GameSetup.Platform.Sound.StopMusic();
+
+    /// <summary>The music again, once such a screen is left.</summary>
+    public void ResumeMusic()
+    {
+        if (!string.IsNullOrEmpty(music)) GameSetup.Platform.Sound.PlayMusic(music);
+    }
 }

@@ -108,12 +108,13 @@ public static partial class Kit
         {
             Side.Top => (new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1)),
             Side.Bottom => (new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0)),
+            Side.Right => (new Vector2(1, 0), new Vector2(1, 1), new Vector2(1, 0.5f)),
             _ => (new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f)),
         };
         rt.anchorMin = min;
         rt.anchorMax = max;
         rt.pivot = pivot;
-        rt.sizeDelta = side == Side.Left ? new Vector2(thickness, 0) : new Vector2(0, thickness);
+        rt.sizeDelta = side is Side.Left or Side.Right ? new Vector2(thickness, 0) : new Vector2(0, thickness);
         rt.anchoredPosition = Vector2.zero;
         return Fill(strip, color, raycast: false);
     }

@@ -50,3 +50,9 @@ public readonly record struct KitPriceButton(Button Button, Image Icon, Text Pri
 
 /// <summary>A panel tucked in at the screen's left edge: the panel its parts go in, its handle and the handle's arrow.</summary>
 public readonly record struct KitEdgeDrawer(GameObject Panel, Button Handle, Image Arrow);
+
+/// <summary>Where a tip stands: over a dimmed screen or a live one, low on the screen or high.</summary>
+public readonly record struct TipPlace(bool dim, bool top)
+{
+    public static TipPlace Dimmed => new(dim: true, top: false);
+}

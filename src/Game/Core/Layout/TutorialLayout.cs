@@ -10,25 +10,38 @@ namespace Game.Core.Layout;
 public static class TutorialLayout
 {
     /// <summary>A tip card in the popup layer, closed at start; the caller adds its tip class to the returned root.</summary>
-    static (GameObject root, GameObject card, Animator anim) Tip(KitScreen screen, string name, string step, string title, string message)
+    static (GameObject root, GameObject card, Animator anim) Tip(KitScreen screen, string name, string step, string title, string message, TipPlace place)
     {
         var root = Kit.Stretch(new GameObject(name, screen.Popups));
         Kit.Closed(root.AddComponent<FadeGroup>());
-        var backdrop = Kit.Stretch(new GameObject("Backdrop", root));
-        Kit.Fill(backdrop, Theme.Scrim, raycast: true);
+        // Without the dimmed layer the screen behind stays live; the tip takes only its card's touches.
+        if (place.dim)
+        {
+            var backdrop = Kit.Stretch(new GameObject("Backdrop", root));
+            Kit.Fill(backdrop, Theme.Scrim, raycast: true);
+        }
 
         var card = TipCard(root, "Card", step, title, message);
         // The entry: the card rises a little as the tip opens.
         var anim = card.AddComponent<Animator>();
-        anim.AddState("show", Rise());
+        if (place.top)
+        {
+            Kit.Pin(card, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(Theme.Tips.Width, 0), new Vector2(0, -Theme.Tips.Margin - Theme.Tips.Rise));
+            anim.AddState("show", new Animator.State { anchoredPosition = new Vector2(0, -Theme.Tips.Margin), duration = 0.3f });
+        }
+        else anim.AddState("show", Rise());
         return (root, card, anim);
     }
 
     /// <summary>A tip with its tip class on it, and one button under the message when given.</summary>
     public static T Tip<T>(KitScreen screen, string name, string step, string title, string message, (string label, Action onClick)? button)
+        where T : TutorialTip<T>, new() => Tip<T>(screen, name, step, title, message, button, TipPlace.Dimmed);
+
+    /// <summary>A tip placed as asked: over a dimmed screen, or over a live one, low or high on it.</summary>
+    public static T Tip<T>(KitScreen screen, string name, string step, string title, string message, (string label, Action onClick)? button, TipPlace place)
         where T : TutorialTip<T>, new()
     {
-        var (root, card, anim) = Tip(screen, name, step, title, message);
+        var (root, card, anim) = Tip(screen, name, step, title, message, place);
         if (button is { } b) TipButton(card, b.label, b.onClick);
         var tip = root.AddComponent<T>();
         tip.tipAnim = anim;
@@ -69,6 +82,20 @@ public static class TutorialLayout
         var skip = Kit.SecondaryButton(top, label, onSkip, "SkipButton");
         Kit.Size(skip.gameObject, width: Theme.Controls.BackButtonWidth);
         return skip;
+    }
+
+    /// <summary>
+    /// An accent frame around a part of the real screen that a tip explains, drawn over the part and switched off
+    /// until the tip raises it; it takes no touches, so the part stays usable.
+    /// </summary>
+    public static GameObject Spotlight(GameObject part)
+    {
+        var frame = Kit.Stretch(new GameObject("Spotlight", part));
+        frame.AddComponent<LayoutElement>().ignoreLayout = true;
+        foreach (var side in new[] { Side.Top, Side.Bottom, Side.Left, Side.Right })
+            Kit.EdgeStrip(frame, side.ToString(), side, Theme.Tips.PointerThickness, Theme.Accent);
+        frame.SetActive(false);
+        return frame;
     }
 
     /// <summary>The entry of a tip: it rises a little into place.</summary>

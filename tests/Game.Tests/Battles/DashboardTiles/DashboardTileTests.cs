@@ -222,8 +222,8 @@ public sealed class DashboardTileTests(SandboxFixture fixture) : IClassFixture<S
         t.w.driver.Click(t.PracticeTile.Card!);
         t.w.driver.Frames();
 
-        // The practice screen opens (and sends a first-time player on to the battle tutorial).
-        Assert.Equal("PractiseBattle", t.w.loaded.Last());
+        // The practice screen opens, and sends this first-time player on to the battle tutorial.
+        Assert.Equal(["PractiseBattle", "PractiseBattleTutorial"], t.w.loaded.TakeLast(2).ToArray());
         Assert.Equal(("Before", 1L), (SceneSwitchData.Instance.sceneName, SceneSwitchData.Instance.battleId));
     }
 

@@ -116,24 +116,12 @@ public sealed class PracticeBattleScreenTests(SandboxFixture fixture) : IClassFi
         w.driver.LoadScene(PracticeBattleManager.SceneName);
         w.Settle();
 
-        Assert.Empty(w.sandbox.Feeds.Open(w.FeedPath));
+        Assert.Equal("PractiseBattleTutorial", w.Active);
         Assert.Contains(w.sandbox.Requests.All, r => r.Path.EndsWith("/" + StartupModule.DeviceLoginPath, StringComparison.Ordinal) && r.Query.EndsWith("&key=battle", StringComparison.Ordinal));
         Assert.Contains(w.Analytics.Events, e => e.Parameters.Any(p => p.Name == "scene_name" && (string)p.Value == "PractiseBattle"));
-        if (w.host.Scenes.Contains("PractiseBattleTutorial"))
-        {
-            Assert.Equal("PractiseBattleTutorial", w.Active);
-            return;
-        }
-
-        // The tutorial is not in this build: the load is refused and the player stays on a usable screen.
-        Assert.Equal(["PractiseBattleTutorial"], w.refused);
-        Assert.Equal("PractiseBattle", w.Active);
-        Assert.False(w.OverlayOpen);
-        Assert.Equal("images/Protien_Shake", w.Manager.protienImg!.sprite!.path);
-
-        w.driver.Click(PracticeWorld.Fight.OnScreen("Leave").Part("DashboardButton"));
-        w.Settle();
-        Assert.Equal("PlayerDashBoard", w.Active);
+        // The one connection is the tutorial's own; the practice screen opened none.
+        w.PumpUntil(() => w.sandbox.Feeds.Open(w.FeedPath).Count == 1, "the tutorial's channel");
+        Assert.Null(PraticeBattleSocket.registered);
     }
 
     [Fact]

@@ -31,8 +31,10 @@ public sealed class FightButtonFormsTests(SandboxFixture fixture) : IClassFixtur
             var weapons = screen.AddController<PracticeBattleWeaponManager>();
             weapons.selectedWeaponName = PracticeBattleWeaponManager.Hand;
             screen.AddController<RHSHpInfo>().health = 100;
-            Kit.PrimaryButton(screen.Body, "Fight", name: "attackButton").gameObject.AddComponent<LHSAttack>();
-            Kit.PrimaryButton(screen.Body, "Fight", name: "defendButton").gameObject.AddComponent<RHSDefend>();
+            tutorial.attackButton = Kit.PrimaryButton(screen.Body, "Fight", name: "attackButton");
+            tutorial.attackButton.gameObject.AddComponent<LHSAttack>();
+            tutorial.defendButton = Kit.PrimaryButton(screen.Body, "Fight", name: "defendButton");
+            tutorial.defendButton.gameObject.AddComponent<RHSDefend>();
         }
     }
 

@@ -31,6 +31,8 @@ public sealed class TravelFromSceneTests(SandboxFixture sandbox) : IClassFixture
     {
         await using var server = TravelReplies.World();
         using var w = new TravelWorld(server.BaseUrl);
+        // The player has had the battle tutorial: the practice battle stays where the trip lands.
+        w.services.Settings.SetString("firstTimeBattle", "true");
         TravelWorld.HandOver(origin);
         w.Open(JobMarketTravel).Click(TravelWorld.TravelButton);
 
