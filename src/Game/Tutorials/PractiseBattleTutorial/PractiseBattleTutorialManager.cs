@@ -82,6 +82,9 @@ public sealed partial class PractiseBattleTutorialManager : Singleton<PractiseBa
         if (socket.IsAlive()) socket.CloseConnection();
     }
 
+    // A battle's state waits for the frame's update, so the newest copy of a burst is the one shown.
+    protected override void Update() => FightScreen.ApplyHeld(this);
+
     protected override void OnApplicationPause(bool paused) => Guard(() =>
     {
         if (paused)
