@@ -108,12 +108,16 @@ public sealed class PractiseBattleLiveTutorialTests(SandboxFixture fixture) : IC
         using var w = Enter(Fresh());
         ToTheFight(w);
 
-        w.driver.Click(Attack);
-        Tutorial.LoadPraticeBattleData("""{"status":"OK","commonData":{"firstTeamTotDamage":90000,"secTeamTotDamage":10000}}""");
+        // The world answers a hit under its lock: held, the answer waits until the totals are shown.
+        lock (w.sandbox.State.Sync)
+        {
+            w.driver.Click(Attack);
+            Tutorial.LoadPraticeBattleData("""{"status":"OK","commonData":{"firstTeamTotDamage":90000,"secTeamTotDamage":10000}}""");
+            w.PumpUntil(() => Tutorial.hud!.teams!.slider!.teamADmg, d => d == 90000, "the bar moves to the other fighter's totals");
 
-        Assert.Equal(90000, Tutorial.hud!.teams!.slider!.teamADmg);
-        Assert.False(w.Usable(Attack));
-        Assert.False(w.Usable(Defend));
+            Assert.False(w.Usable(Attack));
+            Assert.False(w.Usable(Defend));
+        }
         w.PumpUntil(() => w.Usable(Attack) && w.Usable(Defend), "the hit's answer gives both buttons back");
     }
 
