@@ -1,4 +1,7 @@
 namespace Game.Battles;
 
-/// <summary>The practice-battle tutorial's fight feed. Only the owner closes it.</summary>
-public sealed class PraticeBattleTutorialSocket : PracticeFightFeedSocket<PraticeBattleTutorialSocket>;
+/// <summary>The practice-battle tutorial's fight feed; it closes when its object is destroyed, so no way out leaves it open.</summary>
+public sealed class PraticeBattleTutorialSocket : PracticeFightFeedSocket<PraticeBattleTutorialSocket>
+{
+    protected override void OnDestroy() => CloseConnection();
+}

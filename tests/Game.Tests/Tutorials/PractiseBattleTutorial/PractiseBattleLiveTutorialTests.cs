@@ -1,10 +1,13 @@
 using Engine;
 using Engine.Testing;
 using Engine.Platform;
+using Engine.Input;
 using Engine.UI;
 using Game.Battles;
 using Game.Core;
+using Game.Markets;
 using Game.Tests.Battles.PracticeBattle;
+using Game.Tests.Markets.TicketMarket;
 using Game.Tests.Support;
 using Game.Tutorials;
 using Sandbox.Battles;
@@ -163,6 +166,7 @@ public sealed class PractiseBattleLiveTutorialTests(SandboxFixture fixture) : IC
         { nameof(PractiseBattleTutorialManager.OnClickTip7), "PractiseBattle" },
         { nameof(PractiseBattleTutorialManager.EndRound), "PractiseBattleTutorial" },
         { "another scene", "Inventory" },
+        { "the channel's wrapper goes", "PractiseBattleTutorial" },
     };
 
     [Theory]
@@ -182,6 +186,7 @@ public sealed class PractiseBattleLiveTutorialTests(SandboxFixture fixture) : IC
             nameof(PractiseBattleTutorialManager.GoToProductMarket) => Tutorial.GoToProductMarket,
             nameof(PractiseBattleTutorialManager.OnClickTip7) => Tutorial.OnClickTip7,
             nameof(PractiseBattleTutorialManager.EndRound) => Tutorial.EndRound,
+            "the channel's wrapper goes" => () => EngineObject.Destroy(Tutorial.socket),
             _ => () => SceneManager.LoadScene(scene),
         };
         leave();
@@ -219,8 +224,7 @@ public sealed class PractiseBattleLiveTutorialTests(SandboxFixture fixture) : IC
         var travel = TravelTutorial.instance;
         Assert.Equal(session.State, w.Text(travel.currentStateNameTxt!));
         Assert.Equal("Economy_Ticket", travel.ticketType);
-        w.driver.Click(travel.tips[0].Part("NextButton"));
-        w.driver.Click(travel.tips[1].Part("GotitButton"));
+        PastTheTips(w);
         Assert.True(travel.tips[2].activeSelf);
 
         w.driver.Click(travel.travelButton!);
@@ -235,8 +239,16 @@ public sealed class PractiseBattleLiveTutorialTests(SandboxFixture fixture) : IC
         Assert.Equal("Attack", w.Text(Attack));
     }
 
+    static TravelTutorial PastTheTips(PracticeWorld w)
+    {
+        var travel = TravelTutorial.instance;
+        w.driver.Click(travel.tips[0].Part("NextButton"));
+        w.driver.Click(travel.tips[1].Part("GotitButton"));
+        return travel;
+    }
+
     [Fact]
-    public void the_travel_tutorial_with_no_ticket_of_the_kind_says_so_and_books_nothing()
+    public void the_travel_tutorial_with_no_ticket_of_the_kind_says_so_books_nothing_and_offers_the_ticket_market_whose_ticket_then_flies()
     {
         var settings = PracticeSettings.Quiet();
         settings.Travel = true;
@@ -245,9 +257,7 @@ public sealed class PractiseBattleLiveTutorialTests(SandboxFixture fixture) : IC
         ToTheFight(w);
         w.driver.Click(Attack);
         w.Settle();
-        var travel = TravelTutorial.instance;
-        w.driver.Click(travel.tips[0].Part("NextButton"));
-        w.driver.Click(travel.tips[1].Part("GotitButton"));
+        var travel = PastTheTips(w);
 
         w.driver.Click(travel.travelButton!);
         w.Settle();
@@ -255,6 +265,24 @@ public sealed class PractiseBattleLiveTutorialTests(SandboxFixture fixture) : IC
         Assert.Equal("You Dont Have a Ticket", w.Text(travel.ErrorMessageForErrorPanelThisClass!));
         Assert.Empty(w.sandbox.Requests.To(TravelModule.TravelPath));
         Assert.Equal("TravelTutorial", w.Active);
+
+        w.driver.Click(travel.OnScreen("BuyTicketButton"));
+        w.Settle();
+        Assert.Equal("BookAFlight", w.Active);
+        var row = HeadlessDriver.Rows(TicketScreen.Rows).Select(r => r.GetComponent<TicketMarketRowPrefabScript>()!)
+            .First(r => r.namePopUpText!.text == "Economy Ticket");
+        w.driver.Type(row.quantityField!, "1");
+        w.driver.Click(row.buyButton!);
+        w.Settle();
+        w.driver.Key(Key.Escape);
+        w.Settle();
+
+        Assert.Equal("TravelTutorial", w.Active);
+        travel = PastTheTips(w);
+        Assert.Equal("1", w.Text(travel.numberOfTicketInPlayerInventory!));
+        w.driver.Click(travel.travelButton!);
+        w.Settle();
+        Assert.Single(w.sandbox.Requests.To(TravelModule.TravelPath));
     }
 
     [Fact]
