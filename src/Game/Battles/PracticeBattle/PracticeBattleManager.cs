@@ -272,37 +272,25 @@ public sealed class PracticeBattleManager : Singleton<PracticeBattleManager>, IP
 
     // Reports.
 
-    string ReportUrl(long id) => UrlBuilder.Append(Urls.urlForPracticeBattleReport, id);
-
     /// <summary>The session's time is up: the channel closes and the finished report takes the fight panel's place.</summary>
     public void GetPracticeBattleReport() => Guard(() =>
     {
         CloseFeed();
-        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<RealBattleHistoryPOJO>(ReportUrl(practiceBattleId), GetReportData));
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<RealBattleHistoryPOJO>(PracticeReports.Url(practiceBattleId), GetReportData));
     });
 
     /// <summary>The running session's report; the channel stays open.</summary>
     public void OnClickGetPracticeBattleReport() => OnClickGetPracticeBattleReport(practiceBattleId);
 
     public void OnClickGetPracticeBattleReport(long id) => Guard(() =>
-        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<RealBattleHistoryPOJO>(ReportUrl(id), GetReportDataOngoing)));
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<RealBattleHistoryPOJO>(PracticeReports.Url(id), GetReportDataOngoing)));
 
     public void OnClickGetPracticeBattleReportWithNextSession(long id) => Guard(() =>
-        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<RealBattleHistoryPOJO>(ReportUrl(id), GetReportData)));
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<RealBattleHistoryPOJO>(PracticeReports.Url(id), GetReportData)));
 
-    void GetReportData(RealBattleHistoryPOJO reply)
-    {
-        if (reply is null) return;
-        if (report.IsAlive()) report.LoadReport(reply);
-        if (fightPanel.IsAlive()) fightPanel.Close();
-    }
+    void GetReportData(RealBattleHistoryPOJO reply) => PracticeReports.Show(reply, report, fightPanel, ongoing: false);
 
-    void GetReportDataOngoing(RealBattleHistoryPOJO reply)
-    {
-        if (reply is null) return;
-        if (report.IsAlive()) report.LoadReportOngoing(reply);
-        if (fightPanel.IsAlive()) fightPanel.Close();
-    }
+    void GetReportDataOngoing(RealBattleHistoryPOJO reply) => PracticeReports.Show(reply, report, fightPanel, ongoing: true);
 
     // Leaving and going on.
 

@@ -32,6 +32,19 @@ public static class PracticeBattleSides
         RealBattleWeapons.Locker(screen, hud.weapons!);
     }
 
+    /// <summary>Under the fight panel: what to look at (the running session's report, the top fighters, the market) and the ways out.</summary>
+    public static void Actions(GameObject body, PracticeHud hud, Action report, Action market, Action dashboard, Action endRound)
+    {
+        Kit.Spacer(body);
+        var look = hud.lookRow = Kit.ButtonRow(body, "Look");
+        Kit.SecondaryButton(look, "Report", report, "ReportButton");
+        Kit.SecondaryButton(look, "Top fighters", () => hud.topFighters?.OnClickOpen(), "TopFightersButton");
+        Kit.SecondaryButton(look, "Market", market, "MarketButton");
+        var leave = hud.leaveRow = Kit.ButtonRow(body, "Leave");
+        Kit.PressedByEscape(Kit.SecondaryButton(leave, "Dashboard", dashboard, "DashboardButton"));
+        Kit.SecondaryButton(leave, "End session", endRound, "EndRoundButton");
+    }
+
     static void Attacking(GameObject sides, PracticeHud hud)
     {
         var card = Kit.Card(sides, "AttackLHS");

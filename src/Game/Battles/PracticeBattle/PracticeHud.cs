@@ -1,3 +1,4 @@
+using Engine;
 using Engine.UI;
 
 namespace Game.Battles;
@@ -23,4 +24,6 @@ public sealed class PracticeHud
     public BattleDashboardUI? fightPanel;
     public HitManager? hits;
     public TopFightersUI? topFighters;
+    public GameObject? lookRow;
+    public GameObject? leaveRow;
 }

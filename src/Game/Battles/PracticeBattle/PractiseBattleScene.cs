@@ -22,7 +22,7 @@ public sealed class PractiseBattleScene : SceneBuilder
 
         var hud = PracticeBattleSides.Hud(screen);
         Hand(hud, manager);
-        Leave(body, manager);
+        PracticeBattleSides.Actions(body, hud, manager.OnClickGetPracticeBattleReport, manager.GoToProductMarket, manager.BackToDashboard, manager.EndRound);
         BattleWarningPopup.Build(screen);
         manager.report = PracticeBattleReportPanel.Build(screen);
         manager.endPanel = EndPanel(screen, manager);
@@ -36,18 +36,6 @@ public sealed class PractiseBattleScene : SceneBuilder
         (manager.breadImg, manager.protienImg, manager.totalDamage) = (hud.breadImg, hud.protienImg, hud.totalDamage);
         (manager.teams, manager.weapons, manager.attackSide, manager.defendSide) = (hud.teams, hud.weapons, hud.attackSide, hud.defendSide);
         (manager.info, manager.fightPanel, manager.hits) = (hud.info, hud.fightPanel, hud.hits);
-    }
-
-    static void Leave(GameObject body, PracticeBattleManager manager)
-    {
-        Kit.Spacer(body);
-        var look = Kit.ButtonRow(body, "Look");
-        Kit.SecondaryButton(look, "Report", manager.OnClickGetPracticeBattleReport, "ReportButton");
-        Kit.SecondaryButton(look, "Top fighters", () => manager.topFighters?.OnClickOpen(), "TopFightersButton");
-        Kit.SecondaryButton(look, "Market", manager.GoToProductMarket, "MarketButton");
-        var leave = Kit.ButtonRow(body, "Leave");
-        Kit.PressedByEscape(Kit.SecondaryButton(leave, "Dashboard", manager.BackToDashboard, "DashboardButton"));
-        Kit.SecondaryButton(leave, "End session", manager.EndRound, "EndRoundButton");
     }
 
     static BattleEndUI EndPanel(KitScreen screen, PracticeBattleManager manager)

@@ -42,39 +42,22 @@ public sealed partial class PractiseBattleTutorialManager
 
     // Reports.
 
-    string ReportUrl(long id) => UrlBuilder.Append(Urls.urlForPracticeBattleReport, id);
-
     /// <summary>The session is over: the channel closes and the finished report takes the battle's place.</summary>
     public void GetPracticeBattleReport() => Guard(() =>
     {
         CloseFeed();
-        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<RealBattleHistoryPOJO>(ReportUrl(practiceBattleId), GetReportData));
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<RealBattleHistoryPOJO>(PracticeReports.Url(practiceBattleId), GetReportData));
     });
 
     public void OnClickGetPracticeBattleReport() => OnClickGetPracticeBattleReport(practiceBattleId);
 
     public void OnClickGetPracticeBattleReport(long id) => Guard(() =>
-        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<RealBattleHistoryPOJO>(ReportUrl(id), GetReportDataOngoing)));
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<RealBattleHistoryPOJO>(PracticeReports.Url(id), GetReportDataOngoing)));
 
     public void OnClickGetPracticeBattleReportWithNextSession(long id) => Guard(() =>
-        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<RealBattleHistoryPOJO>(ReportUrl(id), GetReportData)));
+        StartRoutine(Rest.GetWebRequestWithTokenWithErrorHandling<RealBattleHistoryPOJO>(PracticeReports.Url(id), GetReportData)));
 
-    void GetReportData(RealBattleHistoryPOJO reply)
-    {
-        if (reply is null) return;
-        if (report.IsAlive()) report.LoadReport(reply);
-        CloseFightPanel();
-    }
+    void GetReportData(RealBattleHistoryPOJO reply) => PracticeReports.Show(reply, report, hud?.fightPanel, ongoing: false);
 
-    void GetReportDataOngoing(RealBattleHistoryPOJO reply)
-    {
-        if (reply is null) return;
-        if (report.IsAlive()) report.LoadReportOngoing(reply);
-        CloseFightPanel();
-    }
-
-    void CloseFightPanel()
-    {
-        if (hud?.fightPanel is { } panel && panel.IsAlive()) panel.Close();
-    }
+    void GetReportDataOngoing(RealBattleHistoryPOJO reply) => PracticeReports.Show(reply, report, hud?.fightPanel, ongoing: true);
 }

@@ -28,7 +28,7 @@ public sealed class PractiseBattleTutorialScene(bool replay) : SceneBuilder
         tutorial.currency = Currency(screen.Body);
         var hud = PracticeBattleSides.Hud(screen);
         Hand(hud, tutorial);
-        var (look, leave) = Leave(screen.Body, tutorial, hud);
+        PracticeBattleSides.Actions(screen.Body, hud, tutorial.OnClickGetPracticeBattleReport, tutorial.GoToProductMarket, tutorial.BackToDashboard, tutorial.EndRound);
         // The tips stand under the report and the dialogs, which take the whole screen or its middle when opened.
         PractiseBattleTutorialTips.Build(screen, tutorial, replay);
         // A hit shows over the tip that asked for it.
@@ -38,7 +38,7 @@ public sealed class PractiseBattleTutorialScene(bool replay) : SceneBuilder
         tutorial.endPanel = EndPanel(screen, tutorial);
         PracticeBattleSides.Dialogs(screen, hud);
 
-        tutorial.panels = [hud.teams!.gameObject, Card(hud, "AttackLHS"), Card(hud, "DefendRHS"), Card(hud, "RoundInfo"), Card(hud, ""), look, leave];
+        tutorial.panels = [hud.teams!.gameObject, Card(hud, "AttackLHS"), Card(hud, "DefendRHS"), Card(hud, "RoundInfo"), Card(hud, ""), hud.lookRow!, hud.leaveRow!];
         foreach (var panel in tutorial.panels) TutorialLayout.Spotlight(panel);
     }
 
@@ -68,19 +68,6 @@ public sealed class PractiseBattleTutorialScene(bool replay) : SceneBuilder
     {
         var sides = hud.fightPanel!.gameObject.Find("Sides")!;
         return name.Length == 0 ? sides : sides.Find(name) ?? hud.fightPanel.gameObject.Find(name)!;
-    }
-
-    static (GameObject look, GameObject leave) Leave(GameObject body, PractiseBattleTutorialManager tutorial, PracticeHud hud)
-    {
-        Kit.Spacer(body);
-        var look = Kit.ButtonRow(body, "Look");
-        Kit.SecondaryButton(look, "Report", tutorial.OnClickGetPracticeBattleReport, "ReportButton");
-        Kit.SecondaryButton(look, "Top fighters", () => hud.topFighters?.OnClickOpen(), "TopFightersButton");
-        Kit.SecondaryButton(look, "Market", tutorial.GoToProductMarket, "MarketButton");
-        var leave = Kit.ButtonRow(body, "Leave");
-        Kit.PressedByEscape(Kit.SecondaryButton(leave, "Dashboard", tutorial.BackToDashboard, "DashboardButton"));
-        Kit.SecondaryButton(leave, "End session", tutorial.EndRound, "EndRoundButton");
-        return (look, leave);
     }
 
     static BattleEndUI EndPanel(KitScreen screen, PractiseBattleTutorialManager tutorial)
