@@ -142,14 +142,13 @@ public sealed class OlderTutorialChainTests : IAsyncLifetime
     }
 
     [Fact]
-    public void the_practice_battle_button_opens_the_practice_battle_tutorial_where_the_build_has_it()
+    public void the_practice_battle_button_opens_the_practice_battle_tutorial()
     {
         w.Load("MenuPageTutorialPracticeBattle");
         Next(1);
         Press("PracticeBattleButton");
         w.driver.Frames(1);
-        // The live practice-battle tutorial is built apart; where it is not, the load is refused and the page stays.
-        Assert.Contains(w.Active, new[] { "PractiseBattleTutorial", "MenuPageTutorialPracticeBattle" });
+        Assert.Equal("PractiseBattleTutorial", w.Active);
     }
 
     [Theory]
