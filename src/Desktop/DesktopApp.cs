@@ -388,6 +388,7 @@ public sealed class DesktopApp : IDisposable
 
     void Record(Letterbox box)
     {
+        _fonts!.Glyphs.BeginFrame();
         _painter!.BeginFrame(box, _recorded);
         try
         {

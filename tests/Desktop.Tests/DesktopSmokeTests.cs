@@ -145,6 +145,49 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output, SmokeWorld fixtu
         }
         EngineObject.Destroy(canvas);
         Frames(app, 1);
+        CheckManyIdeographs(app);
+    }
+
+    /// <summary>
+    /// Screens full of distinct ideographs one after another, as seller names scroll through a market list: a frame
+    /// rasterises only a bounded number of glyphs and shows the rest as blank boxes, later frames draw every glyph,
+    /// and the glyphs kept stay within their bytes however many were drawn before.
+    /// </summary>
+    void CheckManyIdeographs(DesktopApp app)
+    {
+        var fonts = app.Fonts!;
+        if (fonts.FaceOf('\u4E00') == FontSet.Shipped) return;
+        var (canvas, sheet) = SmokeScene.Sheet(fontSize: 24);
+        var ground = new CanvasRect(0, 0, 1080, 1920);
+        var most = 0;
+        for (var first = 0x4E00; first < 0x4E00 + 20000; first += 2000)
+        {
+            sheet.text = new string(Enumerable.Range(first, 2000).Select(c => (char)c).ToArray());
+            Frames(app, 1);
+            Assert.True(fonts.Glyphs.Waiting > 0, "a screen of new glyphs waits for later frames");
+            if (first == 0x4E00)
+            {
+                // Faint outlines, two fifths of the white text over the dark ground.
+                using var waiting = Screenshot(app, "glyphs-waiting.png");
+                var boxes = waiting.CountInk(app.Box, ground, new RlColor(114, 114, 114, 255));
+                Assert.True(boxes > 1000, $"the glyphs not rasterised yet show as boxes ({boxes} pixels)");
+            }
+            FramesUntil(app, () =>
+            {
+                most = Math.Max(most, fonts.Glyphs.Rasterised);
+                return fonts.Glyphs.Waiting == 0;
+            }, "every glyph of a screen drawn");
+            Assert.True(fonts.FallbackBytes <= GlyphCache.MaxBytes, $"the fallback glyphs keep {fonts.FallbackBytes} bytes");
+        }
+        output.WriteLine($"fallback glyphs: {fonts.FallbackBytes / 1024 / 1024} MB kept after drawing 20000 ideographs");
+        Assert.True(most <= GlyphCache.PerFrame, $"a frame rasterised {most} glyphs");
+        using (var shot = Screenshot(app, "glyphs-many.png"))
+        {
+            var (ink, _) = shot.CountTextInk(app.Box, ground);
+            Assert.True(ink > 1000, $"the last screen shows its glyphs ({ink} pixels)");
+        }
+        EngineObject.Destroy(canvas);
+        Frames(app, 1);
     }
 
     /// <summary>

@@ -198,6 +198,18 @@ sealed class SmokeScene
         return (canvas, Rect(60, 1520, 960, 120), Rect(60, 1660, 960, 120));
     }
 
+    /// <summary>A text of small characters over the whole canvas, on a dark ground of its own canvas drawn over everything before.</summary>
+    public static (GameObject canvas, Text sheet) Sheet(int fontSize)
+    {
+        var canvas = new GameObject("SheetCanvas");
+        canvas.AddComponent<Canvas>();
+        Img(canvas, "Ground", 0, 0, 1080, 1920, new RlColor(20, 20, 20, 255));
+        var sheet = Node(canvas, "Sheet", 0, 0, 1080, 1920).AddComponent<Text>();
+        sheet.fontSize = fontSize;
+        sheet.color = UiColor.white;
+        return (canvas, sheet);
+    }
+
     /// <summary>
     /// A popup with the picture a clip plays into, and a later panel covering the lower half of that picture, as a
     /// report opened over a hit's popup covers it.

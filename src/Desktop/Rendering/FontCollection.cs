@@ -81,7 +81,8 @@ public static class FontCollection
         }
     }
 
-    static int Table(byte[] face, ReadOnlySpan<byte> tag)
+    /// <summary>Where the face's table of this tag starts, or -1 when it has none.</summary>
+    internal static int Table(byte[] face, ReadOnlySpan<byte> tag)
     {
         var tables = BinaryPrimitives.ReadUInt16BigEndian(face.AsSpan(4));
         for (var t = 0; t < tables; t++)

@@ -7,14 +7,12 @@ namespace Desktop.Rendering;
 /// The shipped DejaVu faces, each loaded at a few pixel sizes; drawing picks the size nearest above the wanted one
 /// so text stays sharp at any window size. Measurement uses the largest size, scaled, so it does not depend on the window.
 /// A character the shipped faces lack (Chinese, Japanese, Korean names) is drawn with an installed font that
-/// fontconfig names for it, loaded a block of characters at a time when a text first needs one.
+/// fontconfig names for it: measured from that font's tables, and drawn from the <see cref="Glyphs"/> cache, which
+/// rasterises only what is drawn, a bounded number a frame, and keeps what was drawn lately within a bound.
 /// </summary>
 public sealed class FontSet : IDisposable
 {
     static readonly int[] BaseSizes = [20, 40, 80];
-
-    // Characters are loaded from a fallback face in blocks of this many, so a name costs a few loads, not one per character.
-    const int BlockBits = 7;
 
     // A font file bigger than this is not read (the largest CJK collections are about 40 MB).
     const long MaxFontFileBytes = 96L * 1024 * 1024;
@@ -35,11 +33,9 @@ public sealed class FontSet : IDisposable
 
     Fontconfig? _fontconfig;
     readonly List<FallbackFace> _fallbacks = new();
-    readonly List<Font[]> _pages = new();
-    readonly List<(float scale, float rise)> _placement = new();
     (int unitsPerEm, int ascent, int descent)? _shippedMetrics;
-    readonly Dictionary<(int face, int block), int> _pageOfBlock = new();
     readonly Dictionary<(int codepoint, bool bold), int> _faceOf = new();
+    readonly GlyphCache _glyphs = new();
 
     sealed class FallbackFace(Fontconfig.Face face, bool bold)
     {
@@ -47,6 +43,9 @@ public sealed class FontSet : IDisposable
         public bool Bold { get; } = bold;
         public byte[]? Bytes;
         public bool Broken;
+        public bool Opened;
+        public FaceMetrics? Metrics;
+        public (float scale, float rise) Placement = (1f, 0f);
     }
 
     public float Spacing => 0f;
@@ -174,16 +173,42 @@ public sealed class FontSet : IDisposable
         }
     }
 
-    /// <summary>The face <paramref name="face"/> (from <see cref="FaceOf"/>) at this many window pixels.</summary>
-    public Font ForPixels(float pixelSize, bool bold, int face) =>
-        face == Shipped ? ForPixels(pixelSize, bold) : Nearest(_pages[face - 1], pixelSize);
+    /// <summary>The fallback faces' glyphs as drawn: rasterised within a budget a frame, kept within a byte bound.</summary>
+    public GlyphCache Glyphs => _glyphs;
+
+    /// <summary>The bytes the fallback glyphs' pages of texture hold now.</summary>
+    public long FallbackBytes => _glyphs.Bytes;
+
+    /// <summary>The size a face is loaded at to draw at this many window pixels: the nearest above, or the largest.</summary>
+    public static int BaseSizeFor(float pixelSize)
+    {
+        for (var i = 0; i < BaseSizes.Length; i++)
+            if (BaseSizes[i] >= pixelSize * 0.9f) return BaseSizes[i];
+        return BaseSizes[^1];
+    }
+
+    /// <summary>
+    /// A fallback face's glyph (<paramref name="face"/> from <see cref="FaceOf"/>) at a loading size, with its page
+    /// and the part of it to draw; false while it waits for a frame with room to rasterise it.
+    /// </summary>
+    public bool FallbackGlyph(int face, int baseSize, int codepoint, out CachedGlyph glyph, out Texture2D page, out Rectangle source) =>
+        _glyphs.TryDraw(new GlyphKey(face, baseSize, codepoint), _fallbacks[face - 1].Bytes!, out glyph, out page, out source);
+
+    /// <summary>How far a fallback face's character moves the pen at a loading size, in its pixels, read without rasterising it.</summary>
+    public float FallbackAdvance(int face, int baseSize, int codepoint)
+    {
+        var pixels = _fallbacks[face - 1].Metrics?.Advance(codepoint, baseSize) ?? -1;
+        if (pixels > 0) return pixels;
+        var bold = _fallbacks[face - 1].Bold;
+        return Advance(codepoint, bold) / Placement(face).scale * baseSize;
+    }
 
     /// <summary>
     /// How a fallback face's runs are drawn beside the shipped face's: the size factor that gives both the same em
     /// (the loader sizes each face by its own line height), and how far down to move such a run, in units of the
     /// shipped size, so the baselines meet.
     /// </summary>
-    public (float scale, float rise) Placement(int face) => face == Shipped ? (1f, 0f) : _placement[face - 1];
+    public (float scale, float rise) Placement(int face) => face == Shipped ? (1f, 0f) : _fallbacks[face - 1].Placement;
 
     (float scale, float rise) PlacementOf(byte[] face)
     {
@@ -196,16 +221,11 @@ public sealed class FontSet : IDisposable
         return (scale, shippedTop - scale * otherTop);
     }
 
-    static Font Nearest(Font[] sizes, float pixelSize)
-    {
-        for (var i = 0; i < BaseSizes.Length; i++)
-            if (BaseSizes[i] >= pixelSize * 0.9f) return sizes[i];
-        return sizes[^1];
-    }
+    static Font Nearest(Font[] sizes, float pixelSize) => sizes[Array.IndexOf(BaseSizes, BaseSizeFor(pixelSize))];
 
     /// <summary>
     /// Which face draws a character: <see cref="Shipped"/> for everything the shipped font covers (and for what
-    /// no installed font has, which shows as "?"), else a loaded block of a fallback font.
+    /// no installed font has, which shows as "?"), else a fallback font's number.
     /// </summary>
     public int FaceOf(int codepoint, bool bold = false)
     {
@@ -258,50 +278,31 @@ public sealed class FontSet : IDisposable
                 if (_fallbacks[index].Broken) return Shipped;
             }
         }
-        var block = codepoint >> BlockBits;
-        if (_pageOfBlock.TryGetValue((index, block), out var page)) return page;
-        page = LoadBlock(_fallbacks[index], block);
-        if (page != Shipped) _pageOfBlock[(index, block)] = page;
-        return page;
+        return Open(_fallbacks[index], codepoint) ? index + 1 : Shipped;
     }
 
-    int LoadBlock(FallbackFace fallback, int block)
+    /// <summary>Reads a fallback face the first time one of its characters is wanted; false when it cannot be loaded.</summary>
+    bool Open(FallbackFace fallback, int codepoint)
     {
-        var first = _pages.Count == 0 && fallback.Bytes is null;
+        if (fallback.Opened) return true;
+        var first = !_fallbacks.Exists(f => f.Opened);
         fallback.Bytes ??= ReadFace(fallback.Face);
         if (fallback.Bytes is null)
         {
             fallback.Broken = true;
-            return Shipped;
+            return false;
         }
-        var codepoints = new List<int>();
-        for (var c = block << BlockBits; c < (block + 1) << BlockBits; c++)
-            if (!_covered.Contains(c) && fallback.Face.Has(c)) codepoints.Add(c);
-        var sizes = new Font[BaseSizes.Length];
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        try
+        if (GlyphCache.Measure(fallback.Bytes, BaseSizes[0], codepoint) is null)
         {
-            for (var i = 0; i < BaseSizes.Length; i++)
-            {
-                sizes[i] = Raylib.LoadFontFromMemory(".ttf", fallback.Bytes, BaseSizes[i], codepoints.ToArray(), codepoints.Count);
-                if (sizes[i].Texture.Id == 0 || sizes[i].GlyphCount == 0)
-                {
-                    for (var j = 0; j <= i; j++) if (sizes[j].Texture.Id != 0) Raylib.UnloadFont(sizes[j]);
-                    fallback.Broken = true;
-                    Engine.Log.Warning("fonts: " + Path.GetFileName(fallback.Face.File) + " could not be loaded; its characters show as \"?\"");
-                    return Shipped;
-                }
-                Raylib.SetTextureFilter(sizes[i].Texture, TextureFilter.Bilinear);
-            }
+            fallback.Broken = true;
+            Engine.Log.Warning("fonts: " + Path.GetFileName(fallback.Face.File) + " could not be loaded; its characters show as \"?\"");
+            return false;
         }
-        finally
-        {
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        }
+        fallback.Metrics = FaceMetrics.Read(fallback.Bytes);
+        fallback.Placement = PlacementOf(fallback.Bytes);
+        fallback.Opened = true;
         if (first) Engine.Log.Info("fonts: characters the shipped font lacks are drawn with " + Path.GetFileName(fallback.Face.File));
-        _pages.Add(sizes);
-        _placement.Add(PlacementOf(fallback.Bytes));
-        return _pages.Count;
+        return true;
     }
 
     static byte[]? ReadFace(Fontconfig.Face face)
@@ -342,23 +343,40 @@ public sealed class FontSet : IDisposable
     {
         var cache = bold ? _advanceBold : _advanceRegular;
         if (cache.TryGetValue(codepoint, out var known)) return known;
-        var page = FaceOf(codepoint, bold);
-        var face = page == Shipped ? (bold ? _measureBold : _measureRegular) : _pages[page - 1][^1];
+        var face = FaceOf(codepoint, bold);
+        var value = face == Shipped ? ShippedAdvance(codepoint, bold) : MeasuredAdvance(_fallbacks[face - 1], codepoint) / MeasureSize * Placement(face).scale;
+        cache[codepoint] = value;
+        return value;
+    }
+
+    float ShippedAdvance(int codepoint, bool bold)
+    {
+        var face = bold ? _measureBold : _measureRegular;
         var glyph = Raylib.GetGlyphInfo(face, codepoint);
         var rec = Raylib.GetGlyphAtlasRec(face, codepoint);
         var advance = glyph.AdvanceX > 0 ? glyph.AdvanceX : rec.Width + glyph.OffsetX;
-        var value = face.BaseSize > 0 ? advance / face.BaseSize * Placement(page).scale : 0.5f;
-        cache[codepoint] = value;
-        return value;
+        return face.BaseSize > 0 ? advance / face.BaseSize : 0.5f;
+    }
+
+    static int MeasureSize => BaseSizes[^1];
+
+    // From the face's tables; a mark with no advance of its own (or a face whose tables are not read) is
+    // rasterised once to take its width.
+    static float MeasuredAdvance(FallbackFace fallback, int codepoint)
+    {
+        var pixels = fallback.Metrics?.Advance(codepoint, MeasureSize) ?? -1;
+        if (pixels > 0) return pixels;
+        if (GlyphCache.Measure(fallback.Bytes!, MeasureSize, codepoint) is not { } glyph) return 0;
+        return glyph.AdvanceX > 0 ? glyph.AdvanceX : glyph.Width + glyph.OffsetX;
     }
 
     public void Dispose()
     {
         var builtIn = Raylib.GetFontDefault().Texture.Id;
-        foreach (var f in _regular.Concat(_bold).Concat(_pages.SelectMany(p => p)))
+        foreach (var f in _regular.Concat(_bold))
             if (f.Texture.Id != builtIn && f.Texture.Id != 0) Raylib.UnloadFont(f);
         foreach (var f in new[] { _measureRegular, _measureBold })
             if (f.Texture.Id != builtIn && f.GlyphCount > 0) Raylib.UnloadFont(f);
-        _pages.Clear();
+        _glyphs.Dispose();
     }
 }

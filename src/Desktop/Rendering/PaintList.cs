@@ -116,6 +116,7 @@ public sealed class PaintList
                     Raylib.DrawLineEx(new Vector2(c.X, c.Y), new Vector2(c.W, c.H), c.Size, c.Color);
                     break;
                 case PaintKind.Texture:
+                case PaintKind.Glyph:
                     Raylib.DrawTexturePro(TextureOf(c), new Rectangle(c.SX, c.SY, c.SW, c.SH), new Rectangle(c.X, c.Y, c.W, c.H), Vector2.Zero, 0f, c.Color);
                     break;
                 case PaintKind.Fan:
@@ -199,7 +200,7 @@ public sealed class PaintList
     /// <summary>Where a call can draw, cheaply: a text reaches to the window's right, since measuring it costs.</summary>
     PixelRect Reach(in PaintCommand c) => c.Kind switch
     {
-        PaintKind.Fill or PaintKind.FillRounded or PaintKind.Outline or PaintKind.Texture => PixelRect.Around(c.X, c.Y, c.X + c.W, c.Y + c.H, Grow),
+        PaintKind.Fill or PaintKind.FillRounded or PaintKind.Outline or PaintKind.Texture or PaintKind.Glyph => PixelRect.Around(c.X, c.Y, c.X + c.W, c.Y + c.H, Grow),
         PaintKind.Circle => PixelRect.Around(c.X - c.Size, c.Y - c.Size, c.X + c.Size, c.Y + c.Size, Grow),
         PaintKind.Line => PixelRect.Around(c.X, c.Y, c.W, c.H, Grow + (int)MathF.Ceiling(c.Size)),
         PaintKind.Fan => FanPlace(c),

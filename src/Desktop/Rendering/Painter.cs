@@ -214,9 +214,62 @@ public sealed class Painter
             while (i < text.Length && Fonts.FaceOf(FontSet.CodepointAt(text, i, out length), bold) == face) i += length;
             var run = text[start..i];
             var (scale, rise) = Fonts.Placement(face);
-            TextRun(run, new Vector2(x, topLeft.Y + rise * size), pixels * scale, Fonts.ForPixels(pixels * scale, bold, face), c);
+            var runTop = new Vector2(x, topLeft.Y + rise * size);
+            if (face == FontSet.Shipped) TextRun(run, runTop, pixels, Fonts.ForPixels(pixels, bold), c);
+            else GlyphRun(run, runTop, pixels * scale, face, c);
             x += Fonts.Measure(run, size, bold).X + Fonts.Spacing;
         }
+    }
+
+    /// <summary>
+    /// A run of a fallback face, glyph by glyph from the glyph cache, placed as the loader's own text drawing places
+    /// them. A glyph outside the clip is passed over (it is neither drawn nor rasterised).
+    /// </summary>
+    void GlyphRun(string text, Vector2 topLeft, float pixels, int face, Color c)
+    {
+        var at = Box.ToWindow(topLeft);
+        var baseSize = FontSet.BaseSizeFor(pixels);
+        var scale = pixels / baseSize;
+        var spacing = Fonts.Spacing * Box.Scale;
+        var clip = ToWindow(Clip ?? CanvasArea);
+        if (at.Y + 2 * pixels < clip.Y || at.Y - pixels > clip.Y + clip.Height) return;
+        var pen = at.X;
+        for (var i = 0; i < text.Length && pen - pixels < clip.X + clip.Width;)
+        {
+            var codepoint = FontSet.CodepointAt(text, i, out var length);
+            i += length;
+            var advance = Fonts.FallbackAdvance(face, baseSize, codepoint) * scale;
+            if (pen + advance + pixels > clip.X) advance = Glyph(face, baseSize, codepoint, new Vector2(pen, at.Y), scale, advance, c);
+            pen += advance + spacing;
+        }
+    }
+
+    /// <summary>
+    /// One glyph of a fallback face at the pen; how far it moves the pen, in window pixels, is the face's own advance
+    /// as measuring takes it (the loader gives a glyph with no picture, an ideographic space, none).
+    /// </summary>
+    float Glyph(int face, int baseSize, int codepoint, Vector2 pen, float scale, float advance, Color c)
+    {
+        if (!Fonts.FallbackGlyph(face, baseSize, codepoint, out var g, out var page, out var source))
+        {
+            // Not rasterised yet: a blank box where it goes, until a later frame draws it.
+            var size = baseSize * scale;
+            var faint = Fade(c);
+            faint.A = (byte)(faint.A * 2 / 5);
+            Add(PaintKind.Outline, new Rectangle(pen.X + advance * 0.1f, pen.Y + size * 0.2f, advance * 0.8f, size * 0.6f), MathF.Max(1, size / 20), faint);
+            return advance;
+        }
+        if (page.Id != 0)
+        {
+            _list.Add(new PaintCommand
+            {
+                Kind = PaintKind.Glyph, X = pen.X + (g.OffsetX - GlyphCache.Padding) * scale, Y = pen.Y + (g.OffsetY - GlyphCache.Padding) * scale,
+                W = source.Width * scale, H = source.Height * scale, SX = source.X, SY = source.Y, SW = source.Width, SH = source.Height,
+                Color = Fade(c), TextureId = page.Id, TextureWidth = page.Width, TextureHeight = page.Height,
+                PointStart = _list.AddTexture(page), PointCount = codepoint,
+            });
+        }
+        return advance;
     }
 
     void TextRun(string text, Vector2 topLeft, float pixels, Font font, Color c)

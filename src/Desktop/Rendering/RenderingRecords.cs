@@ -2,11 +2,12 @@ using Raylib_cs;
 
 namespace Desktop.Rendering;
 
-enum PaintKind : byte { Scissor, EndScissor, Fill, FillRounded, Outline, Circle, Line, Texture, Fan, Text }
+enum PaintKind : byte { Scissor, EndScissor, Fill, FillRounded, Outline, Circle, Line, Texture, Fan, Text, Glyph }
 
 /// <summary>
 /// One drawing call in window pixels, as the painter would hand it to Raylib. Two frames whose calls are equal
-/// draw the same pixels (textures and fonts are compared by their GPU ids), so equal lists need no redraw.
+/// draw the same pixels (textures and fonts are compared by their GPU ids), so equal lists need no redraw. A cached
+/// glyph's call keeps its character in <see cref="PointCount"/>, as its part of a page may later hold another.
 /// </summary>
 readonly record struct PaintCommand(
     PaintKind Kind,
@@ -42,3 +43,12 @@ public readonly record struct PixelRect(int X0, int Y0, int X1, int Y1)
     public PixelRect Union(PixelRect o) => Empty ? o : o.Empty ? this
         : new(Math.Min(X0, o.X0), Math.Min(Y0, o.Y0), Math.Max(X1, o.X1), Math.Max(Y1, o.Y1));
 }
+
+/// <summary>A fallback face's glyph at one loading size.</summary>
+public readonly record struct GlyphKey(int Face, int Size, int Codepoint);
+
+/// <summary>
+/// A rasterised glyph's place against the pen, as the glyph loader gives it (pixels at its loading size): where its
+/// picture starts from the pen and the line's top, its picture's size, and how far it moves the pen (0: its width).
+/// </summary>
+public readonly record struct CachedGlyph(int OffsetX, int OffsetY, int Width, int Height, int AdvanceX);
