@@ -16,6 +16,9 @@ internal sealed partial class Fontconfig
 
     IntPtr _config;
     bool _tried;
+    // Every character some installed font has, gathered once, so a character none has costs no match.
+    IntPtr _installed;
+    bool _listed;
 
     /// <summary>A font face found for a character: its file, its index in a collection, and the characters it has.</summary>
     internal sealed class Face(string file, int index, IntPtr pattern, IntPtr charset)
@@ -55,6 +58,8 @@ internal sealed partial class Fontconfig
     public Face? Match(int codepoint, bool bold)
     {
         if (!Ready()) return null;
+        if (!_listed) (_installed, _listed) = (Installed(), true);
+        if (_installed != IntPtr.Zero && FcCharSetHasChar(_installed, (uint)codepoint) == 0) return null;
         var pattern = FcPatternCreate();
         var wanted = FcCharSetCreate();
         try
@@ -84,8 +89,52 @@ internal sealed partial class Fontconfig
         }
     }
 
+    /// <summary>The characters of every installed font together (they live as long as the process); none when they cannot be listed.</summary>
+    IntPtr Installed()
+    {
+        var pattern = FcPatternCreate();
+        var wanted = FcObjectSetCreate();
+        try
+        {
+            FcObjectSetAdd(wanted, "charset");
+            var fonts = FcFontList(_config, pattern, wanted);
+            if (fonts == IntPtr.Zero) return IntPtr.Zero;
+            var all = FcCharSetCreate();
+            var count = Marshal.ReadInt32(fonts);
+            var patterns = Marshal.ReadIntPtr(fonts, 2 * sizeof(int));
+            for (var i = 0; i < count; i++)
+                if (FcPatternGetCharSet(Marshal.ReadIntPtr(patterns, i * IntPtr.Size), "charset", 0, out var charset) == ResultMatch)
+                    FcCharSetMerge(all, charset, out _);
+            FcFontSetDestroy(fonts);
+            return all;
+        }
+        finally
+        {
+            FcObjectSetDestroy(wanted);
+            FcPatternDestroy(pattern);
+        }
+    }
+
     [LibraryImport(Library)]
     private static partial IntPtr FcInitLoadConfigAndFonts();
+
+    [LibraryImport(Library)]
+    private static partial IntPtr FcObjectSetCreate();
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int FcObjectSetAdd(IntPtr set, string name);
+
+    [LibraryImport(Library)]
+    private static partial void FcObjectSetDestroy(IntPtr set);
+
+    [LibraryImport(Library)]
+    private static partial IntPtr FcFontList(IntPtr config, IntPtr pattern, IntPtr objects);
+
+    [LibraryImport(Library)]
+    private static partial void FcFontSetDestroy(IntPtr set);
+
+    [LibraryImport(Library)]
+    private static partial int FcCharSetMerge(IntPtr into, IntPtr from, out int changed);
 
     [LibraryImport(Library)]
     private static partial IntPtr FcPatternCreate();
