@@ -6,7 +6,8 @@ using Benchmarks.Window;
 // "--quick" prints a short Stopwatch comparison of the JSON readers; "--window [SECONDS]" runs the real window
 // (under a display: xvfb-run -a) and compares drawing changed frames with drawing every frame; "--memory
 // [--no-sandbox] [--trips N] [--pause SECONDS]" makes round trips between the dashboard and the menu hub and prints the memory; "--flood" floods a
-// fight screen with copies of its state and prints the frame times; anything else
+// fight screen with copies of its state and prints the frame times; "--glyphs" pages through a list of sellers named in
+// 38,700 distinct ideographs and prints the frame times and the memory; anything else
 // goes to BenchmarkDotNet's switcher, which finds every benchmark class in this assembly (e.g. --filter '*JsonReply*').
 if (args is ["--quick", ..])
 {
@@ -20,6 +21,10 @@ if (args is ["--memory", ..])
 if (args is ["--flood", ..])
 {
     return Benchmarks.Feeds.FightFloodBench.Run();
+}
+if (args is ["--glyphs", ..])
+{
+    return GlyphBench.Run();
 }
 if (args is ["--window", ..])
 {
