@@ -45,7 +45,8 @@ public sealed class SocketCountdownEndTests(SandboxFixture fixture) : IClassFixt
         Assert.Equal("00:00:00", text.text);
         Assert.False(timer.runSocketTimer);
         Assert.True(row.IsAlive());
-        Assert.Equal(WebSocketReadyState.Closing, before[feedName].ReadyState);
+        // The world may answer the close before this line reads it.
+        Assert.Contains(before[feedName].ReadyState, new[] { WebSocketReadyState.Closing, WebSocketReadyState.Closed });
         Assert.True(tiles[feedName].AlreadyInstantiated);
         w.Await(first.Closed);
         w.PumpUntil(() => tiles[feedName].got.Count == 2);
