@@ -14,6 +14,10 @@ if (args is ["--quick", ..])
     JsonReplyQuick.Run();
     return 0;
 }
+if (args is [SandboxChild.Switch, ..])
+{
+    return SandboxChild.Serve();
+}
 if (args is ["--memory", ..])
 {
     return MemoryBench.Run(args);

@@ -51,6 +51,8 @@ public sealed class DesktopApp : IDisposable
     bool _mustRedraw = true;
     bool _mustPresent;
     readonly RetainedFrame _frame = new();
+    // Whether the window's back buffer holds the kept frame (it is not swapped while frames are handed over in parts).
+    bool _backHoldsFrame;
     readonly List<PixelRect> _damage = new();
     bool _wasFocused;
     readonly TidySchedule _tidy = new();
@@ -137,7 +139,7 @@ public sealed class DesktopApp : IDisposable
         else
         {
             // Before the window: the world must answer as soon as the first scene asks.
-            _sandbox = SandboxWorld.StartAsync(new SandboxOptions { LogTo = new SandboxLog(), Battles = Sandbox.Battles.BattleSettings.FromEnvironment(), Practice = Sandbox.Battles.PracticeSettings.FromEnvironment(), Feeds = Sandbox.Feeds.FeedSettings.FromEnvironment(), War = Sandbox.War.WarSettings.FromEnvironment() }).GetAwaiter().GetResult();
+            _sandbox = SandboxWorld.StartAsync(SandboxFromEnvironment()).GetAwaiter().GetResult();
             startupUrl = _sandbox.BaseUrl;
             UseSandboxAddresses(_sandbox);
             Log.Info($"desktop: sandbox world started on {_sandbox.BaseUrl}");
@@ -178,14 +180,30 @@ public sealed class DesktopApp : IDisposable
         }
     }
 
+    /// <summary>The sandbox world as a run starts it, with the switches of its environment.</summary>
+    public static SandboxOptions SandboxFromEnvironment() => new()
+    {
+        LogTo = new SandboxLog(),
+        Battles = Sandbox.Battles.BattleSettings.FromEnvironment(),
+        Practice = Sandbox.Battles.PracticeSettings.FromEnvironment(),
+        Feeds = Sandbox.Feeds.FeedSettings.FromEnvironment(),
+        War = Sandbox.War.WarSettings.FromEnvironment(),
+    };
+
     /// <summary>The sandbox is also the world of the e-mail login and registration, the stock index's service and the chat service.</summary>
     public static void UseSandboxAddresses(SandboxWorld sandbox)
     {
         ArgumentNullException.ThrowIfNull(sandbox);
-        Game.Core.UrlsForWholeGame.DefaultServerURL = sandbox.BaseUrl;
-        Game.Core.UrlsForWholeGame.DefaultSocketUrl = sandbox.SocketUrl;
-        Game.Core.UrlsForWholeGame.StockIndexServiceAddress = sandbox.BaseUrl + Sandbox.Markets.StockIndexModule.Root;
-        Game.Core.UrlsForWholeGame.ChatServiceAddress = sandbox.BaseUrl + Sandbox.Social.ChatModule.Root;
+        UseSandboxAddresses(sandbox.BaseUrl, sandbox.SocketUrl);
+    }
+
+    /// <summary>The same for a sandbox world served at these addresses by another process.</summary>
+    public static void UseSandboxAddresses(string baseUrl, string socketUrl)
+    {
+        Game.Core.UrlsForWholeGame.DefaultServerURL = baseUrl;
+        Game.Core.UrlsForWholeGame.DefaultSocketUrl = socketUrl;
+        Game.Core.UrlsForWholeGame.StockIndexServiceAddress = baseUrl + Sandbox.Markets.StockIndexModule.Root;
+        Game.Core.UrlsForWholeGame.ChatServiceAddress = baseUrl + Sandbox.Social.ChatModule.Root;
     }
 
     PlatformServices MakeServices(ResourcePaths paths, RaylibClipboard clipboard)
@@ -374,16 +392,32 @@ public sealed class DesktopApp : IDisposable
         else if (_damage.Count > 0) _frame.DrawParts(_onScreen, _damage);
         if (_screenshotRequest is not null) CheckKeptFrame();
         Raylib.BeginDrawing();
-        // The kept frame covers the window whole: nothing to clear first.
-        _frame.Present();
+        // A frame where a little changed is handed over in those parts where the window can take them; any
+        // other is swapped in whole.
+        var copy = whole || _damage.Count == 0 ? null : _window!.PartCopy;
+        // The kept frame covers the window whole: nothing to clear first. After a swap the back buffer holds
+        // nothing known, so the first frame handed over in parts puts all of it back first.
+        if (copy is not null && _backHoldsFrame) _frame.Present(_damage);
+        else _frame.Present();
         if (_screenshotRequest is { } path)
         {
             _screenshotRequest = null;
+            CheckWindowFrame();
             Capture(path);
         }
-        Raylib.EndDrawing();
+        if (copy is null)
+        {
+            Raylib.EndDrawing();
+            _backHoldsFrame = false;
+        }
+        else
+        {
+            _backHoldsFrame = copy.Copy(_damage, window.H);
+            // Refused (the window's size changed under it): the next frame is swapped in whole.
+            if (!_backHoldsFrame) _mustRedraw = true;
+        }
         FramesDrawn++;
-        _window!.FinishFrame(drew: true);
+        _window!.FinishFrame(drew: copy is null);
     }
 
     void Record(Letterbox box)
@@ -415,6 +449,17 @@ public sealed class DesktopApp : IDisposable
         var differ = _frame.DiffersFromWhole(_onScreen);
         if (differ == 0) return;
         var why = $"the frame redrawn in parts differs from the whole frame at {differ} pixels";
+        Log.Error($"desktop: {why}");
+        _script.Abort(why);
+    }
+
+    /// <summary>A script's screenshot also checks that the window was given the kept frame whole, however it was handed over.</summary>
+    void CheckWindowFrame()
+    {
+        if (_script is null) return;
+        var differ = _frame.DiffersFromScreen();
+        if (differ == 0) return;
+        var why = $"the window's frame differs from the kept frame at {differ} pixels";
         Log.Error($"desktop: {why}");
         _script.Abort(why);
     }

@@ -1,8 +1,6 @@
-using System.Diagnostics;
 using System.Globalization;
 using Desktop;
 using Desktop.Window;
-using Sandbox;
 
 namespace Benchmarks.Window;
 
@@ -15,11 +13,8 @@ namespace Benchmarks.Window;
 /// </summary>
 public static class MemoryBench
 {
-    const string ChildSwitch = "--sandbox-child";
-
     public static int Run(string[] args)
     {
-        if (args.Contains(ChildSwitch)) return ServeSandbox();
         if (DesktopWindow.MissingDisplay() is { } why)
         {
             Console.Error.WriteLine($"memory benchmark: {why}");
@@ -33,13 +28,12 @@ public static class MemoryBench
             if (args[i] == "--pause") pause = double.Parse(args[i + 1], CultureInfo.InvariantCulture);
         var external = args.Contains("--no-sandbox");
 
-        Process? child = null;
-        string? url = null;
-        if (external) (child, url) = StartSandboxChild();
+        using var child = external ? SandboxChild.Start() : null;
+        child?.UseIn();
         var dir = Directory.CreateTempSubdirectory("bench-memory-").FullName;
         try
         {
-            using var app = BenchApp.Start(dir, url);
+            using var app = BenchApp.Start(dir, child?.BaseUrl);
             BenchApp.UntilDashboard(app);
             Settle(app);
             var dashboard = Figures.Take(app);
@@ -65,12 +59,6 @@ public static class MemoryBench
         finally
         {
             try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
-            if (child is not null)
-            {
-                try { child.StandardInput.Close(); child.WaitForExit(5000); } catch (InvalidOperationException) { }
-                if (!child.HasExited) child.Kill();
-                child.Dispose();
-            }
         }
     }
 
@@ -114,31 +102,6 @@ public static class MemoryBench
             }
         }
         return sums.OrderByDescending(p => p.Value).Select(p => (p.Key, p.Value)).ToList();
-    }
-
-    static (Process, string) StartSandboxChild()
-    {
-        var self = Environment.ProcessPath!;
-        var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardInput = true, UseShellExecute = false };
-        // Run as "dotnet Benchmarks.dll" when this process was started that way.
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(typeof(MemoryBench).Assembly.Location);
-        start.ArgumentList.Add("--memory");
-        start.ArgumentList.Add(ChildSwitch);
-        var child = Process.Start(start)!;
-        while (child.StandardOutput.ReadLine() is { } line)
-            if (line.StartsWith("URL ", StringComparison.Ordinal)) return (child, line[4..]);
-        throw new InvalidOperationException("the sandbox child did not start");
-    }
-
-    static int ServeSandbox()
-    {
-        var world = SandboxWorld.StartAsync().GetAwaiter().GetResult();
-        Console.WriteLine("URL " + world.BaseUrl);
-        Console.Out.Flush();
-        // Until the parent closes our input.
-        Console.In.ReadToEnd();
-        world.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        return 0;
     }
 
     static void Print(bool external, double? pause, Figures dashboard, List<(int trip, Figures figures)> after, Figures idle)

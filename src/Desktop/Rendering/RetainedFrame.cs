@@ -62,11 +62,28 @@ public sealed class RetainedFrame : IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        // Render textures are stored bottom-up.
-        Raylib.DrawTextureRec(_target.Texture, new Rectangle(0, 0, Width, -Height), Vector2.Zero, Color.White);
+        DrawTexture();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }
+
+    /// <summary>Copies only these parts of the texture onto the window's frame, which holds the rest already.</summary>
+    public void Present(IReadOnlyList<PixelRect> parts)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        foreach (var part in parts)
+        {
+            Raylib.BeginScissorMode(part.X0, part.Y0, part.W, part.H);
+            DrawTexture();
+            Raylib.EndScissorMode();
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    // Render textures are stored bottom-up.
+    void DrawTexture() => Raylib.DrawTextureRec(_target.Texture, new Rectangle(0, 0, Width, -Height), Vector2.Zero, Color.White);
 
     /// <summary>
     /// Turns the changed rectangles into the parts to redraw (clipped to the window, near ones joined), or
@@ -135,6 +152,35 @@ public sealed class RetainedFrame : IDisposable
         finally
         {
             Raylib.UnloadRenderTexture(check);
+        }
+    }
+
+    /// <summary>The pixels where the window's frame (read back before it is shown) differs from the kept frame.</summary>
+    public unsafe long DiffersFromScreen()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var screen = Raylib.LoadImageFromScreen();
+        var kept = Raylib.LoadImageFromTexture(_target.Texture);
+        try
+        {
+            if (screen.Width != Width || screen.Height != Height) return (long)Width * Height;
+            var a = (byte*)screen.Data;
+            var b = (byte*)kept.Data;
+            long differ = 0;
+            for (var y = 0; y < Height; y++)
+            {
+                // The screen reads top-down, the texture bottom-up.
+                var rowA = a + (long)y * Width * 4;
+                var rowB = b + (long)(Height - 1 - y) * Width * 4;
+                for (var x = 0; x < Width * 4; x += 4)
+                    if (rowA[x] != rowB[x] || rowA[x + 1] != rowB[x + 1] || rowA[x + 2] != rowB[x + 2]) differ++;
+            }
+            return differ;
+        }
+        finally
+        {
+            Raylib.UnloadImage(screen);
+            Raylib.UnloadImage(kept);
         }
     }
 

@@ -14,8 +14,10 @@ public sealed class DesktopWindow : IDisposable
     public const int DefaultHeight = 960;
 
     const double FramePeriod = 1.0 / 60;
+    static readonly TimeSpan OnePoll = TimeSpan.FromMilliseconds(1);
 
     bool _minimised;
+    readonly EventWait? _events;
 
     // A script's minimise: reported as the window manager's would be, also where no window manager runs (Xvfb).
     bool _minimisedByScript;
@@ -39,7 +41,12 @@ public sealed class DesktopWindow : IDisposable
         // Raylib's own pacing runs only inside a drawn frame; ours paces every frame.
         Raylib.SetTargetFPS(0);
         Raylib.SetExitKey(KeyboardKey.Null);
+        PartCopy = SubBufferCopy.Find();
+        _events = EventWait.Find();
     }
+
+    /// <summary>Shows parts of the back buffer without a swap, where the GL offers it; null elsewhere.</summary>
+    public SubBufferCopy? PartCopy { get; }
 
     /// <summary>Why no window can open here (Linux without a display server), or null.</summary>
     public static string? MissingDisplay()
@@ -70,8 +77,9 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>
     /// Ends a frame: one that drew nothing still reads the window's events (drawing reads them as it presents);
-    /// then waits for the frame's sixtieth of a second, sleeping rather than spinning, and polls the events about
-    /// every millisecond meanwhile, so a press and release quicker than a frame are both seen.
+    /// then waits for the frame's sixtieth of a second, sleeping rather than spinning, and polls the events as each
+    /// comes (where the window's connection can be waited on; about every millisecond elsewhere), so a press and
+    /// release quicker than a frame are both seen.
     /// </summary>
     public void FinishFrame(bool drew)
     {
@@ -82,8 +90,11 @@ public sealed class DesktopWindow : IDisposable
         _nextFrame = Math.Max(_nextFrame + FramePeriod, now);
         while (_nextFrame - now > 0)
         {
-            Thread.Sleep(TimeSpan.FromMilliseconds(Math.Min(1, (_nextFrame - now) * 1000)));
-            if (SampleInput is not null)
+            var rest = TimeSpan.FromSeconds(_nextFrame - now);
+            var arrived = true;
+            if (_events is not null && SampleInput is not null) arrived = _events.Until(rest);
+            else Thread.Sleep(rest < OnePoll ? rest : OnePoll);
+            if (arrived && SampleInput is not null)
             {
                 Raylib.PollInputEvents();
                 SampleInput();
