@@ -45,6 +45,7 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output, SmokeWorld fixtu
             CheckStartUp(app);
             CheckWidgets(app);
             CheckFallbackGlyphs(app);
+            CheckShippedBlocks(app);
             CheckClipUnderCover(app);
             CheckFilesWinOverStandIns(dir);
 
@@ -135,16 +136,7 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output, SmokeWorld fixtu
         // An ideograph is a full em wide; the "?" it used to show is about half that.
         Assert.True(fonts.Advance('\u5F20', bold: false) > 1.3f * fonts.Advance('?', bold: false), "an ideograph is wider than a \"?\"");
 
-        var (canvas, namesRect, marksRect) = SmokeScene.Glyphs(names, "Li ?? ??? ???");
-        Frames(app, 3);
-        using (var shot = Screenshot(app, "glyphs.png"))
-        {
-            var (inkNames, _) = shot.CountTextInk(app.Box, namesRect);
-            var (inkMarks, _) = shot.CountTextInk(app.Box, marksRect);
-            Assert.True(inkNames > inkMarks * 3 / 2, $"the names draw as their own glyphs ({inkNames} pixels), not as \"?\" ({inkMarks})");
-        }
-        EngineObject.Destroy(canvas);
-        Frames(app, 1);
+        DrawsOwnGlyphs(app, names, "Li ?? ??? ???", "glyphs.png", "the names");
         CheckManyIdeographs(app);
     }
 
@@ -185,6 +177,25 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output, SmokeWorld fixtu
         {
             var (ink, _) = shot.CountTextInk(app.Box, ground);
             Assert.True(ink > 1000, $"the last screen shows its glyphs ({ink} pixels)");
+        }
+        EngineObject.Destroy(canvas);
+        Frames(app, 1);
+    }
+
+    /// <summary>The shipped font's Latin, Greek, Cyrillic and symbol characters draw as their own glyphs beside plain ASCII, not as "?".</summary>
+    static void CheckShippedBlocks(DesktopApp app) =>
+        DrawsOwnGlyphs(app, "Ab \u00C6\u00C6 \u03A9\u03A9 \u0416\u0428 \u20AC\u25A0", "Ab ?? ?? ?? ??", "shipped-blocks.png", "the letters");
+
+    /// <summary>A line of characters draws with clearly more ink than the line of "?" it would show without their glyphs.</summary>
+    static void DrawsOwnGlyphs(DesktopApp app, string text, string marks, string shotName, string what)
+    {
+        var (canvas, textRect, marksRect) = SmokeScene.Glyphs(text, marks);
+        Frames(app, 3);
+        using (var shot = Screenshot(app, shotName))
+        {
+            var (inkText, _) = shot.CountTextInk(app.Box, textRect);
+            var (inkMarks, _) = shot.CountTextInk(app.Box, marksRect);
+            Assert.True(inkText > inkMarks * 3 / 2, $"{what} draw as their own glyphs ({inkText} pixels), not as \"?\" ({inkMarks})");
         }
         EngineObject.Destroy(canvas);
         Frames(app, 1);

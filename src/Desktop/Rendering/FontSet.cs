@@ -4,8 +4,10 @@ using Raylib_cs;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// The shipped DejaVu faces, each loaded at a few pixel sizes; drawing picks the size nearest above the wanted one
-/// so text stays sharp at any window size. Measurement uses the largest size, scaled, so it does not depend on the window.
+/// The shipped DejaVu faces, drawn at a few pixel sizes; drawing picks the size nearest above the wanted one so text
+/// stays sharp at any window size. Each size of a face is loaded a block of characters at a time, when a text first
+/// draws one of them at that size, so a screen in one script holds the atlases of that script only. Measurement
+/// uses the largest size, scaled, so it does not depend on the window.
 /// A character the shipped faces lack (Chinese, Japanese, Korean names) is drawn with an installed font that
 /// fontconfig names for it: measured from that font's tables, and drawn from the <see cref="Glyphs"/> cache, which
 /// rasterises only what is drawn, a bounded number a frame, and keeps what was drawn lately within a bound.
@@ -14,22 +16,24 @@ public sealed class FontSet : IDisposable
 {
     static readonly int[] BaseSizes = [20, 40, 80];
 
+    // The shipped faces are loaded in blocks of this many characters.
+    const int BlockBits = 7;
+
     // A font file bigger than this is not read (the largest CJK collections are about 40 MB).
     const long MaxFontFileBytes = 96L * 1024 * 1024;
 
     /// <summary>The face number of the shipped face in <see cref="FaceOf"/>.</summary>
     public const int Shipped = 0;
 
-    readonly Font[] _regular;
-    readonly Font[] _bold;
-    // The largest size measures every text, but draws only in a large window: its atlas (16 MB a face) is made
-    // when a text first draws at that size, and until then only its glyph metrics are kept.
+    // The largest size of every character measures every text; only its glyph metrics are kept (its whole atlas
+    // would be 16 MB a face).
     readonly Font _measureRegular;
     readonly Font _measureBold;
     readonly string _regularFile;
     readonly string _boldFile;
     readonly int[] _codepoints;
     readonly HashSet<int> _covered;
+    readonly Dictionary<(bool bold, int block, int size), Font> _shippedPages = new();
 
     Fontconfig? _fontconfig;
     readonly List<FallbackFace> _fallbacks = new();
@@ -50,10 +54,8 @@ public sealed class FontSet : IDisposable
 
     public float Spacing => 0f;
 
-    FontSet(Font[] regular, Font[] bold, int[] covered, string regularFile, string boldFile)
+    FontSet(Font regular, Font bold, int[] covered, string regularFile, string boldFile)
     {
-        _regular = regular;
-        _bold = bold;
         _regularFile = regularFile;
         _boldFile = boldFile;
         _codepoints = covered;
@@ -88,25 +90,12 @@ public sealed class FontSet : IDisposable
         }
     }
 
-    static Font[] LoadFace(string file, int[] codepoints)
+    /// <summary>The face at its largest size with every character, for its metrics.</summary>
+    static Font LoadFace(string file, int[] codepoints)
     {
-        var fonts = new Font[BaseSizes.Length];
-        for (var i = 0; i < BaseSizes.Length; i++)
-        {
-            Font font;
-            if (File.Exists(file))
-            {
-                font = Raylib.LoadFontEx(file, BaseSizes[i], codepoints, codepoints.Length);
-            }
-            else
-            {
-                Engine.Log.Warning($"font {Path.GetFileName(file)} is missing; using the built-in font");
-                font = Raylib.GetFontDefault();
-            }
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            fonts[i] = font;
-        }
-        return fonts;
+        if (File.Exists(file)) return Raylib.LoadFontEx(file, BaseSizes[^1], codepoints, codepoints.Length);
+        Engine.Log.Warning($"font {Path.GetFileName(file)} is missing; using the built-in font");
+        return Raylib.GetFontDefault();
     }
 
     /// <summary>Latin, Greek, Cyrillic and the punctuation, currency and symbol marks a game screen uses.</summary>
@@ -126,39 +115,44 @@ public sealed class FontSet : IDisposable
         return list.ToArray();
     }
 
-    /// <summary>The shipped face to draw with at this many window pixels.</summary>
-    public Font ForPixels(float pixelSize, bool bold)
+    /// <summary>
+    /// The block of the shipped face that draws a character (see <see cref="ShippedPage"/>): a character the
+    /// shipped face lacks is drawn from the first block, as its "?".
+    /// </summary>
+    public int BlockOf(int codepoint) => codepoint < 1 << BlockBits || !_covered.Contains(codepoint) ? 0 : codepoint >> BlockBits;
+
+    /// <summary>The shipped face at this many window pixels, with the characters of one block (made on first use).</summary>
+    public Font ShippedPage(float pixelSize, bool bold, int block)
     {
-        var sizes = bold ? _bold : _regular;
-        var font = Nearest(sizes, pixelSize);
-        if (font.Texture.Id != 0) return font;
-        // The largest size, drawn for the first time.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        try
+        var size = BaseSizeFor(pixelSize);
+        if (_shippedPages.TryGetValue((bold, block, size), out var known)) return known;
+        var file = bold ? _boldFile : _regularFile;
+        var font = Raylib.GetFontDefault();
+        if (File.Exists(file))
         {
-            font = Raylib.LoadFontEx(bold ? _boldFile : _regularFile, BaseSizes[^1], _codepoints, _codepoints.Length);
+            var codepoints = _codepoints.Where(c => c >> BlockBits == block).ToArray();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            try
+            {
+                font = Raylib.LoadFontEx(file, size, codepoints, codepoints.Length);
+            }
+            finally
+            {
+                Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            }
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            DropGlyphImages(font);
         }
-        finally
-        {
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        }
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        DropGlyphImages(font);
-        sizes[^1] = font;
+        _shippedPages[(bold, block, size)] = font;
         return font;
     }
 
-    /// <summary>
-    /// Keeps the largest loaded size of a face for its metrics only: its atlas is freed and the slot left empty
-    /// for <see cref="ForPixels(float, bool)"/> to fill. The built-in font (no file) stays as it is.
-    /// </summary>
-    static Font MetricsOnly(Font[] sizes, string file)
+    /// <summary>Keeps a face's largest size for its metrics only: its atlas is freed. The built-in font (no file) stays as it is.</summary>
+    static Font MetricsOnly(Font largest, string file)
     {
-        var largest = sizes[^1];
-        foreach (var f in sizes) DropGlyphImages(f);
+        DropGlyphImages(largest);
         if (!File.Exists(file) || largest.Texture.Id == Raylib.GetFontDefault().Texture.Id) return largest;
         Rlgl.UnloadTexture(largest.Texture.Id);
-        sizes[^1] = default;
         return largest with { Texture = default };
     }
 
@@ -220,8 +214,6 @@ public sealed class FontSet : IDisposable
         var otherTop = other.ascent / (float)(other.ascent - other.descent);
         return (scale, shippedTop - scale * otherTop);
     }
-
-    static Font Nearest(Font[] sizes, float pixelSize) => sizes[Array.IndexOf(BaseSizes, BaseSizeFor(pixelSize))];
 
     /// <summary>
     /// Which face draws a character: <see cref="Shipped"/> for everything the shipped font covers (and for what
@@ -373,8 +365,9 @@ public sealed class FontSet : IDisposable
     public void Dispose()
     {
         var builtIn = Raylib.GetFontDefault().Texture.Id;
-        foreach (var f in _regular.Concat(_bold))
+        foreach (var f in _shippedPages.Values)
             if (f.Texture.Id != builtIn && f.Texture.Id != 0) Raylib.UnloadFont(f);
+        _shippedPages.Clear();
         foreach (var f in new[] { _measureRegular, _measureBold })
             if (f.Texture.Id != builtIn && f.GlyphCount > 0) Raylib.UnloadFont(f);
         _glyphs.Dispose();

@@ -200,7 +200,7 @@ public sealed class Painter
         var pixels = size * Box.Scale;
         if (Fonts.CoversAll(text, bold))
         {
-            TextRun(text, topLeft, pixels, Fonts.ForPixels(pixels, bold), c);
+            ShippedRuns(text, topLeft, size, bold, c);
             return;
         }
         // Characters the shipped font lacks come from fallback faces, each run of one face drawn in it.
@@ -215,9 +215,28 @@ public sealed class Painter
             var run = text[start..i];
             var (scale, rise) = Fonts.Placement(face);
             var runTop = new Vector2(x, topLeft.Y + rise * size);
-            if (face == FontSet.Shipped) TextRun(run, runTop, pixels, Fonts.ForPixels(pixels, bold), c);
+            if (face == FontSet.Shipped) ShippedRuns(run, runTop, size, bold, c);
             else GlyphRun(run, runTop, pixels * scale, face, c);
             x += Fonts.Measure(run, size, bold).X + Fonts.Spacing;
+        }
+    }
+
+    /// <summary>Text of the shipped face, each run of one block of characters drawn from that block's atlas.</summary>
+    void ShippedRuns(string text, Vector2 topLeft, float size, bool bold, Color c)
+    {
+        var pixels = size * Box.Scale;
+        var x = topLeft.X;
+        var i = 0;
+        while (i < text.Length)
+        {
+            var start = i;
+            var block = Fonts.BlockOf(FontSet.CodepointAt(text, i, out var length));
+            i += length;
+            while (i < text.Length && Fonts.BlockOf(FontSet.CodepointAt(text, i, out length)) == block) i += length;
+            // Most texts are of one block: drawn as they are, without a copy.
+            var run = start == 0 && i == text.Length ? text : text[start..i];
+            TextRun(run, new Vector2(x, topLeft.Y), pixels, Fonts.ShippedPage(pixels, bold, block), c);
+            if (i < text.Length) x += Fonts.Measure(run, size, bold).X + Fonts.Spacing;
         }
     }
 

@@ -30,9 +30,29 @@ public sealed class RetainedFrame : IDisposable
     {
         if (_loaded && width == Width && height == Height) return false;
         Unload();
-        _target = Raylib.LoadRenderTexture(Math.Max(1, width), Math.Max(1, height));
+        _target = ColourOnly(Math.Max(1, width), Math.Max(1, height));
         _loaded = true;
         return true;
+    }
+
+    /// <summary>A render texture without the depth buffer Raylib adds: flat drawing tests no depth, and the buffer would cost as much as the frame.</summary>
+    static unsafe RenderTexture2D ColourOnly(int width, int height)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        Rlgl.EnableFramebuffer(target.Id);
+        target.Texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var complete = Rlgl.FramebufferComplete(target.Id);
+        Rlgl.DisableFramebuffer();
+        if (!complete) throw new InvalidOperationException("the GL could not make a frame to draw into");
+        return target;
     }
 
     public void DrawWhole(PaintList list)
@@ -125,7 +145,7 @@ public sealed class RetainedFrame : IDisposable
     /// <summary>The pixels where the kept frame differs from the list drawn whole now (red, green and blue).</summary>
     public unsafe long DiffersFromWhole(PaintList list)
     {
-        var check = Raylib.LoadRenderTexture(Width, Height);
+        var check = ColourOnly(Width, Height);
         try
         {
             Raylib.BeginTextureMode(check);
