@@ -390,7 +390,7 @@ public sealed class DesktopApp : IDisposable
 
         if (whole) _frame.DrawWhole(_onScreen);
         else if (_damage.Count > 0) _frame.DrawParts(_onScreen, _damage);
-        if (_screenshotRequest is not null) CheckKeptFrame();
+        if (_screenshotRequest is { } asked) CheckKeptFrame(asked);
         Raylib.BeginDrawing();
         // A frame where a little changed is handed over in those parts where the window can take them; any
         // other is swapped in whole.
@@ -402,7 +402,7 @@ public sealed class DesktopApp : IDisposable
         if (_screenshotRequest is { } path)
         {
             _screenshotRequest = null;
-            CheckWindowFrame();
+            CheckWindowFrame(path);
             Capture(path);
         }
         if (copy is null)
@@ -443,25 +443,26 @@ public sealed class DesktopApp : IDisposable
     /// A script's screenshot also checks that the frame kept from parts is the picture the whole frame draws; a
     /// difference fails the script's step.
     /// </summary>
-    void CheckKeptFrame()
+    void CheckKeptFrame(string shot)
     {
         if (_script is null) return;
-        var differ = _frame.DiffersFromWhole(_onScreen);
-        if (differ == 0) return;
-        var why = $"the frame redrawn in parts differs from the whole frame at {differ} pixels";
-        Log.Error($"desktop: {why}");
-        _script.Abort(why);
+        FailOnDifference(_frame.DiffersFromWhole(_onScreen), "the frame redrawn in parts differs from the whole frame", shot);
     }
 
     /// <summary>A script's screenshot also checks that the window was given the kept frame whole, however it was handed over.</summary>
-    void CheckWindowFrame()
+    void CheckWindowFrame(string shot)
     {
         if (_script is null) return;
-        var differ = _frame.DiffersFromScreen();
+        FailOnDifference(_frame.DiffersFromScreen(), "the window's frame differs from the kept frame", shot);
+    }
+
+    void FailOnDifference(long differ, string what, string shot)
+    {
         if (differ == 0) return;
-        var why = $"the window's frame differs from the kept frame at {differ} pixels";
+        // The step running now may be the one after the screenshot's: the reason names the screenshot.
+        var why = $"{what} at {differ} pixels (screenshot {Path.GetFileName(shot)})";
         Log.Error($"desktop: {why}");
-        _script.Abort(why);
+        _script!.Abort(why);
     }
 
     static void Capture(string path)
