@@ -7,7 +7,8 @@ using Benchmarks.Window;
 // (under a display: xvfb-run -a) and compares drawing changed frames with drawing every frame; "--memory
 // [--no-sandbox] [--trips N] [--pause SECONDS]" makes round trips between the dashboard and the menu hub and prints the memory; "--flood" floods a
 // fight screen with copies of its state and prints the frame times; "--glyphs" pages through a list of sellers named in
-// 38,700 distinct ideographs and prints the frame times and the memory; anything else
+// 38,700 distinct ideographs and prints the frame times and the memory; "--layout" opens market lists of 1,000 to
+// 4,000 rows headlessly and prints the opening frame, a whole relayout and the frame after one row's name changes; anything else
 // goes to BenchmarkDotNet's switcher, which finds every benchmark class in this assembly (e.g. --filter '*JsonReply*').
 if (args is ["--quick", ..])
 {
@@ -29,6 +30,10 @@ if (args is ["--flood", ..])
 if (args is ["--glyphs", ..])
 {
     return GlyphBench.Run();
+}
+if (args is ["--layout", ..])
+{
+    return Benchmarks.Ui.LayoutBench.Run();
 }
 if (args is ["--window", ..])
 {

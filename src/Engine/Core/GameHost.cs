@@ -47,6 +47,8 @@ public sealed class GameHost
 
     int _batchDepth;
     readonly List<Component> _queuedActivations = new();
+    // The same components as a set, so queueing each of a big tree's components stays as cheap as the first.
+    readonly HashSet<Component> _queuedSet = new(ReferenceEqualityComparer.Instance);
 
     internal bool InEndOfFrame { get; private set; }
     public bool InFrame { get; private set; }
@@ -79,6 +81,7 @@ public sealed class GameHost
         {
             var queued = _queuedActivations.ToArray();
             _queuedActivations.Clear();
+            _queuedSet.Clear();
             _batchDepth++;
             foreach (var c in queued)
             {
@@ -92,7 +95,7 @@ public sealed class GameHost
 
     internal void QueueActivation(Component c)
     {
-        if (!_queuedActivations.Contains(c)) _queuedActivations.Add(c);
+        if (_queuedSet.Add(c)) _queuedActivations.Add(c);
     }
 
     // Registration of live components for the per-frame hooks.

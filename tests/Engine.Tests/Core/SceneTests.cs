@@ -14,6 +14,37 @@ public class SceneTests
         }
     }
 
+    /// <summary>Counts how often anything asks whether it equals another component.</summary>
+    sealed class Compared : Behaviour
+    {
+        public int[] asked = [0];
+        public int woke;
+
+        protected internal override void Awake() => woke++;
+
+        public override bool Equals(object? obj)
+        {
+            asked[0]++;
+            return ReferenceEquals(this, obj);
+        }
+
+        public override int GetHashCode() => base.GetHashCode();
+    }
+
+    sealed class BigBuilder(int objects, int[] asked, List<Compared> made) : SceneBuilder
+    {
+        public override void Build()
+        {
+            var root = new GameObject("List");
+            for (var i = 0; i < objects; i++)
+            {
+                var c = new GameObject("Row" + i, root).AddComponent<Compared>();
+                c.asked = asked;
+                made.Add(c);
+            }
+        }
+    }
+
     static (GameHost, List<string>) Host()
     {
         var host = new GameHost();
@@ -145,5 +176,17 @@ public class SceneTests
         Assert.NotSame(first, second);
         Assert.False(first.IsAlive());
         Assert.Equal(new[] { "work", "work" }, built);
+    }
+
+    [Fact]
+    public void a_scene_of_thousands_of_objects_queues_each_component_s_hooks_without_comparing_it_to_the_others()
+    {
+        var host = new GameHost();
+        var asked = new[] { 0 };
+        var made = new List<Compared>();
+        host.Scenes.Register("Market", () => new BigBuilder(3000, asked, made));
+        host.Scenes.LoadNow("Market");
+        Assert.All(made, c => Assert.Equal(1, c.woke));
+        Assert.True(asked[0] < made.Count, $"{asked[0]} comparisons while queueing {made.Count} components");
     }
 }
