@@ -171,6 +171,9 @@ public sealed class SecretServiceSettings : SettingsStore, IProtectedSettings, I
 
     void Keep(Dictionary<string, Entry> entries)
     {
+        // Once the keyring has failed, the file takes each change first: a keyring that hangs again would otherwise
+        // hold the newest values past the wait of the last save.
+        var inFileAlready = _inFile && _fallback!.Replace(entries);
         if (TryKeyring(entries))
         {
             if (_inFile) RemoveFile("saved to the keyring again");
@@ -179,7 +182,7 @@ public sealed class SecretServiceSettings : SettingsStore, IProtectedSettings, I
         }
         _inFile = true;
         _fallback ??= new FileProtectedSettings(_dataDirectory);
-        if (!_fallback.Replace(entries)) return;
+        if (!inFileAlready && !_fallback.Replace(entries)) return;
         if (_saidInFile) return;
         _saidInFile = true;
         Log.Warning("protected settings: the keyring could not take them; kept in the owner-only file");

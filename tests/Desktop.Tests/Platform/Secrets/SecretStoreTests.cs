@@ -137,6 +137,25 @@ public sealed class SecretStoreTests : IDisposable
 
     [LinuxFact]
     [SupportedOSPlatform("linux")]
+    public void Once_a_hung_keyring_has_failed_a_change_is_in_the_owner_only_file_before_the_keyring_is_asked_again()
+    {
+        var keyring = new StandInCollection { Behaviour = StandInCollection.Mode.Hung };
+        keyring.CallerBack.Set();
+        using var secrets = SecretServiceSettings.Over(keyring, _dir);
+        secrets.SetString("Nordtoken", Token);
+        secrets.Save();
+
+        var inFileWhenAsked = new List<bool>();
+        keyring.OnCall = () => inFileWhenAsked.Add(new FileProtectedSettings(_dir).GetInt("pushCount") == 3);
+        secrets.SetInt("pushCount", 3);
+        secrets.Save();
+
+        Assert.Equal([true], inFileWhenAsked);
+        Assert.Equal(Token, new FileProtectedSettings(_dir).GetString("Nordtoken"));
+    }
+
+    [LinuxFact]
+    [SupportedOSPlatform("linux")]
     public void Values_kept_in_the_owner_only_file_while_the_keyring_was_locked_move_into_it_the_next_run()
     {
         var locked = SecretServiceSettings.Over(new StandInCollection { Behaviour = StandInCollection.Mode.Locked }, _dir);

@@ -21,6 +21,9 @@ public sealed class StandInCollection : ISecretCollection
 
     public byte[]? Kept { get; private set; }
 
+    /// <summary>Run as each call comes in, before it is answered.</summary>
+    public Action? OnCall { get; set; }
+
     public ObjectPath ObjectPath => new("/org/freedesktop/secrets/collection/login");
 
     public Task<(ObjectPath item, ObjectPath prompt)> CreateItemAsync(IDictionary<string, object> properties,
@@ -28,6 +31,7 @@ public sealed class StandInCollection : ISecretCollection
     {
         // A caller held by the keyring cannot come back before the store's own call limit of 3 s.
         CallerWasBackOnFirstCall ??= CallerBack.Wait(TimeSpan.FromSeconds(2));
+        OnCall?.Invoke();
         switch (Behaviour)
         {
             case Mode.Hung:
