@@ -257,7 +257,11 @@ public sealed class UiSystem : IUiSystem
     public HoverText? HoverTextAt(Vector2 point)
     {
         var list = GetDrawList();
-        var hit = RaycastIndex(list, point);
+        return HoverTextAt(list, RaycastIndex(list, point), point);
+    }
+
+    static HoverText? HoverTextAt(DrawList list, int hit, Vector2 point)
+    {
         for (var i = list.Count - 1; i > hit; i--)
         {
             var e = list[i];
@@ -356,12 +360,16 @@ public sealed class UiSystem : IUiSystem
             _tips.Forget();
             return;
         }
-        if (!_pointerDown) _tips.Moved(p, HoverTextAt(p), _host.Clock.unscaledTime);
-        if (!_pointerDown || _ped.pointerDrag is null)
+        if (!_pointerDown)
         {
-            if (!_pointerDown) UpdateHover(Raycast(p));
+            // One walk of the tree serves both the hover text and the hovered object.
+            var list = GetDrawList();
+            var hit = RaycastIndex(list, p);
+            _tips.Moved(p, HoverTextAt(list, hit, p), _host.Clock.unscaledTime);
+            UpdateHover(hit >= 0 ? list[hit].gameObject : null);
             return;
         }
+        if (_ped.pointerDrag is null) return;
         if (!_ped.dragging && (p - _ped.pressPosition).magnitude >= dragThreshold)
         {
             _ped.dragging = true;
