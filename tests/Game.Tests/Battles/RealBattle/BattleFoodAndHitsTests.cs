@@ -165,8 +165,13 @@ public sealed class BattleFoodAndHitsTests(SandboxFixture fixture) : IClassFixtu
         using var w = new BattleWorld(fixture, settings).Enter();
         var feed = w.sandbox.Feeds.Open(w.FightPath()).Single();
 
-        w.Step(4.1);
-        Assert.Equal("Finished", w.Text(BattleWorld.Timer));
+        // The world's round started when the world did, so the countdown it tells may be a little under 4 s on a
+        // busy machine: the 2 s are counted from the frame that shows "Finished".
+        w.driver.Until(() =>
+        {
+            w.Step(0.05);
+            return w.Text(BattleWorld.Timer) == "Finished";
+        }, "the countdown reaches Finished");
         w.Step(1.8);
         Assert.DoesNotContain(w.sandbox.Requests.All, r => r.Path.EndsWith("/" + BattlesModule.ReportPath, StringComparison.Ordinal));
 
