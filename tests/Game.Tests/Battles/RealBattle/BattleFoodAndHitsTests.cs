@@ -165,8 +165,8 @@ public sealed class BattleFoodAndHitsTests(SandboxFixture fixture) : IClassFixtu
         using var w = new BattleWorld(fixture, settings).Enter();
         var feed = w.sandbox.Feeds.Open(w.FightPath()).Single();
 
-        // The world's round started when the world did, so the countdown it tells may be a little under 4 s on a
-        // busy machine: the 2 s are counted from the frame that shows "Finished".
+        // The world tells its times in whole seconds, so its 4 s round can count down from 3: the 2 s are counted
+        // from the frame that shows "Finished".
         w.driver.Until(() =>
         {
             w.Step(0.05);
