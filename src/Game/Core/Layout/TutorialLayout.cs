@@ -21,7 +21,7 @@ public static class TutorialLayout
             Kit.Fill(backdrop, Theme.Scrim, raycast: true);
         }
 
-        var card = TipCard(root, "Card", step, title, message);
+        var card = TipCard(root, CardName, step, title, message);
         // The entry: the card rises a little as the tip opens.
         var anim = card.AddComponent<Animator>();
         if (place.top)
@@ -48,6 +48,12 @@ public static class TutorialLayout
         return tip;
     }
 
+    /// <summary>The name of a tip's card under its root.</summary>
+    public const string CardName = "Card";
+
+    /// <summary>The card of a tip, to add parts to.</summary>
+    public static GameObject Card(GameObject tip) => tip.Find(CardName)!;
+
     /// <summary>The card of a tip, pinned low on the screen: a step badge, a title and the message.</summary>
     public static GameObject TipCard(GameObject parent, string name, string step, string title, string message)
     {
@@ -72,6 +78,14 @@ public static class TutorialLayout
     {
         var buttons = card.Find("Buttons") ?? Kit.ButtonRow(card);
         return Kit.PrimaryButton(buttons, label, onClick, label.Replace(" ", "", StringComparison.Ordinal) + "Button");
+    }
+
+    /// <summary>A way on beside the tip's own button, first in its row: a secondary button named <paramref name="name"/>.</summary>
+    public static Button LeadingTipButton(GameObject tip, string label, Action onClick, string name)
+    {
+        var button = Kit.SecondaryButton(Card(tip).Find("Buttons")!, label, onClick, name);
+        button.gameObject.SetSiblingIndex(0);
+        return button;
     }
 
     /// <summary>The line at the top of a tutorial with its way out, there at every step.</summary>

@@ -22,15 +22,12 @@ internal static class OlderTutorialLayout
         {
             var root = Kit.Stretch(new GameObject("Tip" + (i + 1), screen.Popups));
             Kit.Closed(root.AddComponent<FadeGroup>());
-            var card = TutorialLayout.TipCard(root, "Card", (i + 1) + " / " + tips.Length, tips[i].title, tips[i].message);
+            var card = TutorialLayout.TipCard(root, TutorialLayout.CardName, (i + 1) + " / " + tips.Length, tips[i].title, tips[i].message);
             if (tips[i].next is { } next) TutorialLayout.TipButton(card, "Next", next);
             list.Add(root);
         }
         return list;
     }
-
-    /// <summary>The card of a tip, to add parts to.</summary>
-    public static GameObject Card(GameObject tip) => tip.Find("Card")!;
 
     /// <summary>Tip <paramref name="hidden"/> closes and tip <paramref name="shown"/> opens.</summary>
     public static void Step(IReadOnlyList<GameObject> tips, int hidden, int shown)

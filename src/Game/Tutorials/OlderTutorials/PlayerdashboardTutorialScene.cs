@@ -33,7 +33,7 @@ public sealed class PlayerdashboardTutorialScene : SceneBuilder
     /// <summary>The food tip shows the two foods.</summary>
     static void Food(PlayerdashboardTutorialManager tutorial)
     {
-        var card = OlderTutorialLayout.Card(tutorial.tipsList[4]);
+        var card = TutorialLayout.Card(tutorial.tipsList[4]);
         var line = Kit.Line(card, "Foods");
         line.SetSiblingIndex(card.Find("Buttons")!.GetSiblingIndex());
         tutorial.breadImg = (Image)Kit.PictureButton(line, "Bread", Theme.Controls.Height, pressable: false).targetGraphic!;
@@ -43,7 +43,7 @@ public sealed class PlayerdashboardTutorialScene : SceneBuilder
     /// <summary>The last tip's ways on: the menu for work, which the last tap unlocks, or the menu for the practice battle.</summary>
     static void Ways(PlayerdashboardTutorialManager tutorial)
     {
-        var card = OlderTutorialLayout.Card(tutorial.tipsList[7]);
+        var card = TutorialLayout.Card(tutorial.tipsList[7]);
         var buttons = Kit.ButtonRow(card);
         Kit.SecondaryButton(buttons, "Learn to fight", tutorial.OpenMenuTrainTutorial, "FightButton");
         tutorial.menuButton = Kit.PrimaryButton(buttons, "Open the menu", tutorial.OpenMenuTutorial, "MenuButton");

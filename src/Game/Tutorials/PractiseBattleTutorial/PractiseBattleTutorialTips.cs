@@ -15,7 +15,7 @@ internal static class PractiseBattleTutorialTips
     public static void Build(KitScreen screen, PractiseBattleTutorialManager t, bool replay)
     {
         var tip1 = Tip<PracticeBattleNewTutorialTip1>(screen, 1, "Your first battle", "This practice battle is live: the other fighters and your hits are real, and nothing is at stake. Let us look around first.", ("Next", t.OnClickTip0), Low);
-        Kit.SecondaryButton(tip1.gameObject.Find("Card/Buttons")!, "Skip", t.SkipTutorial, "SkipButton").gameObject.SetSiblingIndex(0);
+        TutorialLayout.LeadingTipButton(tip1.gameObject, "Skip", t.SkipTutorial, "SkipButton");
         Tip<PracticeBattleNewTutorialTip2>(screen, 2, "Two countries", "The attackers and the defenders, and the state they fight over. The bar shows each side's share of the damage.", ("Next", t.OnClickTip1), Low);
         Tip<PracticeBattleNewTutorialTip3>(screen, 3, "The attackers", "Their total damage and their latest fighter. Your bread and protein shake are here too: eat to win HP back.", ("Next", t.OnClickTip2), Low);
         Tip<PracticeBattleNewTutorialTip4>(screen, 4, "The defenders and you", "Their total, and your own HP and strength. Every hit costs some HP; your strength adds to every hit.", ("Next", t.OnClickTip3), Low);
@@ -26,14 +26,14 @@ internal static class PractiseBattleTutorialTips
             ? "That is all there is to a battle. Back to the menu?"
             : "That was your first battle. From now on the practice battle opens straight away.",
             (replay ? "Back to menu" : "Practice battle", t.OnClickTip7), Low);
-        if (!replay) Kit.SecondaryButton(last.gameObject.Find("Card/Buttons")!, "Dashboard", t.GoToRealGame, "DashboardButton").gameObject.SetSiblingIndex(0);
+        if (!replay) TutorialLayout.LeadingTipButton(last.gameObject, "Dashboard", t.GoToRealGame, "DashboardButton");
     }
 
     /// <summary>The fifth tip: a first message that hands the fight buttons over, then a second to hit by.</summary>
     static void FightTip(KitScreen screen, PractiseBattleTutorialManager t)
     {
         var tip = Tip<PracticeBattleNewTutorialTip5>(screen, 5, "Fight", "Your weapon with its ammunition, and the time left in the session.", null, High);
-        var card = tip.gameObject.Find("Card")!;
+        var card = TutorialLayout.Card(tip.gameObject);
         var first = Message(card, "Msg0", "Choose another weapon under Weapons whenever you like. Ready?", "Let me fight", t.OnClickTip4NextTip);
         var second = Message(card, "Msg1", "Tap Attack to hit for the attackers, or Defend for the defenders. Hit as often as you like, then go on.", "Next", t.OnClickTip4);
         second.SetActive(false);

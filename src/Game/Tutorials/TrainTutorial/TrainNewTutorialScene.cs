@@ -36,11 +36,11 @@ public sealed class TrainNewTutorialScene(bool replay) : SceneBuilder
         var tip3 = TutorialLayout.Tip<TrainNewTutorialTip3>(screen, "Tip3", "3 / 4", "Start a training",
             "Tap Train to start your first training.",
             ("Train", tutorial.OnClicTrain));
-        Kit.SecondaryButton(tip3.gameObject.Find("Card/Buttons")!, "Skip", tutorial.OnClickTip3, "SkipButton").gameObject.SetSiblingIndex(0);
+        TutorialLayout.LeadingTipButton(tip3.gameObject, "Skip", tutorial.OnClickTip3, "SkipButton");
 
         var tip4 = TutorialLayout.Tip<TrainNewTutorialTip4>(screen, "Tip4", "4 / 4", "Rest between trainings", "Your first training is done: you are a little stronger.", null);
         tip4.gameObject.Find("Backdrop")!.AddComponent<Button>().onClick.AddPersistentListener(tip4.OnClickNav);
-        var card = tip4.gameObject.Find("Card")!;
+        var card = TutorialLayout.Card(tip4.gameObject);
         tip4.timer = Kit.CountdownText(card, "0:15:0", "Timer");
         tip4.msg1 = Message(card, "Msg1", "After a training you rest before the next one.", "Next", tip4.OnClickMsg1);
         tip4.msg2 = Message(card, "Msg2", "A rewarded ad shortens the wait.", "Next", tip4.OnClickMsg2);

@@ -41,7 +41,7 @@ public sealed class WorkNewTutorialScene(bool replay) : SceneBuilder
         var tip5 = TutorialLayout.Tip<WorkNewTutorialTip5>(screen, "Tip5", "5 / 5", "Rest between shifts",
             "After a shift you wait before the next one. A rewarded ad shortens the wait.",
             ("Got it", tutorial.OnClickTip5));
-        tip5.timer = Kit.CountdownText(tip5.gameObject.Find("Card")!, "0:45:0", "Timer");
+        tip5.timer = Kit.CountdownText(TutorialLayout.Card(tip5.gameObject), "0:45:0", "Timer");
         tip5.timer.gameObject.SetSiblingIndex(tip5.timer.gameObject.GetSiblingIndex() - 1);
 
         var last = Kit.Dialog(screen, "You are ready to work", replay
