@@ -3,6 +3,7 @@ using Engine.Testing;
 using Game.Core;
 using Game.Politics;
 using Game.Tests.Support;
+using Sandbox;
 using Sandbox.Hub;
 using Sandbox.Politics.Citizenship;
 using W = Game.Tests.Politics.Citizenship.CitizenshipWorld;
@@ -235,11 +236,21 @@ public sealed class CitizenshipTests(SandboxFixture sandbox) : IClassFixture<San
     {
         using var w = Open(ViewCitizenShip.SceneName);
         var view = w.Requests;
-        w.Click(w.Rows[0].GetComponent<Engine.UI.Button>()!);
-        w.Decide("AcceptButton");
-        // The second request opens while the decision is still on its way; the loading cover hides the rows from a
-        // player then, so it is opened from code.
-        view.onClickCitizenShipRequest(402, w.Rows[1]);
+        // The world holds the decision's reply until the second request is open.
+        var reply = new TaskCompletionSource();
+        sandbox.World.Faults.Set(CitizenshipModule.ExecutePath, Fault.Hold(reply.Task), times: 1);
+        try
+        {
+            w.Click(w.Rows[0].GetComponent<Engine.UI.Button>()!);
+            w.Decide("AcceptButton");
+            // The second request opens while the decision is still on its way; the loading cover hides the rows from
+            // a player then, so it is opened from code.
+            view.onClickCitizenShipRequest(402, w.Rows[1]);
+        }
+        finally
+        {
+            reply.TrySetResult();
+        }
         w.Settle();
 
         Assert.Equal("playerId=1001&requestId=401&action=Accept", Sent(ExecutePath).Single().Query.TrimStart('?'));
